@@ -1,0 +1,18 @@
+namespace Mindvault.Platform;
+
+/// <summary>
+/// What a world needs from the machine it runs on: a screen size, input once a frame, and a
+/// place to present the frame (draw the tree, play the sounds). The window and the headless
+/// test backend both implement it.
+/// </summary>
+public interface IBackend
+{
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Fills the input state for the frame about to run.</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Draws the object tree and brings sound sources up to date.</summary>
+    void Present(World world);
+}

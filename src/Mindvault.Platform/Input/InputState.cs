@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Mindvault.Platform;
+
+public enum Key { Escape, Left, Right, Up, Down }
+
+/// <summary>
+/// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
+/// the origin at the bottom-left corner and y up, the way screen points are measured by the camera.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 5;
+    private readonly bool[] keyHeld = new bool[KeyCount];
+    private readonly bool[] keyPressed = new bool[KeyCount];
+    private readonly bool[] keyReleased = new bool[KeyCount];
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PrimaryHeld { get; private set; }
+    public bool PrimaryPressed { get; private set; }
+    public bool PrimaryReleased { get; private set; }
+
+    /// <summary>True when anything changed this frame: a move, a press, a release, a key.</summary>
+    public bool Activity { get; private set; }
+
+    public bool KeyHeld(Key key) => keyHeld[(int)key];
+    public bool KeyPressed(Key key) => keyPressed[(int)key];
+    public bool KeyReleased(Key key) => keyReleased[(int)key];
+
+    /// <summary>Starts a frame: edges of the last frame are cleared.</summary>
+    public void BeginFrame()
+    {
+        PrimaryPressed = PrimaryReleased = false;
+        Array.Clear(keyPressed);
+        Array.Clear(keyReleased);
+        Activity = false;
+    }
+
+    public void SetPointer(Vector2 position)
+    {
+        if (position == PointerPosition) return;
+        PointerPosition = position;
+        Activity = true;
+    }
+
+    /// <summary>
+    /// Sets the primary button. A press and a release that both happened since the last frame
+    /// are kept as both edges, so a quick click is never lost.
+    /// </summary>
+    public void SetPrimary(bool held, bool pressed, bool released)
+    {
+        PrimaryPressed |= pressed || (held && !PrimaryHeld);
+        PrimaryReleased |= released || (!held && PrimaryHeld);
+        PrimaryHeld = held;
+        if (PrimaryPressed || PrimaryReleased) Activity = true;
+    }
+
+    public void SetKey(Key key, bool held, bool pressed = false, bool released = false)
+    {
+        int k = (int)key;
+        keyPressed[k] |= pressed || (held && !keyHeld[k]);
+        keyReleased[k] |= released || (!held && keyHeld[k]);
+        keyHeld[k] = held;
+        if (keyPressed[k] || keyReleased[k]) Activity = true;
+    }
+
+    /// <summary>Marks the frame active for reasons outside pointer and keys (a resize, a focus change).</summary>
+    public void MarkActivity() => Activity = true;
+}
+
+/// <summary>The running world's input, reached statically as game code expects.</summary>
+public static class Input
+{
+    private static InputState State => World.Current.Input;
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+    public static bool PrimaryHeld => State.PrimaryHeld;
+    public static bool PrimaryPressed => State.PrimaryPressed;
+    public static bool PrimaryReleased => State.PrimaryReleased;
+    public static bool KeyHeld(Key key) => State.KeyHeld(key);
+    public static bool KeyPressed(Key key) => State.KeyPressed(key);
+    public static bool KeyReleased(Key key) => State.KeyReleased(key);
+}
