@@ -43,17 +43,8 @@ public sealed class IconsTests : IDisposable
     [Fact]
     public void An_unknown_icon_is_a_warning_not_a_crash()
     {
-        var log = new MemoryLogSink();
-        var previous = Log.Sink;
-        Log.Sink = log;
-        try
-        {
-            Assert.Null(Icons.Get("no-such-icon", 64, Color.White, new PictureCache(root)));
-            Assert.True(log.Contains("no-such-icon"));
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        using var log = new CapturedLog();
+        Assert.Null(Icons.Get("no-such-icon", 64, Color.White, new PictureCache(root)));
+        Assert.True(log.Lines.Contains("no-such-icon"));
     }
 }

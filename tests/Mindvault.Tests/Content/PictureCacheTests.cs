@@ -98,22 +98,13 @@ public sealed class PictureCacheTests : IDisposable
     {
         var blocker = Path.Combine(root, "blocker");
         File.WriteAllText(blocker, "a file where the cache folder should be");
-        var log = new MemoryLogSink();
-        var previous = Log.Sink;
-        Log.Sink = log;
-        try
-        {
-            var cache = new PictureCache(blocker);
-            var first = cache.GetOrCreate("one", 8, 8, DrawBadge);
-            var second = cache.GetOrCreate("two", 8, 8, DrawBadge);
+        using var log = new CapturedLog();
+        var cache = new PictureCache(blocker);
+        var first = cache.GetOrCreate("one", 8, 8, DrawBadge);
+        var second = cache.GetOrCreate("two", 8, 8, DrawBadge);
 
-            Assert.Equal(8, first.Width);
-            Assert.Equal(8, second.Width);
-            Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        Assert.Equal(8, first.Width);
+        Assert.Equal(8, second.Width);
+        Assert.Single(log.Lines.Entries, e => e.Level == LogLevel.Warning);
     }
 }

@@ -49,17 +49,8 @@ public class SoundTests
     [Fact]
     public void An_unknown_sound_is_a_warning_not_a_crash()
     {
-        var log = new MemoryLogSink();
-        var previous = Log.Sink;
-        Log.Sink = log;
-        try
-        {
-            Assert.Null(SoundLibrary.Get("Trumpet"));
-            Assert.True(log.Contains("Trumpet"));
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        using var log = new CapturedLog();
+        Assert.Null(SoundLibrary.Get("Trumpet"));
+        Assert.True(log.Lines.Contains("Trumpet"));
     }
 }
