@@ -1,0 +1,25 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Mindvault.Content;
+
+/// <summary>
+/// Turns a picture key into a plain file name. Only [a-z0-9_-] survive, so no key can name a path
+/// elsewhere; a short hash of the untouched key keeps keys apart that read alike once cleaned.
+/// </summary>
+public static class CacheFileName
+{
+    private const int MaxReadablePart = 48;
+
+    public static string For(string key, int width, int height)
+    {
+        var readable = new StringBuilder(Math.Min(key.Length, MaxReadablePart));
+        foreach (var ch in key.ToLowerInvariant())
+        {
+            if (readable.Length == MaxReadablePart) break;
+            readable.Append(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-' ? ch : '_');
+        }
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 4);
+        return $"{readable}-{hash}-{width}x{height}.png";
+    }
+}

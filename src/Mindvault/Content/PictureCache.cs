@@ -1,0 +1,96 @@
+using Mindvault.Platform;
+using SkiaSharp;
+
+namespace Mindvault.Content;
+
+/// <summary>
+/// Generated pictures kept as PNG files, so a later start loads them instead of drawing them again.
+/// Files live in one folder per <see cref="ContentVersion"/>; raise it whenever a drawing changes.
+/// Pictures handed out are shared: draw into a copy, never into a cached texture.
+/// </summary>
+public sealed class PictureCache
+{
+    public const string ContentVersion = "1";
+
+    private static readonly Lazy<PictureCache> SharedCache = new(() => new PictureCache(DefaultRoot()));
+
+    private readonly Dictionary<string, Texture2D> loaded = new();
+    private bool diskUsable = true;
+
+    /// <param name="root">The folder that holds one sub-folder per content version.</param>
+    public PictureCache(string root)
+    {
+        Folder = Path.Combine(Path.GetFullPath(root), ContentVersion);
+    }
+
+    /// <summary>The cache under <c>$XDG_CACHE_HOME/mindvault</c>, default <c>~/.cache/mindvault</c>.</summary>
+    public static PictureCache Shared => SharedCache.Value;
+
+    public string Folder { get; }
+
+    public static string DefaultRoot()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        // A relative XDG path is invalid by the XDG rules and would depend on the working folder.
+        var cacheHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(cacheHome, "mindvault");
+    }
+
+    public Texture2D GetOrCreate(string key, int width, int height, Action<SKCanvas> draw)
+    {
+        var fileName = CacheFileName.For(key, width, height);
+        lock (loaded)
+        {
+            if (loaded.TryGetValue(fileName, out var known)) return known;
+            var path = Path.Combine(Folder, fileName);
+            var picture = (diskUsable ? Read(path, width, height, key) : null) ?? Draw(key, width, height, draw, path);
+            loaded[fileName] = picture;
+            return picture;
+        }
+    }
+
+    private Texture2D Draw(string key, int width, int height, Action<SKCanvas> draw, string path)
+    {
+        var picture = PictureCanvas.Render(width, height, key, draw);
+        if (diskUsable) Write(path, picture);
+        return picture;
+    }
+
+    private static Texture2D? Read(string path, int width, int height, string key)
+    {
+        if (!File.Exists(path)) return null;
+        var rgba = PngFile.Decode(path, width, height);
+        if (rgba is null) Log.Warning($"cached picture {path} is damaged; drawing it again");
+        return rgba is null ? null : new Texture2D(width, height, rgba, key);
+    }
+
+    private void Write(string path, Texture2D picture)
+    {
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var png = PngFile.Encode(picture);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(png);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            diskUsable = false;
+            Log.Warning($"cannot write the picture cache in {Folder} ({e.Message}); pictures are drawn at every start");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

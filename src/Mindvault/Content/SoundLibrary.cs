@@ -1,0 +1,35 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Content;
+
+/// <summary>The game sounds and music by name, each synthesised the first time it is asked for and then kept.</summary>
+public static class SoundLibrary
+{
+    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = new Dictionary<string, Func<AudioClip>>
+    {
+        ["Click"] = SoundSynth.Click,
+        ["Tick"] = SoundSynth.Tick,
+        ["Tap"] = SoundSynth.Tap,
+        ["TileClose"] = SoundSynth.TileClose,
+        ["Chime"] = SoundSynth.Chime,
+        ["Wrong"] = SoundSynth.Wrong,
+        ["Whoosh"] = SoundSynth.Whoosh,
+        ["Win"] = SoundSynth.Win,
+        ["Lose"] = SoundSynth.Lose,
+        ["Bomb"] = SoundSynth.Bomb,
+        ["Firework"] = SoundSynth.Firework,
+        ["Music"] = () => MusicSequencer.Render(MusicTracks.Music),
+        ["NewBestScore"] = () => MusicSequencer.Render(MusicTracks.NewBestScore),
+        ["LooseMusic"] = () => MusicSequencer.Render(MusicTracks.LooseMusic),
+    }.ToDictionary(entry => entry.Key, entry => new Lazy<AudioClip>(entry.Value));
+
+    public static IEnumerable<string> Names => Clips.Keys;
+
+    /// <summary>The clip of that name; null, with a warning, for a name that does not exist.</summary>
+    public static AudioClip? Get(string name)
+    {
+        if (Clips.TryGetValue(name, out var clip)) return clip.Value;
+        Log.Warning($"there is no sound called '{name}'");
+        return null;
+    }
+}

@@ -1,0 +1,110 @@
+using Mindvault.Content;
+using Mindvault.Platform;
+using SkiaSharp;
+
+namespace Mindvault.Tests.Content;
+
+public sealed class PictureCacheTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("mindvault-cache-").FullName;
+    private int draws;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private void DrawBadge(SKCanvas canvas)
+    {
+        draws++;
+        canvas.FillRoundRectGradient(new SKRect(4, 4, 44, 28), 6, SKColors.Orange, new SKColor(40, 90, 200, 180));
+        canvas.StrokeCircle(new SKPoint(24, 16), 9, 3, SKColors.White);
+    }
+
+    [Fact]
+    public void A_picture_comes_back_the_same_from_memory_and_from_disk_in_a_fresh_cache()
+    {
+        var first = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+        var cache = new PictureCache(root);
+        var fromDisk = cache.GetOrCreate("badge", 48, 32, DrawBadge);
+        var again = cache.GetOrCreate("badge", 48, 32, DrawBadge);
+
+        Assert.Equal(1, draws);
+        Assert.Equal(first.Pixels, fromDisk.Pixels);
+        Assert.Same(fromDisk, again);
+    }
+
+    [Fact]
+    public void A_different_size_is_a_different_picture()
+    {
+        var cache = new PictureCache(root);
+        var small = cache.GetOrCreate("badge", 48, 32, DrawBadge);
+        var large = cache.GetOrCreate("badge", 96, 64, DrawBadge);
+
+        Assert.Equal(2, draws);
+        Assert.Equal((96, 64), (large.Width, large.Height));
+        Assert.NotSame(small, large);
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("../../../../tmp/escaped")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a/b")]
+    [InlineData("a\\b")]
+    [InlineData("..")]
+    [InlineData("")]
+    [InlineData("Ünïcode ключ")]
+    public void Hostile_keys_stay_inside_the_cache_folder(string key)
+    {
+        var cache = new PictureCache(Path.Combine(root, "inner"));
+        cache.GetOrCreate(key, 8, 8, DrawBadge);
+
+        var everything = Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories);
+        var file = Assert.Single(everything, File.Exists);
+        Assert.Equal(cache.Folder, Path.GetDirectoryName(file));
+        Assert.Matches("^[a-z0-9_-]*-[0-9a-f]{8}-8x8\\.png$", Path.GetFileName(file));
+    }
+
+    [Fact]
+    public void Keys_that_clean_up_alike_do_not_share_a_file()
+    {
+        Assert.NotEqual(CacheFileName.For("a/b", 8, 8), CacheFileName.For("a_b", 8, 8));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    public void A_damaged_file_is_drawn_again_and_replaced(string damage)
+    {
+        var good = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+        var file = Directory.GetFiles(Path.Combine(root, PictureCache.ContentVersion)).Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "garbage" => "not a png at all"u8.ToArray(),
+            "truncated" => bytes[..(bytes.Length / 2)],
+            _ => [],
+        });
+
+        var redrawn = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+        var reloaded = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+
+        Assert.Equal(2, draws);
+        Assert.Equal(good.Pixels, redrawn.Pixels);
+        Assert.Equal(good.Pixels, reloaded.Pixels);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_still_gives_pictures_and_says_so_once()
+    {
+        var blocker = Path.Combine(root, "blocker");
+        File.WriteAllText(blocker, "a file where the cache folder should be");
+        using var log = new CapturedLog();
+        var cache = new PictureCache(blocker);
+        var first = cache.GetOrCreate("one", 8, 8, DrawBadge);
+        var second = cache.GetOrCreate("two", 8, 8, DrawBadge);
+
+        Assert.Equal(8, first.Width);
+        Assert.Equal(8, second.Width);
+        Assert.Single(log.Lines.Entries, e => e.Level == LogLevel.Warning);
+    }
+}
