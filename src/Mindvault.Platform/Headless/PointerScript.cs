@@ -11,7 +11,8 @@ public static class PointerScript
     /// <summary>The screen pixel (origin bottom-left) where the object's collider centre, or its position, shows.</summary>
     public static Vector2 ScreenPointOf(this HeadlessRunner runner, GameObject target)
     {
-        var camera = MainCamera(runner.World)
+        runner.World.MakeCurrent();
+        var camera = Camera.Main
                      ?? throw new InvalidOperationException("no active camera tagged MainCamera");
         var collider = target.GetComponent<BoxCollider>();
         var point = collider != null ? collider.WorldCenter : target.Transform.Position;
@@ -57,12 +58,5 @@ public static class PointerScript
         }
         runner.Backend.PrimaryDown = false;
         runner.Frame();
-    }
-
-    private static Camera? MainCamera(World world)
-    {
-        foreach (var o in world.Objects.FindAllWithTag("MainCamera"))
-            if (o.GetComponent<Camera>() is { } camera) return camera;
-        return null;
     }
 }
