@@ -37,6 +37,9 @@ public sealed class TimeState
     /// <summary>A frame longer than this (a stall, a drag of the window) counts as this long.</summary>
     public float MaxDelta { get; set; } = 1f / 3f;
 
+    /// <summary>Starts counting from the clock's present reading, so the first frame has a real delta.</summary>
+    internal void Begin(IClock clock) => lastReal = clock.Now;
+
     internal void Advance(IClock clock)
     {
         double now = clock.Now;

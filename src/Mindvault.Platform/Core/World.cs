@@ -8,18 +8,22 @@ public sealed class World
 {
     [ThreadStatic] private static World? current;
 
-    public World(IBackend backend, IClock clock, IPreferenceStore? preferences = null, ILogSink? log = null)
+    public World(IBackend backend, IClock clock, IPreferenceStore? preferences = null, ILogSink? log = null,
+        AppServices? app = null, int? seed = null)
     {
         Backend = backend;
         Clock = clock;
         Preferences = preferences ?? new MemoryPreferenceStore();
         LogSink = log ?? new ConsoleLogSink();
+        App = app ?? new AppServices();
+        Random = new RandomSource(seed ?? Environment.TickCount);
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Bodies = new BodyRunner(this);
+        Time.Begin(clock);
         MakeCurrent();
     }
 
@@ -31,6 +35,10 @@ public sealed class World
     public IClock Clock { get; }
     public IPreferenceStore Preferences { get; }
     public ILogSink LogSink { get; }
+    public AppServices App { get; }
+
+    /// <summary>The one random source of the world; a seed makes a whole session reproducible.</summary>
+    public RandomSource Random { get; set; }
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ObjectRegistry Objects { get; }
@@ -47,12 +55,14 @@ public sealed class World
     /// <summary>In tests a fault in game code should fail the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }
 
-    /// <summary>Makes this the world that the static facades (Time, Input, Prefs, Log) read on this thread.</summary>
+    /// <summary>Makes this the world that the static facades (Time, Input, Prefs, Log, Rng, App) read on this thread.</summary>
     public void MakeCurrent()
     {
         current = this;
         Log.Sink = LogSink;
         Prefs.Store = Preferences;
+        Rng.Current = Random;
+        Platform.App.Current = App;
     }
 
     /// <summary>

@@ -8,14 +8,19 @@ namespace Mindvault.Platform;
 /// </summary>
 public sealed class HeadlessRunner
 {
-    public HeadlessRunner(float step = 1f / 60f, int width = 1280, int height = 720, IPreferenceStore? preferences = null)
+    public HeadlessRunner(float step = 1f / 60f, int width = 1280, int height = 720, IPreferenceStore? preferences = null, int seed = 1)
     {
         Step = step;
         Backend = new HeadlessBackend(width, height);
         Clock = new SimulatedClock();
         Log = new MemoryLogSink();
-        World = new World(Backend, Clock, preferences ?? new MemoryPreferenceStore(), Log) { RethrowFaults = true };
+        Links = new RecordingUrlLauncher();
+        World = new World(Backend, Clock, preferences ?? new MemoryPreferenceStore(), Log,
+            new AppServices(Links), seed) { RethrowFaults = true };
     }
+
+    /// <summary>Links the game asked to open; nothing is launched in tests.</summary>
+    public RecordingUrlLauncher Links { get; }
 
     public float Step { get; }
     public HeadlessBackend Backend { get; }

@@ -79,7 +79,7 @@ public class FrameOrderTests
         backend.Body.UseGravity = false;
         backend.Body.Velocity = new Vector3(1f, 0f, 0f);
 
-        world.Frame(); // the first frame has no elapsed time, so nothing would move in it
+        world.Frame(); // a frame to settle start-up before the one under test
         var victim = new GameObject(world, "Victim");
         victim.AddComponent(new Recorder { Log = log });
         var probe = new Probe { Log = log, Backend = backend, Victim = victim };

@@ -60,7 +60,7 @@ public class LifecycleTests
         var child = new GameObject(runner.World, "Child", a.Transform);
         child.AddComponent(new Recorder { Log = log });
         GameObject.Destroy(a, 0.5f);
-        runner.Frames(2); // t = 0, 0.25
+        runner.Frame(); // t = 0.25
         Assert.False(a.IsDestroyed);
         Assert.Same(a, runner.World.Objects.Find("A"));
         runner.Frame(); // t = 0.5

@@ -5,7 +5,7 @@ namespace Mindvault.Platform.Tests.Core;
 
 public class RoutineTests
 {
-    // Quarter-second frames keep game time exact in binary; the first frame has no elapsed time.
+    // Quarter-second frames keep game time exact in binary; the first frame ends at 0.25.
     private readonly HeadlessRunner runner = new(step: 0.25f);
     private readonly List<string> log = new();
 
@@ -64,10 +64,10 @@ public class RoutineTests
         Assert.Empty(log);
         open = true;
         runner.Frames(2);
-        Assert.Equal(new[] { "open@0.5" }, log);
+        Assert.Equal(new[] { "open@0.75" }, log);
         busy = false;
         runner.Frame();
-        Assert.Equal(new[] { "open@0.5", "idle@1" }, log);
+        Assert.Equal(new[] { "open@0.75", "idle@1.25" }, log);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class RoutineTests
         host.CancelInvoke();
         host.Invoke(() => log.Add(Stamp("late")), 0.5f);
         runner.Frames(4);
-        Assert.Equal(new[] { "late@0.5" }, log);
+        Assert.Equal(new[] { "late@0.75" }, log);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class RoutineTests
     public void InvokeOnDestroyedOwnerNeverRuns()
     {
         var host = MakeHost();
-        host.Invoke(() => log.Add("ran"), 0.25f);
+        host.Invoke(() => log.Add("ran"), 0.5f);
         GameObject.Destroy(host.GameObject);
         runner.Frames(3);
         Assert.Empty(log);

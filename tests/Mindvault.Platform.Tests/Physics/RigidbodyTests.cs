@@ -15,10 +15,8 @@ public class RigidbodyTests
         return o.AddComponent<Rigidbody>();
     }
 
-    /// <summary>Frames that each take a full step (the first frame of a world has no elapsed time).</summary>
     private void RunSeconds(float seconds)
     {
-        runner.Frame();
         runner.Frames((int)MathF.Round(seconds / Step));
     }
 
