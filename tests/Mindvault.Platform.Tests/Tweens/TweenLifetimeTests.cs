@@ -12,7 +12,7 @@ public class TweenLifetimeTests : TweenFixture
         int completions = 0;
         Tr.TweenLocalPosition(Vector3.One, 1f).OnComplete(() => completions++);
         child.Transform.TweenScale(2f, 1f).OnComplete(() => completions++);
-        Global.Tweens.Color(child, () => Color.White, _ => { }, Color.Red, 1f).OnComplete(() => completions++);
+        TweenControl.Color(child, () => Color.White, _ => { }, Color.Red, 1f).OnComplete(() => completions++);
         Runner.Advance(0.2);
         GameObject.Destroy(Box);
         Runner.Advance(2);
@@ -54,7 +54,7 @@ public class TweenLifetimeTests : TweenFixture
     {
         var other = new GameObject(Runner.World, "Other");
         other.Transform.TweenLocalPosition(Vector3.One, 1f).SetEase(Ease.Linear).SetDelay(0.2f);
-        Tr.TweenScale(2f, 0.1f).OnComplete(() => Global.Tweens.Kill(other));
+        Tr.TweenScale(2f, 0.1f).OnComplete(() => TweenControl.Kill(other));
         Runner.Advance(1);
         Assert.Equal(Vector3.Zero, other.Transform.LocalPosition);
         Assert.Equal(0, Tweens.ActiveCount);
@@ -64,8 +64,8 @@ public class TweenLifetimeTests : TweenFixture
     public void Tweens_update_in_the_order_they_were_made()
     {
         float value = 0;
-        Global.Tweens.Float(Box, () => value, v => value = v, 1f, 0.5f);
-        Global.Tweens.Float(Box, () => value, v => value = v, 7f, 0.5f);
+        TweenControl.Float(Box, () => value, v => value = v, 1f, 0.5f);
+        TweenControl.Float(Box, () => value, v => value = v, 7f, 0.5f);
         Runner.Advance(0.5);
         Assert.Equal(7f, value);
     }
@@ -75,7 +75,7 @@ public class TweenLifetimeTests : TweenFixture
     {
         var log = new List<string>();
         var other = new GameObject(Runner.World, "Other");
-        Global.Tweens.Sequence(Box)
+        TweenControl.Sequence(Box)
             .Append(Tr.TweenLocalPosition(new Vector3(1, 0, 0), 0.5f).OnComplete(() => log.Add("first")))
             .Join(other.Transform.TweenScale(3f, 0.5f))
             .AppendInterval(0.25f)

@@ -121,7 +121,7 @@ public class TweenPlaybackTests : TweenFixture
         Tr.TweenLocalPosition(Target, 1f).OnComplete(() => completions++);
         Runner.Advance(0.5);
         var halfway = Tr.LocalPosition;
-        Global.Tweens.Kill(Tr, complete);
+        TweenControl.Kill(Tr, complete);
         Runner.Advance(1);
         Assert.Equal(complete ? Target : halfway, Tr.LocalPosition);
         Assert.Equal(complete ? 1 : 0, completions);
@@ -165,8 +165,8 @@ public class TweenPlaybackTests : TweenFixture
     {
         var colour = Color.White;
         float alpha = 1f;
-        Global.Tweens.Color(Box, () => colour, c => colour = c, Color.Red, 0.3f).SetEase(Ease.InOutSine);
-        Global.Tweens.Float(Box, () => alpha, a => alpha = a, 0f, 0.3f);
+        TweenControl.Color(Box, () => colour, c => colour = c, Color.Red, 0.3f).SetEase(Ease.InOutSine);
+        TweenControl.Float(Box, () => alpha, a => alpha = a, 0f, 0.3f);
         Runner.Advance(0.15);
         Assert.InRange(colour.G, 0.1f, 0.9f);
         Runner.Advance(0.15);
