@@ -8,8 +8,11 @@ switch (args.FirstOrDefault())
     case "frame":
         BenchmarkRunner.Run<FrameBench>(args: rest);
         break;
+    case "raycast":
+        RaycastBench.Run();
+        break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast> [benchmark options]");
         return 2;
 }
 return 0;

@@ -12,10 +12,10 @@ public sealed class ShakeTween : OffsetTween
     private readonly Vector3 strength;
     private readonly float vibrato;
     private readonly bool fadeOut;
-    private readonly System.Random random;
+    private readonly RandomSource random;
     private Vector3[] points = Array.Empty<Vector3>();
 
-    internal ShakeTween(Transform transform, OffsetChannel channel, float duration, Vector3 strength, float vibrato, bool fadeOut, System.Random random)
+    internal ShakeTween(Transform transform, OffsetChannel channel, float duration, Vector3 strength, float vibrato, bool fadeOut, RandomSource random)
         : base(transform, channel, duration)
     {
         this.strength = strength;
@@ -36,7 +36,7 @@ public sealed class ShakeTween : OffsetTween
         }
     }
 
-    private float Signed() => (float)(random.NextDouble() * 2 - 1);
+    private float Signed() => random.Range(-1f, 1f);
 
     protected override Vector3 Offset(float e)
     {

@@ -67,5 +67,5 @@ public static class TweenExtensions
         t.GameObject.World.Tweens.Add(new PunchTween(t, channel, punch, duration, vibrato, elasticity));
 
     private static ShakeTween Shake(Transform t, OffsetChannel channel, float duration, Vector3 strength, float vibrato, bool fadeOut) =>
-        t.GameObject.World.Tweens.Add(new ShakeTween(t, channel, duration, strength, vibrato, fadeOut, t.GameObject.World.Tweens.Random));
+        t.GameObject.World.Tweens.Add(new ShakeTween(t, channel, duration, strength, vibrato, fadeOut, t.GameObject.World.Random));
 }

@@ -17,9 +17,6 @@ public sealed class TweenRunner
         world.Objects.Destroyed += KillTweensOf;
     }
 
-    /// <summary>Where shakes take their random offsets; seed it for a repeatable session.</summary>
-    public System.Random Random { get; set; } = new();
-
     /// <summary>Tweens that are playing (a delay counts); the window draws frames while it is above 0.</summary>
     public int ActiveCount
     {
