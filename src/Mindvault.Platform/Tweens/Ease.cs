@@ -19,17 +19,19 @@ public enum Ease
 
 /// <summary>
 /// Maps linear progress t in 0 … 1 to eased progress; every curve gives 0 at 0 and 1 at 1.
-/// <c>overshoot</c> is the Back overshoot, the Elastic amplitude, or the number of flashes;
-/// <c>period</c> is the Elastic period (0: the usual 0.3), or the flash decay from −1 to 1.
+/// <c>overshoot</c> is the Back overshoot (default 1.70158), the Elastic amplitude (default 1),
+/// or the number of flashes (default 0); <c>period</c> is the Elastic period (0: the usual 0.3),
+/// or the flash decay from −1 to 1.
 /// </summary>
 public static class EaseCurve
 {
     public const float DefaultOvershoot = 1.70158f;
 
-    public static float Evaluate(Ease ease, float t, float overshoot = DefaultOvershoot, float period = 0f)
+    public static float Evaluate(Ease ease, float t, float? overshoot = null, float period = 0f)
     {
         if (t <= 0f) return 0f;
         if (t >= 1f) return 1f;
+        float back = overshoot ?? DefaultOvershoot, amplitude = overshoot ?? 1f, flashes = overshoot ?? 0f;
         return ease switch
         {
             Ease.Linear => t,
@@ -56,19 +58,19 @@ public static class EaseCurve
             Ease.InOutCirc => t < 0.5f
                 ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f
                 : (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f) / 2f,
-            Ease.InBack => InBack(t, overshoot),
-            Ease.OutBack => 1f - InBack(1f - t, overshoot),
-            Ease.InOutBack => InOutBack(t, overshoot),
-            Ease.InElastic => InElastic(t, overshoot, period > 0f ? period : 0.3f),
-            Ease.OutElastic => 1f - InElastic(1f - t, overshoot, period > 0f ? period : 0.3f),
-            Ease.InOutElastic => InOutElastic(t, overshoot, period > 0f ? period : 0.45f),
+            Ease.InBack => InBack(t, back),
+            Ease.OutBack => 1f - InBack(1f - t, back),
+            Ease.InOutBack => InOutBack(t, back),
+            Ease.InElastic => InElastic(t, amplitude, period > 0f ? period : 0.3f),
+            Ease.OutElastic => 1f - InElastic(1f - t, amplitude, period > 0f ? period : 0.3f),
+            Ease.InOutElastic => InOutElastic(t, amplitude, period > 0f ? period : 0.45f),
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
-            Ease.Flash => FlashCurve.Evaluate(t, overshoot, period, u => u),
-            Ease.InFlash => FlashCurve.Evaluate(t, overshoot, period, u => InPower(u, 2)),
-            Ease.OutFlash => FlashCurve.Evaluate(t, overshoot, period, u => OutPower(u, 2)),
-            Ease.InOutFlash => FlashCurve.Evaluate(t, overshoot, period, u => InOutPower(u, 2)),
+            Ease.Flash => FlashCurve.Evaluate(t, flashes, period, u => u),
+            Ease.InFlash => FlashCurve.Evaluate(t, flashes, period, u => InPower(u, 2)),
+            Ease.OutFlash => FlashCurve.Evaluate(t, flashes, period, u => OutPower(u, 2)),
+            Ease.InOutFlash => FlashCurve.Evaluate(t, flashes, period, u => InOutPower(u, 2)),
             _ => t,
         };
     }

@@ -32,7 +32,8 @@ public abstract class Tween
     public virtual float Duration { get; }
     public float Delay { get; internal set; }
     public Ease Ease { get; internal set; } = Ease.OutQuad;
-    public float Overshoot { get; internal set; } = EaseCurve.DefaultOvershoot;
+    /// <summary>The ease's parameter; null for the curve's own default.</summary>
+    public float? Overshoot { get; internal set; }
     public float Period { get; internal set; }
     /// <summary>Number of loops; −1 loops forever.</summary>
     public int Loops { get; internal set; } = 1;
