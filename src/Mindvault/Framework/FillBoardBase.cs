@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Numerics;
+using Mindvault.Platform;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// The grid of a board: its size by field size, the tiles by cell, and where and how large a
+/// tile stands under "Board". A board always fills the square −50 … 50 of the board's local x
+/// and z; more cells make smaller tiles, never a bigger board.
+/// </summary>
+public class FillBoardBase : Behaviour
+{
+    public const string tagCell = "Cell";
+
+    private const float BoardHalf = 50f;
+    private const float BoardExtent = 100f;
+    private const float CellDepthBelowTile = 0.8f;
+    private const float CellShrink = 0.8f;
+    private const float AlignScaleSeconds = 0.35f;
+
+    private GameObject? tileTemplate;
+    private GameObject? cellTemplate;
+
+    public TileAlign tilesOnBoardAligin = TileAlign.UPTODOWN;
+    public TileController?[,] allTiles = new TileController?[0, 0];
+    public Vector2Int boardSize;
+    public Vector2Int[] boardSizesMatrix = Array.Empty<Vector2Int>();
+    public Vector3 tileScale;
+    public float tilelocalPositionY = 1.3f;
+    public float tilelocalScaleY = 2f;
+    public GameObject? objBoard;
+
+    /// <summary>The template <see cref="CreateTile(Vector2Int)"/> copies; the common scene's unless set.</summary>
+    public GameObject? TileTemplate
+    {
+        get => tileTemplate ?? BoardTemplates.Tile;
+        set => tileTemplate = value;
+    }
+
+    /// <summary>The template <see cref="CreateCells"/> copies; the common scene's unless set.</summary>
+    public GameObject? CellTemplate
+    {
+        get => cellTemplate ?? BoardTemplates.Cell;
+        set => cellTemplate = value;
+    }
+
+    /// <summary>The extent of one tile in board units.</summary>
+    public Vector3 tileSize() => tileScale * 10f;
+
+    public void SetBoardSizeMatrix(Vector2Int[] matrix) => boardSizesMatrix = matrix;
+    public Vector2Int[] GetBoardSizeMatrix() => boardSizesMatrix;
+
+    /// <summary>Takes the size offered for a field size and starts an empty grid of it.</summary>
+    public void SetBoardSize(int ID)
+    {
+        objBoard = World.Objects.Find(GlobalVariables.gobjBoard);
+        if (objBoard == null) Log.Error("Board object not found!");
+        if (boardSizesMatrix.Length == 0)
+        {
+            Log.Error("No board sizes offered");
+            return;
+        }
+        if (ID < 0 || ID >= boardSizesMatrix.Length)
+        {
+            Log.Warning($"Board size {ID} not offered; using the nearest");
+            ID = System.Math.Clamp(ID, 0, boardSizesMatrix.Length - 1);
+        }
+        var size = boardSizesMatrix[ID];
+        boardSize = new Vector2Int(System.Math.Max(1, size.x), System.Math.Max(1, size.y));
+        tileScale = new Vector3(10f / boardSize.x, tilelocalScaleY, 10f / boardSize.y);
+        allTiles = new TileController?[boardSize.x, boardSize.y];
+    }
+
+    /// <summary>The tile at a cell; null for an empty cell or one outside the board.</summary>
+    public TileController? Tile(Vector2Int posInArray)
+    {
+        if (OutOfBoard(posInArray))
+        {
+            Log.Warning("Out of board tile request " + posInArray);
+            return null;
+        }
+        return allTiles[posInArray.x, posInArray.y];
+    }
+
+    public bool OutOfBoard(Vector2Int cPos) =>
+        cPos.x < 0 || cPos.x >= allTiles.GetLength(0) || cPos.y < 0 || cPos.y >= allTiles.GetLength(1);
+
+    public Vector3 GetTilePos(Vector2Int posInArray) => GetTilePos(posInArray.x, posInArray.y);
+
+    /// <summary>The centre of a cell in the board's local frame: column 0 at +x, row 0 at −z or +z by the alignment.</summary>
+    public Vector3 GetTilePos(int x, int y)
+    {
+        float a = BoardExtent / boardSize.x;
+        float b = BoardExtent / boardSize.y;
+        float localX = BoardHalf - a * x - a / 2f;
+        float localZ = tilesOnBoardAligin == TileAlign.DOWNTOUP
+            ? BoardHalf - b * y - b / 2f
+            : b * y - BoardHalf + b / 2f;
+        return new Vector3(localX, tilelocalPositionY, localZ);
+    }
+
+    public TileController? CreateTile(Vector2Int posInArray) => CreateTile(posInArray, TileTemplate);
+
+    /// <summary>
+    /// Copies a tile template into a cell. A cell that holds a tile already gets the new one;
+    /// the old tile stays in the scene until the board is cleared.
+    /// </summary>
+    public TileController? CreateTile(Vector2Int posInArray, GameObject? tile)
+    {
+        if (!CanBuild(tile, "tile")) return null;
+        if (OutOfBoard(posInArray))
+        {
+            Log.Warning("Out of board tile request " + posInArray);
+            return null;
+        }
+        var copy = tile!.Clone(objBoard!.Transform);
+        var controller = copy.GetComponent<TileController>();
+        if (controller == null)
+        {
+            Log.Error($"Tile template '{tile.Name}' has no tile controller");
+            GameObject.DestroyNow(copy);
+            return null;
+        }
+        var t = copy.Transform;
+        t.LocalScale = tileScale;
+        t.LocalPosition = GetTilePos(posInArray);
+        controller.posInArray = posInArray;
+        // Jumps come back to the height the tile was placed at on the board.
+        controller.Ypos = t.LocalPosition.Y;
+        allTiles[posInArray.x, posInArray.y] = controller;
+        return controller;
+    }
+
+    /// <summary>A flat background cell under every cell of the grid, a little below the tiles.</summary>
+    public void CreateCells()
+    {
+        var template = CellTemplate;
+        if (!CanBuild(template, "cell")) return;
+        float shrink = tileScale.X / tileScale.Z * CellShrink;
+        for (int y = 0; y < boardSize.y; y++)
+        {
+            for (int x = 0; x < boardSize.x; x++)
+            {
+                var cell = template!.Clone(objBoard!.Transform);
+                cell.Tag = tagCell;
+                cell.Transform.LocalScale = tileScale * shrink;
+                cell.Transform.LocalPosition = GetTilePos(x, y) - new Vector3(0f, CellDepthBelowTile, 0f);
+            }
+        }
+    }
+
+    /// <summary>Every tile back to the flat tile scale of the grid.</summary>
+    public void AlignScale()
+    {
+        foreach (var tile in allTiles)
+            if (tile != null && !tile.IsDestroyed) tile.Transform.TweenScale(tileScale, AlignScaleSeconds);
+    }
+
+    /// <summary>Lets every tile not yet found fall off, higher tiles later, in a random ripple.</summary>
+    public void DropAllTiles()
+    {
+        foreach (var tile in allTiles)
+        {
+            if (tile == null || tile.IsDestroyed || tile.isFinded()) continue;
+            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f;
+            StartRoutine(DropLater(tile, delay * 5f + Rng.Range(0f, 1f)));
+        }
+    }
+
+    /// <summary>
+    /// True when some tile of the snapshot (read column by column) still stands where the tile now
+    /// in the same cell stands; scrambles repeat while this holds.
+    /// </summary>
+    public bool PosInArraySearchAlike(TileController?[] savedTiles)
+    {
+        int rows = allTiles.GetLength(1);
+        for (int x = 0; x < allTiles.GetLength(0); x++)
+        {
+            for (int y = 0; y < rows; y++)
+            {
+                int index = x * rows + y;
+                if (index >= savedTiles.Length) return false;
+                var saved = savedTiles[index];
+                var now = allTiles[x, y];
+                if (saved == null || now == null) continue;
+                if (Vector3.Distance(saved.Transform.Position, now.Transform.Position) < 0.00001f) return true;
+            }
+        }
+        return false;
+    }
+
+    private static IEnumerator DropLater(TileController tile, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        if (!tile.IsDestroyed) tile.Finded();
+    }
+
+    private bool CanBuild(GameObject? template, string what)
+    {
+        if (objBoard == null || objBoard.IsDestroyed)
+        {
+            Log.Error("Board object not found!");
+            return false;
+        }
+        if (template == null)
+        {
+            Log.Error($"No {what} template to copy");
+            return false;
+        }
+        return true;
+    }
+}
