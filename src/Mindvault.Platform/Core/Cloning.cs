@@ -20,6 +20,8 @@ internal static class Cloning
             if (original is Component && clone is Component c) Remap(c, map);
         // Life cycle starts only once the whole copy exists and its references are fixed.
         foreach (var clone in map.Values)
+            if (clone is Component c) c.Attached();
+        foreach (var clone in map.Values)
             if (clone is Behaviour b) world.Lifecycle.Attach(b);
         return copy;
     }

@@ -27,6 +27,9 @@ public abstract class Component
     /// <summary>Called on the fresh copy right after a clone; copy what must not be shared.</summary>
     protected virtual void OnCloned() { }
 
+    /// <summary>Called once the component belongs to an object (added, or made by a clone).</summary>
+    internal virtual void Attached() { }
+
     /// <summary>Called just before the component goes away with its object.</summary>
     internal virtual void Detach() { }
 }

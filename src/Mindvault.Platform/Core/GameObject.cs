@@ -76,6 +76,7 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         ChangeTracker.Mark();
+        component.Attached();
         if (component is Behaviour b) World.Lifecycle.Attach(b);
         return component;
     }
