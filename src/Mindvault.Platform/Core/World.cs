@@ -38,6 +38,7 @@ public sealed class World
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
     public BodyRunner Bodies { get; }
+    public AudioSettings Audio { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     public int TargetFrameRate { get; set; } = 60;
