@@ -92,7 +92,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Log.Warning($"Preferences could not be read from {FilePath}, starting with defaults: {e.Message}");
             return;
         }
-        if (!TryReadValues(bytes)) SetAside();
+        if (!TryReadValues(WithoutByteOrderMark(bytes))) SetAside();
     }
 
     private bool TryReadValues(ReadOnlyMemory<byte> bytes)
@@ -117,6 +117,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
             return false;
         }
     }
+
+    // Editors may put a UTF-8 byte order mark in front, which the JSON reader refuses.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
     private void SetAside()
     {

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+using static Raylib_cs.Raylib;
+
+namespace Mindvault.Platform.Raylib;
+
+/// <summary>
+/// Draws one frame of the object tree: opaque meshes first, then everything blended (transparent
+/// meshes, sprites, text, particles) from back to front within each queue.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    /// <summary>Drawn frames after which an unused GPU copy is freed.</summary>
+    private const long EvictAfterFrames = 600;
+
+    /// <summary>Light from above-left and a little in front, for scenes that bring no light of their own.</summary>
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, 0.5f));
+    private static readonly Color DefaultAmbient = new(0.42f, 0.44f, 0.48f);
+
+    private readonly LitShader shader = new();
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private readonly TextMeshCache texts;
+    private readonly FontAtlas font;
+    private readonly ParticleDrawer particles = new();
+    private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> blended = new();
+    private readonly RlTexture white;
+    private RlMaterial material;
+    private long frame;
+
+    public SceneDrawer(FontAtlas font)
+    {
+        this.font = font;
+        texts = new TextMeshCache(font);
+        material = LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(World world)
+    {
+        frame++;
+        var camera = Camera.Main;
+        ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
+        if (camera == null) return;
+
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        Collect(world, eye, forward, camera.Transform.Rotation);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(new Camera3D(
+            CoordinateSpace.Point(eye),
+            CoordinateSpace.Point(eye + forward),
+            CoordinateSpace.Direction(camera.Transform.Up),
+            camera.FieldOfView,
+            CameraProjection.Perspective));
+        SetLight(world, eye);
+
+        foreach (var item in opaque) DrawOne(item);
+        blended.Sort((a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.Depth.CompareTo(a.Depth));
+        Rlgl.DisableDepthMask();
+        foreach (var item in blended) DrawOne(item);
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+
+        if (frame % EvictAfterFrames == 0)
+        {
+            meshes.Evict(frame, EvictAfterFrames);
+            textures.Evict(frame, EvictAfterFrames);
+            texts.Evict(frame, EvictAfterFrames);
+        }
+    }
+
+    private void Collect(World world, Vector3 eye, Vector3 forward, Quaternion cameraRotation)
+    {
+        opaque.Clear();
+        blended.Clear();
+        float Depth(Vector3 p) => Vector3.Dot(p - eye, forward);
+
+        foreach (var r in world.Objects.AllComponents<MeshRenderer>())
+        {
+            if (!r.IsVisible || meshes.Get(r.Mesh, frame) is not { } gpu) continue;
+            var m = r.Material;
+            var item = new DrawItem(gpu, CoordinateSpace.Model(r.Transform.LocalToWorld), m.Color, TextureOf(m.MainTexture),
+                m.TextureScale, m.TextureOffset, m.Lit, m.RenderQueue, Depth(r.Transform.Position));
+            (m.Transparent ? blended : opaque).Add(item);
+        }
+
+        var quad = meshes.Get(Mesh.Quad(), frame)!.Value;
+        foreach (var s in world.Objects.AllComponents<SpriteRenderer>())
+        {
+            if (!s.IsVisible) continue;
+            var model = Matrix4x4.CreateScale(s.Size.X, s.Size.Y, 1f) * s.Transform.LocalToWorld;
+            blended.Add(new DrawItem(quad, CoordinateSpace.Model(model), s.Color, TextureOf(s.Texture),
+                Vector2.One, Vector2.Zero, false, s.SortOrder, Depth(s.Transform.Position)));
+        }
+
+        foreach (var t in world.Objects.AllComponents<TextMesh>())
+        {
+            if (!t.IsVisible || t.Text.Length == 0 || texts.Get(t, frame) is not { } gpu) continue;
+            blended.Add(new DrawItem(gpu, CoordinateSpace.Model(t.Transform.LocalToWorld), t.Color, font.Texture(t.Bold),
+                Vector2.One, Vector2.Zero, false, t.SortOrder, Depth(t.Transform.Position)));
+        }
+
+        var dot = textures.Get(particles.Dot, frame);
+        foreach (var (model, color, queue) in ParticleDrawer.Billboards(world, cameraRotation))
+            blended.Add(new DrawItem(quad, CoordinateSpace.Model(model), color, dot,
+                Vector2.One, Vector2.Zero, false, queue, Depth(model.Translation)));
+    }
+
+    private RlTexture TextureOf(Platform.Texture2D? texture) => texture == null ? white : textures.Get(texture, frame);
+
+    private void SetLight(World world, Vector3 eye)
+    {
+        Light? light = null;
+        foreach (var l in world.Objects.AllComponents<Light>())
+            if (l.GameObject.ActiveInHierarchy) { light = l; break; }
+        var direction = light?.Transform.Forward ?? DefaultLightDirection;
+        var color = light == null ? Vector3.One * 0.62f : ToVector(light.Color) * light.Intensity;
+        var ambient = ToVector(light?.Ambient ?? DefaultAmbient);
+        shader.SetScene(CoordinateSpace.Direction(direction), color, ambient, CoordinateSpace.Point(eye));
+    }
+
+    private void DrawOne(in DrawItem item)
+    {
+        shader.SetSurface(item.UvScale, item.UvOffset, item.Lit);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = item.Texture;
+        DrawMesh(item.Mesh, material, item.Model);
+    }
+
+    private static RlColor ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+    private static Vector3 ToVector(Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        texts.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+        // The material's maps are ours; its shader is freed above and the default texture is Raylib's.
+        material.Shader = default;
+        MemFree(material.Maps);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Text;
+
+namespace Mindvault.Platform.Tests.Storage;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly CapturedLog log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        temp.Dispose();
+    }
+
+    [Fact]
+    public void Values_and_their_types_survive_a_save_into_a_missing_folder()
+    {
+        var path = temp.File("config", "mindvault", "prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("best", 42);
+        store.SetInt("negative", -7);
+        store.SetString("name", "Игрок \"one\"");
+        store.SetString("digits", "17");
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+        store.Save();
+
+        var reread = new FilePreferenceStore(path);
+        Assert.Equal(42, reread.GetInt("best"));
+        Assert.Equal(-7, reread.GetInt("negative"));
+        Assert.Equal("Игрок \"one\"", reread.GetString("name"));
+        // A string of digits stays a string and an int stays an int.
+        Assert.Equal("17", reread.GetString("digits"));
+        Assert.Equal(5, reread.GetInt("digits", 5));
+        Assert.Equal("fallback", reread.GetString("best", "fallback"));
+        Assert.False(reread.HasKey("gone"));
+        Assert.Equal(3, reread.GetInt("missing", 3));
+        Assert.Contains("Игрок", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void Setting_a_key_to_the_other_type_replaces_it()
+    {
+        var store = new FilePreferenceStore(temp.File("prefs.json"));
+        store.SetInt("k", 1);
+        store.SetString("k", "one");
+        Assert.True(store.HasKey("k"));
+        Assert.Equal("one", store.GetString("k"));
+        Assert.Equal(0, store.GetInt("k"));
+        store.DeleteKey("k");
+        Assert.False(store.HasKey("k"));
+    }
+
+    [Fact]
+    public void Save_writes_only_when_something_changed()
+    {
+        var path = temp.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.Save();
+        Assert.False(File.Exists(path));
+
+        store.SetInt("a", 1);
+        store.Save();
+        var stamp = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, stamp);
+
+        store.SetInt("a", 1);
+        store.DeleteKey("never-set");
+        store.Save();
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(path));
+    }
+
+    [Fact]
+    public void A_save_that_fails_half_way_keeps_the_old_file_and_the_new_values()
+    {
+        var path = temp.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetInt("best", 10);
+        first.Save();
+        var before = File.ReadAllBytes(path);
+
+        var failing = new FailingFiles();
+        var store = new FilePreferenceStore(path, failing.Create);
+        store.SetInt("best", 99);
+        store.SetString("long", new string('x', 10_000));
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(temp.Path));
+        Assert.True(log.HasWarning("not saved"));
+        Assert.Equal(99, store.GetInt("best"));
+
+        // Still marked as changed: once the disk has room again the values get written.
+        failing.Full = false;
+        store.Save();
+        Assert.Equal(99, new FilePreferenceStore(path).GetInt("best"));
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "truncated", Encoding.UTF8.GetBytes("{\"best\": 4, \"name\": \"ab") },
+        { "array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "bare number", Encoding.UTF8.GetBytes("12") },
+        { "empty", [] },
+        { "binary", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x01, 0xC3] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty(string _, byte[] content)
+    {
+        var path = temp.File("prefs.json");
+        File.WriteAllBytes(path, content);
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.False(store.HasKey("best"));
+        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.bad-*"));
+        Assert.Matches(@"prefs\.json\.bad-\d{8}-\d{6}$", aside);
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.True(log.HasWarning("damaged"));
+
+        store.SetInt("best", 1);
+        store.Save();
+        Assert.Equal(1, new FilePreferenceStore(path).GetInt("best"));
+    }
+
+    [Fact]
+    public void Values_of_other_kinds_are_skipped_and_the_rest_kept()
+    {
+        var path = temp.File("prefs.json");
+        File.WriteAllText(path, """{"best": 5, "ratio": 1.5, "huge": 9999999999, "flag": true, "name": "n"}""");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal(5, store.GetInt("best"));
+        Assert.Equal("n", store.GetString("name"));
+        Assert.False(store.HasKey("ratio") || store.HasKey("huge") || store.HasKey("flag"));
+        Assert.True(log.HasWarning("'ratio'"));
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_file_saved_by_an_editor_with_a_byte_order_mark_still_loads()
+    {
+        var path = temp.File("prefs.json");
+        File.WriteAllText(path, """{"best": 5}""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(5, new FilePreferenceStore(path).GetInt("best"));
+    }
+
+    [Theory]
+    [InlineData("/xdg/config", "/home/u", "/xdg/config/mindvault/prefs.json")]
+    [InlineData(null, "/home/u", "/home/u/.config/mindvault/prefs.json")]
+    [InlineData("", "/home/u", "/home/u/.config/mindvault/prefs.json")]
+    [InlineData("relative/dir", "/home/u", "/home/u/.config/mindvault/prefs.json")]
+    public void Default_path_follows_the_config_home(string? configHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home };
+        Assert.Equal(expected, FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
+    }
+
+    /// <summary>Temp files that take a few bytes and then fail the way a full disk does.</summary>
+    private sealed class FailingFiles
+    {
+        public bool Full { get; set; } = true;
+
+        public Stream Create(string path)
+        {
+            var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            return Full ? new FullDiskStream(file) : file;
+        }
+    }
+
+    private sealed class FullDiskStream(FileStream inner) : Stream
+    {
+        private const int Room = 16;
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            var room = (int)Math.Max(0, Room - inner.Length);
+            inner.Write(buffer[..Math.Min(room, buffer.Length)]);
+            inner.Flush();
+            if (buffer.Length > room) throw new IOException("No space left on device");
+        }
+
+        public override void Flush() => inner.Flush();
+        protected override void Dispose(bool disposing) { if (disposing) inner.Dispose(); base.Dispose(disposing); }
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+}
