@@ -11,6 +11,7 @@ public static class DemoScene
 {
     public const int Columns = 5, Rows = 3;
     public const float TileSize = 36f, TileGap = 6f, TileDepth = 6f;
+    public const float CameraTilt = -23.5f;
     public const string TitleName = "Title", CaptionName = "Caption";
 
     public static void Build(Scene scene)
@@ -18,8 +19,8 @@ public static class DemoScene
         AddCamera();
         AddLight();
         AddBoard();
-        AddText(TitleName, "Головоломка", new Vector3(0, 82, 0), 26f, new Vector2(210, 30), DemoPalette.Title, bold: true);
-        AddText(CaptionName, "Mindvault", new Vector3(0, -82, 0), 13f, new Vector2(120, 16), DemoPalette.Caption, bold: false);
+        AddText(TitleName, "Головоломка", new Vector3(0, 77, 0), 20f, new Vector2(180, 24), DemoPalette.Title, bold: true);
+        AddText(CaptionName, "Mindvault", new Vector3(0, -76, 0), 11f, new Vector2(110, 14), DemoPalette.Caption, bold: false);
         new GameObject("Pointer").AddComponent<DemoPointer>();
     }
 
@@ -27,24 +28,26 @@ public static class DemoScene
     {
         var obj = new GameObject("Main Camera") { Tag = "MainCamera" };
         obj.Transform.Position = new Vector3(0f, -99.3f, -222f);
-        obj.Transform.EulerAngles = new Vector3(-23.5f, 0f, 0f);
+        obj.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
         var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 45f;
+        camera.FieldOfView = 48f;
         camera.Background = DemoPalette.Background;
     }
 
     private static void AddLight()
     {
         var obj = new GameObject("Light");
-        obj.Transform.EulerAngles = new Vector3(40f, -25f, 0f);
+        obj.Transform.EulerAngles = new Vector3(28f, -20f, 0f);
         var light = obj.AddComponent<Light>();
-        light.Intensity = 0.8f;
-        light.Ambient = new Color(0.5f, 0.52f, 0.56f);
+        light.Intensity = 0.85f;
+        light.Ambient = new Color(0.44f, 0.45f, 0.48f);
     }
 
     private static void AddBoard()
     {
         var board = new GameObject("Board");
+        // Square to the camera's view, so the grid reads without keystone distortion.
+        board.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
         float pitch = TileSize + TileGap;
         for (int row = 0; row < Rows; row++)
         for (int column = 0; column < Columns; column++)
@@ -91,7 +94,8 @@ public static class DemoScene
     private static void AddText(string name, string content, Vector3 position, float size, Vector2 box, Color color, bool bold)
     {
         var obj = new GameObject(name);
-        obj.Transform.Position = position;
+        obj.Transform.Position = Vector3.Transform(position, Angles.Euler(CameraTilt, 0f, 0f));
+        obj.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
         var text = obj.AddComponent<TextMesh>();
         text.Text = content;
         text.FontSize = size;
