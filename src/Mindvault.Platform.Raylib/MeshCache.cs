@@ -57,7 +57,7 @@ internal sealed class MeshCache : IDisposable
         var tex = m.TexCoordsAs<Vector2>();
         var idx = m.IndicesAs<ushort>();
         for (int i = 0; i < vertices.Count; i++) { pos[i] = vertices[i]; nor[i] = normals[i]; tex[i] = uvs[i]; }
-        for (int i = 0; i < triangles.Count; i++) idx[i] = (ushort)triangles[i];
+        for (int i = 0; i < triangles.Count; i++) idx[i] = (ushort)triangles[i - i % 3 + 2 - i % 3];
         UploadMesh(ref m, false);
         return m;
     }
