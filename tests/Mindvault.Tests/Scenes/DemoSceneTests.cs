@@ -16,6 +16,9 @@ public class DemoSceneTests
         return runner;
     }
 
+    /// <summary>An axis of the tile as seen on the board, whatever way the board itself is turned.</summary>
+    private static Vector3 OnBoard(GameObject tile, Vector3 axis) => Vector3.Transform(axis, tile.Transform.LocalRotation);
+
     private static Color FaceColor(GameObject tile) => tile.GetComponentInChildren<MeshRenderer>()!.Material.Color;
 
     [Theory]
@@ -60,14 +63,14 @@ public class DemoSceneTests
 
         Assert.Equal(DemoPalette.Accent, FaceColor(tile));
         // Turned about x: its top points down and its back (local +z) faces the camera.
-        Assert.Equal(-1f, tile.Transform.Up.Y, 0.01f);
-        Assert.Equal(-1f, tile.Transform.Forward.Z, 0.01f);
+        Assert.Equal(-1f, OnBoard(tile, Vector3.UnitY).Y, 0.01f);
+        Assert.Equal(-1f, OnBoard(tile, Vector3.UnitZ).Z, 0.01f);
         Assert.Equal(DemoPalette.Tile, FaceColor(other));
 
         runner.TapObject(tile);
         runner.Advance(DemoTile.FlipSeconds + 0.1);
         runner.MovePointer(new Vector2(5, 5));
         Assert.Equal(DemoPalette.Tile, FaceColor(tile));
-        Assert.Equal(1f, tile.Transform.Up.Y, 0.01f);
+        Assert.Equal(1f, OnBoard(tile, Vector3.UnitY).Y, 0.01f);
     }
 }
