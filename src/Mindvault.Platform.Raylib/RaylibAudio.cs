@@ -12,6 +12,7 @@ public sealed class RaylibAudio : IDisposable
     private readonly Dictionary<int, UploadedClip> clips = new();
     private readonly Dictionary<AudioSource, SourceChannel> channels = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioSource> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> gone = new();
     private bool ready;
 
     public RaylibAudio()
@@ -35,7 +36,10 @@ public sealed class RaylibAudio : IDisposable
             if (!channels.TryGetValue(source, out var channel)) channels[source] = channel = new SourceChannel();
             channel.Follow(source, Upload);
         }
-        foreach (var source in channels.Keys.Where(s => !seen.Contains(s)).ToList())
+        // A source whose object was destroyed falls silent with it.
+        gone.Clear();
+        foreach (var source in channels.Keys) if (!seen.Contains(source)) gone.Add(source);
+        foreach (var source in gone)
         {
             channels[source].Dispose();
             channels.Remove(source);
