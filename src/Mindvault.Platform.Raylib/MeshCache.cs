@@ -57,7 +57,11 @@ internal sealed class MeshCache : IDisposable
         var tex = m.TexCoordsAs<Vector2>();
         var idx = m.IndicesAs<ushort>();
         for (int i = 0; i < vertices.Count; i++) { pos[i] = vertices[i]; nor[i] = normals[i]; tex[i] = uvs[i]; }
-        for (int i = 0; i < triangles.Count; i++) idx[i] = (ushort)triangles[i - i % 3 + 2 - i % 3];
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        {
+            var (a, b, c) = CoordinateSpace.Triangle(triangles[i], triangles[i + 1], triangles[i + 2]);
+            (idx[i], idx[i + 1], idx[i + 2]) = ((ushort)a, (ushort)b, (ushort)c);
+        }
         UploadMesh(ref m, false);
         return m;
     }

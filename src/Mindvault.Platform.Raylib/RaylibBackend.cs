@@ -70,7 +70,8 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         lastWorld = world;
         ApplyPacing(world);
-        bool busy = world.Input.Activity || ParticleDrawer.AnyAlive(world) || ActivitySources.Exists(s => s.IsBusy(world));
+        bool busy = world.Input.Activity || world.Tweens.ActiveCount > 0 || ParticleDrawer.AnyAlive(world)
+                    || ActivitySources.Exists(s => s.IsBusy(world));
         if (idle.ShouldDraw(ChangeTracker.Stamp, busy, clock.Elapsed.TotalSeconds))
         {
             BeginDrawing();
