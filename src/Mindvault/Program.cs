@@ -1,1 +1,3 @@
-﻿Console.WriteLine("Hello, World!");
+using Mindvault.Shell;
+
+return Launcher.Run(args, Console.Out, Console.Error);

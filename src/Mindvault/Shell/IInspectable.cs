@@ -1,0 +1,10 @@
+namespace Mindvault.Shell;
+
+/// <summary>
+/// A component that adds its own fields to its object's entry in the inspect snapshot (a tile
+/// adds where it lies and whether it is open). Values should be strings, numbers or booleans.
+/// </summary>
+public interface IInspectable
+{
+    void AddInspectFields(IDictionary<string, object?> fields);
+}

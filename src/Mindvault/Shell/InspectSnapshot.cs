@@ -1,0 +1,88 @@
+using System.Numerics;
+using System.Text.Json;
+using Mindvault.Platform;
+
+namespace Mindvault.Shell;
+
+/// <summary>
+/// What test tools need to find things on screen, as JSON: the loaded scenes, the current game,
+/// the window size, every object a click can hit and every text box, with rectangles in window
+/// pixels measured from the top-left (as X tools count).
+/// </summary>
+public static class InspectSnapshot
+{
+    public static string Write(World world, string currentGame)
+    {
+        world.MakeCurrent();
+        int width = world.Backend.ScreenWidth, height = world.Backend.ScreenHeight;
+        var camera = Camera.Main;
+        var snapshot = new Dictionary<string, object?>
+        {
+            ["scenes"] = world.Scenes.LoadedNames.ToArray(),
+            ["currentGame"] = currentGame,
+            ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
+            ["objects"] = ClickableObjects(world, camera, height),
+            ["texts"] = TextBoxes(world, camera, height),
+        };
+        return JsonSerializer.Serialize(snapshot);
+    }
+
+    private static List<Dictionary<string, object?>> ClickableObjects(World world, Camera? camera, int height)
+    {
+        var list = new List<Dictionary<string, object?>>();
+        foreach (var collider in world.Objects.AllComponents<BoxCollider>())
+        {
+            var obj = collider.GameObject;
+            if (!collider.Enabled || obj.Layer == Physics.IgnoreRaycastLayer || obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            var fields = new Dictionary<string, object?>
+            {
+                ["name"] = obj.Name,
+                ["tag"] = obj.Tag,
+                ["layer"] = obj.Layer,
+                ["rect"] = camera == null ? null : ScreenRect(camera, obj.Transform.LocalToWorld, collider.Center, collider.Size, height),
+            };
+            foreach (var extra in obj.GetComponents<IInspectable>()) extra.AddInspectFields(fields);
+            list.Add(fields);
+        }
+        return list;
+    }
+
+    private static List<Dictionary<string, object?>> TextBoxes(World world, Camera? camera, int height)
+    {
+        var list = new List<Dictionary<string, object?>>();
+        if (camera == null) return list;
+        foreach (var text in world.Objects.AllComponents<TextMesh>())
+        {
+            if (!text.IsVisible || text.BoxSize.X <= 0 || text.BoxSize.Y <= 0) continue;
+            list.Add(new Dictionary<string, object?>
+            {
+                ["name"] = text.GameObject.Name,
+                ["text"] = text.Text,
+                ["rect"] = ScreenRect(camera, text.Transform.LocalToWorld, Vector3.Zero, new Vector3(text.BoxSize, 0f), height),
+            });
+        }
+        return list;
+    }
+
+    /// <summary>The pixel bounds of a local box as the camera shows it, or null when any corner lies behind the camera.</summary>
+    private static Dictionary<string, object?>? ScreenRect(Camera camera, Matrix4x4 localToWorld, Vector3 center, Vector3 size, int height)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = center + size * 0.5f * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            var screen = camera.WorldToScreenPoint(Vector3.Transform(local, localToWorld));
+            if (screen.Z <= 0f) return null;
+            minX = MathF.Min(minX, screen.X); maxX = MathF.Max(maxX, screen.X);
+            minY = MathF.Min(minY, screen.Y); maxY = MathF.Max(maxY, screen.Y);
+        }
+        // The platform counts y up from the bottom edge; X tools count down from the top.
+        return new Dictionary<string, object?>
+        {
+            ["x"] = (int)MathF.Round(minX),
+            ["y"] = (int)MathF.Round(height - maxY),
+            ["w"] = (int)MathF.Round(maxX - minX),
+            ["h"] = (int)MathF.Round(maxY - minY),
+        };
+    }
+}

@@ -1,0 +1,61 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Shell;
+
+/// <summary>
+/// Keeps the inspect file up to date: at most ten times a second, and only when the snapshot
+/// differs from the last one written. The file is replaced whole (temp file, then rename), so a
+/// reader never sees half a snapshot.
+/// </summary>
+public sealed class InspectWriter
+{
+    public const double MinIntervalSeconds = 0.1;
+
+    private readonly string path;
+    private readonly Func<string> currentGame;
+    private double lastCheck = double.NegativeInfinity;
+    private string? lastWritten;
+    private bool failed;
+
+    public InspectWriter(string path, Func<string> currentGame)
+    {
+        this.path = Path.GetFullPath(path);
+        this.currentGame = currentGame;
+    }
+
+    /// <summary>Called after each frame with the real time in seconds.</summary>
+    public void Tick(World world, double now)
+    {
+        if (now - lastCheck < MinIntervalSeconds) return;
+        lastCheck = now;
+        var json = InspectSnapshot.Write(world, currentGame());
+        if (json == lastWritten) return;
+        if (Replace(json)) lastWritten = json;
+    }
+
+    private bool Replace(string json)
+    {
+        string temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(json);
+                writer.Flush();
+                // No fsync: a snapshot lost in a crash is rewritten by the next run; rename keeps it whole.
+                stream.Flush();
+            }
+            File.Move(temp, path, overwrite: true);
+            failed = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Say it once, not ten times a second; the game goes on without the file.
+            if (!failed) Log.Warning($"cannot write the inspect file {path}: {e.Message}");
+            failed = true;
+            return false;
+        }
+    }
+}

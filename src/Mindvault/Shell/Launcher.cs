@@ -1,0 +1,35 @@
+using System.Reflection;
+
+namespace Mindvault.Shell;
+
+/// <summary>From the command line to an exit code: help and version, bad options, then the game.</summary>
+public static class Launcher
+{
+    public const int ExitOk = 0, ExitNoDisplay = 1, ExitBadOption = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.IsValid)
+        {
+            errors.WriteLine($"mindvault: {parsed.Error}");
+            errors.WriteLine(CommandLine.Usage);
+            return ExitBadOption;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp) { output.WriteLine(CommandLine.Usage); return ExitOk; }
+        if (options.ShowVersion) { output.WriteLine($"mindvault {Version}"); return ExitOk; }
+        return GameHost.Run(options, errors);
+    }
+
+    /// <summary>The product version without the build metadata the SDK appends after '+'.</summary>
+    public static string Version
+    {
+        get
+        {
+            var info = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            int plus = info.IndexOf('+');
+            return plus < 0 ? info : info[..plus];
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Mindvault.Framework;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Shell;
+
+public class CommandLineTests
+{
+    private static LaunchOptions Valid(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.True(result.IsValid, result.Error);
+        return result.Options!;
+    }
+
+    [Fact]
+    public void No_options_start_the_default_game_at_the_remembered_size()
+    {
+        var o = Valid();
+        Assert.Equal(GAMENAME.ONEBYONE, o.Scene);
+        Assert.Null(o.Size);
+        Assert.Null(o.Seed);
+        Assert.Null(o.Language);
+        Assert.Null(o.ScreenshotPath);
+        Assert.False(o.Fullscreen);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_its_field()
+    {
+        var o = Valid("--scene", "lightsOut", "--seed", "-42", "--lang", "RU", "--prefs", "/tmp/p.json", "--size", "1920X1080",
+            "--fullscreen", "--screenshot", "shot.png", "--after", "1.5", "--inspect", "state.json");
+        Assert.Equal(GAMENAME.LIGHTSOUT, o.Scene);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal("ru", o.Language);
+        Assert.Equal("/tmp/p.json", o.PreferencesPath);
+        Assert.Equal((1920, 1080), o.Size);
+        Assert.True(o.Fullscreen);
+        Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal(1.5, o.ScreenshotAfterSeconds);
+        Assert.Equal("state.json", o.InspectPath);
+    }
+
+    [Theory]
+    [InlineData("640x400", 640, 400)]
+    [InlineData("7680x4320", 7680, 4320)]
+    public void Sizes_at_the_limits_are_allowed(string size, int w, int h) => Assert.Equal((w, h), Valid("--size", size).Size);
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--scene", "CHESS" }, "unknown scene 'CHESS'")]
+    [InlineData(new[] { "--scene", "4" }, "unknown scene '4'")]
+    [InlineData(new[] { "--scene", "VOID" }, "unknown scene 'VOID'")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "--seed", "1" }, "--scene needs a value")]
+    [InlineData(new[] { "--seed", "x" }, "--seed wants a whole number, not 'x'")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed wants a whole number, not '99999999999'")]
+    [InlineData(new[] { "--lang", "de" }, "--lang wants en or ru, not 'de'")]
+    [InlineData(new[] { "--size", "639x400" }, "--size 639x400 is outside 640x400 to 7680x4320")]
+    [InlineData(new[] { "--size", "640x399" }, "--size 640x399 is outside 640x400 to 7680x4320")]
+    [InlineData(new[] { "--size", "7681x4320" }, "--size 7681x4320 is outside 640x400 to 7680x4320")]
+    [InlineData(new[] { "--size", "1280*720" }, "--size wants WIDTHxHEIGHT, not '1280*720'")]
+    [InlineData(new[] { "--size", "-800x600" }, "--size wants WIDTHxHEIGHT, not '-800x600'")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --after SECONDS")]
+    [InlineData(new[] { "--after", "2" }, "--after needs --screenshot PATH")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after wants a number of seconds, not '-1'")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "--after wants a number of seconds, not 'NaN'")]
+    public void Bad_options_say_what_is_wrong(string[] args, string error)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.False(result.IsValid);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void Bad_option_prints_one_line_then_the_usage_on_stderr_and_exits_2()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = Launcher.Run(["--size", "10x10"], output, errors);
+        Assert.Equal(Launcher.ExitBadOption, code);
+        Assert.Equal("", output.ToString());
+        var lines = errors.ToString().Split('\n');
+        Assert.StartsWith("mindvault: --size 10x10", lines[0]);
+        Assert.Equal("usage: mindvault [options]", lines[1].TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("--help", "usage: mindvault [options]")]
+    [InlineData("--version", "mindvault 0.1.0")]
+    public void Help_and_version_print_to_stdout_and_exit_0(string option, string firstLine)
+    {
+        var output = new StringWriter();
+        Assert.Equal(Launcher.ExitOk, Launcher.Run([option], output, new StringWriter()));
+        Assert.Equal(firstLine, output.ToString().Split('\n')[0].TrimEnd());
+    }
+}

@@ -1,0 +1,125 @@
+namespace Mindvault.WindowTests;
+
+/// <summary>The real program in a real X window: it draws the board, answers a real click, and renders Cyrillic.</summary>
+public sealed class ProgramWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string In(string name) => Path.Combine(folder, name);
+
+    private static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "CI=true but there is no X display: run under xvfb-run");
+
+    private static bool IsBackground((int R, int G, int B) c) => Math.Abs(c.R - 38) < 12 && Math.Abs(c.G - 46) < 12 && Math.Abs(c.B - 58) < 12;
+
+    /// <summary>Warm off-white: bright, with red a little above blue.</summary>
+    private static bool IsTile((int R, int G, int B) c) => c.R > 180 && c.G > 170 && c.B > 150 && c.R >= c.B && c.R - c.B < 40;
+
+    /// <summary>The accent: clearly warm, red well above blue.</summary>
+    private static bool IsAccent((int R, int G, int B) c) => c.R > 150 && c.R - c.B > 60;
+
+    /// <summary>A point on the tile face away from its number.</summary>
+    private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
+
+    private (Picture shot, Rect tile, Rect title) Screenshot(string size)
+    {
+        var shot = In("shot.png");
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", "1"]);
+        Assert.True(program.WaitForExit() == 0, program.Errors);
+        return (Picture.FromFile(shot), InspectFile.WaitForRect(inspect, "objects", "Tile08"), InspectFile.WaitForRect(inspect, "texts", "Title"));
+    }
+
+    [WindowFact]
+    public void The_board_is_drawn_on_the_background()
+    {
+        RequireDisplay();
+        var (picture, tile, _) = Screenshot("1280x720");
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(IsBackground(picture.Mean(20, 20)), $"corner {picture.Mean(20, 20)}");
+        var (x, y) = FaceSpot(tile);
+        Assert.True(IsTile(picture.Mean(x, y)), $"tile face {picture.Mean(x, y)}");
+    }
+
+    [WindowFact]
+    public void A_click_turns_the_tile_under_the_pointer_to_the_accent_colour()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
+        var tile = InspectFile.WaitForRect(inspect, "objects", "Tile08");
+        var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
+        var origin = WindowOrigin(window);
+        var (x, y) = FaceSpot(tile);
+
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
+        Thread.Sleep(300);
+        var before = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
+        Assert.True(IsTile(before), $"before the click {before}");
+
+        // Held as long as a player's click; the window reads the button once a frame.
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+        Thread.Sleep(900);
+        var after = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
+        Assert.True(IsAccent(after), $"after the click {after} (before {before})");
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    private static (int X, int Y) WindowOrigin(string window)
+    {
+        var values = Tools.Text("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (values["X"], values["Y"]);
+    }
+
+    /// <summary>
+    /// Real glyphs, not boxes for missing ones: the word breaks into separate letters, and the
+    /// capital Г stands taller than the о after it, which equal empty boxes never would.
+    /// </summary>
+    [WindowFact]
+    public void The_cyrillic_title_renders_as_letters()
+    {
+        RequireDisplay();
+        var (picture, _, title) = Screenshot("1280x720");
+        bool Ink(int x, int y) { var c = picture[x, y]; return c.R + c.G + c.B > 3 * 150; }
+
+        var letters = new List<(int From, int To, int Top)>();
+        int? start = null;
+        int top = int.MaxValue;
+        for (int x = title.X; x <= title.X + title.W; x++)
+        {
+            int columnTop = Enumerable.Range(title.Y, title.H).FirstOrDefault(y => Ink(x, y), -1);
+            if (columnTop >= 0) { start ??= x; top = Math.Min(top, columnTop); }
+            else if (start != null) { letters.Add((start.Value, x - 1, top)); start = null; top = int.MaxValue; }
+        }
+        if (start != null) letters.Add((start.Value, title.X + title.W, top));
+
+        Assert.True(letters.Count >= 8, $"{letters.Count} separate letters in the title");
+        Assert.True(letters[1].Top - letters[0].Top >= 4, $"Г top {letters[0].Top}, о top {letters[1].Top}");
+        int inkWidth = letters[^1].To - letters[0].From;
+        int inkHeight = Enumerable.Range(title.Y, title.H).Count(y => Enumerable.Range(letters[0].From, inkWidth).Any(x => Ink(x, y)));
+        Assert.InRange(inkWidth / (double)inkHeight, 4.0, 12.0);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_1()
+    {
+        using var program = RunningProgram.Start(["--prefs", In("prefs.json")], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Equal("no display found: run inside a desktop session or under xvfb-run", program.Errors.Trim());
+        Assert.False(File.Exists(In("prefs.json")));
+    }
+
+    [Fact]
+    public void A_bad_option_prints_what_is_wrong_and_the_usage_and_exits_2()
+    {
+        using var program = RunningProgram.Start(["--scene", "nosuchgame"]);
+        Assert.Equal(2, program.WaitForExit());
+        var lines = program.Errors.Split('\n');
+        Assert.Equal("mindvault: unknown scene 'nosuchgame'", lines[0].TrimEnd());
+        Assert.Equal("usage: mindvault [options]", lines[1].TrimEnd());
+        Assert.Equal("", program.Output);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>The built mindvault program, started as a player would, and always stopped again.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+
+    private readonly Process process;
+    private readonly StringBuilder output = new(), errors = new();
+
+    private RunningProgram(Process process)
+    {
+        this.process = process;
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Output { get { lock (output) return output.ToString(); } }
+    public string Errors { get { lock (errors) return errors.ToString(); } }
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The program of the same build configuration as these tests.</summary>
+    public static string ProgramPath
+    {
+        get
+        {
+            var configuration = typeof(RunningProgram).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Mindvault.slnx"))) dir = dir.Parent;
+            if (dir == null) throw new InvalidOperationException($"no Mindvault.slnx above {AppContext.BaseDirectory}");
+            var path = Path.Combine(dir.FullName, "src", "Mindvault", "bin", configuration, "net10.0", "mindvault");
+            if (!File.Exists(path)) throw new InvalidOperationException($"the program is not built: {path}");
+            return path;
+        }
+    }
+
+    /// <summary>Starts the program; the display variables are set or removed as given (null removes).</summary>
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var info = new ProcessStartInfo(ProgramPath)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (key, value) in environment)
+                if (value == null) info.Environment.Remove(key); else info.Environment[key] = value;
+        return new RunningProgram(Process.Start(info) ?? throw new InvalidOperationException("the program did not start"));
+    }
+
+    /// <summary>Waits for the program to end by itself and returns its exit code; kills it at the time limit.</summary>
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Limit))
+        {
+            Dispose();
+            throw new TimeoutException($"the program ran past {Limit.TotalSeconds} s\n{Errors}");
+        }
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+        }
+        process.Dispose();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Mindvault.WindowTests;
+
+/// <summary>
+/// A test that needs an X display. Without one it is skipped on a developer's machine, but on CI
+/// (CI=true) it runs and fails, so a missing xvfb-run never passes unnoticed.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = "no X display: run the window tests under xvfb-run (scripts/test.sh does)";
+    }
+}
