@@ -67,7 +67,7 @@ public sealed class LocalizationManager : Behaviour
             Log.Error("Cannot find file! " + fileName);
             return;
         }
-        var table = Json.ReadStringTable(json);
+        var table = LocalizationData.ReadTable(json);
         if (table == null)
         {
             Log.Error("Cannot read file! " + fileName);

@@ -29,7 +29,7 @@ public class LanguageFilesTests
     private static List<string> KeysInFileOrder(string language)
     {
         using var doc = JsonDocument.Parse(ReadFile(language));
-        return doc.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        return doc.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("key").GetString()!).ToList();
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public class LanguageFilesTests
     [Fact]
     public void EveryTextIsFilledInBothLanguagesAndTheRussianOneIsTranslated()
     {
-        var english = Platform.Json.ReadStringTable(ReadFile(LocalizationManager.English));
-        var russian = Platform.Json.ReadStringTable(ReadFile(LocalizationManager.Russian));
+        var english = LocalizationData.ReadTable(ReadFile(LocalizationManager.English));
+        var russian = LocalizationData.ReadTable(ReadFile(LocalizationManager.Russian));
         Assert.NotNull(english);
         Assert.NotNull(russian);
 

@@ -11,7 +11,7 @@ public class LocalizationManagerTests : IDisposable
     public void Dispose() => LocalizationManager.instance = null;
 
     private static string FileText(string language, string key) =>
-        Json.ReadStringTable(LanguageFilesTests.ReadFile(language))![key];
+        LocalizationData.ReadTable(LanguageFilesTests.ReadFile(language))![key];
 
     [Theory]
     [InlineData("ru_RU.UTF-8", null, "ru")]
