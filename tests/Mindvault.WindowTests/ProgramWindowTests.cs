@@ -29,7 +29,7 @@ public sealed class ProgramWindowTests : IDisposable
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", "1"]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
-        return (Picture.FromFile(shot), InspectFile.WaitForRect(inspect, "objects", "Tile08"), InspectFile.WaitForRect(inspect, "texts", "Title"));
+        return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "Tile08"), SnapshotFile.WaitForRect(inspect, "texts", "Title"));
     }
 
     [WindowFact]
@@ -49,7 +49,7 @@ public sealed class ProgramWindowTests : IDisposable
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
-        var tile = InspectFile.WaitForRect(inspect, "objects", "Tile08");
+        var tile = SnapshotFile.WaitForRect(inspect, "objects", "Tile08");
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         var origin = WindowOrigin(window);
         var (x, y) = FaceSpot(tile);

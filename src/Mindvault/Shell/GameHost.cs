@@ -85,7 +85,7 @@ public static class GameHost
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)
     {
         var inspect = options.InspectPath != null
-            ? new InspectWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())
+            ? new SceneSnapshotWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())
             : null;
         var running = Stopwatch.StartNew();
         bool first = true;

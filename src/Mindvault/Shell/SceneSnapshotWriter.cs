@@ -7,7 +7,7 @@ namespace Mindvault.Shell;
 /// differs from the last one written. The file is replaced whole (temp file, then rename), so a
 /// reader never sees half a snapshot.
 /// </summary>
-public sealed class InspectWriter
+public sealed class SceneSnapshotWriter
 {
     public const double MinIntervalSeconds = 0.1;
 
@@ -17,7 +17,7 @@ public sealed class InspectWriter
     private string? lastWritten;
     private bool failed;
 
-    public InspectWriter(string path, Func<string> currentGame)
+    public SceneSnapshotWriter(string path, Func<string> currentGame)
     {
         this.path = Path.GetFullPath(path);
         this.currentGame = currentGame;
@@ -28,7 +28,7 @@ public sealed class InspectWriter
     {
         if (now - lastCheck < MinIntervalSeconds) return;
         lastCheck = now;
-        var json = InspectSnapshot.Write(world, currentGame());
+        var json = SceneSnapshot.Write(world, currentGame());
         if (json == lastWritten) return;
         if (Replace(json)) lastWritten = json;
     }

@@ -9,7 +9,7 @@ namespace Mindvault.Shell;
 /// the window size, every object a click can hit and every text box, with rectangles in window
 /// pixels measured from the top-left (as X tools count).
 /// </summary>
-public static class InspectSnapshot
+public static class SceneSnapshot
 {
     public static string Write(World world, string currentGame)
     {
@@ -41,7 +41,7 @@ public static class InspectSnapshot
                 ["layer"] = obj.Layer,
                 ["rect"] = camera == null ? null : ScreenRect(camera, obj.Transform.LocalToWorld, collider.Center, collider.Size, height),
             };
-            foreach (var extra in obj.GetComponents<IInspectable>()) extra.AddInspectFields(fields);
+            foreach (var extra in obj.GetComponents<ISnapshotFields>()) extra.AddSnapshotFields(fields);
             list.Add(fields);
         }
         return list;

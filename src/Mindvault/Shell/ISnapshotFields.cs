@@ -4,7 +4,7 @@ namespace Mindvault.Shell;
 /// A component that adds its own fields to its object's entry in the inspect snapshot (a tile
 /// adds where it lies and whether it is open). Values should be strings, numbers or booleans.
 /// </summary>
-public interface IInspectable
+public interface ISnapshotFields
 {
-    void AddInspectFields(IDictionary<string, object?> fields);
+    void AddSnapshotFields(IDictionary<string, object?> fields);
 }

@@ -4,11 +4,11 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Shell;
 
-public class InspectSnapshotTests
+public class SceneSnapshotTests
 {
-    private sealed class Extra : Component, IInspectable
+    private sealed class Extra : Component, ISnapshotFields
     {
-        public void AddInspectFields(IDictionary<string, object?> fields)
+        public void AddSnapshotFields(IDictionary<string, object?> fields)
         {
             fields["posInArray"] = "2,1";
             fields["isOpened"] = true;
@@ -22,7 +22,7 @@ public class InspectSnapshotTests
         runner.World.Scenes.Load("MEMORY");
         change?.Invoke(runner.World);
         runner.Frame();
-        return (runner, JsonDocument.Parse(InspectSnapshot.Write(runner.World, "MEMORY")).RootElement);
+        return (runner, JsonDocument.Parse(SceneSnapshot.Write(runner.World, "MEMORY")).RootElement);
     }
 
     private static JsonElement Entry(JsonElement root, string list, string name) =>
@@ -90,7 +90,7 @@ public class InspectSnapshotTests
         var path = Path.Combine(Path.GetTempPath(), $"inspect-{Guid.NewGuid():N}.json");
         try
         {
-            var writer = new InspectWriter(path, () => "MEMORY");
+            var writer = new SceneSnapshotWriter(path, () => "MEMORY");
             writer.Tick(runner.World, 0);
             var first = File.GetLastWriteTimeUtc(path);
             File.SetLastWriteTimeUtc(path, first.AddHours(-1));

@@ -10,7 +10,7 @@ public readonly record struct Rect(int X, int Y, int W, int H)
 }
 
 /// <summary>Reads the program's inspect snapshot.</summary>
-public static class InspectFile
+public static class SnapshotFile
 {
     /// <summary>Waits until the file exists and has an entry with this name in the list.</summary>
     public static Rect WaitForRect(string path, string list, string name)
