@@ -1,0 +1,26 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Taken;
+
+/// <summary>The board sizes (columns, rows) offered by the field-size row.</summary>
+public static class TakenBoardSizes
+{
+    private static readonly Vector2Int[] Sizes =
+    [
+        new(3, 2),
+        new(4, 2),
+        new(5, 3),
+        new(6, 4),
+        new(8, 6),
+    ];
+
+    public static int Count => Sizes.Length;
+
+    /// <summary>The size of a field-size index; false for an index that makes no board.</summary>
+    public static bool TryGet(int fieldSize, out Vector2Int size)
+    {
+        bool known = fieldSize >= 0 && fieldSize < Sizes.Length;
+        size = known ? Sizes[fieldSize] : Vector2Int.Zero;
+        return known;
+    }
+}
