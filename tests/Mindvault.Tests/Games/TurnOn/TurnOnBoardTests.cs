@@ -44,13 +44,13 @@ public class TurnOnBoardTests
     {
         Assert.Equal(presses, TurnOnBoard.StateCountFor(gameType));
         var board = TurnOnStartBoard.Create(3, gameType, 4, new RandomSource(7));
-        var before = Snapshot(board);
+        var before = Rows(board);
         for (int i = 0; i < presses; i++)
         {
             board.PressTile(new Vector2Int(2, 1));
-            if (i < presses - 1) Assert.NotEqual(before, Snapshot(board));
+            if (i < presses - 1) Assert.NotEqual(before, Rows(board));
         }
-        Assert.Equal(before, Snapshot(board));
+        Assert.Equal(before, Rows(board));
     }
 
     [Fact]
@@ -161,6 +161,4 @@ public class TurnOnBoardTests
     internal static string Rows(TurnOnBoard board) =>
         string.Join("/", Enumerable.Range(0, board.boardY).Select(y =>
             string.Concat(Enumerable.Range(0, board.boardX).Select(x => board[x, y]))));
-
-    private static string Snapshot(TurnOnBoard board) => Rows(board);
 }
