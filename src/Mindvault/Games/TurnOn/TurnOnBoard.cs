@@ -18,7 +18,8 @@ public sealed class TurnOnBoard
     public TurnOnBoard(int boardX, int boardY, int stateCount)
     {
         states = new int[Math.Max(0, boardX), Math.Max(0, boardY)];
-        StateCount = stateCount;
+        // A single state would make every press a no-op and every state count a division by zero.
+        StateCount = Math.Max(2, stateCount);
     }
 
     public int boardX => states.GetLength(0);
@@ -82,7 +83,8 @@ public sealed class TurnOnBoard
 
     /// <summary>
     /// Random presses from the current position, so the board stays solvable; a pass that ends
-    /// solved is followed by another on top. Only a board no press can change gives up.
+    /// solved is followed by another on top. A board that keeps ending solved (one without cells)
+    /// gives up after a bounded number of passes.
     /// </summary>
     public void ShuffleBoard(RandomSource random)
     {
