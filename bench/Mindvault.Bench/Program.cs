@@ -11,6 +11,7 @@ switch (args.FirstOrDefault())
     case "raycast":
         RaycastBench.Run();
         break;
+    case "turnon": TurnOnSolveBench.Run(); break;
     default:
         Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast> [benchmark options]");
         return 2;

@@ -1,0 +1,71 @@
+namespace Mindvault.Games.TurnOn;
+
+/// <summary>
+/// The eight hand-made levels of each field size 0 … 3, two-state and three-state. A level is
+/// written row by row, row 0 first, rows parted by slashes; within a row the digits are the
+/// start states of columns 0, 1, …
+/// </summary>
+public class LevelsTurnOn
+{
+    public const int LevelCount = 8;
+
+    // [field size][level]
+    private static readonly string[][] TwoState =
+    [
+        ["010/111", "110/100", "111/111", "010/010", "000/101", "101/101", "100/011", "001/110"],
+        ["1101/1101", "1010/1111", "0000/0110", "1010/0101", "1001/1001", "0100/0101", "0000/1111", "0011/1100"],
+        [
+            "11010/10010/11010", "01111/11000/10100", "10101/10101/10101", "01111/01001/11010",
+            "10011/11100/10011", "11011/11111/01110", "00100/01010/00100", "00000/00100/00000",
+        ],
+        [
+            "000000/111010/101010/111010", "100101/101010/011001/001110",
+            "110111/011111/010011/011010", "111110/101010/101000/100000",
+            "010100/001010/000101/110000", "100000/000011/111110/000011",
+            "111111/101010/000010/011111", "011001/010111/010111/011001",
+        ],
+    ];
+
+    private static readonly string[][] ThreeState =
+    [
+        ["112/122", "020/212", "201/201", "000/222", "121/111", "222/101", "212/202", "121/121"],
+        ["1221/2112", "0111/1221", "2110/2011", "2211/0011", "0212/0121", "2110/1111", "2102/2112", "2020/2020"],
+        [
+            "10201/02220/10201", "21212/21112/21212", "01110/01010/21212", "12221/11111/00100",
+            "22111/22112/12221", "20111/02010/20111", "11211/22212/21112", "21222/22202/21222",
+        ],
+        [
+            "020202/111111/220222/222211", "112121/212221/212021/222222",
+            "010122/222020/002020/222220", "200000/202222/212202/211100",
+            "112112/111211/212121/211112", "222010/212010/222020/212022",
+            "121112/222211/211212/111222", "222222/202022/202022/222010",
+        ],
+    ];
+
+    /// <summary>Field sizes that have levels.</summary>
+    public static int LevelSizeCount => TwoState.Length;
+
+    /// <summary>
+    /// The start states of a level as [column, row]: the three-state table for an odd game type,
+    /// the two-state one otherwise. A size without levels gives an empty grid, a level outside
+    /// 0 … 7 an all-zero grid of the size.
+    /// </summary>
+    public static int[,] GetLevelMatrix(int sz, int index, int gameType)
+    {
+        if (sz < 0 || sz >= LevelSizeCount) return new int[0, 0];
+        var size = TurnOnBoard.GetFieldSize(sz);
+        if (index < 0 || index >= LevelCount) return new int[size.x, size.y];
+        var table = TurnOnBoard.StateCountFor(gameType) == 3 ? ThreeState : TwoState;
+        return Parse(table[sz][index]);
+    }
+
+    private static int[,] Parse(string level)
+    {
+        var rows = level.Split('/');
+        var matrix = new int[rows[0].Length, rows.Length];
+        for (int y = 0; y < rows.Length; y++)
+            for (int x = 0; x < rows[y].Length; x++)
+                matrix[x, y] = rows[y][x] - '0';
+        return matrix;
+    }
+}
