@@ -13,7 +13,7 @@ switch (args.FirstOrDefault())
         break;
     case "turnon": TurnOnSolveBench.Run(); break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon> [benchmark options]");
         return 2;
 }
 return 0;
