@@ -19,7 +19,8 @@ public static class MainScene
     public const float FaderDistance = 1f;
     public const int FaderSortOrder = 1000;
 
-    public static readonly Color Background = new(0.09f, 0.1f, 0.12f);
+    /// <summary>The deep blue-grey room behind every board.</summary>
+    public static readonly Color Background = Color.FromBytes(38, 46, 58);
     public static readonly Color BarTrack = new(1f, 1f, 1f, 0.12f);
     public static readonly Color BarFill = new(0.62f, 0.8f, 0.86f, 0.85f);
 
