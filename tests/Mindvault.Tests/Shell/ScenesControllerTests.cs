@@ -141,6 +141,19 @@ public class ScenesControllerTests
     }
 
     [Fact]
+    public void Every_game_has_a_display_name_in_the_language_files_and_the_screens_have_none()
+    {
+        var world = new LoaderWorld();
+        world.Runner.Frame();
+        foreach (var game in Enum.GetValues<GAMENAME>())
+        {
+            var name = world.Loader.GetGameName(game);
+            if (game is GAMENAME.VOID or GAMENAME.SELECT) Assert.Equal("", name);
+            else Assert.True(name.Length > 0 && name != LocalizationManager.instance!.missingTextString, $"{game}: '{name}'");
+        }
+    }
+
+    [Fact]
     public void Pointer_presses_and_releases_boost_for_two_seconds_and_idle_returns_to_fifteen()
     {
         var world = new LoaderWorld();
