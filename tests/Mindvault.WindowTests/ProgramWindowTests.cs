@@ -23,11 +23,14 @@ public sealed class ProgramWindowTests : IDisposable
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
 
+    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
+    private const string ShownAfterSeconds = "7";
+
     private (Picture shot, Rect tile, Rect title) Screenshot(string size)
     {
         var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", "1"]);
+        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
         return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "Tile08"), SnapshotFile.WaitForRect(inspect, "texts", "Title"));
     }
@@ -55,8 +58,7 @@ public sealed class ProgramWindowTests : IDisposable
         var (x, y) = FaceSpot(tile);
 
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        Thread.Sleep(300);
-        var before = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
+        var before = WaitForTileColour(origin.X + x, origin.Y + y);
         Assert.True(IsTile(before), $"before the click {before}");
 
         // Held as long as a player's click; the window reads the button once a frame.
@@ -65,6 +67,19 @@ public sealed class ProgramWindowTests : IDisposable
         var after = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
         Assert.True(IsAccent(after), $"after the click {after} (before {before})");
         Assert.False(program.HasExited, program.Errors);
+    }
+
+    /// <summary>The colour at a screen point once the black of the start has cleared from it (or after 15 s).</summary>
+    private static (int R, int G, int B) WaitForTileColour(int x, int y)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        var colour = Picture.OfScreen().Mean(x, y);
+        while (!IsTile(colour) && DateTime.UtcNow < end)
+        {
+            Thread.Sleep(200);
+            colour = Picture.OfScreen().Mean(x, y);
+        }
+        return colour;
     }
 
     private static (int X, int Y) WindowOrigin(string window)

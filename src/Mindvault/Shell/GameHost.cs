@@ -70,16 +70,16 @@ public static class GameHost
         App.Current = new AppServices(capture: backend) { LanguageOverride = options.Language };
         var world = new World(backend, new RealClock(), store, new ConsoleLogSink());
         RegisterScenes(world);
-        if (options.Scene != GAMENAME.SELECT) Shell.SelectGame.currentGameName = options.Scene;
-        world.Scenes.Load(options.Scene.ToString());
+        MainScene.Register(world, options.Scene);
+        world.Scenes.Load(ScenesController.MainSceneName);
         return world;
     }
 
     /// <summary>Every game scene shows the demo board until the games have scenes of their own.</summary>
     public static void RegisterScenes(World world)
     {
-        foreach (var name in Enum.GetNames<GAMENAME>())
-            if (name != nameof(GAMENAME.VOID)) world.Scenes.Register(name, DemoScene.Build);
+        foreach (var (game, scene) in ScenesController.sceneName)
+            if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

@@ -11,7 +11,7 @@ public class DemoSceneTests
     {
         var runner = new HeadlessRunner(width: width, height: height);
         GameHost.RegisterScenes(runner.World);
-        runner.World.Scenes.Load("ONEBYONE");
+        runner.World.Scenes.Load("OneByOne");
         runner.Frame();
         return runner;
     }

@@ -19,7 +19,7 @@ public class SceneSnapshotTests
     {
         var runner = new HeadlessRunner(width: 1280, height: 720);
         GameHost.RegisterScenes(runner.World);
-        runner.World.Scenes.Load("MEMORY");
+        runner.World.Scenes.Load("Memory");
         change?.Invoke(runner.World);
         runner.Frame();
         return (runner, JsonDocument.Parse(SceneSnapshot.Write(runner.World, "MEMORY")).RootElement);
@@ -32,7 +32,7 @@ public class SceneSnapshotTests
     public void The_snapshot_names_the_scenes_the_game_and_the_screen()
     {
         var (_, root) = Snapshot();
-        Assert.Equal(["MEMORY"], root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["Memory"], root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("MEMORY", root.GetProperty("currentGame").GetString());
         Assert.Equal(1280, root.GetProperty("screen").GetProperty("width").GetInt32());
         Assert.Equal(720, root.GetProperty("screen").GetProperty("height").GetInt32());
