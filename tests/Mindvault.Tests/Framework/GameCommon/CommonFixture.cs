@@ -94,7 +94,8 @@ internal sealed class CommonFixture
         new GameObject(World, Common.gameMenuName, controller.Transform);
         Runner.Frames(2);
         Game.Calls.Clear();
-        Runner.Advance(2);
+        // Past the first view change, which starts 0.8 s after connecting and lasts 1.5 s.
+        Runner.Advance(2.5);
         return Game;
     }
 
