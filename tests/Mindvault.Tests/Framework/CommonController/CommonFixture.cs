@@ -4,7 +4,7 @@ using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
 
-namespace Mindvault.Tests.Framework.GameCommon;
+namespace Mindvault.Tests.Framework.CommonController;
 
 /// <summary>
 /// A small common scene of its own: the camera at the 3D pose, the menu box, the controller's

@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Common = Mindvault.Framework.GameCommon;
 
-namespace Mindvault.Tests.Framework.GameCommon;
+namespace Mindvault.Tests.Framework.CommonController;
 
 /// <summary>A game that writes down every call of the controller and lays two tiles, a trigger and a cell per game.</summary>
 internal sealed class RecordingGame : GameBase

@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Tests.Framework.GameCommon;
+namespace Mindvault.Tests.Framework.CommonController;
 
 [Collection("GlobalState")]
 public sealed class LinksTests

@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Common = Mindvault.Framework.GameCommon;
 
-namespace Mindvault.Tests.Framework.GameCommon;
+namespace Mindvault.Tests.Framework.CommonController;
 
 [Collection("GlobalState")]
 public sealed class DialogAndViewTests
