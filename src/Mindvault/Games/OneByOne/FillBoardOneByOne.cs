@@ -1,0 +1,145 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.OneByOne;
+
+/// <summary>
+/// Lays the board of OneByOne under "Board": one tile and one background cell per cell, row 0
+/// at the board's −z end, the order in which tiles come up dealt at random.
+/// </summary>
+public sealed class FillBoardOneByOne : Behaviour
+{
+    private const float BoardHalf = 50f;
+    private const float CellDepthBelowTile = 0.8f;
+    private const int PictureCount = 20;
+    private const int PicturesPerRow = 10;
+    private static readonly Vector2 OneImageSize = new(1f / 16f, 0.5f);
+
+    public int boardX;
+    public int boardY;
+    private GameObject? tileTemplate;
+    private GameObject? cellTemplate;
+
+    /// <summary>The tile template; the common scene's unless set.</summary>
+    public GameObject? tile { get => tileTemplate ?? BoardTemplates.Tile; set => tileTemplate = value; }
+
+    /// <summary>The background cell template; the common scene's unless set.</summary>
+    public GameObject? cell { get => cellTemplate ?? BoardTemplates.Cell; set => cellTemplate = value; }
+
+    public Vector2 GetBoardSize() => new(boardX, boardY);
+
+    /// <summary>Builds the board of the stored field size, game type and tile look; returns the tiles made.</summary>
+    public List<TileController> Fill()
+    {
+        var made = new List<TileController>();
+        if (OneByOneRules.BoardSize(DB.Field_Size) is not { } size)
+        {
+            Log.Warning($"No OneByOne board for field size {DB.Field_Size}");
+            return made;
+        }
+        (boardX, boardY) = (size.x, size.y);
+        var board = World.Objects.Find(GlobalVariables.gobjBoard);
+        if (board == null)
+        {
+            Log.Error("Board object not found!");
+            return made;
+        }
+        if (tile == null)
+        {
+            Log.Error("No tile template to copy");
+            return made;
+        }
+
+        var type = (GameOneByOne.GAMETYPE)DB.Game_Type;
+        var look = (GameOneByOne.TILETYPE)DB.Game_Mode;
+        var order = Enumerable.Range(0, boardX * boardY).ToArray();
+        Service.shuffle(order);
+
+        float w = 100f / boardX, h = 100f / boardY;
+        for (int r = 0; r < boardY; r++)
+        {
+            for (int c = 0; c < boardX; c++)
+            {
+                var controller = PlaceTile(board.Transform, c, r, w, h);
+                if (controller == null) continue;
+                PlaceCell(board.Transform, controller.Transform.LocalPosition, w, h);
+                SetUp(controller, c, r, order[c + boardX * r], type, look);
+                made.Add(controller);
+            }
+        }
+        return made;
+    }
+
+    private TileController? PlaceTile(Transform board, int c, int r, float w, float h)
+    {
+        var template = tile!;
+        var copy = template.Clone(board);
+        copy.SetActive(true);
+        var controller = copy.GetComponent<TileController>();
+        if (controller == null)
+        {
+            Log.Error($"Tile template '{template.Name}' has no tile controller");
+            GameObject.DestroyNow(copy);
+            return null;
+        }
+        var t = copy.Transform;
+        t.LocalScale = new Vector3(w / 10f, template.Transform.LocalScale.Y, h / 10f);
+        t.LocalPosition = new Vector3(BoardHalf - c * w - w / 2f, template.Transform.LocalPosition.Y, -BoardHalf + r * h + h / 2f);
+        controller.posInArray = new Vector2Int(c, r);
+        controller.Ypos = t.LocalPosition.Y;
+        return controller;
+    }
+
+    private void PlaceCell(Transform board, Vector3 tilePosition, float w, float h)
+    {
+        if (cell == null) return;
+        var copy = cell.Clone(board);
+        copy.SetActive(true);
+        copy.Tag = FillBoardBase.tagCell;
+        float aspect = w / h;
+        copy.Transform.LocalScale = new Vector3(w / 10.1f * aspect, 1f, h / 10.1f * aspect);
+        copy.Transform.LocalPosition = tilePosition - new Vector3(0f, CellDepthBelowTile, 0f);
+    }
+
+    private void SetUp(TileController controller, int c, int r, int comesUpAs, GameOneByOne.GAMETYPE type, GameOneByOne.TILETYPE look)
+    {
+        var text = controller.TextLayer ?? controller.GetComponentInChildren<TextMesh>(includeInactive: true);
+        if (text != null) text.Text = "";
+        controller.imageIndex = comesUpAs;
+        controller.isOpened = true;
+        controller.SetTexture(null, OneImageSize, PicturesPerRow);
+        controller.SaveOriginalTransform();
+
+        if (type == GameOneByOne.GAMETYPE.SNAKE)
+        {
+            controller.SetImage(OneByOneRules.BoardIndex(new Vector2Int(c, r), boardX));
+        }
+        else
+        {
+            controller.Hide(false);
+            if (comesUpAs == 0)
+            {
+                controller.Show();
+                Tweens.Kill(controller.GameObject, complete: true);
+            }
+        }
+
+        ShowPicture(controller, look);
+        if (look == GameOneByOne.TILETYPE.NUMBERS && text != null)
+            text.Text = OneByOneRules.TileNumber(c, r, boardX).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // The picture layer shows one of 20 pictures at half size; only the pictures look keeps it.
+    private static void ShowPicture(TileController controller, GameOneByOne.TILETYPE look)
+    {
+        if (controller.Transform.ChildCount == 0) return;
+        var layer = controller.Transform.GetChild(0);
+        layer.LocalScale *= 0.5f;
+        var picture = layer.GameObject.GetComponent<MeshRenderer>();
+        if (picture == null) return;
+        int p = Rng.Range(0, PictureCount);
+        picture.Material.TextureOffset = new Vector2(p % PicturesPerRow * OneImageSize.X, p < PicturesPerRow ? 0f : OneImageSize.Y);
+        picture.Enabled = look == GameOneByOne.TILETYPE.IMAGES;
+    }
+}

@@ -1,0 +1,25 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.OneByOne;
+
+/// <summary>The sizes of the board by stored field size, and the win of a path game.</summary>
+public static class OneByOneRules
+{
+    private static readonly Vector2Int[] Sizes = [new(5, 3), new(7, 4), new(9, 5), new(10, 9)];
+
+    /// <summary>Columns × rows of a field size; null for a size that is not offered.</summary>
+    public static Vector2Int? BoardSize(int fieldSize) =>
+        fieldSize >= 0 && fieldSize < Sizes.Length ? Sizes[fieldSize] : null;
+
+    /// <summary>The longest path asked in a path game: twice the column count.</summary>
+    public static int LongestPath(int columns) => 2 * columns;
+
+    /// <summary>A path game is won once the next path would be longer than the longest one.</summary>
+    public static bool SnakeWon(int nextPathLength, int columns) => nextPathLength > LongestPath(columns);
+
+    /// <summary>The number a tile shows in the numbers look: its board position counted from 1 in row order.</summary>
+    public static int TileNumber(int column, int row, int columns) => columns * row + column + 1;
+
+    /// <summary>The board position of a cell, which is also its index among the tiles of a path game.</summary>
+    public static int BoardIndex(Vector2Int cell, int columns) => cell.x + columns * cell.y;
+}
