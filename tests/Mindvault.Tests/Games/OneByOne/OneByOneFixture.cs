@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Games.OneByOne;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Tests.Framework.GameCommon;
+using Mindvault.Tests.Framework.CommonController;
 
 namespace Mindvault.Tests.Games.OneByOne;
 
