@@ -10,6 +10,8 @@ public sealed partial class GameOneByOne
     /// <summary>After every right tap and once at the start: the next chain or path when the last one is done, or the win.</summary>
     public void SetNextExpression()
     {
+        // The score board is kept current although this game does not show it.
+        Roller.Instance?.Set(0, currentExpression, (Roller.SIGN)DB.Game_Mode);
         if (GameType == GAMETYPE.SNAKE) NextPath();
         else NextChain();
     }
