@@ -19,14 +19,14 @@ public static class DialogRulesBuilder
     public const float distance = 100f;
     public static readonly Vector2 panelSize = new(92f, 64f);
     /// <summary>Text units per dialog unit: the rules' font sizes are in text units.</summary>
-    public const float textUnitsPerUnit = 10f;
+    public const float textUnitsPerUnit = 8.5f;
     public static readonly Vector3 textPosition = new(0f, 7f, -0.2f);
-    public static readonly Vector2 textBox = new(840f, 400f);
-    public static readonly Vector3 picturePosition = new(0f, -8f, -0.3f);
+    public static readonly Vector2 textBox = new(714f, 374f);
+    public static readonly Vector3 picturePosition = new(0f, -4.5f, -0.3f);
     public static readonly Vector3 buttonPosition = new(0f, -23f, -1f);
     public static readonly Vector2 buttonSize = new(20f, 7f);
     public static readonly Vector3 arrowPosition = new(-21f, -23f, -0.4f);
-    public const float arrowThickness = 3.2f;
+    public const float arrowThickness = 4f;
 
     // Blended layers above anything the board draws, in this order from the back.
     private const int backdropQueue = 100, panelQueue = 101, contentQueue = 102, iconQueue = 103;
@@ -51,8 +51,8 @@ public static class DialogRulesBuilder
         var dialog = root.AddComponent<DialogRules>();
         dialog.parent = body;
         dialog.text = AddText(world, body);
-        dialog.imageTetraVex = AddPicture(world, body, "imageTetraVex", new Vector2(26f, 13f));
-        dialog.imageDoubling = AddPicture(world, body, "imageDoubling", new Vector2(32f, 9.6f));
+        dialog.imageTetraVex = AddPicture(world, body, "imageTetraVex", new Vector2(40f, 20f));
+        dialog.imageDoubling = AddPicture(world, body, "imageDoubling", new Vector2(40f, 12f));
         dialog.arrow = AddArrow(world, body);
         AddOkButton(world, body);
         return root;
@@ -177,13 +177,13 @@ public static class DialogRulesBuilder
         PictureCache.Shared.GetOrCreate("rules-button-face", 376, 116, canvas =>
             canvas.FillRoundRect(new SKRect(2f, 2f, 374f, 114f), 30f, SKColors.White));
 
-    /// <summary>A right-pointing arrow for a 7 : 3.2 strip, white so the sprite colour tints it.</summary>
+    /// <summary>A right-pointing arrow for a 7 : 4 strip, white so the sprite colour tints it.</summary>
     private static Texture2D ArrowPicture() =>
-        PictureCache.Shared.GetOrCreate("rules-arrow", 448, 204, canvas =>
+        PictureCache.Shared.GetOrCreate("rules-arrow", 448, 256, canvas =>
         {
-            const float middle = 102f;
-            canvas.StrokeLine(new SKPoint(20f, middle), new SKPoint(330f, middle), 44f, SKColors.White);
-            using var head = CanvasShapes.Polygon([new(440f, middle), new(300f, 12f), new(300f, 192f)]);
+            const float middle = 128f;
+            canvas.StrokeLine(new SKPoint(24f, middle), new SKPoint(320f, middle), 52f, SKColors.White);
+            using var head = CanvasShapes.Polygon([new(440f, middle), new(290f, 20f), new(290f, 236f)]);
             using var paint = CanvasShapes.FillPaint(SKColors.White);
             paint.PathEffect = SKPathEffect.CreateCorner(14f);
             canvas.DrawPath(head, paint);

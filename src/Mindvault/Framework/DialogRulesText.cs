@@ -19,12 +19,20 @@ public static class DialogRulesText
     private const float MeasureSize = 100f;
     private static readonly Lazy<SKFont> MeasureFont = new(() => CanvasText.Font(MeasureSize));
 
-    /// <summary>A line's width at a font size of 1, in the system font the window draws text with.</summary>
+    /// <summary>
+    /// A line's width at a font size of 1, in the system font the window draws text with. A text
+    /// object's font size is its line height (ascent to descent), not the font's em.
+    /// </summary>
     public static float SystemFontWidth(string line)
     {
         if (line.Length == 0) return 0f;
         float width;
-        lock (MeasureFont) width = MeasureFont.Value.MeasureText(line) / MeasureSize;
+        lock (MeasureFont)
+        {
+            var font = MeasureFont.Value;
+            float lineHeight = font.Metrics.Descent - font.Metrics.Ascent;
+            width = lineHeight > 0f ? font.MeasureText(line) / lineHeight : 0f;
+        }
         // Without any font file the measure is empty; a typical letter width keeps the wrapping sane.
         return width > 0f ? width : line.Length * 0.5f;
     }
