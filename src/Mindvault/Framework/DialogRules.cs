@@ -1,0 +1,94 @@
+using System.Numerics;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// The rules dialog: it drops in with a bounce, writes the rules of the current game in the
+/// player's language, shows a diagram for the games that need one, and marks the rules as seen.
+/// </summary>
+public sealed class DialogRules : Behaviour
+{
+    public const float fontSizeDefault = 33f;
+    public const float fontSizeTetraVex = 28f;
+    public const float fontSizeSequences = 27f;
+
+    public const float entranceRise = 60f;
+    public const float entranceMoveSeconds = 0.6f;
+    public const float entranceScaleY = 0.3f;
+    public const float entranceGrowSeconds = 0.8f;
+    public const float arrowDelaySeconds = 0.5f;
+    public const float arrowGrowSeconds = 0.5f;
+    public const float arrowLength = 7f;
+    public const float arrowCloseSeconds = 0.5f;
+
+    /// <summary>The dialog body: the panel with the text, the pictures, the arrow and the button.</summary>
+    public Transform? parent;
+    /// <summary>Points at the OK button; it grows along its local z.</summary>
+    public Transform? arrow;
+    public GameObject? imageTetraVex;
+    public GameObject? imageDoubling;
+    public TextMesh? text;
+
+    /// <summary>The rules as written, before they were wrapped to the text box.</summary>
+    public string rulesText = "";
+
+    public static float FontSizeFor(GAMENAME game) => game switch
+    {
+        GAMENAME.TETRAVEX => fontSizeTetraVex,
+        GAMENAME.SEQUENCES => fontSizeSequences,
+        _ => fontSizeDefault,
+    };
+
+    protected override void Start()
+    {
+        var game = SelectGame.currentGameName;
+        PlayEntrance();
+        ShowPicture(imageTetraVex, game == GAMENAME.TETRAVEX, () => DialogRulesPictures.TetraVex());
+        ShowPicture(imageDoubling, game == GAMENAME.DOUBLING, () => DialogRulesPictures.Doubling());
+        ShowText(game);
+        DB.RulesOpened = 1;
+    }
+
+    private void PlayEntrance()
+    {
+        if (parent != null)
+        {
+            var at = parent.LocalPosition;
+            parent.TweenLocalPosition(at + new Vector3(0f, entranceRise, 0f), entranceMoveSeconds).From().SetEase(Ease.OutBack);
+            var scale = parent.LocalScale;
+            parent.TweenScale(scale with { Y = entranceScaleY }, entranceGrowSeconds).From().SetEase(Ease.OutBack);
+        }
+        if (arrow != null)
+        {
+            var scale = arrow.LocalScale;
+            arrow.LocalScale = scale with { Z = 0f };
+            arrow.TweenScale(scale with { Z = arrowLength }, arrowGrowSeconds).SetDelay(arrowDelaySeconds).SetEase(Ease.OutBack);
+        }
+    }
+
+    private static void ShowPicture(GameObject? image, bool show, Func<Texture2D> picture)
+    {
+        if (image == null) return;
+        image.SetActive(show);
+        var renderer = image.GetComponent<MeshRenderer>();
+        if (show && renderer != null && renderer.Material.MainTexture == null) renderer.Material.MainTexture = picture();
+    }
+
+    private void ShowText(GAMENAME game)
+    {
+        rulesText = RulesTexts.Get(game, LocalizationManager.currentLanguage == LocalizationManager.Russian);
+        if (text == null) return;
+        text.FontSize = FontSizeFor(game);
+        text.Text = DialogRulesText.Fit(rulesText, text.FontSize, text.BoxSize, text.LineSpacing, DialogRulesText.SystemFontWidth).Text;
+    }
+
+    /// <summary>Sent by the common controller as it takes the dialog away.</summary>
+    private void DialogClosed()
+    {
+        if (arrow == null) return;
+        Tweens.Kill(arrow);
+        arrow.TweenScale(Vector3.Zero, arrowCloseSeconds).SetEase(Ease.InBack);
+    }
+}

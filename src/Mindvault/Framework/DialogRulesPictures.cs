@@ -1,0 +1,99 @@
+using Mindvault.Content;
+using Mindvault.Platform;
+using SkiaSharp;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// The small diagrams under some rules: two TetraVex tiles whose touching edges carry the same
+/// number, and two equal Doubling tiles that merge into their double. Drawn once and cached.
+/// </summary>
+public static class DialogRulesPictures
+{
+    public const int TetraVexWidth = 512, TetraVexHeight = 256;
+    public const int DoublingWidth = 640, DoublingHeight = 192;
+
+    private static readonly SKColor Ink = new(52, 58, 70);
+    private static readonly SKColor Outline = new(255, 255, 255);
+    private static readonly SKColor Match = new(64, 170, 96);
+
+    // One colour per edge number, as the TetraVex tiles colour their numbers.
+    private static readonly SKColor[] NumberColours =
+    [
+        new(236, 112, 99), new(245, 176, 65), new(244, 208, 63), new(88, 214, 141), new(93, 173, 226),
+        new(165, 105, 189), new(240, 128, 170), new(72, 201, 176), new(170, 183, 184),
+    ];
+
+    public static Texture2D TetraVex(PictureCache? cache = null) =>
+        (cache ?? PictureCache.Shared).GetOrCreate("rules-tetravex", TetraVexWidth, TetraVexHeight, DrawTetraVex);
+
+    public static Texture2D Doubling(PictureCache? cache = null) =>
+        (cache ?? PictureCache.Shared).GetOrCreate("rules-doubling", DoublingWidth, DoublingHeight, DrawDoubling);
+
+    private static void DrawTetraVex(SKCanvas canvas)
+    {
+        const float size = 220f, gap = 10f;
+        float top = (TetraVexHeight - size) / 2f;
+        float left = TetraVexWidth / 2f - gap / 2f - size;
+        // Edges in the order top, right, bottom, left; the right of the first matches the left of the second.
+        DrawEdgeTile(canvas, new SKRect(left, top, left + size, top + size), [3, 5, 1, 7]);
+        DrawEdgeTile(canvas, new SKRect(left + size + gap, top, left + 2 * size + gap, top + size), [2, 8, 4, 5]);
+
+        float seam = TetraVexWidth / 2f, middle = TetraVexHeight / 2f;
+        canvas.StrokeRoundRect(new SKRect(seam - size / 3.2f, middle - size / 3.6f, seam + size / 3.2f, middle + size / 3.6f),
+            18f, 6f, Match);
+    }
+
+    private static void DrawEdgeTile(SKCanvas canvas, SKRect rect, int[] edges)
+    {
+        var centre = new SKPoint(rect.MidX, rect.MidY);
+        SKPoint[] corners = [new(rect.Left, rect.Top), new(rect.Right, rect.Top), new(rect.Right, rect.Bottom), new(rect.Left, rect.Bottom)];
+        canvas.Save();
+        using (var clip = new SKPath())
+        {
+            clip.AddRoundRect(rect, 22f, 22f);
+            canvas.ClipPath(clip, antialias: true);
+        }
+        for (int side = 0; side < 4; side++)
+        {
+            using var triangle = CanvasShapes.Polygon([corners[side], corners[(side + 1) % 4], centre]);
+            canvas.FillPath(triangle, NumberColours[edges[side] - 1]);
+            canvas.StrokeLine(corners[side], centre, 4f, Outline);
+        }
+        canvas.Restore();
+        canvas.StrokeRoundRect(rect, 22f, 5f, Outline);
+
+        float reach = rect.Width * 0.32f;
+        SKPoint[] labels = [new(centre.X, centre.Y - reach), new(centre.X + reach, centre.Y), new(centre.X, centre.Y + reach), new(centre.X - reach, centre.Y)];
+        for (int side = 0; side < 4; side++)
+            canvas.DrawTextCentred(edges[side].ToString(System.Globalization.CultureInfo.InvariantCulture), labels[side], 50f, Ink, bold: true);
+    }
+
+    private static void DrawDoubling(SKCanvas canvas)
+    {
+        const float size = 150f, gap = 10f, arrowLength = 110f;
+        float top = (DoublingHeight - size) / 2f;
+        float width = 3 * size + gap + arrowLength + 2 * gap;
+        float left = (DoublingWidth - width) / 2f;
+        DrawValueTile(canvas, new SKRect(left, top, left + size, top + size), 2);
+        DrawValueTile(canvas, new SKRect(left + size + gap, top, left + 2 * size + gap, top + size), 2);
+
+        float arrowFrom = left + 2 * size + 2 * gap, arrowTo = arrowFrom + arrowLength, middle = DoublingHeight / 2f;
+        canvas.StrokeLine(new SKPoint(arrowFrom + 10f, middle), new SKPoint(arrowTo - 14f, middle), 12f, Ink);
+        using (var head = CanvasShapes.Polygon([new(arrowTo - 4f, middle), new(arrowTo - 36f, middle - 24f), new(arrowTo - 36f, middle + 24f)]))
+            canvas.FillPath(head, Ink);
+
+        DrawValueTile(canvas, new SKRect(arrowTo + gap, top, arrowTo + gap + size, top + size), 4);
+    }
+
+    private static void DrawValueTile(SKCanvas canvas, SKRect rect, int value)
+    {
+        var (faceTop, faceBottom) = value == 2
+            ? (new SKColor(132, 196, 236), new SKColor(96, 168, 220))
+            : (new SKColor(245, 176, 65), new SKColor(228, 140, 40));
+        canvas.FillRoundRectGradient(rect, 24f, faceTop, faceBottom);
+        canvas.StrokeRoundRect(rect, 24f, 5f, Outline);
+        canvas.DrawTextCentred(value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new SKPoint(rect.MidX, rect.MidY), 96f, SKColors.White, bold: true);
+    }
+}

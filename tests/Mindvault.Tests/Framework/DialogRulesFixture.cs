@@ -1,0 +1,55 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Framework;
+
+/// <summary>
+/// The game camera with the rules dialog template under it, and a way to open a copy of it for a
+/// game in a language, as the common controller does. Restores the language statics afterwards.
+/// </summary>
+public sealed class DialogRulesFixture : IDisposable
+{
+    private readonly string savedLanguage = LocalizationManager.currentLanguage;
+    private readonly GAMENAME savedGame = SelectGame.currentGameName;
+
+    public DialogRulesFixture(int width = 1280, int height = 720)
+    {
+        Runner = new HeadlessRunner(width: width, height: height);
+        var camera = new GameObject(Runner.World, "Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0f, -99.3f, -222f);
+        camera.Transform.EulerAngles = new Vector3(-23.5f, 0f, 0f);
+        Camera = camera.AddComponent<Camera>();
+        Camera.FieldOfView = 45f;
+        Template = DialogRulesBuilder.Build(camera.Transform);
+    }
+
+    public HeadlessRunner Runner { get; }
+    public Camera Camera { get; }
+    public GameObject Template { get; }
+
+    /// <summary>A live copy of the dialog for the game, started by a frame that takes no time.</summary>
+    public DialogRules Open(GAMENAME game, string language = LocalizationManager.English)
+    {
+        SelectGame.currentGameName = game;
+        LocalizationManager.currentLanguage = language;
+        var copy = GameObject.Instantiate(Template, Camera.Transform);
+        copy.SetActive(true);
+        Runner.World.Frame();
+        return copy.GetComponent<DialogRules>()!;
+    }
+
+    /// <summary>Where a point of the dialog shows in the window, in pixels from the bottom-left.</summary>
+    public Vector2 OnScreen(Vector3 world)
+    {
+        var p = Camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Dispose()
+    {
+        LocalizationManager.currentLanguage = savedLanguage;
+        SelectGame.currentGameName = savedGame;
+    }
+}

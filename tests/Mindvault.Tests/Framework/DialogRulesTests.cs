@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Framework;
+
+// The dialog reads the current game and language, and marks the rules in the shared store.
+[Collection("GlobalState")]
+public sealed class DialogRulesTests : IDisposable
+{
+    private readonly DialogRulesFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    private static string Words(string text) => Regex.Replace(text, @"\s+", " ").Trim();
+
+    private static int LeadingEmptyLines(string[] lines) => lines.TakeWhile(l => l.Trim().Length == 0).Count();
+    private static int TrailingEmptyLines(string[] lines) => lines.Reverse().TakeWhile(l => l.Trim().Length == 0).Count();
+
+    private static void Near(float expected, float actual, float tolerance = 1e-3f) =>
+        Assert.True(MathF.Abs(expected - actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(GAMENAME.MEMORY, LocalizationManager.English, 33f, false, false)]
+    [InlineData(GAMENAME.COUNT, LocalizationManager.Russian, 33f, false, false)]
+    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.English, 28f, true, false)]
+    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.Russian, 28f, true, false)]
+    [InlineData(GAMENAME.SEQUENCES, LocalizationManager.Russian, 27f, false, false)]
+    [InlineData(GAMENAME.DOUBLING, LocalizationManager.English, 33f, false, true)]
+    [InlineData(GAMENAME.DIFFERENT, LocalizationManager.Russian, 33f, false, false)]
+    [InlineData(GAMENAME.ALLINONE, "de", 33f, false, false)]
+    public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(GAMENAME game, string language, float fontSize,
+        bool tetraVexPicture, bool doublingPicture)
+    {
+        var dialog = fx.Open(game, language);
+        var expected = RulesTexts.Get(game, russian: language == LocalizationManager.Russian);
+        var shown = dialog.text!.Text;
+
+        Assert.Equal(expected, dialog.rulesText, StringComparer.Ordinal);
+        Assert.Equal(Words(expected), Words(shown));
+        // Wrapping may add lines but keeps the padding that places the text.
+        var source = expected.Split("\r\n");
+        var lines = shown.Split('\n');
+        Assert.Equal(LeadingEmptyLines(source), LeadingEmptyLines(lines));
+        Assert.Equal(TrailingEmptyLines(source), TrailingEmptyLines(lines));
+        Assert.Equal(fontSize, dialog.text.FontSize);
+        Assert.True(dialog.text.AutoSize);
+
+        Assert.Equal(tetraVexPicture, dialog.imageTetraVex!.ActiveInHierarchy);
+        Assert.Equal(doublingPicture, dialog.imageDoubling!.ActiveInHierarchy);
+        var shownPicture = tetraVexPicture ? dialog.imageTetraVex : doublingPicture ? dialog.imageDoubling : null;
+        if (shownPicture != null) Assert.NotNull(shownPicture.GetComponent<MeshRenderer>()!.Material.MainTexture);
+    }
+
+    [Fact]
+    public void OpeningTheRulesMarksThemSeenForThatGameOnly()
+    {
+        fx.Open(GAMENAME.QUADROT);
+
+        Assert.Equal(1 << (int)GAMENAME.QUADROT, Prefs.GetInt("RulesOpened"));
+        Assert.NotEqual(0, DB.RulesOpened);
+        SelectGame.currentGameName = GAMENAME.CUBE;
+        Assert.Equal(0, DB.RulesOpened);
+    }
+
+    [Fact]
+    public void TheMazeShowsNoRulesButStillMarksThemSeen()
+    {
+        var dialog = fx.Open(GAMENAME.MAZE, LocalizationManager.Russian);
+
+        Assert.Equal("", dialog.text!.Text);
+        Assert.Equal(1 << (int)GAMENAME.MAZE, Prefs.GetInt("RulesOpened"));
+        Assert.False(dialog.imageTetraVex!.ActiveInHierarchy);
+        Assert.False(dialog.imageDoubling!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheTemplateItselfNeverStartsNorMarksAnything()
+    {
+        fx.Runner.Advance(1);
+
+        Assert.False(fx.Template.ActiveSelf);
+        Assert.Equal(0, Prefs.GetInt("RulesOpened"));
+    }
+
+    [Fact]
+    public void TheBodyDropsInAndGrowsWhileTheArrowWaitsThenStretches()
+    {
+        var restPosition = fx.Template.Transform.Find("Body")!.LocalPosition;
+        var dialog = fx.Open(GAMENAME.MEMORY);
+        var body = dialog.parent!;
+        var arrow = dialog.arrow!;
+
+        // At the start: 60 higher and squashed to 0.3, the arrow flat.
+        Near(restPosition.Y + 60f, body.LocalPosition.Y);
+        Near(0.3f, body.LocalScale.Y);
+        Near(1f, body.LocalScale.X);
+        Assert.Equal(0f, arrow.LocalScale.Z);
+
+        fx.Runner.Advance(0.45);
+        Assert.Equal(0f, arrow.LocalScale.Z);
+        // OutBack has already carried it down past its rest before it settles.
+        Assert.True(body.LocalPosition.Y < restPosition.Y);
+
+        fx.Runner.Advance(0.6);
+        Near(restPosition.Y, body.LocalPosition.Y);
+        Near(7f, arrow.LocalScale.Z);
+        Near(1f, arrow.LocalScale.X);
+
+        fx.Runner.Advance(0.1);
+        Near(1f, body.LocalScale.Y);
+    }
+
+    [Fact]
+    public void ClosingShrinksTheArrowAwayEvenBeforeItHasGrown()
+    {
+        var dialog = fx.Open(GAMENAME.CUBE);
+        fx.Runner.Advance(0.2);
+
+        dialog.GameObject.SendMessage("DialogClosed");
+        fx.Runner.Advance(0.55);
+
+        Assert.Equal(Vector3.Zero, dialog.arrow!.LocalScale);
+        fx.Runner.Advance(1);
+        Assert.Equal(Vector3.Zero, dialog.arrow.LocalScale);
+    }
+}
