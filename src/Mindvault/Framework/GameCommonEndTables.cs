@@ -79,7 +79,7 @@ public sealed partial class GameCommon
             ? RecordToSeconds(result)
             : result.ToString(CultureInfo.CurrentCulture);
 
-    private static string Localized(string key)
+    internal static string Localized(string key)
     {
         var manager = LocalizationManager.instance;
         if (manager != null) return manager.GetLocalizedValue(key);
