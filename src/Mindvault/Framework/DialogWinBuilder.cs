@@ -10,11 +10,11 @@ namespace Mindvault.Framework;
 /// Builds the result dialog: a dimmed backdrop that takes every ray, a panel with a ribbon and its
 /// headline, the result lines (in the variant with results), the four buttons and the rate prompt.
 /// The dialog stands <see cref="Distance"/> in front of the camera it is copied under; at the
-/// narrowest field of view of the 4:3 … 16:9 windows everything stays inside ±68 × ±42 units.
+/// narrowest field of view of the 4:3 … 16:9 windows everything stays inside ±76 × ±48 units.
 /// </summary>
 public static class DialogWinBuilder
 {
-    public const float Distance = 160f;
+    public const float Distance = 180f;
     public const string backdropName = "Backdrop";
     public const string panelName = "Panel";
     public const string fireworkName = "Firework";
@@ -49,8 +49,8 @@ public static class DialogWinBuilder
         dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
         var t = dialog.Transform;
 
-        var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), new Vector2(200f, 120f), Dim, null, 0);
-        backdrop.AddComponent<BoxCollider>().Size = new Vector3(200f, 120f, 1f);
+        var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), new Vector2(220f, 140f), Dim, null, 0);
+        backdrop.AddComponent<BoxCollider>().Size = new Vector3(220f, 140f, 1f);
         Sprite(t, panelName, new Vector3(0f, 0f, 4f), new Vector2(120f, rows.Panel), PanelColor, RoundSquare(), 1);
 
         var win = dialog.AddComponent<DialogWinController>();
