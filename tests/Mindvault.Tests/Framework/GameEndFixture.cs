@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
-using Mindvault.Tests.Framework.GameCommon;
+using Mindvault.Tests.Framework.CommonController;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
