@@ -35,6 +35,9 @@ public sealed class GameTurnOn : GameBase
 
     public int lastsolvepos => solver.lastsolvepos;
 
+    /// <summary>Whether the game last asked for the score board (level types) or had it hidden (random types).</summary>
+    public bool ScoreBoardShown { get; private set; }
+
     private LevelsTurnOn? LevelPanel => FillBoard?.levelPanel;
 
     public static bool isMonoGameType() => (DB.Game_Type & 1) == 0;
@@ -113,6 +116,7 @@ public sealed class GameTurnOn : GameBase
         bool random = TurnOnBoard.IsRandomType(DB.Game_Type);
         if (random) DB.Game_Variation = 0;
         LevelPanel?.ShowHide(!random);
+        ScoreBoardShown = !random;
         if (random) Roller.Instance?.HideScoreBoard();
         else Roller.Instance?.ShowScoreBoard();
     }
