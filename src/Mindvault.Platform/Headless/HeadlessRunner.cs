@@ -8,7 +8,8 @@ namespace Mindvault.Platform;
 /// </summary>
 public sealed class HeadlessRunner
 {
-    public HeadlessRunner(float step = 1f / 60f, int width = 1280, int height = 720, IPreferenceStore? preferences = null, int seed = 1)
+    public HeadlessRunner(float step = 1f / 60f, int width = 1280, int height = 720, IPreferenceStore? preferences = null, int seed = 1,
+        Func<bool>? reachability = null)
     {
         Step = step;
         Backend = new HeadlessBackend(width, height);
@@ -16,7 +17,7 @@ public sealed class HeadlessRunner
         Log = new MemoryLogSink();
         Links = new RecordingUrlLauncher();
         World = new World(Backend, Clock, preferences ?? new MemoryPreferenceStore(), Log,
-            new AppServices(Links), seed) { RethrowFaults = true };
+            new AppServices(Links, reachability: reachability), seed) { RethrowFaults = true };
     }
 
     /// <summary>Links the game asked to open; nothing is launched in tests.</summary>

@@ -1,11 +1,47 @@
+using Mindvault.Shell;
+
 namespace Mindvault.Framework;
 
 // The stored records of the current configuration as the controller and the games see them.
 public sealed partial class GameCommon
 {
-    /// <summary>Loads the best result of the current configuration.</summary>
+    /// <summary>Loads the best and the last result of the current configuration; the menu shows the last one.</summary>
     public void SetUpBestScore()
     {
-        bestScore = DB.Records.best.value;
+        var records = DB.Records;
+        bestScore = records.best.value;
+        Score = records.lastgame.value;
+    }
+
+    /// <summary>Stores <see cref="Score"/> as the best result when it beats the stored one; a first record is kept quietly.</summary>
+    public void CheckBestScore()
+    {
+        flagNewBestRecord = false;
+        if (Score == 0) return;
+        if (bestScore == 0)
+        {
+            SaveBestScore();
+            flagNewBestRecord = false;
+        }
+        if (IsBetterResult(BetterResultFor(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation), Score, bestScore))
+            SaveBestScore();
+    }
+
+    /// <summary>Stores <see cref="Score"/> as the best result now.</summary>
+    public void SaveBestScore()
+    {
+        flagNewBestRecord = true;
+        bestScore = Score;
+        var records = DB.Records;
+        records.best = new RecordsItem { value = Score, date = DB.NowText() };
+        DB.Records = records;
+    }
+
+    /// <summary>Stores <see cref="Score"/> as the last result now.</summary>
+    public void AddCurrentScore()
+    {
+        var records = DB.Records;
+        records.lastgame = new RecordsItem { value = Score, date = DB.NowText() };
+        DB.Records = records;
     }
 }

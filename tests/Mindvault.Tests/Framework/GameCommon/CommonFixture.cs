@@ -32,11 +32,11 @@ internal sealed class CommonFixture
     private readonly Transform layout;
     private int slot;
 
-    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true)
+    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null)
     {
         Common.ResetStatics();
         SelectGame.currentGameName = game;
-        Runner = new HeadlessRunner(preferences: Store);
+        Runner = new HeadlessRunner(preferences: Store, reachability: reachability);
         var world = Runner.World;
         DB.camera2D3D = 1;
 

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Platform;
+using Mindvault.Shell;
+using SkiaSharp;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// Builds the result dialog: a dimmed backdrop that takes every ray, a panel with a ribbon and its
+/// headline, the result lines (in the variant with results), the four buttons and the rate prompt.
+/// The dialog stands <see cref="Distance"/> in front of the camera it is copied under; at the
+/// narrowest field of view of the 4:3 … 16:9 windows everything stays inside ±68 × ±42 units.
+/// </summary>
+public static class DialogWinBuilder
+{
+    public const float Distance = 160f;
+    public const string backdropName = "Backdrop";
+    public const string panelName = "Panel";
+    public const string fireworkName = "Firework";
+    public const string keyYouWin = "YouWin";
+    public const string keyCurrentResult = "CurrentResult";
+    public const string keyBestResult = "BestResult";
+    public const string keyRateAsk = "RateAsk";
+
+    private const int IconPixels = 128;
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
+    private static readonly Color PanelColor = Color.FromBytes(240, 233, 218);
+    private static readonly Color RibbonColor = Color.FromBytes(0, 138, 200);
+    private static readonly Color Ink = Color.FromBytes(48, 56, 70);
+    private static readonly Color[] FireworkColors =
+    [
+        Color.FromBytes(255, 214, 92), Color.FromBytes(255, 112, 92), Color.FromBytes(120, 220, 140),
+        Color.FromBytes(110, 180, 255), Color.FromBytes(255, 255, 255),
+    ];
+
+    // Heights of the two variants: the plain one has no result lines and is shorter.
+    private readonly record struct Rows(float Panel, float Ribbon, float Buttons, float Rate);
+    private static readonly Rows WithResult = new(80f, 26f, -17f, -33f);
+    private static readonly Rows Plain = new(64f, 16f, -4f, -22f);
+
+    /// <summary>The dialog, inactive, as a child of <paramref name="parent"/>; its copies are what the player sees.</summary>
+    public static GameObject Build(Transform parent, bool withResult)
+    {
+        var rows = withResult ? WithResult : Plain;
+        var dialog = new GameObject(parent.GameObject.World, withResult ? "DialogWinWithResult" : "DialogWin", parent);
+        dialog.SetActive(false);
+        dialog.Transform.LocalPosition = new Vector3(0f, 0f, Distance);
+        dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
+        var t = dialog.Transform;
+
+        var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), new Vector2(200f, 120f), Dim, null, 0);
+        backdrop.AddComponent<BoxCollider>().Size = new Vector3(200f, 120f, 1f);
+        Sprite(t, panelName, new Vector3(0f, 0f, 4f), new Vector2(120f, rows.Panel), PanelColor, RoundSquare(), 1);
+
+        var win = dialog.AddComponent<DialogWinController>();
+        win.Ribbon = new GameObject(dialog.World, GameCommon.ribbonName, t);
+        win.Ribbon.Transform.LocalPosition = new Vector3(0f, rows.Ribbon, 3f);
+        win.Ribbon.Transform.LocalScale = new Vector3(132f, 16f, 1f);
+        win.Ribbon.AddComponent<MeshRenderer>().Mesh = Mesh.Quad();
+        win.Ribbon.GetComponent<MeshRenderer>()!.Material = new Material(RibbonColor) { Lit = false };
+
+        win.TextYouWin = Text(t, GameCommon.headlineName, new Vector3(0f, rows.Ribbon, 2f), new Vector2(116f, 12f), 10f, Color.White, keyYouWin);
+        win.TextYouWin.GetComponent<TextMesh>()!.Bold = true;
+        win.TextYouWin.AddComponent<LocalizedText>().key = keyYouWin;
+        if (withResult)
+        {
+            win.CurrentResultText = Text(t, GameCommon.currentResultName, new Vector3(0f, 9f, 2f), new Vector2(104f, 8f), 7f, Ink, keyCurrentResult);
+            win.BestResultText = Text(t, GameCommon.bestResultName, new Vector3(0f, -1f, 2f), new Vector2(104f, 8f), 7f, Ink, keyBestResult);
+        }
+
+        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-42f, rows.Buttons), 18f, "previous");
+        win.btnCancel = Button(t, "btnCancel", new Vector2(-14f, rows.Buttons), 18f, "cancel");
+        win.btnOk = Button(t, "btnOk", new Vector2(14f, rows.Buttons), 18f, "reset");
+        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(42f, rows.Buttons), 18f, "next");
+
+        win.DialogRate = new GameObject(dialog.World, DialogWinController.rateName, t);
+        var rate = win.DialogRate.Transform;
+        rate.LocalPosition = new Vector3(0f, rows.Rate, 0f);
+        Text(rate, "TextRate", new Vector3(-12f, 0f, 2f), new Vector2(78f, 7f), 5f, Ink, keyRateAsk);
+        Button(rate, "btnRate", new Vector2(36f, 0f), 11f, "rate");
+        Button(rate, "btnCloseRate", new Vector2(50f, 0f), 11f, "cancel");
+
+        win.objFirework = Firework(t);
+        return dialog;
+    }
+
+    private static GameObject Sprite(Transform parent, string name, Vector3 at, Vector2 size, Color colour, Texture2D? texture, int order)
+    {
+        var obj = new GameObject(parent.GameObject.World, name, parent);
+        obj.Transform.LocalPosition = at;
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.Size = size;
+        sprite.Color = colour;
+        sprite.Texture = texture;
+        sprite.SortOrder = order;
+        return obj;
+    }
+
+    // The label is written now: the result values are appended to it when the dialog shows.
+    private static GameObject Text(Transform parent, string name, Vector3 at, Vector2 box, float size, Color colour, string key)
+    {
+        var obj = new GameObject(parent.GameObject.World, name, parent);
+        obj.Transform.LocalPosition = at;
+        var text = obj.AddComponent<TextMesh>();
+        text.Text = GameCommon.Localized(key);
+        text.FontSize = size;
+        text.AutoSize = true;
+        text.BoxSize = box;
+        text.Color = colour;
+        text.SortOrder = 3;
+        return obj;
+    }
+
+    private static GameObject Button(Transform parent, string name, Vector2 at, float size, string icon)
+    {
+        var world = parent.GameObject.World;
+        var button = new GameObject(world, name, parent) { Tag = GlobalVariables.tagButton };
+        button.Transform.LocalPosition = new Vector3(at, 0f);
+        button.AddComponent<BoxCollider>().Size = new Vector3(size, size, 2f);
+        button.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Click");
+        // Starts in the enabled colour rather than fading up to it.
+        button.AddComponent<Buttons>().lerpCnt = 1f;
+
+        var plate = Sprite(button.Transform, Buttons.highlightName, Vector3.Zero, new Vector2(size), RibbonColor, RoundSquare(), 3);
+        Sprite(plate.Transform, "Icon", new Vector3(0f, 0f, -0.2f), new Vector2(size * 0.62f), Color.White,
+            Icons.Get(icon, IconPixels, Color.White), 4);
+        return button;
+    }
+
+    private static GameObject Firework(Transform parent)
+    {
+        var firework = new GameObject(parent.GameObject.World, fireworkName, parent);
+        firework.SetActive(false);
+        var burst = firework.AddComponent<ParticleBurst>();
+        burst.Count = 80;
+        burst.Colors = FireworkColors;
+        burst.SpeedMin = 15f;
+        burst.SpeedMax = 35f;
+        burst.Lifetime = 1.6f;
+        burst.Size = 1.2f;
+        burst.Gravity = 18f;
+        burst.Spread = 180f;
+        firework.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Firework");
+        return firework;
+    }
+
+    private static Texture2D RoundSquare() =>
+        PictureCache.Shared.GetOrCreate("dialog-round-square", 128, 128,
+            canvas => canvas.FillRoundRect(new SKRect(0, 0, 128, 128), 22, SKColors.White));
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// The result dialog's own behaviour: which level buttons it offers, the rate prompt, a gentle
+/// idle bobbing and fireworks after a new best record. The parts are set by the dialog's builder;
+/// any left unset are found by name.
+/// </summary>
+public sealed class DialogWinController : Behaviour
+{
+    public const string btnNextName = "btnNextLevel";
+    public const string btnPrevName = "btnPrevLevel";
+    public const string rateName = "DialogRate";
+    public const float idleDelaySeconds = 0.7f;
+    public const float idleLift = 3f;
+    public const float fireworkIntervalSeconds = 2f;
+    public const float fireworkLifeSeconds = 3f;
+    public const int ratePromptAfterGames = 4;
+    public static readonly Vector3 rateHiddenPosition = new(0f, -100f, 0f);
+
+    public GameObject? objFirework;
+    public float fireworkTimer;
+    public GameObject? btnNextObj;
+    public GameObject? btnPrevObj;
+    public BoxCollider? btnNextCollider;
+    public GameObject? DialogRate;
+
+    // The visible parts, for whoever dresses the dialog.
+    public GameObject? TextYouWin;
+    public GameObject? CurrentResultText;
+    public GameObject? BestResultText;
+    public GameObject? Ribbon;
+    public GameObject? btnOk;
+    public GameObject? btnCancel;
+
+    private Tween? idleMotion;
+
+    protected override void Awake()
+    {
+        btnNextObj ??= Transform.FindDeep(btnNextName)?.GameObject;
+        btnPrevObj ??= Transform.FindDeep(btnPrevName)?.GameObject;
+        DialogRate ??= Transform.FindDeep(rateName)?.GameObject;
+        btnNextCollider = btnNextObj?.GetComponent<BoxCollider>();
+        Invoke(StartIdleMotion, idleDelaySeconds);
+    }
+
+    protected override void Start()
+    {
+        fireworkTimer = Time.Seconds;
+        OfferLevelButtons();
+        DialogRate?.SetActive(false);
+        if (RatePromptWanted()) DialogRate!.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (btnNextObj != null && btnNextObj.ActiveSelf) Offer(btnNextObj);
+        if (GameCommon.flagNewBestRecord && GameCommon.flagWin && Time.Seconds - fireworkTimer > fireworkIntervalSeconds)
+            ShootFirework();
+    }
+
+    private void StartIdleMotion()
+    {
+        var at = Transform.LocalPosition;
+        idleMotion = Transform.TweenLocalPosition(at with { Z = at.Z + idleLift }, 1f)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // The controller moves a closing dialog away; the bobbing must not hold it in place.
+    private void DialogClosed()
+    {
+        CancelInvoke();
+        idleMotion?.Kill();
+    }
+
+    /// <summary>Moves the rate prompt out of sight.</summary>
+    public void HideRate()
+    {
+        var prompt = DialogRate;
+        if (prompt == null) return;
+        // Switched off once away, so its buttons can no longer be hit where it waits.
+        prompt.Transform.TweenPosition(rateHiddenPosition, 0.5f).OnComplete(() => prompt.SetActive(false));
+    }
+
+    private void OfferLevelButtons()
+    {
+        var common = GameCommon.Instance;
+        int size = DB.Field_Size;
+        int lastSize = (common?.fieldszButtons.Length ?? 0) - 1;
+        bool prevHidden, nextHidden;
+        if (common != null && common.isLightsOutORCube())
+        {
+            int level = DB.Game_Variation;
+            prevHidden = level == 0;
+            nextHidden = size >= lastSize && level >= GameCommon.lastLevel;
+        }
+        else
+        {
+            // QuadRot's second type has no smallest board, so its first size is the second button.
+            bool firstSize = size == 0 || (size == 1 && SelectGame.currentGameName == GAMENAME.QUADROT && DB.Game_Type == 1);
+            prevHidden = firstSize;
+            nextHidden = size >= lastSize;
+        }
+        ShowOrHide(btnPrevObj, !prevHidden);
+        ShowOrHide(btnNextObj, !nextHidden);
+    }
+
+    // Offered or hidden, never shown disabled.
+    private static void ShowOrHide(GameObject? button, bool offered)
+    {
+        if (button == null) return;
+        button.SetActive(offered);
+        if (offered) Offer(button);
+    }
+
+    private static void Offer(GameObject button)
+    {
+        var widget = button.GetComponent<Buttons>();
+        if (widget != null) widget.inactive = false;
+        var collider = button.GetComponent<BoxCollider>();
+        if (collider != null) collider.Enabled = true;
+    }
+
+    private bool RatePromptWanted() =>
+        DialogRate != null &&
+        DB.AlreadyRated <= 0 &&
+        GameCommon.flagWin &&
+        DB.NewGamesPlayed > ratePromptAfterGames &&
+        App.InternetReachable;
+
+    private void ShootFirework()
+    {
+        fireworkTimer = Time.Seconds;
+        if (objFirework == null) return;
+        ScenesController.Instance?.FPSBoost(1.5f);
+        float u = Rng.Value, v = Rng.Value;
+        int a = Rng.Range(0, 30), b = Rng.Range(-40, 40);
+        var firework = GameObject.Instantiate(objFirework, null);
+        firework.Transform.SetParent(null, keepWorldPose: false);
+        firework.Transform.Position = new Vector3((u > 0.5f ? -1f : 1f) * (a + 60), (v > 0.5f ? -1f : 1f) * b, -30f);
+        firework.SetActive(true);
+        foreach (var burst in firework.GetComponentsInChildren<ParticleBurst>()) burst.Play();
+        firework.GetComponent<AudioSource>()?.Play();
+        GameObject.Destroy(firework, fireworkLifeSeconds);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+// What a result means per game: which way is better, how it is shown, and the result dialog's wording.
+public sealed partial class GameCommon
+{
+    public enum BETTERRESULT
+    {
+        SMALLER,
+        LARGER,
+        /// <summary>The first result stays the best one for good.</summary>
+        FIRSTONLY,
+    }
+
+    public const string keyNewBestScore = "NewBestScore";
+    public const string keySeconds = "Seconds";
+    public const string noBestResult = "--";
+
+    public static BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation)
+    {
+        if (game == GAMENAME.COUNT && gameType == 1) return BETTERRESULT.LARGER;
+        if (game == GAMENAME.MEMORY && variation == 2) return BETTERRESULT.LARGER;
+        if (game == GAMENAME.MEMORY && variation == 1) return BETTERRESULT.FIRSTONLY;
+        if (game == GAMENAME.DOUBLING) return BETTERRESULT.LARGER;
+        return BETTERRESULT.SMALLER;
+    }
+
+    /// <summary>Strictly better only: an equal result never replaces the best one.</summary>
+    public static bool IsBetterResult(BETTERRESULT better, int result, int best) => better switch
+    {
+        BETTERRESULT.SMALLER => result < best,
+        BETTERRESULT.LARGER => result > best,
+        _ => false,
+    };
+
+    /// <summary>Games whose results are times in tenths of a second.</summary>
+    public static bool ShowsResultAsTime(GAMENAME game, int gameType) =>
+        game is GAMENAME.TETRAVEX or GAMENAME.SEQUENCES or GAMENAME.DIFFERENT ||
+        (game == GAMENAME.COUNT && gameType == 0);
+
+    /// <summary>Games whose result says nothing worth a result line get the plain dialog even after a win.</summary>
+    public static bool UsesPlainWinDialog(GAMENAME game, int gameType) => game switch
+    {
+        GAMENAME.ONEBYONE or GAMENAME.CIRCUIT or GAMENAME.DOMINOES => true,
+        GAMENAME.LIGHTSOUT => gameType >= 2,
+        GAMENAME.CUBE => gameType >= 1,
+        GAMENAME.TETRAVEX => gameType == 0,
+        _ => false,
+    };
+
+    /// <summary>The headline after a win that is no new record; null keeps the template's own.</summary>
+    public static string? WinHeadlineKey(GAMENAME game, int gameType)
+    {
+        if (game == GAMENAME.DOUBLING) return "EmptyString";
+        if (game == GAMENAME.COUNT && gameType == 1) return "TimeUp";
+        return null;
+    }
+
+    public static string LossHeadlineKey(GAMENAME game, int gameType, int variation, int score)
+    {
+        if (game == GAMENAME.MEMORY && variation == 3) return "memoryBombsLoose";
+        if (game == GAMENAME.MEMORY && variation == 1) return "LooseNoTurns";
+        if (game == GAMENAME.COUNT && score != 0 && gameType != 1) return "TimeUp";
+        if (game == GAMENAME.TETRAVEX && gameType == 2) return "RecordNotBroken";
+        if (game == GAMENAME.SEQUENCES && score != 0) return "TimeUp";
+        return "Loose";
+    }
+
+    /// <summary>A time in tenths of a second as seconds with the localized unit: 123 reads "12.3 sec", 120 "12 sec".</summary>
+    public static string RecordToSeconds(int rec) =>
+        (rec / 10.0).ToString(CultureInfo.CurrentCulture) + " " + Localized(keySeconds);
+
+    /// <summary>A result as the current game shows it.</summary>
+    public static string FormatResult(int result) =>
+        ShowsResultAsTime(SelectGame.currentGameName, DB.Game_Type)
+            ? RecordToSeconds(result)
+            : result.ToString(CultureInfo.CurrentCulture);
+
+    internal static string Localized(string key)
+    {
+        var manager = LocalizationManager.instance;
+        if (manager != null) return manager.GetLocalizedValue(key);
+        Log.Error("Localization Manager not ready!");
+        return "";
+    }
+}
