@@ -57,6 +57,24 @@ public sealed class LevelsTests
     }
 
     [Fact]
+    public void Winning_a_level_opens_the_next_and_the_result_dialog_leads_there()
+    {
+        var f = WithWins("");
+        Assert.Equal("0", OpenLevels(f));
+        f.Open();
+        f.TapTile(1, 1);
+        Assert.True(Mindvault.Framework.GameCommon.flagWin);
+        f.Runner.Advance(4);
+        Assert.Equal("0,1", OpenLevels(f));
+
+        f.Common.Press("btnNextLevel");
+        f.Runner.Advance(1);
+        Assert.Equal(1, DB.Game_Variation);
+        Assert.False(Mindvault.Framework.GameCommon.flagEndgame);
+        Assert.Equal("110/100", f.States());
+    }
+
+    [Fact]
     public void Counting_the_open_levels_puts_the_stored_level_back()
     {
         var f = WithWins("0:0:0 0:0:1", stored: 1);

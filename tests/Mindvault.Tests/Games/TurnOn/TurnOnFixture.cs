@@ -39,6 +39,8 @@ internal sealed class TurnOnFixture
         BoardTemplates.Cell = new GameObject(world, "Cell", Common.Templates.Transform);
         BoardTemplates.Cell.AddComponent<MeshRenderer>();
 
+        // The test scene's one result dialog serves for results too.
+        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
         prepare?.Invoke();
         TurnOnScene.Build();
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
