@@ -1,11 +1,14 @@
+using Mindvault.Framework;
+
 namespace Mindvault.Games.TurnOn;
 
 /// <summary>
 /// The eight hand-made levels of each field size 0 … 3, two-state and three-state. A level is
 /// written row by row, row 0 first, rows parted by slashes; within a row the digits are the
-/// start states of columns 0, 1, …
+/// start states of columns 0, 1, … As the menu's level panel it shows the levels of the stored
+/// game type.
 /// </summary>
-public class LevelsTurnOn
+public class LevelsTurnOn : Levels
 {
     public const int LevelCount = 8;
 
@@ -41,6 +44,15 @@ public class LevelsTurnOn
             "121112/222211/211212/111222", "222222/202022/202022/222010",
         ],
     ];
+
+    protected override void Awake()
+    {
+        scaleTileOnLevelPreview = 8.5f;
+        autoscaleTileOnLevelPreview = true;
+    }
+
+    /// <summary>The level of the stored game type: three states for an odd type, two otherwise.</summary>
+    public override int[,] GetLevelMatrix(int sz, int index) => GetLevelMatrix(sz, index, DB.Game_Type);
 
     /// <summary>Field sizes that have levels.</summary>
     public static int LevelSizeCount => TwoState.Length;
