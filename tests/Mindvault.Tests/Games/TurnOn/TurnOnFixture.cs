@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Games.TurnOn;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Tests.Framework.GameCommon;
+using Mindvault.Tests.Framework.CommonController;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.TurnOn;
