@@ -1,8 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
-using RlFont = Raylib_cs.Font;
 using static Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Mindvault.Platform.Raylib;
 
@@ -10,13 +9,18 @@ namespace Mindvault.Platform.Raylib;
 /// The system font baked at a large size (regular and bold) for Latin and Cyrillic, with the
 /// measuring and the glyph quads that text meshes are made of. Mipmaps keep it crisp when small.
 /// </summary>
-internal sealed unsafe class FontAtlas : IDisposable
+internal sealed class FontAtlas : IDisposable
 {
     private const int BakeSize = 96;
 
-    private sealed class Face(RlFont font)
+    /// <summary>Both faces in main memory; the ones freshly baked still have to be written to the cache.</summary>
+    public sealed record Prepared(BakedFace Regular, BakedFace Bold, Action<BakedFace>? SaveRegular, Action<BakedFace>? SaveBold);
+
+    private sealed class Face
     {
-        public RlFont Font = font;
+        public required RlTexture Texture;
+        public required int BaseSize;
+        public required GlyphMetrics[] Glyphs;
         public readonly Dictionary<int, int> Index = new();
     }
 
@@ -28,15 +32,73 @@ internal sealed unsafe class FontAtlas : IDisposable
         this.bold = bold;
     }
 
-    /// <summary>Loads the fonts; null with the reason when no suitable font is installed.</summary>
-    public static FontAtlas? Load(out string? error)
+    /// <summary>
+    /// Finds the fonts and bakes them (or reads them from the cache) without touching the window, so
+    /// it can run while the window opens. Null when no suitable font is installed.
+    /// </summary>
+    public static Task<Prepared?> PrepareAsync() => Task.Run(() =>
     {
-        error = null;
-        var regularPath = SystemFont.Find(bold: false);
-        if (regularPath == null) { error = SystemFont.MissingMessage; return null; }
-        var boldPath = SystemFont.Find(bold: true) ?? regularPath;
+        var regularPath = Task.Run(() => SystemFont.Find(bold: false));
+        var boldPath = SystemFont.Find(bold: true);
+        if (regularPath.Result is not { } regularFile) return null;
         var codepoints = Codepoints();
-        return new FontAtlas(LoadFace(regularPath, codepoints), LoadFace(boldPath, codepoints));
+        var folder = FontCache.Folder(Environment.GetEnvironmentVariable);
+        var regularFace = Task.Run(() => LoadOrBake(regularFile, codepoints, folder));
+        var (boldFace, saveBold) = LoadOrBake(boldPath ?? regularFile, codepoints, folder);
+        var (regular, saveRegular) = regularFace.Result;
+        if (regular == null || boldFace == null)
+        {
+            regular?.Dispose();
+            boldFace?.Dispose();
+            return null;
+        }
+        return new Prepared(regular, boldFace, saveRegular, saveBold);
+    });
+
+    private static (BakedFace? Face, Action<BakedFace>? Save) LoadOrBake(string path, int[] codepoints, string? folder)
+    {
+        string key = FontCache.Key(path, BakeSize, codepoints);
+        if (folder != null && FontCache.TryLoad(folder, key, codepoints.Length) is { } cached) return (cached, null);
+        var baked = BakedFace.Bake(path, BakeSize, codepoints);
+        Action<BakedFace>? save = folder == null ? null : face => FontCache.Save(folder, key, face);
+        return (baked, save);
+    }
+
+    /// <summary>
+    /// Puts prepared faces on the GPU (on the window's thread). Fresh bakes are written to the cache
+    /// in the background; every picture in main memory is freed once it is no longer needed.
+    /// </summary>
+    public static FontAtlas Upload(Prepared prepared)
+    {
+        var atlas = new FontAtlas(ToGpu(prepared.Regular), ToGpu(prepared.Bold));
+        Release(prepared.Regular, prepared.SaveRegular);
+        Release(prepared.Bold, prepared.SaveBold);
+        return atlas;
+    }
+
+    /// <summary>Frees prepared faces that will not be shown (the window did not open).</summary>
+    public static void Discard(Prepared prepared)
+    {
+        prepared.Regular.Dispose();
+        prepared.Bold.Dispose();
+    }
+
+    private static void Release(BakedFace face, Action<BakedFace>? save)
+    {
+        if (save == null) { face.Dispose(); return; }
+        Task.Run(() =>
+        {
+            using (face) save(face);
+        });
+    }
+
+    private static Face ToGpu(BakedFace baked)
+    {
+        var texture = LoadTextureFromImage(baked.Atlas);
+        TextureCache.Smooth(ref texture);
+        var face = new Face { Texture = texture, BaseSize = baked.BaseSize, Glyphs = baked.Glyphs };
+        for (int i = 0; i < baked.Glyphs.Length; i++) face.Index[baked.Glyphs[i].Codepoint] = i;
+        return face;
     }
 
     private static int[] Codepoints()
@@ -50,18 +112,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         return list.ToArray();
     }
 
-    private static Face LoadFace(string path, int[] codepoints)
-    {
-        var font = LoadFontEx(path, BakeSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        TextureCache.Smooth(ref texture);
-        font.Texture = texture;
-        var face = new Face(font);
-        for (int i = 0; i < font.GlyphCount; i++) face.Index[font.Glyphs[i].Value] = i;
-        return face;
-    }
-
-    public Raylib_cs.Texture2D Texture(bool isBold) => (isBold ? bold : regular).Font.Texture;
+    public RlTexture Texture(bool isBold) => (isBold ? bold : regular).Texture;
 
     /// <summary>Each line's width at a font size of 1 (a line one unit high).</summary>
     public float[] UnitWidths(string[] lines, bool isBold)
@@ -71,8 +122,8 @@ internal sealed unsafe class FontAtlas : IDisposable
         for (int i = 0; i < lines.Length; i++)
         {
             float w = 0;
-            foreach (var rune in lines[i].EnumerateRunes()) w += Advance(face, GlyphIndex(face, rune));
-            widths[i] = w / face.Font.BaseSize;
+            foreach (var rune in lines[i].EnumerateRunes()) w += Advance(face.Glyphs[GlyphIndex(face, rune)]);
+            widths[i] = w / face.BaseSize;
         }
         return widths;
     }
@@ -81,9 +132,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     public (List<Vector3> Vertices, List<Vector2> Uvs, List<int> Triangles) Build(string[] lines, TextLayout layout, bool isBold)
     {
         var face = isBold ? bold : regular;
-        var font = face.Font;
-        float k = layout.FontSize / font.BaseSize;
-        float tw = font.Texture.Width, th = font.Texture.Height;
+        float k = layout.FontSize / face.BaseSize;
+        float tw = face.Texture.Width, th = face.Texture.Height;
         var vertices = new List<Vector3>();
         var uvs = new List<Vector2>();
         var triangles = new List<int>();
@@ -92,21 +142,19 @@ internal sealed unsafe class FontAtlas : IDisposable
             float pen = layout.LineOrigins[line].X, top = layout.LineOrigins[line].Y;
             foreach (var rune in lines[line].EnumerateRunes())
             {
-                int g = GlyphIndex(face, rune);
-                var glyph = font.Glyphs[g];
-                var rec = font.Recs[g];
-                if (rec.Width > 0 && rec.Height > 0 && !Rune.IsWhiteSpace(rune))
+                var glyph = face.Glyphs[GlyphIndex(face, rune)];
+                if (glyph.Width > 0 && glyph.Height > 0 && !Rune.IsWhiteSpace(rune))
                 {
                     float x0 = pen + glyph.OffsetX * k, y1 = top - glyph.OffsetY * k;
-                    float x1 = x0 + rec.Width * k, y0 = y1 - rec.Height * k;
-                    float u0 = rec.X / tw, u1 = (rec.X + rec.Width) / tw;
-                    float v1 = 1f - rec.Y / th, v0 = 1f - (rec.Y + rec.Height) / th;
+                    float x1 = x0 + glyph.Width * k, y0 = y1 - glyph.Height * k;
+                    float u0 = glyph.X / tw, u1 = (glyph.X + glyph.Width) / tw;
+                    float v1 = 1f - glyph.Y / th, v0 = 1f - (glyph.Y + glyph.Height) / th;
                     int first = vertices.Count;
                     vertices.AddRange([new(x0, y0, 0), new(x0, y1, 0), new(x1, y1, 0), new(x1, y0, 0)]);
                     uvs.AddRange([new(u0, v0), new(u0, v1), new(u1, v1), new(u1, v0)]);
                     triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
                 }
-                pen += Advance(face, g) * k;
+                pen += Advance(glyph) * k;
             }
         }
         return (vertices, uvs, triangles);
@@ -115,15 +163,11 @@ internal sealed unsafe class FontAtlas : IDisposable
     private static int GlyphIndex(Face face, Rune rune) =>
         face.Index.TryGetValue(rune.Value, out var i) ? i : face.Index.GetValueOrDefault('?');
 
-    private static float Advance(Face face, int glyph)
-    {
-        var info = face.Font.Glyphs[glyph];
-        return info.AdvanceX != 0 ? info.AdvanceX : face.Font.Recs[glyph].Width + info.OffsetX;
-    }
+    private static float Advance(in GlyphMetrics glyph) => glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Width + glyph.OffsetX;
 
     public void Dispose()
     {
-        UnloadFont(regular.Font);
-        UnloadFont(bold.Font);
+        UnloadTexture(regular.Texture);
+        UnloadTexture(bold.Texture);
     }
 }

@@ -12,40 +12,51 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
 {
     private readonly RaylibInput input = new();
     private readonly IdleGate idle = new();
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FramePacer pacer;
+    private readonly FrameCopy copy = new();
     private readonly FontAtlas font;
     private readonly SceneDrawer drawer;
-    private double frameStart;
-    private int appliedFrameRate = -1;
     private int appliedVSync = -1;
     private World? lastWorld;
+    private bool trimmed;
     private bool closed;
 
     private RaylibBackend(FontAtlas font)
     {
         this.font = font;
         drawer = new SceneDrawer(font);
+        pacer = new FramePacer(Stopwatch.StartNew(), input);
     }
 
-    /// <summary>Opens a resizable window with 4× multisampling; Escape is left to the game.</summary>
-    public static RaylibBackend Open(int width, int height, string title = "Mindvault", bool fullscreen = false)
+    /// <summary>Said when no font with Cyrillic letters is installed.</summary>
+    public const string MissingFontMessage = SystemFont.MissingMessage;
+
+    /// <summary>
+    /// Opens a resizable window with 4× multisampling; Escape is left to the game. The fonts are
+    /// found and baked while the window opens. Null when either fails; the failure says which.
+    /// </summary>
+    public static RaylibBackend? Open(int width, int height, out OpenFailure failure, string title = "Mindvault", bool fullscreen = false)
     {
+        var fonts = FontAtlas.PrepareAsync();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(width, height, title);
-        if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
-        SetWindowMinSize(640, 400);
-        SetExitKey(KeyboardKey.Null);
-
-        var font = FontAtlas.Load(out var error);
-        if (font == null)
+        bool windowReady = IsWindowReady();
+        var prepared = fonts.Result;
+        failure = new OpenFailure(MissingFont: prepared == null, NoWindow: !windowReady);
+        if (!failure.Any)
         {
-            CloseWindow();
-            throw new InvalidOperationException(error);
+            SetWindowMinSize(640, 400);
+            SetExitKey(KeyboardKey.Null);
+            // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
+            SetTargetFPS(0);
+            return new RaylibBackend(FontAtlas.Upload(prepared!));
         }
-        return new RaylibBackend(font);
+        if (prepared != null) FontAtlas.Discard(prepared);
+        if (windowReady) CloseWindow();
+        return null;
     }
 
     /// <summary>The sound device, if the program made one; synchronised at the end of every frame.</summary>
@@ -62,46 +73,45 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
 
     public void PollInput(InputState state)
     {
-        frameStart = clock.Elapsed.TotalSeconds;
+        pacer.BeginFrame();
         input.Poll(state);
     }
 
     public void Present(World world)
     {
         lastWorld = world;
-        ApplyPacing(world);
+        ApplyVSync(world);
         bool busy = world.Input.Activity || world.Tweens.ActiveCount > 0 || ParticleDrawer.AnyAlive(world)
                     || ActivitySources.Exists(s => s.IsBusy(world));
-        if (idle.ShouldDraw(ChangeTracker.Stamp, busy, clock.Elapsed.TotalSeconds))
+        var work = idle.Decide(ChangeTracker.Stamp, busy, pacer.Seconds);
+        if (work != FrameWork.None)
         {
             BeginDrawing();
-            drawer.Draw(world);
+            if (work == FrameWork.Refresh && copy.IsCurrent) copy.Show();
+            else
+            {
+                drawer.Draw(world);
+                copy.Keep();
+            }
             EndDrawing();
         }
-        else
+        pacer.Wait(world.TargetFrameRate, polled: work != FrameWork.None);
+        if (!trimmed && work == FrameWork.Refresh)
         {
-            // Nothing to show: keep the loop alive at the frame rate without touching the GPU.
-            double budget = 1.0 / System.Math.Max(1, world.TargetFrameRate);
-            double left = budget - (clock.Elapsed.TotalSeconds - frameStart);
-            if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
-            PollInputEvents();
+            // Start-up (the font bake, the first shader builds) leaves freed memory behind; once the
+            // window has settled, hand it back.
+            trimmed = true;
+            NativeHeap.Trim();
         }
         Audio?.Sync(world);
     }
 
-    private void ApplyPacing(World world)
+    private void ApplyVSync(World world)
     {
-        if (world.TargetFrameRate != appliedFrameRate)
-        {
-            appliedFrameRate = world.TargetFrameRate;
-            SetTargetFPS(System.Math.Max(0, appliedFrameRate));
-        }
-        if (world.VSyncCount != appliedVSync)
-        {
-            appliedVSync = world.VSyncCount;
-            if (appliedVSync > 0) SetWindowState(ConfigFlags.VSyncHint);
-            else ClearWindowState(ConfigFlags.VSyncHint);
-        }
+        if (world.VSyncCount == appliedVSync) return;
+        appliedVSync = world.VSyncCount;
+        if (appliedVSync > 0) SetWindowState(ConfigFlags.VSyncHint);
+        else ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     /// <summary>
@@ -117,7 +127,9 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         drawer.Draw(lastWorld);
         var image = LoadImageFromScreen();
         EndDrawing();
+        input.Latch();
         idle.Invalidate();
+        copy.Invalidate();
         try
         {
             bool written = ExportImage(image, temp);
@@ -147,6 +159,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         if (closed) return;
         closed = true;
+        copy.Dispose();
         drawer.Dispose();
         font.Dispose();
         CloseWindow();

@@ -4,7 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Mindvault.Platform.Raylib;
 
-/// <summary>Reads the window's pointer and keys into the platform's input state (origin bottom-left, y up).</summary>
+/// <summary>
+/// Reads the window's pointer and keys into the platform's input state (origin bottom-left, y up).
+/// Raylib keeps a button's edge only until the next event poll, and the window polls several
+/// times a frame, so the edges seen after every poll are latched until the frame takes them.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
@@ -16,18 +20,59 @@ internal sealed class RaylibInput
         (Key.Down, KeyboardKey.Down),
     ];
 
+    private readonly bool[] keyPressed = new bool[Keys.Length];
+    private readonly bool[] keyReleased = new bool[Keys.Length];
+    private bool primaryPressed, primaryReleased, resized;
+    private Vector2 lastPointer;
     private bool focused = true;
 
+    /// <summary>A press or release waits to be taken: the frame should not sleep on it.</summary>
+    public bool HasEdges { get; private set; }
+
+    /// <summary>Call right after every event poll.</summary>
+    /// <returns>True when the player did anything since the last poll: moved, pressed or released.</returns>
+    public bool Latch()
+    {
+        bool edges = false;
+        if (IsMouseButtonPressed(MouseButton.Left)) edges = primaryPressed = true;
+        if (IsMouseButtonReleased(MouseButton.Left)) edges = primaryReleased = true;
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if (IsKeyPressed(Keys[i].Raylib)) edges = keyPressed[i] = true;
+            if (IsKeyReleased(Keys[i].Raylib)) edges = keyReleased[i] = true;
+        }
+        // The queue keeps a press even when its release came in the same poll.
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            int i = Array.FindIndex(Keys, k => (int)k.Raylib == code);
+            if (i < 0) continue;
+            edges = keyPressed[i] = true;
+            if (!IsKeyDown(Keys[i].Raylib)) keyReleased[i] = true;
+        }
+        HasEdges |= edges;
+        resized |= IsWindowResized();
+        var pointer = GetMousePosition();
+        bool moved = pointer != lastPointer;
+        lastPointer = pointer;
+        return edges || moved;
+    }
+
+    /// <summary>Hands the frame the pointer, the buttons held and every edge latched since the last frame.</summary>
     public void Poll(InputState input)
     {
         var mouse = GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, GetScreenHeight() - mouse.Y));
-        input.SetPrimary(IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
-        foreach (var (key, raylibKey) in Keys)
-            input.SetKey(key, IsKeyDown(raylibKey), IsKeyPressed(raylibKey), IsKeyReleased(raylibKey));
+        input.SetPrimary(IsMouseButtonDown(MouseButton.Left), primaryPressed, primaryReleased);
+        for (int i = 0; i < Keys.Length; i++)
+            input.SetKey(Keys[i].Key, IsKeyDown(Keys[i].Raylib), keyPressed[i], keyReleased[i]);
+        primaryPressed = primaryReleased = false;
+        Array.Clear(keyPressed);
+        Array.Clear(keyReleased);
+        HasEdges = false;
 
         bool nowFocused = IsWindowFocused();
-        if (IsWindowResized() || nowFocused != focused) input.MarkActivity();
+        if (resized || nowFocused != focused) input.MarkActivity();
+        resized = false;
         focused = nowFocused;
     }
 }

@@ -46,8 +46,14 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.True(IsTile(picture.Mean(x, y)), $"tile face {picture.Mean(x, y)}");
     }
 
-    [WindowFact]
-    public void A_click_turns_the_tile_under_the_pointer_to_the_accent_colour()
+    /// <summary>
+    /// A player's click, and one shorter than an idle frame: its press and release land within one
+    /// frame, so it only counts if the edges seen between frames are kept.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("0.15")]
+    [InlineData("0.03")]
+    public void A_click_turns_the_tile_under_the_pointer_to_the_accent_colour(string heldSeconds)
     {
         RequireDisplay();
         var inspect = In("inspect.json");
@@ -61,8 +67,10 @@ public sealed class ProgramWindowTests : IDisposable
         var before = WaitForTileColour(origin.X + x, origin.Y + y);
         Assert.True(IsTile(before), $"before the click {before}");
 
-        // Held as long as a player's click; the window reads the button once a frame.
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+        // Long enough for the demo to drop to its idle frame rate.
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
+        Thread.Sleep(1300);
+        Tools.Run("xdotool", ["mousedown", "1", "sleep", heldSeconds, "mouseup", "1"]);
         Thread.Sleep(900);
         var after = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
         Assert.True(IsAccent(after), $"after the click {after} (before {before})");
@@ -125,6 +133,18 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.Equal(1, program.WaitForExit());
         Assert.Equal("no display found: run inside a desktop session or under xvfb-run", program.Errors.Trim());
         Assert.False(File.Exists(In("prefs.json")));
+    }
+
+    /// <summary>Without fontconfig no font is found: the player reads that alone, not a display failure as well.</summary>
+    [WindowFact]
+    public void Without_a_font_it_names_the_package_and_exits_1()
+    {
+        RequireDisplay();
+        var emptyPath = Directory.CreateDirectory(In("no-tools")).FullName;
+        using var program = RunningProgram.Start(["--prefs", In("prefs.json")], new Dictionary<string, string?> { ["PATH"] = emptyPath });
+        Assert.Equal(1, program.WaitForExit());
+        var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["no font with Cyrillic letters was found through fontconfig; install the Debian package fonts-dejavu-core"], lines);
     }
 
     [Fact]

@@ -21,7 +21,9 @@ public static class DemoScene
         AddBoard();
         AddText(TitleName, "Головоломка", new Vector3(0, 77, 0), 20f, new Vector2(180, 24), DemoPalette.Title, bold: true);
         AddText(CaptionName, "Mindvault", new Vector3(0, -76, 0), 11f, new Vector2(110, 14), DemoPalette.Caption, bold: false);
-        new GameObject("Pointer").AddComponent<DemoPointer>();
+        var pointer = new GameObject("Pointer");
+        pointer.AddComponent<DemoPointer>();
+        pointer.AddComponent<DemoPace>();
     }
 
     private static void AddCamera()

@@ -28,16 +28,11 @@ public static class GameHost
         var store = options.PreferencesPath != null ? new FilePreferenceStore(options.PreferencesPath) : new FilePreferenceStore();
         var (width, height) = options.Size ?? RememberedSize(store);
 
-        RaylibBackend? backend;
-        try { backend = RaylibBackend.Open(width, height, WindowTitle, options.Fullscreen); }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Error($"the window could not open: {e.Message}");
-            backend = null;
-        }
+        var backend = RaylibBackend.Open(width, height, out var failure, WindowTitle, options.Fullscreen);
         if (backend == null)
         {
-            errors.WriteLine(NoDisplayMessage);
+            if (failure.MissingFont) errors.WriteLine(RaylibBackend.MissingFontMessage);
+            if (failure.NoWindow) errors.WriteLine(NoDisplayMessage);
             return Launcher.ExitNoDisplay;
         }
 

@@ -6,9 +6,21 @@ namespace Mindvault.WindowTests;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    public const string NoDisplay = "no X display: run the window tests under xvfb-run (scripts/test.sh does)";
+
     public WindowFactAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = "no X display: run the window tests under xvfb-run (scripts/test.sh does)";
+            Skip = NoDisplay;
+    }
+}
+
+/// <summary>A table of cases that needs an X display, skipped or failing without one as <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = WindowFactAttribute.NoDisplay;
     }
 }
