@@ -15,7 +15,7 @@ public static class MemoryPalette
     [
         "#F06292FF", "#73361DFF", "#8C7C0AFF", "#5B873FFF", "#025E5DFF",
         "#2977ACFF", "#473796FF", "#932381FF", "#802345FF", "#6C6749FF",
-        "#E4877CFF", "#FA9D4DFF", "#D3F07BFF", "#CEF3C1FF", "#3BB1A9FF",
+        "#EA8E83FF", "#FA9D4DFF", "#D3F07BFF", "#CEF3C1FF", "#3BB1A9FF",
         "#A9E5FEFF", "#A993FEFF", "#F081DEFF", "#F5AAD0FF", "#EAC889FF",
     ];
 
