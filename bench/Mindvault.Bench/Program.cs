@@ -12,8 +12,9 @@ switch (args.FirstOrDefault())
         RaycastBench.Run();
         break;
     case "turnon": TurnOnSolveBench.Run(); break;
+    case "memoryfill": MemoryFillBench.Run(); break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill> [benchmark options]");
         return 2;
 }
 return 0;
