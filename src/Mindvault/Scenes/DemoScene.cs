@@ -19,8 +19,8 @@ public static class DemoScene
         AddCamera();
         AddLight();
         AddBoard();
-        AddText(TitleName, "Головоломка", new Vector3(0, 77, 0), 20f, new Vector2(180, 24), DemoPalette.Title, bold: true);
-        AddText(CaptionName, "Mindvault", new Vector3(0, -76, 0), 11f, new Vector2(110, 14), DemoPalette.Caption, bold: false);
+        AddText(TitleName, "Головоломка", new Vector3(0, 77, 0), 20f, new Vector2(180, 24), Palette.Title, bold: true);
+        AddText(CaptionName, "Mindvault", new Vector3(0, -76, 0), 11f, new Vector2(110, 14), Palette.Caption, bold: false);
         new GameObject("Pointer").AddComponent<DemoPointer>();
     }
 
@@ -31,7 +31,7 @@ public static class DemoScene
         obj.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 48f;
-        camera.Background = DemoPalette.Background;
+        camera.Background = Palette.Background;
     }
 
     private static void AddLight()
@@ -68,12 +68,12 @@ public static class DemoScene
         var face = new GameObject("Face", tile.Transform);
         face.Transform.LocalScale = new Vector3(TileSize, TileSize, TileDepth);
         face.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        face.GetComponent<MeshRenderer>()!.Material = new Material(DemoPalette.Tile);
+        face.GetComponent<MeshRenderer>()!.Material = new Material(Palette.Tile);
 
         float surface = TileDepth / 2f + 0.05f;
-        AddLabel(tile.Transform, "Front", number, new Vector3(0, 0, -surface), Vector3.Zero, DemoPalette.Ink);
+        AddLabel(tile.Transform, "Front", number, new Vector3(0, 0, -surface), Vector3.Zero, Palette.Ink);
         // The back label is turned over too, so it reads upright once the tile has flipped.
-        AddLabel(tile.Transform, "Back", number, new Vector3(0, 0, surface), new Vector3(180f, 0, 0), DemoPalette.Title);
+        AddLabel(tile.Transform, "Back", number, new Vector3(0, 0, surface), new Vector3(180f, 0, 0), Palette.Title);
 
         tile.AddComponent<DemoTile>().Number = number;
     }

@@ -51,9 +51,9 @@ public sealed class DemoTile : Behaviour
 
     private void Paint() => face.Material.Color = (IsTurned, hovered) switch
     {
-        (true, true) => DemoPalette.AccentHover,
-        (true, false) => DemoPalette.Accent,
-        (false, true) => DemoPalette.TileHover,
-        _ => DemoPalette.Tile,
+        (true, true) => Palette.AccentHover,
+        (true, false) => Palette.Accent,
+        (false, true) => Palette.TileHover,
+        _ => Palette.Tile,
     };
 }

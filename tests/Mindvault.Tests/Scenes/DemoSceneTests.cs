@@ -46,9 +46,9 @@ public class DemoSceneTests
         var runner = Start();
         var tile = runner.World.Objects.Find("Board/Tile08")!;
         runner.MovePointer(runner.ScreenPointOf(tile));
-        Assert.Equal(DemoPalette.TileHover, FaceColor(tile));
+        Assert.Equal(Palette.TileHover, FaceColor(tile));
         runner.MovePointer(new Vector2(5, 5));
-        Assert.Equal(DemoPalette.Tile, FaceColor(tile));
+        Assert.Equal(Palette.Tile, FaceColor(tile));
     }
 
     [Fact]
@@ -61,16 +61,16 @@ public class DemoSceneTests
         runner.Advance(DemoTile.FlipSeconds + 0.1);
         runner.MovePointer(new Vector2(5, 5));
 
-        Assert.Equal(DemoPalette.Accent, FaceColor(tile));
+        Assert.Equal(Palette.Accent, FaceColor(tile));
         // Turned about x: its top points down and its back (local +z) faces the camera.
         Assert.Equal(-1f, OnBoard(tile, Vector3.UnitY).Y, 0.01f);
         Assert.Equal(-1f, OnBoard(tile, Vector3.UnitZ).Z, 0.01f);
-        Assert.Equal(DemoPalette.Tile, FaceColor(other));
+        Assert.Equal(Palette.Tile, FaceColor(other));
 
         runner.TapObject(tile);
         runner.Advance(DemoTile.FlipSeconds + 0.1);
         runner.MovePointer(new Vector2(5, 5));
-        Assert.Equal(DemoPalette.Tile, FaceColor(tile));
+        Assert.Equal(Palette.Tile, FaceColor(tile));
         Assert.Equal(1f, OnBoard(tile, Vector3.UnitY).Y, 0.01f);
     }
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Mindvault.Scenes;
+
+/// <summary>
+/// Where the common scene puts things, in world units. The board square (±50) stands at the origin
+/// facing the camera; the menu box, its side panels and the buttons stand in the plane
+/// <see cref="MenuZ"/>, nearer the camera than the tallest tile. At that depth the camera's view
+/// (field of view 30 at 16:9 and 16:10, 35.5 at 4:3) is about ±88 wide and ±55 high, so every
+/// button keeps inside x ±86 and y ±52 whatever the aspect.
+/// </summary>
+public static class CommonLayout
+{
+    /// <summary>The plane of the menu box's front, the side panels and the buttons on them.</summary>
+    public const float MenuZ = -20f;
+    /// <summary>The buttons that wait behind the side panels until a game runs.</summary>
+    public const float BehindPanelZ = -12f;
+    /// <summary>The tray behind the board: behind the lowest tile, which sinks 8.7 into the board.</summary>
+    public const float TrayZ = 12f;
+
+    public const float BoxSize = 98f, BoxDepth = 4f;
+    public const float PanelX = 69f, PanelWidth = 32f, PanelHeight = 98f, PanelY = 1f;
+    public const float BoxY = 1f;
+    /// <summary>How far the lid and the panels travel when the box opens: well out of view.</summary>
+    public const float LidTravel = 140f, PanelTravel = 110f;
+
+    public const float RoundButton = 12f, ButtonDepth = 2.4f;
+    public const float OpenButtonWidth = 38f, OpenButtonHeight = 11f;
+    public const float StoreButtonWidth = 27f, StoreButtonHeight = 9f;
+
+    /// <summary>Local z of things standing on the front of the lid or a panel (the lid's front face is at −BoxDepth/2).</summary>
+    public const float OnFace = -BoxDepth / 2f - ButtonDepth / 2f - 0.1f;
+
+    // On the lid, relative to its centre.
+    public static readonly Vector3 TitleOnLid = new(0f, 40f, OnFace);
+    public static readonly Vector3 OpenOnLid = new(0f, -34f, OnFace);
+    public static readonly Vector3 HelpOnLid = new(-38f, -38f, OnFace);
+    public static readonly Vector3 ResetOnLid = new(38f, -38f, OnFace);
+
+    /// <summary>The first of the up to four option rows a game puts on the lid; rows go down from here.</summary>
+    public const float FirstOptionRowY = 27f, OptionRowStep = 14f;
+
+    /// <summary>World position of the centre of option row <paramref name="row"/> (0 … 3) on the closed lid.</summary>
+    public static Vector3 OptionRow(int row) => new(0f, BoxY + FirstOptionRowY - row * OptionRowStep, MenuZ + OnFace);
+
+    // On the side panels, relative to the panel centre.
+    public static readonly float[] LeftPanelRows = [37f, 21f, 5f, -11f];
+    public static readonly float[] RightPanelRows = [37f, 21f, 5f, -11f, -24f, -37f];
+
+    /// <summary>Always on screen: the view switch stands on the left panel but is not part of it.</summary>
+    public static readonly Vector3 ViewSwitch = new(-PanelX, PanelY - 37f, MenuZ + OnFace);
+
+    // Revealed when the panels slide away.
+    public static readonly Vector3 BackButton = new(-PanelX, 38f, BehindPanelZ);
+    public static readonly Vector3 TipsButton = new(PanelX, 38f, BehindPanelZ);
+    public static readonly Vector3 ScoreBoard = new(PanelX, 8f, BehindPanelZ);
+    public static readonly Vector3 LightsIndicator = new(-PanelX, 5f, BehindPanelZ);
+
+    /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
+    public const float DialogDistance = 120f;
+    public const float DialogWidth = 84f, DialogHeight = 52f;
+    /// <summary>Wide enough to cover the view at the dialog's distance at any aspect and field of view.</summary>
+    public static readonly Vector2 BackdropSize = new(420f, 300f);
+    /// <summary>The credits stand in the world, between the camera and the menu.</summary>
+    public static readonly Vector3 CreditsPosition = new(0f, 3f, -100f);
+}
