@@ -1,4 +1,6 @@
+using System.Collections;
 using Mindvault.Platform;
+using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -9,6 +11,13 @@ namespace Mindvault.Framework;
 /// </summary>
 public sealed partial class GameCommon : Behaviour
 {
+    public const string warnNotConnected = "Game not connected!";
+    public const string warnNoGame = "No IGame";
+    public const string menuCommonName = "MenuCommon";
+    public const string gameMenuName = "Menu";
+    public const string connectedMenuName = "ConnectedMenu";
+    public const string lightsIndicatorName = "LightsIndicator";
+
     public static GameCommon? Instance;
 
     public static GameScreen currentScreen = GameScreen.MENU;
@@ -37,5 +46,163 @@ public sealed partial class GameCommon : Behaviour
     public AudioClip? aclipWin;
     public AudioClip? aclipLoose;
     public AudioClip? aclipBoxOpen;
-    public Shell.Music? musicController;
+    public Music? musicController;
+
+    // Found or made by the controller.
+    public IGame? currentGame;
+    public GameObject? currentGameController;
+    public GameObject? dialogObj;
+    public GameObject? dialogCreditsHolder;
+    public GameObject? dialogCredits;
+    public AudioSource? audioSrc;
+    public GameObject? objLightIndicator;
+    public Routine? tipsCheckRoutine;
+
+    /// <summary>Puts every shared static back to how a fresh run begins (a new session or a test).</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        currentScreen = savedScreen = lastScreen = GameScreen.MENU;
+        objectHit = null;
+        flagWin = flagNewBestRecord = false;
+        flagEndgame = true;
+        Score = bestScore = 0;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            GameObject.DestroyNow(GameObject);
+            return;
+        }
+        Instance = this;
+        // Black at once, so the player does not see the scene being put together.
+        ScenesController.Instance?.StartQuickFade();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        currentScreen = GameScreen.MENU;
+        flagEndgame = true;
+
+        audioSrc = GameObject.AddComponent<AudioSource>();
+        audioSrc.Clip = aclipWin;
+
+        objLightIndicator = World.Objects.Find(lightsIndicatorName);
+        objLightIndicator?.SetActive(false);
+
+        // The way back to the game list stays hidden; only the credits button returns.
+        var credits = World.Objects.Find("btnCredits");
+        var backToAll = World.Objects.Find("btnBackToAllGames");
+        credits?.SetActive(false);
+        backToAll?.SetActive(false);
+        credits?.SetActive(true);
+
+        dialogCredits = dialogCreditsGameCollection;
+        StartRoutine(ConnectToGame());
+    }
+
+    private IEnumerator ConnectToGame()
+    {
+        GameObject? controller;
+        while ((controller = World.Objects.FindWithTag(GlobalVariables.tagGameController)) == null)
+            yield return WaitEndOfFrame.Instance;
+
+        currentGameController = controller;
+        var indicator = objLightIndicator?.GetComponent<LightsIndicator>() ?? LightsIndicator.Instance;
+        indicator?.SetIndicatorMode(LightsIndicator.IndicatorMode.SIDEMODE);
+
+        currentGame = controller.GetComponent<IGame>();
+        if (currentGame == null) Log.Warning(warnNoGame);
+
+        MergeGameScene(controller);
+        AttachGameMenu();
+
+        if (SelectGame.currentGameName is not (GAMENAME.ONEBYONE or GAMENAME.CIRCUIT or GAMENAME.ALLINONE))
+            Roller.Instance?.ShowScoreBoard();
+
+        LoadParam();
+        ScenesController.Instance?.FadeOut();
+    }
+
+    // The game's scene lives and unloads together with the common one.
+    private void MergeGameScene(GameObject controller)
+    {
+        var gameScene = controller.Scene;
+        var ownScene = GameObject.Scene;
+        if (gameScene != null && ownScene != null && gameScene != ownScene)
+            World.Scenes.Merge(gameScene.Name, ownScene.Name);
+    }
+
+    // The game's menu content rides with the menu box.
+    private void AttachGameMenu()
+    {
+        var menu = World.Objects.Find(gameMenuName);
+        if (menu == null) return;
+        menu.Name = connectedMenuName;
+        var box = World.Objects.Find(menuCommonName);
+        if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
+    }
+
+    public void LoadParam()
+    {
+        SetSound();
+        SetMusic();
+        Invoke(SetCameraMode, 0.8f);
+        LoadOptionRows();
+    }
+
+    protected override void Update()
+    {
+        if (currentGame == null)
+        {
+            Log.Warning(warnNotConnected);
+            return;
+        }
+
+        var camera = Camera.Main;
+        if (camera != null && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
+        {
+            objectHit = hit.GameObject;
+            if (objectHit.IsDestroyed) return;
+            DispatchHit(hit);
+        }
+        else objectHit = null;
+
+        if (Input.KeyPressed(Key.Escape)) BackKey();
+    }
+
+    private void DispatchHit(RaycastHit hit)
+    {
+        var target = hit.GameObject;
+        if (target.CompareTag(GlobalVariables.tagButton))
+        {
+            BoostOnPress();
+            ProcessButtons(target);
+        }
+        else if (target.CompareTag(GlobalVariables.tagTile) || target.CompareTag(GlobalVariables.tagTileTrigger))
+        {
+            BoostOnPress();
+            if (!flagEndgame) currentGame?.ProcessTiles(hit);
+        }
+    }
+
+    private static void BoostOnPress()
+    {
+        if (Input.PrimaryPressed) ScenesController.Instance?.FPSBoost(2f);
+    }
+
+    private void BackKey()
+    {
+        if (dialogCreditsHolder != null) CloseCreditsDialog();
+        if (currentScreen == GameScreen.PLAY && !flagEndgame && dialogObj == null) ShowReturnDialog();
+    }
+
+    private static Transform? MainCameraTransform => Camera.Main?.Transform;
 }

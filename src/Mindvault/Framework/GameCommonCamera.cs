@@ -1,0 +1,52 @@
+using System.Numerics;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+// The two views of the board: flat from the front (2D) or tilted from below (3D).
+public sealed partial class GameCommon
+{
+    public static readonly Vector3 menuPosition2D = new(0f, 3.1f, -226.66f);
+    public static readonly Vector3 menuRotation2D = Vector3.Zero;
+    public static readonly Vector3 menuPosition3D = new(0f, -99.3f, -222f);
+    public static readonly Vector3 menuRotation3D = new(-23.5f, 0f, 0f);
+    public static readonly Vector3 playPosition2D = new(0f, 5.5f, -215.2f);
+    public static readonly Vector3 playPosition3D = new(0f, -86.1f, -193.4f);
+    public const float viewChangeSeconds = 1.5f;
+    public const float playMoveSeconds = 2f;
+
+    private static bool Is3DView => DB.camera2D3D > 0;
+
+    public void SetCameraMode()
+    {
+        ScenesController.Instance?.FPSBoost(4f);
+        ScenesController.Instance?.CheckFOV();
+
+        bool view3D = Is3DView;
+        if (view3D) Log.Info("Camera mode 3D");
+        // The button shows the view it switches to.
+        ShowRenderer("ImageBTN2D", view3D);
+        ShowRenderer("ImageBTN2D_small", view3D);
+        ShowRenderer("ImageBTN3D", !view3D);
+        ShowRenderer("ImageBTN3D_small", !view3D);
+
+        var camera = MainCameraTransform;
+        if (camera == null) return;
+        camera.TweenLocalPosition(view3D ? menuPosition3D : menuPosition2D, viewChangeSeconds).SetEase(Ease.InOutBack);
+        camera.TweenLocalEulerAngles(view3D ? menuRotation3D : menuRotation2D, viewChangeSeconds).SetEase(Ease.InOutBack);
+        if (currentScreen == GameScreen.PLAY) Invoke(SetPlayModeCamera, viewChangeSeconds);
+    }
+
+    public void SetPlayModeCamera()
+    {
+        MainCameraTransform?.TweenLocalPosition(Is3DView ? playPosition3D : playPosition2D, playMoveSeconds).SetEase(Ease.InOutBack);
+    }
+
+    /// <summary>Shows or hides the renderer of a named object; a missing object is simply skipped.</summary>
+    private void ShowRenderer(string objectName, bool show)
+    {
+        var renderer = World.Objects.Find(objectName)?.GetComponent<Renderer>();
+        if (renderer != null) renderer.Enabled = show;
+    }
+}

@@ -1,0 +1,77 @@
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+// Dialogs are copies of templates in front of the camera; one is shown at a time.
+public sealed partial class GameCommon
+{
+    public const string messageDialogClosed = "DialogClosed";
+    public const float dialogCloseSeconds = 0.5f;
+    /// <summary>The idle sway on the camera; it is taken off whenever a dialog closes.</summary>
+    public const string cameraShakeBehaviour = "ShakeObject";
+
+    public void ShowRulesDialog() => ShowDialog(dialogRulesTemplate, GameScreen.RULES);
+    public void ShowReturnDialog() => ShowDialog(dialogReturnToMenuTemplate, GameScreen.RETURNTOMENU);
+    public void ShowClearRecords() => ShowDialog(dialogClearRecords, GameScreen.CLEARRECORDS);
+
+    /// <summary>Shows a copy of a dialog template in front of the camera and moves to its screen.</summary>
+    internal void ShowDialog(GameObject? template, GameScreen screen)
+    {
+        dialogObj = CopyUnderCamera(template);
+        currentScreen = screen;
+    }
+
+    public void CloseDialog()
+    {
+        var dialog = dialogObj;
+        if (dialog == null) return;
+
+        RemoveCameraShake();
+        Prefs.Save();
+        var at = dialog.Transform.LocalPosition;
+        dialog.Transform.TweenLocalPosition(at with { Y = 100f }, dialogCloseSeconds).SetEase(Ease.InBack);
+        dialog.SendMessage(messageDialogClosed);
+        GameObject.Destroy(dialog, dialogCloseSeconds);
+        if (currentScreen != GameScreen.PLAY) SetUpBestScore();
+        dialogObj = null;
+    }
+
+    public void CloseCreditsDialog()
+    {
+        var credits = dialogCreditsHolder;
+        if (credits == null) return;
+
+        ScenesController.Instance?.FPSBoost(2f);
+        GameObject.Destroy(credits, 1f);
+        if (DB.Music_Disable <= 0) credits.GetComponentInChildren<AudioSource>(includeInactive: true)?.Stop();
+        dialogCreditsHolder = null;
+        SetCameraMode();
+        PauseMusic(false);
+    }
+
+    private GameObject? CopyUnderCamera(GameObject? template) => CopyTemplate(template, MainCameraTransform);
+
+    /// <summary>A live copy of a template under a parent, or at the scene root when there is none.</summary>
+    private static GameObject? CopyTemplate(GameObject? template, Transform? parent)
+    {
+        if (template == null)
+        {
+            Log.Error("Template not set!");
+            return null;
+        }
+        var copy = GameObject.Instantiate(template, parent);
+        // Templates usually wait hidden; their copies must show wherever the template was kept.
+        if (parent == null) copy.Transform.SetParent(null, keepWorldPose: true);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private void RemoveCameraShake()
+    {
+        var camera = MainCameraTransform?.GameObject;
+        if (camera == null) return;
+        foreach (var shake in camera.Components.Where(c => c.GetType().Name == cameraShakeBehaviour).ToArray())
+            camera.RemoveComponent(shake);
+    }
+}

@@ -1,0 +1,104 @@
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+// The option rows of a game's menu: field size, type, mode and variation, one selected in each.
+public sealed partial class GameCommon
+{
+    public const string rowFieldSize = "FieldSize";
+    public const string rowGameTypes = "GameTypes";
+    public const string rowGameModes = "GameModes";
+    public const string rowGameVariation = "GameVariation";
+    /// <summary>Levels of a level-based game within one field size: 0 … lastLevel.</summary>
+    public const int lastLevel = 7;
+
+    public Buttons[] fieldszButtons = [];
+    public Buttons[] gametypeButtons = [];
+    public Buttons[] gamemodeButtons = [];
+    public Buttons[] gamevariationButtons = [];
+
+    private void LoadOptionRows()
+    {
+        fieldszButtons = RowButtons(rowFieldSize);
+        gametypeButtons = RowButtons(rowGameTypes);
+        gamemodeButtons = RowButtons(rowGameModes);
+        gamevariationButtons = RowButtons(rowGameVariation);
+
+        FieldSizeSet(DB.Field_Size);
+        SetGameType(DB.Game_Type);
+        SetGameMode(DB.Game_Mode);
+        SetGameVariation(DB.Game_Variation);
+    }
+
+    private Buttons[] RowButtons(string rowName) =>
+        World.Objects.Find(rowName)?.GetComponentsInChildren<Buttons>().ToArray() ?? [];
+
+    public void FieldSizeSet(int sz)
+    {
+        if (fieldszButtons.Length == 0) return;
+        sz = System.Math.Clamp(sz, 0, fieldszButtons.Length - 1);
+        foreach (var button in fieldszButtons) button.SetBtnActive(false);
+        if (SelectGame.currentGameName == GAMENAME.QUADROT) sz = QuadRotFirstSize(sz);
+        fieldszButtons[sz].SetBtnActive(true);
+        DB.Field_Size = sz;
+        SetUpBestScore();
+        currentGame?.OnFieldSizeChange();
+    }
+
+    // QuadRot's second type has no smallest board: its first button is blanked and skipped.
+    private int QuadRotFirstSize(int sz)
+    {
+        bool noSmallest = DB.Game_Type == 1;
+        var label = World.Objects.Find("btnFsz")?.Transform.FindDeep("TextSz")?.GameObject.GetComponent<TextMesh>();
+        if (label != null) label.Text = noSmallest ? "---" : "4x2";
+        return noSmallest && sz == 0 && fieldszButtons.Length > 1 ? 1 : sz;
+    }
+
+    public void SetGameType(int id)
+    {
+        if (!SelectInRow(gametypeButtons, id, v => DB.Game_Type = v)) return;
+        currentGame?.OnGameTypeChange();
+    }
+
+    public void SetGameMode(int id)
+    {
+        if (!SelectInRow(gamemodeButtons, id, v => DB.Game_Mode = v)) return;
+        currentGame?.OnGameModeChange();
+    }
+
+    public void SetGameVariation(int id) => SelectInRow(gamevariationButtons, id, v => DB.Game_Variation = v);
+
+    /// <summary>
+    /// Selects and stores an option, then reselects the stored field size, which reloads the best
+    /// score of the new configuration. False when the game has no such row.
+    /// </summary>
+    private bool SelectInRow(Buttons[] row, int id, Action<int> store)
+    {
+        if (row.Length == 0) return false;
+        id = System.Math.Clamp(id, 0, row.Length - 1);
+        foreach (var button in row) button.SetBtnActive(false);
+        row[id].SetBtnActive(true);
+        store(id);
+        FieldSizeSet(DB.Field_Size);
+        return true;
+    }
+
+    public bool isLightsOutORCube() =>
+        (SelectGame.currentGameName == GAMENAME.LIGHTSOUT && DB.Game_Type < 2) ||
+        (SelectGame.currentGameName == GAMENAME.CUBE && DB.Game_Type == 0);
+
+    /// <summary>The next level of a level-based game, or else the next field size.</summary>
+    public void SelectNextLevelOrSize()
+    {
+        if (isLightsOutORCube() && DB.Game_Variation < lastLevel) DB.Game_Variation += 1;
+        else FieldSizeSet(DB.Field_Size + 1);
+    }
+
+    /// <summary>The previous level of a level-based game, or else the previous field size.</summary>
+    public void SelectPreviousLevelOrSize()
+    {
+        if (isLightsOutORCube() && DB.Game_Variation > 0) DB.Game_Variation -= 1;
+        else FieldSizeSet(DB.Field_Size - 1);
+    }
+}
