@@ -19,11 +19,12 @@ public sealed record ButtonLook(Vector2 Size, Color Face, string? Icon = null, s
 /// </summary>
 public static class CommonButtons
 {
-    public const string BodyName = "Body", FaceName = "Face", IconName = "Icon", LabelName = "Label";
+    public const string BodyName = "Body", FaceName = "Face", IconName = "Icon", LabelName = "Label", SelectedName = "Selected";
     private const float Rim = 1.3f, IconShare = 0.62f, LabelFont = 4.2f;
     private const int IconPixels = 128;
 
-    public static GameObject Make(Transform? parent, string name, Vector3 localPosition, ButtonLook look, int id = 0)
+    /// <param name="option">A button of an option row: it turns to the accent colour while it is the selected one.</param>
+    public static GameObject Make(Transform? parent, string name, Vector3 localPosition, ButtonLook look, int id = 0, bool option = false)
     {
         var button = new GameObject(name, parent) { Tag = GlobalVariables.tagButton };
         button.Transform.LocalPosition = localPosition;
@@ -36,6 +37,14 @@ public static class CommonButtons
         var plate = size - new Vector2(Rim);
         var highlight = CommonShapes.Sprite(body, Buttons.highlightName, new Vector3(0f, 0f, -CommonLayout.ButtonDepth / 2f - 0.05f),
             plate, CommonShapes.PlateFor(plate, 0.5f), look.Face, sortOrder: 1);
+
+        if (option)
+        {
+            var mark = CommonShapes.Sprite(body, SelectedName, highlight.Transform.LocalPosition - new Vector3(0f, 0f, 0.02f),
+                plate, highlight.Texture, Palette.Accent, sortOrder: 2);
+            mark.Enabled = false;
+            button.AddComponent<SelectedMark>().mark = mark;
+        }
 
         bool both = look.Icon != null && (look.TextKey != null || look.PlainText != null);
         float iconSize = size.Y * IconShare;
@@ -50,7 +59,7 @@ public static class CommonButtons
             var box = new Vector2(size.X - left - Rim * 2f, size.Y * 0.6f);
             var text = CommonShapes.Text(highlight.Transform, LabelName, new Vector3((left - Rim * 2f) / 2f, 0f, -0.05f), box,
                 System.Math.Min(LabelFont, size.Y * 0.5f), Palette.Icon, bold: true);
-            text.SortOrder = 2;
+            text.SortOrder = 3;
             if (look.TextKey != null) CommonTexts.Localize(text, look.TextKey);
             else text.Text = look.PlainText!;
         }
@@ -68,4 +77,19 @@ public static class CommonButtons
 
     /// <summary>The highlight of a button made here, to hang more pictures on it.</summary>
     public static Transform Highlight(GameObject button) => button.Transform.FindDeep(Buttons.highlightName)!;
+}
+
+/// <summary>Shows the accent plate of an option button while the button is the selected option of its row.</summary>
+public sealed class SelectedMark : Behaviour
+{
+    public SpriteRenderer? mark;
+
+    private Buttons? widget;
+
+    protected override void Awake() => widget = GetComponent<Buttons>();
+
+    protected override void LateUpdate()
+    {
+        if (mark != null && widget != null) mark.Enabled = widget.activated;
+    }
 }

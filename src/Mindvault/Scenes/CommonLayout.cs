@@ -18,8 +18,8 @@ public static class CommonLayout
     /// <summary>The tray behind the board: behind the lowest tile, which sinks 8.7 into the board.</summary>
     public const float TrayZ = 12f;
 
-    public const float BoxSize = 98f, BoxDepth = 4f;
-    public const float PanelX = 69f, PanelWidth = 32f, PanelHeight = 98f, PanelY = 1f;
+    public const float BoxSize = 92f, BoxDepth = 4f;
+    public const float PanelX = 67f, PanelWidth = 30f, PanelHeight = 92f, PanelY = 1f;
     public const float BoxY = 1f;
     /// <summary>How far the lid and the panels travel when the box opens: well out of view.</summary>
     public const float LidTravel = 140f, PanelTravel = 110f;
@@ -32,27 +32,27 @@ public static class CommonLayout
     public const float OnFace = -BoxDepth / 2f - ButtonDepth / 2f - 0.1f;
 
     // On the lid, relative to its centre.
-    public static readonly Vector3 TitleOnLid = new(0f, 40f, OnFace);
-    public static readonly Vector3 OpenOnLid = new(0f, -34f, OnFace);
-    public static readonly Vector3 HelpOnLid = new(-38f, -38f, OnFace);
-    public static readonly Vector3 ResetOnLid = new(38f, -38f, OnFace);
+    public static readonly Vector3 TitleOnLid = new(0f, 37f, OnFace);
+    public static readonly Vector3 OpenOnLid = new(0f, -31f, OnFace);
+    public static readonly Vector3 HelpOnLid = new(-35f, -35f, OnFace);
+    public static readonly Vector3 ResetOnLid = new(35f, -35f, OnFace);
 
     /// <summary>The first of the up to four option rows a game puts on the lid; rows go down from here.</summary>
-    public const float FirstOptionRowY = 27f, OptionRowStep = 14f;
+    public const float FirstOptionRowY = 24f, OptionRowStep = 13f;
 
     /// <summary>World position of the centre of option row <paramref name="row"/> (0 … 3) on the closed lid.</summary>
     public static Vector3 OptionRow(int row) => new(0f, BoxY + FirstOptionRowY - row * OptionRowStep, MenuZ + OnFace);
 
     // On the side panels, relative to the panel centre.
-    public static readonly float[] LeftPanelRows = [37f, 21f, 5f, -11f];
-    public static readonly float[] RightPanelRows = [37f, 21f, 5f, -11f, -24f, -37f];
+    public static readonly float[] LeftPanelRows = [34f, 19f, 4f, -11f];
+    public static readonly float[] RightPanelRows = [34f, 19f, 4f, -10f, -22f, -34f];
 
     /// <summary>Always on screen: the view switch stands on the left panel but is not part of it.</summary>
-    public static readonly Vector3 ViewSwitch = new(-PanelX, PanelY - 37f, MenuZ + OnFace);
+    public static readonly Vector3 ViewSwitch = new(-PanelX, PanelY - 34f, MenuZ + OnFace);
 
     // Revealed when the panels slide away.
-    public static readonly Vector3 BackButton = new(-PanelX, 38f, BehindPanelZ);
-    public static readonly Vector3 TipsButton = new(PanelX, 38f, BehindPanelZ);
+    public static readonly Vector3 BackButton = new(-PanelX, 35f, BehindPanelZ);
+    public static readonly Vector3 TipsButton = new(PanelX, 35f, BehindPanelZ);
     public static readonly Vector3 ScoreBoard = new(PanelX, 8f, BehindPanelZ);
     public static readonly Vector3 LightsIndicator = new(-PanelX, 5f, BehindPanelZ);
 

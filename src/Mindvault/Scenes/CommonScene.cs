@@ -77,7 +77,7 @@ public static class CommonScene
 
     private static void AddBoard()
     {
-        var tray = CommonShapes.Body(new GameObject("BoardArea").Transform, TrayName, new Vector3(108f, 108f, 4f), 0.2f, Palette.Tray);
+        var tray = CommonShapes.Body(new GameObject("BoardArea").Transform, TrayName, new Vector3(104f, 104f, 4f), 0.2f, Palette.Tray);
         tray.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.TrayZ);
         var board = new GameObject(GlobalVariables.gobjBoard);
         board.Transform.Rotation = BoardRotation;
