@@ -33,7 +33,10 @@ public static class DemoScene
     }
 }
 
-/// <summary>The stand-in game: every press on a tile that is still plain turns it to the accent colour and counts a turn.</summary>
+/// <summary>
+/// The stand-in game: every press on a tile that is still plain turns it to the accent colour and
+/// counts a turn; its hint makes the first plain tile glow.
+/// </summary>
 public sealed class DemoGame : GameBase
 {
     public const float TurnSeconds = 0.2f;
@@ -56,6 +59,13 @@ public sealed class DemoGame : GameBase
             tile.GameObject.Name = $"Tile{number:00}";
             if (tile.TextLayer != null) tile.TextLayer.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+    }
+
+    public override void GetTips()
+    {
+        var plain = World.Objects.FindAllWithTag(GlobalVariables.tagTile)
+            .Select(t => t.GetComponent<TileController>()).FirstOrDefault(t => t != null && !t.isOpened);
+        plain?.GlowHighlight(Palette.Good, TurnSeconds);
     }
 
     public override void ProcessTiles(RaycastHit hit)

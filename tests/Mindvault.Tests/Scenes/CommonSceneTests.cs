@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
+using Mindvault.Shell;
 using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Scenes;
@@ -47,6 +48,15 @@ public class CommonSceneTests
         Assert.NotNull(scene.Common.particlesBomb!.GetComponentInChildren<ParticleBurst>(includeInactive: true));
         Assert.NotNull(TipsService.Instance);
         Assert.Contains(scene.World.Scenes.LoadedNames, n => n == CommonScene.SceneName);
+    }
+
+    [Theory]
+    [InlineData(LocalizationManager.English)]
+    [InlineData(LocalizationManager.Russian)]
+    public void Every_text_of_the_scene_has_its_words_in_both_languages(string language)
+    {
+        var table = LocalizationData.ReadTable(Mindvault.Tests.Shell.LanguageFilesTests.ReadFile(language))!;
+        Assert.Empty(CommonTexts.Keys.Where(k => string.IsNullOrWhiteSpace(table.GetValueOrDefault(k))));
     }
 
     [Fact]
