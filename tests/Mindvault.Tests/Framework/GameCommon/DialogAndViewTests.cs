@@ -35,6 +35,17 @@ public sealed class DialogAndViewTests
     }
 
     [Fact]
+    public void Closing_a_dialog_takes_the_idle_sway_off_the_camera()
+    {
+        var f = new CommonFixture();
+        f.Connect();
+        f.Camera.AddComponent<ShakeObject>();
+        f.PressAndSettle("btnHelp");
+        f.PressAndSettle("btnOk");
+        Assert.Null(f.Camera.GetComponent<ShakeObject>());
+    }
+
+    [Fact]
     public void Clearing_the_records_forgets_the_best_result()
     {
         var f = new CommonFixture();
@@ -194,3 +205,6 @@ public sealed class DialogAndViewTests
         AssertNear(Common.menuPosition3D, f.Camera.Transform.LocalPosition);
     }
 }
+
+/// <summary>Stands in for the camera's idle sway.</summary>
+internal sealed class ShakeObject : Behaviour;
