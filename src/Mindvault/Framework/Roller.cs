@@ -1,12 +1,118 @@
+using System.Collections;
+using System.Numerics;
 using Mindvault.Platform;
+using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
-/// <summary>The score board: drums of digits that turn to show a number or a time.</summary>
+/// <summary>
+/// The score board: a bar of drums that turn to show an expression, a score over the best score,
+/// a time or a plain number, and a second set of drums for a timer with tenths. The whole bar
+/// flips over to show or hide its drums.
+/// </summary>
 public sealed partial class Roller : Behaviour
 {
+    public enum MODE { MATH = 0, TIME = 1, SCORE = 2, TIME_MILI = 3 }
+
+    /// <summary>The face numbers of the sign drum.</summary>
+    public enum SIGN { ADD = 0, SUB = 1, MUL = 2, DIV = 3, SLASH = 4 }
+
+    public const float FlipSeconds = 3f;
+    public static readonly Vector3 HiddenAngles = new(0f, 0f, 180f);
+    public static readonly Vector3 ShownAngles = new(-160f, 0f, 180f);
+
     public static Roller? Instance;
 
-    public void ShowScoreBoard() { }
-    public void HideScoreBoard() { }
+    public MODE m_rollerMode = MODE.MATH;
+    public bool m_Lock;
+
+    // Supplied with the scene.
+    public Material? matDigits;
+    public Material? matSigns;
+    public GameObject? MATH_ROLLS;
+    public GameObject? TIME_ROLLS;
+    public Transform[] rollLeft = [];
+    public Transform? rollSign;
+    public Transform[] rollRight = [];
+    public Transform[] rollTimer = [];
+    public AudioSource? moveSound;
+
+    public float updateTime;
+    public bool needOpen;
+    public bool stateOpen;
+    public bool rotateComplete = true;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        Transform.LocalRotation = Angles.Euler(HiddenAngles);
+    }
+
+    protected override void Start()
+    {
+        if (Instance != this) return;
+        ShowRollsOfMode();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (Instance != this) return;
+        if (rotateComplete && needOpen != stateOpen) StartRoutine(Flip(needOpen));
+
+        if (Time.Seconds - updateTime < 1f) return;
+        updateTime = Time.Seconds;
+        // Count puts its own expressions on the board.
+        var game = SelectGame.currentGameName;
+        if (game != GAMENAME.VOID && game != GAMENAME.COUNT) UpdateRoller();
+    }
+
+    public void ShowScoreBoard() => Request(true);
+
+    public void HideScoreBoard() => Request(false);
+
+    public void Lock() => m_Lock = true;
+
+    public void UnLock() => m_Lock = false;
+
+    public void UpdateRoller() => Set(GameCommon.Score, GameCommon.bestScore, SIGN.SLASH);
+
+    private void Request(bool show)
+    {
+        if (m_Lock)
+        {
+            Log.Warning("ScoreBoard Locked!");
+            return;
+        }
+        needOpen = show;
+    }
+
+    private IEnumerator Flip(bool show)
+    {
+        rotateComplete = false;
+        yield return new WaitSeconds(0.5f);
+        Invoke(PlayMoveSound, 0.5f);
+        // Hiding turns about the bar's own x axis, which its 180° about z points the other way:
+        // the bar rolls back the way it came.
+        Tween turn = show
+            ? Transform.TweenLocalRotation(Angles.Euler(ShownAngles), FlipSeconds)
+            : Transform.TweenRotateBy(new Vector3(-160f, 0f, 0f), FlipSeconds);
+        turn.SetEase(Ease.InOutBounce).SetAutoKill(false);
+        do yield return new WaitSeconds(0.3f);
+        while (!turn.IsComplete && !turn.IsKilled);
+        rotateComplete = true;
+        stateOpen = show;
+        turn.Kill();
+    }
+
+    private void PlayMoveSound() => moveSound?.Play();
 }
