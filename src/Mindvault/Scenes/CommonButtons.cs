@@ -68,6 +68,8 @@ public static class CommonButtons
         widget.ID = id;
         widget.activeColor = look.Face;
         widget.inactiveColor = Palette.Panel;
+        // Shown at full colour from the first frame; a disabled button fades down from there.
+        widget.lerpCnt = 1f;
         return button;
     }
 

@@ -18,6 +18,12 @@ public static class CommonLayout
     /// <summary>The tray behind the board: behind the lowest tile, which sinks 8.7 into the board.</summary>
     public const float TrayZ = 12f;
 
+    /// <summary>
+    /// The board's square of ±50 is shown a little smaller, and a little above the middle where the
+    /// game camera looks, so the tallest tiles keep clear of the screen's edges in play.
+    /// </summary>
+    public const float BoardScale = 0.86f, BoardY = 3f;
+
     public const float BoxSize = 92f, BoxDepth = 4f;
     public const float PanelX = 67f, PanelWidth = 30f, PanelHeight = 92f, PanelY = 1f;
     public const float BoxY = 1f;
@@ -53,11 +59,13 @@ public static class CommonLayout
     // Revealed when the panels slide away.
     public static readonly Vector3 BackButton = new(-PanelX, 35f, BehindPanelZ);
     public static readonly Vector3 TipsButton = new(PanelX, 35f, BehindPanelZ);
-    public static readonly Vector3 ScoreBoard = new(PanelX, 8f, BehindPanelZ);
+    public static readonly Vector3 ScoreBoard = new(PanelX, 6f, BehindPanelZ);
+    /// <summary>The score board is built for a place above a board; at the side it stands at this size.</summary>
+    public const float ScoreBoardScale = 0.36f;
     public static readonly Vector3 LightsIndicator = new(-PanelX, 5f, BehindPanelZ);
 
     /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
-    public const float DialogDistance = 120f;
+    public const float DialogDistance = 150f;
     public const float DialogWidth = 84f, DialogHeight = 52f;
     /// <summary>Wide enough to cover the view at the dialog's distance at any aspect and field of view.</summary>
     public static readonly Vector2 BackdropSize = new(420f, 300f);

@@ -17,7 +17,7 @@ public static class CommonScene
     public const string SceneName = "Common";
     public const string ControllerName = "GameCommon", TemplatesName = "Templates";
     public const string MusicName = "Music", LooseMusicName = "LooseMusicSource", MixerName = "AudioSourceForMixtoOne";
-    public const string LightsIndicatorName = "LightsIndicator", ScoreBoardName = "ScoreBoard", TrayName = "Tray";
+    public const string LightsIndicatorName = "LightsIndicator", ScoreBoardPlaceName = "ScoreBoardPlace", TrayName = "Tray";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
@@ -77,10 +77,13 @@ public static class CommonScene
 
     private static void AddBoard()
     {
-        var tray = CommonShapes.Body(new GameObject("BoardArea").Transform, TrayName, new Vector3(104f, 104f, 4f), 0.2f, Palette.Tray);
-        tray.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.TrayZ);
+        float tray = CommonLayout.BoardScale * 100f + 4f;
+        var body = CommonShapes.Body(new GameObject("BoardArea").Transform, TrayName, new Vector3(tray, tray, 4f), 0.2f, Palette.Tray);
+        body.Transform.LocalPosition = new Vector3(0f, CommonLayout.BoardY, CommonLayout.TrayZ);
         var board = new GameObject(GlobalVariables.gobjBoard);
+        board.Transform.LocalPosition = new Vector3(0f, CommonLayout.BoardY, 0f);
         board.Transform.Rotation = BoardRotation;
+        board.Transform.LocalScale = new Vector3(CommonLayout.BoardScale);
     }
 
     private static void AddPanelButtons(CommonMenuBox.Parts box)
@@ -156,9 +159,20 @@ public static class CommonScene
         new GameObject(MixerName) { Tag = TileController.tagSharedAudioSource }.AddComponent<AudioSource>();
     }
 
+    /// <summary>
+    /// The score board stands small at the right of the board, behind the right panel, where the
+    /// board leaves room; it is tipped a little less than over a board so its face meets the camera.
+    /// </summary>
     private static void AddScoreBoard()
     {
-        var holder = new GameObject(ScoreBoardName);
-        holder.Transform.LocalPosition = CommonLayout.ScoreBoard;
+        var place = new GameObject(ScoreBoardPlaceName);
+        place.Transform.LocalPosition = CommonLayout.ScoreBoard;
+        place.Transform.LocalScale = new Vector3(CommonLayout.ScoreBoardScale);
+        var holder = RollerBuilder.Build(place.Transform).Transform.Parent;
+        if (holder == null) return;
+        holder.LocalPosition = Vector3.Zero;
+        holder.LocalEulerAngles = new Vector3(RollerBuilder.DefaultTilt + ScoreBoardUntilt, 0f, 0f);
     }
+
+    private const float ScoreBoardUntilt = 27f;
 }

@@ -30,7 +30,7 @@ public static class CommonTemplates
         var glow = Layer(tile, "Glow", OnTop + 0.02f, null);
         var text = new GameObject("Text", tile.Transform);
         text.Transform.LocalPosition = new Vector3(0f, OnTop + 0.04f, 0f);
-        text.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        text.Transform.LocalEulerAngles = LayerAngles;
         var label = text.AddComponent<TextMesh>();
         label.FontSize = 4.4f;
         label.BoxSize = new Vector2(TileUnits * PictureShare, TileUnits * PictureShare);
@@ -92,12 +92,18 @@ public static class CommonTemplates
         return obj;
     }
 
-    /// <summary>A flat layer on the tile's top face; the quad faces −z, so it is turned to face +y.</summary>
+    /// <summary>
+    /// Turns a flat layer (facing −z) onto the tile's top face (+y), the right way up as the board
+    /// shows it: the board turns its local −z to the top of the screen.
+    /// </summary>
+    public static readonly Vector3 LayerAngles = new(90f, 0f, 180f);
+
+    /// <summary>A flat layer on the tile's top face.</summary>
     private static MeshRenderer Layer(GameObject tile, string name, float height, Texture2D? texture)
     {
         var layer = new GameObject(name, tile.Transform);
         layer.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        layer.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        layer.Transform.LocalEulerAngles = LayerAngles;
         layer.Transform.LocalScale = new Vector3(TileUnits * PictureShare, TileUnits * PictureShare, 1f);
         var renderer = layer.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Quad();
