@@ -61,7 +61,7 @@ public static class CommonLayout
     public static readonly Vector3 TipsButton = new(PanelX, 35f, BehindPanelZ);
     public static readonly Vector3 ScoreBoard = new(PanelX, 6f, BehindPanelZ);
     /// <summary>The score board is built for a place above a board; at the side it stands at this size.</summary>
-    public const float ScoreBoardScale = 0.36f;
+    public const float ScoreBoardScale = 0.32f;
     public static readonly Vector3 LightsIndicator = new(-PanelX, 5f, BehindPanelZ);
 
     /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>

@@ -67,8 +67,9 @@ public static class GameHost
     private static World StartWorld(LaunchOptions options, RaylibBackend backend, IPreferenceStore store)
     {
         if (options.Seed is int seed) Rng.Seed(seed);
-        App.Current = new AppServices(capture: backend) { LanguageOverride = options.Language };
-        var world = new World(backend, new RealClock(), store, new ConsoleLogSink());
+        // Handed to the world: a world installs its own services as the current ones when it starts.
+        var app = new AppServices(capture: backend) { LanguageOverride = options.Language };
+        var world = new World(backend, new RealClock(), store, new ConsoleLogSink(), app);
         RegisterScenes(world);
         LoadStartScenes(world, options.Scene);
         return world;
