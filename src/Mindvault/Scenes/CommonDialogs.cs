@@ -8,7 +8,8 @@ namespace Mindvault.Scenes;
 /// <summary>
 /// The dialog templates. Each is a card on a dark backdrop whose collider spans the whole view, so
 /// the pointer ray reaches the dialog's own buttons and nothing behind it. All but the credits are
-/// laid out for the camera (the controller copies them under it); the credits stand in the world.
+/// laid out for the camera (the controller copies them under it); the credits stand in the world,
+/// above the place the camera swoops to when they open.
 /// </summary>
 public static class CommonDialogs
 {
@@ -66,12 +67,17 @@ public static class CommonDialogs
     private static GameObject Credits(Transform holder)
     {
         var dialog = Card(holder, "dialogCreditsGameCollection", CommonTexts.Credits, new Vector2(96f, 60f));
-        dialog.Transform.LocalPosition = CommonLayout.CreditsPosition;
+        // The credits swoop the camera up to look at them from below.
+        dialog.Transform.LocalPosition = Shell.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
+        dialog.Transform.LocalEulerAngles = Shell.Credits.CameraAngles;
+        // Seen from below, the card faces away from the light: it shows its own colour instead.
+        dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
         var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2f, OnCard), new Vector2(84f, 28f), 4f, Palette.Ink);
         CommonTexts.Localize(text, CommonTexts.CreditsText);
         CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace));
         var music = dialog.AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get("Music");
+        music.Clip = SoundLibrary.Get("NewBestScore");
+        dialog.AddComponent<Shell.Credits>().music = music;
         return dialog;
     }
 

@@ -69,6 +69,4 @@ public static class CommonLayout
     public const float DialogWidth = 84f, DialogHeight = 52f;
     /// <summary>Wide enough to cover the view at the dialog's distance at any aspect and field of view.</summary>
     public static readonly Vector2 BackdropSize = new(420f, 300f);
-    /// <summary>The credits stand in the world, between the camera and the menu.</summary>
-    public static readonly Vector3 CreditsPosition = new(0f, 3f, -100f);
 }

@@ -56,7 +56,7 @@ public class CommonSceneTests
     public void Every_text_of_the_scene_has_its_words_in_both_languages(string language)
     {
         var table = LocalizationData.ReadTable(Mindvault.Tests.Shell.LanguageFilesTests.ReadFile(language))!;
-        Assert.Empty(CommonTexts.Keys.Where(k => string.IsNullOrWhiteSpace(table.GetValueOrDefault(k))));
+        Assert.DoesNotContain(CommonTexts.Keys, k => string.IsNullOrWhiteSpace(table.GetValueOrDefault(k)));
     }
 
     [Fact]
@@ -100,7 +100,8 @@ public class CommonSceneTests
         var dialog = GameObject.Instantiate(template, underCamera ? Camera.Main!.Transform : null);
         if (!underCamera) dialog.Transform.SetParent(null, keepWorldPose: true);
         dialog.SetActive(true);
-        scene.Runner.Frame();
+        // The credits first swoop the camera up to them.
+        scene.Runner.Advance(underCamera ? 0.02 : 1.0);
 
         var size = new Vector2(scene.Runner.Backend.ScreenWidth, scene.Runner.Backend.ScreenHeight);
         foreach (var point in new[] { scene.Centre, new Vector2(4, 4), size - new Vector2(4, 4), new Vector2(size.X / 2f, size.Y * 0.45f) })
@@ -193,6 +194,26 @@ public class CommonSceneTests
         scene.Press("btnOk");
         scene.Runner.Advance(1.5);
         Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
+        Assert.Same(scene.Find("MenuCommon"), scene.HitAt(scene.Centre));
+    }
+
+    [Fact]
+    public void The_credits_swoop_the_camera_up_to_them_play_their_music_and_give_the_camera_back_when_closed()
+    {
+        var scene = new CommonSceneFixture();
+        var camera = Camera.Main!.Transform;
+        scene.Press("btnCredits");
+        scene.Runner.Advance(Credits.SwoopSeconds + 0.1);
+        var credits = scene.Common.dialogCreditsHolder!;
+        Assert.True(Vector3.Distance(Credits.CameraPosition, camera.Position) < 0.01f, $"camera at {camera.Position}");
+        Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, credits));
+        Assert.True(credits.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(scene.Find("Music").GetComponent<AudioSource>()!.State == AudioSourceState.Paused);
+
+        scene.Press("btnCloseCredits");
+        scene.Runner.Advance(GameCommon.viewChangeSeconds + 0.1);
+        Assert.True(credits.IsDestroyed);
+        Assert.True(Vector3.Distance(GameCommon.menuPosition2D, camera.Position) < 0.01f, $"camera at {camera.Position}");
         Assert.Same(scene.Find("MenuCommon"), scene.HitAt(scene.Centre));
     }
 
