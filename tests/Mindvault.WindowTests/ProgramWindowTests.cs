@@ -26,11 +26,14 @@ public sealed class ProgramWindowTests : IDisposable
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
 
+    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
+    private const string ShownAfterSeconds = "7";
+
     private (Picture shot, Rect box, Rect title) Screenshot(string size, params string[] extra)
     {
         var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", "3", .. extra]);
+        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
         return (Picture.FromFile(shot), InspectFile.WaitForRect(inspect, "objects", "MenuCommon"), InspectFile.WaitForRect(inspect, "texts", "GameTitle"));
     }
@@ -55,7 +58,7 @@ public sealed class ProgramWindowTests : IDisposable
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         var origin = WindowOrigin(window);
         // The camera first moves to the menu view; the button is read where it then stands.
-        Thread.Sleep(2500);
+        Thread.Sleep(3000);
         var open = InspectFile.WaitForRect(inspect, "objects", "btnOpen");
         Click(origin, open.CenterX, open.CenterY);
         // The first game shows its rules over the board; their OK goes on to play.

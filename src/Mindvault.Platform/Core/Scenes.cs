@@ -32,7 +32,7 @@ public sealed class SceneLoad
     public Scene? Scene { get; internal set; }
     public float Progress { get; internal set; }
 
-    /// <summary>While false the built scene waits at progress 0.9; loads after it wait as well.</summary>
+    /// <summary>While false the built scene waits at progress 0.9; loads after it are built but activate only after it.</summary>
     public bool AllowActivation { get; set; } = true;
 
     public bool IsDone { get; internal set; }
@@ -112,21 +112,32 @@ public sealed class SceneManager
         if (dst.IsActivated) world.Lifecycle.SceneActivated(dst);
     }
 
-    /// <summary>One step of the background loads: build the first waiting scene, activate what may be activated, in order.</summary>
+    /// <summary>
+    /// One step of the background loads: build the first load not built yet (one a frame), then
+    /// activate, in the order started, every load at the front that is built and allowed. A held
+    /// load so delays the activation of the loads after it but not their building, and loads
+    /// allowed together activate in the same frame.
+    /// </summary>
     internal void Advance()
     {
         if (queue.Count == 0) return;
-        var op = queue[0];
-        if (op.Scene == null)
+        var unbuilt = queue.Find(q => q.Scene == null);
+        if (unbuilt != null)
         {
-            op.Scene = Build(op.SceneName);
-            if (op.Scene == null) { queue.RemoveAt(0); op.IsDone = true; op.Progress = 1f; op.RaiseCompleted(); return; }
-            op.Progress = 0.9f;
-            return;
+            unbuilt.Scene = Build(unbuilt.SceneName);
+            if (unbuilt.Scene == null) { queue.Remove(unbuilt); Finish(unbuilt); }
+            else unbuilt.Progress = 0.9f;
         }
-        if (!op.AllowActivation) return;
-        queue.RemoveAt(0);
-        Activate(op.Scene);
+        while (queue.Count > 0 && queue[0] is { Scene: not null, AllowActivation: true } op && op != unbuilt)
+        {
+            queue.RemoveAt(0);
+            Activate(op.Scene!);
+            Finish(op);
+        }
+    }
+
+    private static void Finish(SceneLoad op)
+    {
         op.Progress = 1f;
         op.IsDone = true;
         op.RaiseCompleted();

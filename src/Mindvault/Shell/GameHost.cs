@@ -71,7 +71,8 @@ public static class GameHost
         var app = new AppServices(capture: backend) { LanguageOverride = options.Language };
         var world = new World(backend, new RealClock(), store, new ConsoleLogSink(), app);
         RegisterScenes(world);
-        LoadStartScenes(world, options.Scene);
+        MainScene.Register(world, options.Scene);
+        world.Scenes.Load(ScenesController.MainSceneName);
         return world;
     }
 
@@ -79,28 +80,8 @@ public static class GameHost
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
-        foreach (var name in Enum.GetNames<GAMENAME>())
-            if (name != nameof(GAMENAME.VOID)) world.Scenes.Register(name, DemoScene.Build);
-    }
-
-    /// <summary>
-    /// The camera and the language table, then the common scene and the game beside it. This
-    /// stands in for the first scene and its loader, which will do all of it behind the fader.
-    /// </summary>
-    public static void LoadStartScenes(World world, GAMENAME game)
-    {
-        world.MakeCurrent();
-        if (game != GAMENAME.SELECT) Shell.SelectGame.currentGameName = game;
-        var camera = new GameObject(world, "Main Camera", null) { Tag = "MainCamera" };
-        camera.Transform.Position = new System.Numerics.Vector3(0f, -171.4f, -222f);
-        camera.Transform.EulerAngles = new System.Numerics.Vector3(-39.4f, 0f, 0f);
-        var lens = camera.AddComponent<Camera>();
-        float aspect = world.Backend.ScreenWidth / (float)Math.Max(1, world.Backend.ScreenHeight);
-        lens.FieldOfView = aspect < 1.3f ? 38f : aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
-        lens.Background = Palette.Background;
-        new GameObject(world, "Localization", null).AddComponent<LocalizationManager>();
-        world.Scenes.Load(CommonScene.SceneName);
-        world.Scenes.Load(game.ToString());
+        foreach (var (game, scene) in ScenesController.sceneName)
+            if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

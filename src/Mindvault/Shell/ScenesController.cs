@@ -1,21 +1,121 @@
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
 
-/// <summary>The scene loader of the scene "Main": loads games behind the fader and governs the frame rate.</summary>
+/// <summary>
+/// The scene loader of the scene "Main": loads "Common" and a game (or the selection screen)
+/// behind the full-screen fader, fits the field of view to the window's shape, and keeps an idle
+/// screen at a low frame rate.
+/// </summary>
 public sealed partial class ScenesController : Behaviour
 {
+    public const string FadeImageName = "FadeImage";
+    public const float BoostOnPointerSeconds = 2f;
+
     public static ScenesController? Instance;
 
-    /// <summary>Asks for full frame rate for this many seconds.</summary>
-    public void FPSBoost(float seconds) { }
+    /// <summary>The game loaded at start; the scene builder sets it from the command line.</summary>
+    public GAMENAME startGame = GAMENAME.ONEBYONE;
 
-    /// <summary>Fits the camera's field of view to the window's shape.</summary>
-    public void CheckFOV() { }
+    public SceneLoad? asyncCommon, asyncGame;
+    public FadeOut? fadeImage;
+    public bool loadingStarted;
+    public float progress;
+    public float starttime;
+    public BoostFPS boostFPS = new();
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.ServesThisWorld(World))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        Screen.VSyncCount = 0;
+        ApplyFrameRate();
+        SelectGame.currentGameName = GAMENAME.VOID;
+        DB.AppStartTimes += 1;
+        fadeImage = GameObject.Find(FadeImageName)?.GetComponent<FadeOut>();
+        if (fadeImage == null) Log.Error("Can't find FadeImage object");
+        RememberOwnCameraChildren();
+    }
+
+    protected override void Start()
+    {
+        if (Instance != this) return;
+        Load(startGame);
+    }
+
+    protected override void Update()
+    {
+        if (Instance != this) return;
+        if (Input.PrimaryHeld || Input.PrimaryReleased) FPSBoost(BoostOnPointerSeconds);
+        boostFPS.Tick(Time.RealSeconds);
+        ApplyFrameRate();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Asks for full frame rate for this many seconds; a shorter request never cuts a longer boost.</summary>
+    public void FPSBoost(float seconds)
+    {
+        boostFPS.Boost(seconds, Time.RealSeconds);
+        ApplyFrameRate();
+    }
+
+    /// <summary>Fits the camera's field of view to the window's shape; left alone while a game loads.</summary>
+    public void CheckFOV()
+    {
+        if (loadingStarted) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        camera.FieldOfView = FieldOfViewFor(SelectGame.currentGameName, camera.Aspect(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>Narrower windows get a wider view so the board keeps fitting across.</summary>
+    public static float FieldOfViewFor(GAMENAME current, float aspect)
+    {
+        if (current == GAMENAME.SELECT) return aspect < 1.58f ? 65f : 55f;
+        if (aspect < 1.3f) return 38f;
+        if (aspect < 1.45f) return 35.5f;
+        if (aspect < 1.58f) return 32f;
+        return 30f;
+    }
 
     /// <summary>Makes the screen black at once and holds it.</summary>
-    public void StartQuickFade() { }
+    public void StartQuickFade() => RestartFader(0f);
 
-    /// <summary>Clears the black screen.</summary>
-    public void FadeOut() { }
+    /// <summary>Clears the black screen: it stays for the fader's wait, then fades away.</summary>
+    public void FadeOut() => RestartFader(0.4f);
+
+    /// <summary>The localized display name of a game; empty for entries that have none.</summary>
+    public string GetGameName(GAMENAME gmname)
+    {
+        if (!gameName.TryGetValue(gmname, out var key) || key.Length == 0) return "";
+        var manager = LocalizationManager.instance;
+        if (manager == null)
+        {
+            Log.Error("Localization Manager not ready!");
+            return "";
+        }
+        return manager.GetLocalizedValue(key);
+    }
+
+    private void RestartFader(float speed)
+    {
+        if (fadeImage == null || fadeImage.IsDestroyed) return;
+        fadeImage.isFadeOut = true;
+        fadeImage.fadeOUTSpeed = speed;
+        fadeImage.Restart();
+    }
+
+    private void ApplyFrameRate() => Screen.TargetFrameRate = boostFPS.FrameRate;
+
+    /// <summary>A loader left over from a world that has ended does not count as this world's.</summary>
+    private bool ServesThisWorld(World world) => !GameObject.IsDestroyed && GameObject.World == world;
 }

@@ -51,6 +51,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void LoadsHeldTogetherAreBothBuiltAndActivateInTheSameFrame()
+    {
+        var first = runner.World.Scenes.LoadInBackground("Menu");
+        first.AllowActivation = false;
+        runner.Frame();
+        // Asked for once the first is built: a higher priority does not put it ahead of a built load.
+        var second = runner.World.Scenes.LoadInBackground("Game", priority: 1);
+        second.AllowActivation = false;
+        runner.Frames(4);
+        Assert.Equal((0.9f, 0.9f), (first.Progress, second.Progress));
+        Assert.Empty(log);
+
+        first.AllowActivation = second.AllowActivation = true;
+        runner.Frame();
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.Equal(new[] { "MenuRoot:awake", "GameRoot:awake" }, log.Where(e => e.EndsWith(":awake")));
+    }
+
+    [Fact]
     public void UnloadDestroysTheObjectsAndMergeMovesTheRoots()
     {
         var scenes = runner.World.Scenes;
