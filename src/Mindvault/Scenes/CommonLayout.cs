@@ -3,66 +3,55 @@ using System.Numerics;
 namespace Mindvault.Scenes;
 
 /// <summary>
-/// Where the common scene puts things, in world units. The board square (±50) stands at the origin
-/// facing the camera; the menu box, its side panels and the buttons stand in the plane
-/// <see cref="MenuZ"/>, nearer the camera than the tallest tile. At that depth the camera's view
-/// (field of view 30 at 16:9 and 16:10, 35.5 at 4:3) is about ±88 wide and ±55 high, so every
-/// button keeps inside x ±86 and y ±52 whatever the aspect.
+/// Where the common scene puts things, in world units. Each game scene brings its own "Board"
+/// at the origin facing the camera (up to ±85 wide and ±50 high) and its menu content "Menu",
+/// which fits 100 × 60 around the origin in front of z = 0. The menu box stands just behind
+/// that plane: in the menu there are no tiles yet, so it frames the game's menu and hides the
+/// empty board; opened, it and its side panels leave the view. At z = 0 the camera's view
+/// (field of view 30 at 16:9 and 16:10, 35.5 at 4:3) is about ±95 wide and from −57 to +63
+/// high, and while a game runs only the band above the board (y above 50) is free for buttons.
 /// </summary>
 public static class CommonLayout
 {
-    /// <summary>The plane of the menu box's front, the side panels and the buttons on them.</summary>
-    public const float MenuZ = -20f;
+    /// <summary>The centre plane of the lid and the side panels, behind the game's menu content.</summary>
+    public const float MenuZ = 4.5f;
     /// <summary>The buttons that wait behind the side panels until a game runs.</summary>
-    public const float BehindPanelZ = -12f;
-    /// <summary>The tray behind the board: behind the lowest tile, which sinks 8.7 into the board.</summary>
-    public const float TrayZ = 12f;
+    public const float BehindPanelZ = 9f;
 
-    /// <summary>
-    /// The board's square of ±50 is shown a little smaller, and a little above the middle where the
-    /// game camera looks, so the tallest tiles keep clear of the screen's edges in play.
-    /// </summary>
-    public const float BoardScale = 0.86f, BoardY = 3f;
-
-    public const float BoxSize = 92f, BoxDepth = 4f;
-    public const float PanelX = 67f, PanelWidth = 30f, PanelHeight = 92f, PanelY = 1f;
-    public const float BoxY = 1f;
+    public const float BoxWidth = 104f, BoxHeight = 100f, BoxDepth = 4f, BoxY = 2f;
+    public const float PanelX = 76f, PanelWidth = 24f, PanelHeight = 116f, PanelY = 3f;
     /// <summary>How far the lid and the panels travel when the box opens: well out of view.</summary>
-    public const float LidTravel = 140f, PanelTravel = 110f;
+    public const float LidTravel = 150f, PanelTravel = 110f;
 
-    public const float RoundButton = 12f, ButtonDepth = 2.4f;
+    public const float RoundButton = 11f, ButtonDepth = 2.4f;
     public const float OpenButtonWidth = 38f, OpenButtonHeight = 11f;
-    public const float StoreButtonWidth = 27f, StoreButtonHeight = 9f;
+    public const float StoreButtonWidth = 22f, StoreButtonHeight = 9f;
 
-    /// <summary>Local z of things standing on the front of the lid or a panel (the lid's front face is at −BoxDepth/2).</summary>
+    /// <summary>Local z of things standing on the front of the lid or a panel.</summary>
     public const float OnFace = -BoxDepth / 2f - ButtonDepth / 2f - 0.1f;
 
-    // On the lid, relative to its centre.
-    public static readonly Vector3 TitleOnLid = new(0f, 37f, OnFace);
-    public static readonly Vector3 OpenOnLid = new(0f, -31f, OnFace);
-    public static readonly Vector3 HelpOnLid = new(-35f, -35f, OnFace);
-    public static readonly Vector3 ResetOnLid = new(35f, -35f, OnFace);
+    // On the lid, relative to its centre: the title above the game's menu area, the play button below it.
+    public static readonly Vector3 TitleOnLid = new(0f, 41f, OnFace);
+    public static readonly Vector3 OpenOnLid = new(0f, -40f, OnFace);
+    public static readonly Vector3 HelpOnLid = new(-40f, -40f, OnFace);
+    public static readonly Vector3 ResetOnLid = new(40f, -40f, OnFace);
 
-    /// <summary>The first of the up to four option rows a game puts on the lid; rows go down from here.</summary>
-    public const float FirstOptionRowY = 24f, OptionRowStep = 13f;
-
-    /// <summary>World position of the centre of option row <paramref name="row"/> (0 … 3) on the closed lid.</summary>
-    public static Vector3 OptionRow(int row) => new(0f, BoxY + FirstOptionRowY - row * OptionRowStep, MenuZ + OnFace);
+    /// <summary>The game's menu content: centred on the origin, this big, in front of the lid.</summary>
+    public static readonly Vector2 GameMenuArea = new(100f, 60f);
 
     // On the side panels, relative to the panel centre.
-    public static readonly float[] LeftPanelRows = [34f, 19f, 4f, -11f];
-    public static readonly float[] RightPanelRows = [34f, 19f, 4f, -10f, -22f, -34f];
+    public static readonly float[] LeftPanelRows = [33f, 17f, 1f, -15f];
+    public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
 
-    /// <summary>Always on screen: the view switch stands on the left panel but is not part of it.</summary>
-    public static readonly Vector3 ViewSwitch = new(-PanelX, PanelY - 34f, MenuZ + OnFace);
+    /// <summary>The band above a running game's board.</summary>
+    public const float TopBandY = 55f;
+    /// <summary>Always on screen: the view switch stands in the top band, between the lid and the left panel.</summary>
+    public static readonly Vector3 ViewSwitch = new(-58f, TopBandY, MenuZ + OnFace);
 
     // Revealed when the panels slide away.
-    public static readonly Vector3 BackButton = new(-PanelX, 35f, BehindPanelZ);
-    public static readonly Vector3 TipsButton = new(PanelX, 35f, BehindPanelZ);
-    public static readonly Vector3 ScoreBoard = new(PanelX, 6f, BehindPanelZ);
-    /// <summary>The score board is built for a place above a board; at the side it stands at this size.</summary>
-    public const float ScoreBoardScale = 0.32f;
-    public static readonly Vector3 LightsIndicator = new(-PanelX, 5f, BehindPanelZ);
+    public static readonly Vector3 BackButton = new(-PanelX, TopBandY, BehindPanelZ);
+    public static readonly Vector3 TipsButton = new(PanelX, TopBandY, BehindPanelZ);
+    public static readonly Vector3 LightsIndicator = new(0f, TopBandY, BehindPanelZ);
 
     /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
     public const float DialogDistance = 150f;

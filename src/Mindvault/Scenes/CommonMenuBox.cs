@@ -8,7 +8,7 @@ namespace Mindvault.Scenes;
 /// <summary>
 /// Plays the menu box from its animator's "boxopened": opening lifts the lid (with the game's
 /// menu on it) up out of view and slides the side panels out to the sides, revealing the board;
-/// closing brings them back over it.
+/// closing brings them back over the board's place.
 /// </summary>
 public sealed class MenuBoxMotion : Behaviour
 {
@@ -52,7 +52,7 @@ public sealed class MenuBoxMotion : Behaviour
     }
 }
 
-/// <summary>The menu box "MenuCommon": the lid over the board with its own buttons, and the two side panels.</summary>
+/// <summary>The menu box "MenuCommon": the lid behind the game's menu with its own buttons, and the two side panels.</summary>
 public static class CommonMenuBox
 {
     public const string Name = "MenuCommon", BodyName = "menuBox", TitleName = "GameTitle";
@@ -64,12 +64,12 @@ public static class CommonMenuBox
     {
         var box = new GameObject(Name);
         box.Transform.LocalPosition = new Vector3(0f, CommonLayout.BoxY, CommonLayout.MenuZ);
-        // The closed lid stops the pointer: tiles under it cannot be pressed from the menu.
-        box.AddComponent<BoxCollider>().Size = new Vector3(CommonLayout.BoxSize, CommonLayout.BoxSize, CommonLayout.BoxDepth);
+        // The closed lid takes the pointer, so nothing behind it answers in the menu.
+        box.AddComponent<BoxCollider>().Size = new Vector3(CommonLayout.BoxWidth, CommonLayout.BoxHeight, CommonLayout.BoxDepth);
         box.AddComponent<Animator>();
         box.AddComponent<AudioSource>().Clip = SoundLibrary.Get("TileClose");
 
-        var body = CommonShapes.Body(box.Transform, BodyName, new Vector3(CommonLayout.BoxSize, CommonLayout.BoxSize, CommonLayout.BoxDepth), 0.35f, Palette.Panel).GameObject;
+        var body = CommonShapes.Body(box.Transform, BodyName, new Vector3(CommonLayout.BoxWidth, CommonLayout.BoxHeight, CommonLayout.BoxDepth), 0.3f, Palette.Panel).GameObject;
         var title = CommonShapes.Text(box.Transform, TitleName, CommonLayout.TitleOnLid, new Vector2(80f, 10f), 8f, Palette.Title, bold: true);
         title.GameObject.AddComponent<GameTitle>();
 

@@ -9,22 +9,22 @@ namespace Mindvault.Scenes;
 
 /// <summary>
 /// The scene every game shares: the common controller with its templates and clips, the menu box
-/// and its buttons, the board with its tray, the dialogs, the tips button, the music and the
-/// light. The camera and the texts of the player's language come with the first scene.
+/// and its buttons, the dialogs, the tips button, the score board, the music and the light. The
+/// camera and the texts of the player's language come with the first scene; the board the tiles
+/// stand on comes with each game's scene, shaped for that game.
 /// </summary>
 public static class CommonScene
 {
     public const string SceneName = "Common";
     public const string ControllerName = "GameCommon", TemplatesName = "Templates";
     public const string MusicName = "Music", LooseMusicName = "LooseMusicSource", MixerName = "AudioSourceForMixtoOne";
-    public const string LightsIndicatorName = "LightsIndicator", ScoreBoardPlaceName = "ScoreBoardPlace", TrayName = "Tray";
+    public const string LightsIndicatorName = "LightsIndicator", ScoreBoardPlaceName = "ScoreBoardPlace";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
     public static void Build()
     {
         AddLight();
-        AddBoard();
         var box = CommonMenuBox.Build();
         AddPanelButtons(box);
         AddPlayButtons();
@@ -63,27 +63,6 @@ public static class CommonScene
         var light = obj.AddComponent<Light>();
         light.Intensity = 0.85f;
         light.Ambient = new Color(0.44f, 0.45f, 0.48f);
-    }
-
-    /// <summary>
-    /// "Board" holds the tiles in its x-z square ±50 with its +y toward the camera; column 0
-    /// (local +x) shows on the left and row 0 of a top-down board (local −z) at the top.
-    /// </summary>
-    public static readonly Quaternion BoardRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
-        -1f, 0f, 0f, 0f,
-        0f, 0f, -1f, 0f,
-        0f, -1f, 0f, 0f,
-        0f, 0f, 0f, 1f));
-
-    private static void AddBoard()
-    {
-        float tray = CommonLayout.BoardScale * 100f + 4f;
-        var body = CommonShapes.Body(new GameObject("BoardArea").Transform, TrayName, new Vector3(tray, tray, 4f), 0.2f, Palette.Tray);
-        body.Transform.LocalPosition = new Vector3(0f, CommonLayout.BoardY, CommonLayout.TrayZ);
-        var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalPosition = new Vector3(0f, CommonLayout.BoardY, 0f);
-        board.Transform.Rotation = BoardRotation;
-        board.Transform.LocalScale = new Vector3(CommonLayout.BoardScale);
     }
 
     private static void AddPanelButtons(CommonMenuBox.Parts box)
@@ -159,20 +138,6 @@ public static class CommonScene
         new GameObject(MixerName) { Tag = TileController.tagSharedAudioSource }.AddComponent<AudioSource>();
     }
 
-    /// <summary>
-    /// The score board stands small at the right of the board, behind the right panel, where the
-    /// board leaves room; it is tipped a little less than over a board so its face meets the camera.
-    /// </summary>
-    private static void AddScoreBoard()
-    {
-        var place = new GameObject(ScoreBoardPlaceName);
-        place.Transform.LocalPosition = CommonLayout.ScoreBoard;
-        place.Transform.LocalScale = new Vector3(CommonLayout.ScoreBoardScale);
-        var holder = RollerBuilder.Build(place.Transform).Transform.Parent;
-        if (holder == null) return;
-        holder.LocalPosition = Vector3.Zero;
-        holder.LocalEulerAngles = new Vector3(RollerBuilder.DefaultTilt + ScoreBoardUntilt, 0f, 0f);
-    }
-
-    private const float ScoreBoardUntilt = 27f;
+    /// <summary>The score board in the place its builder gives it, above the game's board.</summary>
+    private static void AddScoreBoard() => RollerBuilder.Build(new GameObject(ScoreBoardPlaceName).Transform);
 }

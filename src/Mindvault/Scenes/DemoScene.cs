@@ -5,8 +5,8 @@ using Mindvault.Platform;
 namespace Mindvault.Scenes;
 
 /// <summary>
-/// The scene every game shows until it has its own: a tiny game on the object tagged
-/// "GameController" with a field-size row in its "Menu". It lays numbered tiles on "Board" and
+/// The scene every game shows until it has its own: its "Board", a tiny game on the object tagged
+/// "GameController" and a field-size row in its "Menu". It lays numbered tiles on the board and
 /// turns a tile to the accent colour when it is pressed.
 /// </summary>
 public static class DemoScene
@@ -14,15 +14,24 @@ public static class DemoScene
     public const string ControllerName = "DemoGame", MenuName = "Menu", RowName = "FieldSize", SizeButtonName = "btnFsz";
     public static readonly Vector2Int[] Sizes = [new(3, 3), new(4, 4), new(5, 5)];
 
+    /// <summary>The board stands upright at the origin facing the camera: column 0 on the left, row 0 at the top.</summary>
+    public static readonly Vector3 BoardRotation = new(90f, 0f, 180f);
+    public const float BoardScale = 0.86f;
+
     public static void Build(Scene scene)
     {
+        var board = new GameObject(GlobalVariables.gobjBoard);
+        board.Transform.LocalEulerAngles = BoardRotation;
+        board.Transform.LocalScale = new Vector3(BoardScale);
+
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
         controller.AddComponent<FillBoardBase>().SetBoardSizeMatrix(Sizes);
         controller.AddComponent<DemoGame>();
 
         var menu = new GameObject(MenuName);
         var row = new GameObject(RowName, menu.Transform);
-        row.Transform.LocalPosition = CommonLayout.OptionRow(0);
+        // In the middle of the menu area, in front of the box.
+        row.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
         float step = 22f;
         for (int i = 0; i < Sizes.Length; i++)
         {

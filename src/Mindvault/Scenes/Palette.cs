@@ -19,8 +19,7 @@ public static class Palette
 
     /// <summary>The menu box lid and the side panels: a little lighter than the room.</summary>
     public static readonly Color Panel = Color.FromBytes(58, 70, 86);
-    /// <summary>The board's tray and the background cells under the tiles.</summary>
-    public static readonly Color Tray = Color.FromBytes(48, 58, 72);
+    /// <summary>The background cells under the tiles.</summary>
     public static readonly Color Cell = Color.FromBytes(66, 78, 94);
     /// <summary>The face of a round button and of a dialog card.</summary>
     public static readonly Color ButtonFace = Color.FromBytes(84, 98, 118);

@@ -123,7 +123,7 @@ public class CommonSceneTests
         var box = scene.Find("MenuCommon");
         var left = scene.Find(CommonMenuBox.LeftPanelName);
         var rest = box.Transform.Position;
-        Assert.Same(box, scene.HitAt(scene.Centre));
+        Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, box));
 
         box.GetComponent<Animator>()!.SetBool(MenuBoxMotion.Parameter, true);
         scene.Runner.Advance(MenuBoxMotion.OpenSeconds + 0.1);
@@ -134,7 +134,7 @@ public class CommonSceneTests
         box.GetComponent<Animator>()!.SetBool(MenuBoxMotion.Parameter, false);
         scene.Runner.Advance(MenuBoxMotion.CloseSeconds + 0.1);
         Assert.Equal(rest, box.Transform.Position);
-        Assert.Same(box, scene.HitAt(scene.Centre));
+        Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, box));
     }
 
     [Theory]
@@ -194,7 +194,7 @@ public class CommonSceneTests
         scene.Press("btnOk");
         scene.Runner.Advance(1.5);
         Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
-        Assert.Same(scene.Find("MenuCommon"), scene.HitAt(scene.Centre));
+        Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, scene.Find("MenuCommon")));
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class CommonSceneTests
         scene.Runner.Advance(GameCommon.viewChangeSeconds + 0.1);
         Assert.True(credits.IsDestroyed);
         Assert.True(Vector3.Distance(GameCommon.menuPosition2D, camera.Position) < 0.01f, $"camera at {camera.Position}");
-        Assert.Same(scene.Find("MenuCommon"), scene.HitAt(scene.Centre));
+        Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, scene.Find("MenuCommon")));
     }
 
     private static IEnumerable<GameObject> Tree(GameObject root) =>
