@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
+using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Tips;
 
@@ -18,24 +19,18 @@ public static class CommonDialogs
     private static readonly Vector2 Pill = new(24f, 10f);
     private const float ButtonRowY = -17f;
 
+    /// <summary>The rules and result dialogs are built by their own builders, next to their controllers.</summary>
     public sealed record Templates(
         GameObject Rules, GameObject ReturnToMenu, GameObject ClearRecords, GameObject GetTips,
         GameObject Credits, GameObject Win, GameObject WinWithResult);
 
-    public static Templates Build(Transform holder, TemplateTexts labels) => new(
-        Rules(holder), Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No),
+    public static Templates Build(Transform holder) => new(
+        DialogRulesBuilder.Build(holder),
+        Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No),
         Question(holder, "dialogClearRecords", CommonTexts.ClearRecordsQuestion, CommonTexts.Clear, CommonTexts.Cancel),
-        GetTips(holder), Credits(holder), Win(holder, "dialogWin", withResult: false, labels),
-        Win(holder, "dialogWinWithResult", withResult: true, labels));
+        GetTips(holder), Credits(holder),
+        DialogWinBuilder.Build(holder, withResult: false), DialogWinBuilder.Build(holder, withResult: true));
 
-    private static GameObject Rules(Transform holder)
-    {
-        var dialog = Card(holder, "dialogRules", CommonTexts.Rules, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight + 6f));
-        // The rules of the running game are written here when the dialog opens.
-        CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2f, OnCard), new Vector2(74f, 30f), 3.6f, Palette.Ink);
-        CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(0f, ButtonRowY - 3f, OnCard), new ButtonLook(Pill, Palette.Accent, "ok", CommonTexts.Ok));
-        return dialog;
-    }
 
     private static GameObject Question(Transform holder, string name, string question, string yes, string no)
     {
@@ -81,30 +76,7 @@ public static class CommonDialogs
         return dialog;
     }
 
-    private static GameObject Win(Transform holder, string name, bool withResult, TemplateTexts labels)
-    {
-        var dialog = Card(holder, name, null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight + 4f));
-        var ribbon = CommonShapes.Body(dialog.Transform, "Ribbon", new Vector3(CommonLayout.DialogWidth + 6f, 11f, 1.5f), 0.3f, Palette.Accent);
-        ribbon.Transform.LocalPosition = new Vector3(0f, 19f, -CardDepth / 2f - 0.8f);
-        var headline = CommonShapes.Text(dialog.Transform, "TextYouWin", new Vector3(0f, 19f, -CardDepth / 2f - 1.7f), new Vector2(76f, 8f), 6.5f, Palette.Title, bold: true);
-        headline.SortOrder = 3;
-        CommonTexts.Localize(headline, CommonTexts.YouWin);
-        if (withResult)
-        {
-            labels.Add(ResultLine(dialog, "CurrentResultText", 5f, 5f), CommonTexts.ResultLabel);
-            labels.Add(ResultLine(dialog, "BestResultText", -4f, 4.2f), CommonTexts.BestLabel);
-        }
-        float y = ButtonRowY - 2f;
-        CommonButtons.Make(dialog.Transform, "btnPrevLevel", new Vector3(-33f, y, OnCard), ButtonLook.Round("previous", Palette.ButtonFace));
-        CommonButtons.Make(dialog.Transform, "btnCancel", new Vector3(-12f, y, OnCard), new ButtonLook(new Vector2(21f, 10f), Palette.ButtonFace, TextKey: CommonTexts.Menu));
-        CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(12f, y, OnCard), new ButtonLook(new Vector2(21f, 10f), Palette.Accent, TextKey: CommonTexts.Again));
-        CommonButtons.Make(dialog.Transform, "btnNextLevel", new Vector3(33f, y, OnCard), ButtonLook.Round("next", Palette.ButtonFace));
-        dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
-        return dialog;
-    }
 
-    private static TextMesh ResultLine(GameObject dialog, string name, float y, float size) =>
-        CommonShapes.Text(dialog.Transform, name, new Vector3(0f, y, OnCard), new Vector2(70f, size * 1.3f), size, Palette.Ink, bold: name == "CurrentResultText");
 
     private static void Body(GameObject dialog, string key)
     {

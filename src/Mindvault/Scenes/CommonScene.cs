@@ -34,8 +34,7 @@ public static class CommonScene
 
         var holder = new GameObject(TemplatesName);
         holder.SetActive(false);
-        var labels = new GameObject("TemplateTexts").AddComponent<TemplateTexts>();
-        var dialogs = CommonDialogs.Build(holder.Transform, labels);
+        var dialogs = CommonDialogs.Build(holder.Transform);
 
         var common = new GameObject(ControllerName).AddComponent<GameCommon>();
         common.objTile = BoardTemplates.Tile = CommonTemplates.Tile(holder.Transform);

@@ -112,6 +112,8 @@ public class CommonSceneTests
         foreach (var button in children.Where(c => c.StartsWith("btn") && c != "btnOkAD"))
         {
             var target = dialog.Transform.FindDeep(button)!.GameObject;
+            // The result dialog hides the level buttons it does not offer.
+            if (!target.ActiveInHierarchy || target.Transform.LossyScale.X < 0.01f) continue;
             Assert.Same(target, scene.HitAt(scene.Runner.ScreenPointOf(target)));
         }
     }
