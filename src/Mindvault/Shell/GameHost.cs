@@ -71,12 +71,14 @@ public static class GameHost
         return world;
     }
 
-    /// <summary>Every game scene shows the demo game until the games have scenes of their own.</summary>
+    /// <summary>The games that have scenes of their own; every other game shows the demo game for now.</summary>
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
         foreach (var (game, scene) in ScenesController.sceneName)
             if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
+        OneByOneScene.Register(world.Scenes);
+        TurnOnScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)
