@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mindvault.Platform;
 
 namespace Mindvault.Framework;
