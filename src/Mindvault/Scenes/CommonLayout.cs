@@ -41,6 +41,7 @@ public static class CommonLayout
 
     // On the side panels, relative to the panel centre.
     public static readonly float[] LeftPanelRows = [33f, 17f, 1f, -15f];
+    public const float RecordOnPanelY = -36f;
     public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
 
     /// <summary>The band above a running game's board.</summary>
@@ -51,7 +52,8 @@ public static class CommonLayout
     // Revealed when the panels slide away.
     public static readonly Vector3 BackButton = new(-PanelX, TopBandY, BehindPanelZ);
     public static readonly Vector3 TipsButton = new(PanelX, TopBandY, BehindPanelZ);
-    public static readonly Vector3 LightsIndicator = new(0f, TopBandY, BehindPanelZ);
+    /// <summary>Its bulbs frame the board: the columns at its sides, the row above it.</summary>
+    public static readonly Vector3 LightsIndicator = new(0f, 0f, BehindPanelZ);
 
     /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
     public const float DialogDistance = 150f;

@@ -18,7 +18,8 @@ public static class CommonScene
     public const string SceneName = "Common";
     public const string ControllerName = "GameCommon", TemplatesName = "Templates";
     public const string MusicName = "Music", LooseMusicName = "LooseMusicSource", MixerName = "AudioSourceForMixtoOne";
-    public const string LightsIndicatorName = "LightsIndicator", ScoreBoardPlaceName = "ScoreBoardPlace";
+    public const string ScoreBoardPlaceName = "ScoreBoardPlace";
+    public const string TimersName = "Timers";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
@@ -29,8 +30,10 @@ public static class CommonScene
         AddPanelButtons(box);
         AddPlayButtons();
         AddSounds(out var music);
-        new GameObject(LightsIndicatorName).AddComponent<LightsIndicator>().Transform.LocalPosition = CommonLayout.LightsIndicator;
+        var timers = new GameObject(TimersName);
+        LightsIndicatorBuilder.Build(timers.Transform).Transform.LocalPosition = CommonLayout.LightsIndicator;
         AddScoreBoard();
+        AddRecordDisplay(box);
 
         var holder = new GameObject(TemplatesName);
         holder.SetActive(false);
@@ -53,6 +56,8 @@ public static class CommonScene
         common.aclipLoose = SoundLibrary.Get("Lose");
         common.aclipBoxOpen = SoundLibrary.Get("Whoosh");
         common.musicController = music;
+        common.countDown = CountDownBuilder.Build(timers.Transform);
+        common.clickProtector = ClickProtectorBuilder.Build(timers.Transform);
     }
 
     private static void AddLight()
@@ -85,6 +90,14 @@ public static class CommonScene
         CommonButtons.Make(right, "btnGetItOnGPlay", new Vector3(0f, rows[3], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"));
         CommonButtons.Make(right, "btnGetItOnAmazon", new Vector3(0f, rows[4], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"));
         CommonButtons.Make(right, "btnGetItOnMS", new Vector3(0f, rows[5], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"));
+    }
+
+    /// <summary>The best result of the chosen configuration, low on the left panel under its buttons.</summary>
+    private static void AddRecordDisplay(CommonMenuBox.Parts box)
+    {
+        var record = TrophyRecordBuilder.Build(box.LeftPanel);
+        record.Transform.LocalPosition = new Vector3(0f, CommonLayout.RecordOnPanelY, CommonLayout.OnFace);
+        record.Transform.LocalScale = new Vector3(CommonLayout.PanelWidth * 0.9f / TrophyRecordBuilder.Width);
     }
 
     /// <summary>The buttons of a running game, and the view switch that works on every screen.</summary>
