@@ -31,7 +31,6 @@ public sealed partial class GameCount : GameBase
     {
         SelectGame.currentGameName = GAMENAME.COUNT;
         FillBoard = GetComponent<FillBoardCount>();
-        blitzBoardText.parent?.SetActive(false);
     }
 
     protected override void Start()
