@@ -79,6 +79,7 @@ public static class GameHost
             if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
         OneByOneScene.Register(world.Scenes);
         TurnOnScene.Register(world.Scenes);
+        CountScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)
