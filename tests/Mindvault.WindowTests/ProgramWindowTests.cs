@@ -17,12 +17,6 @@ public sealed class ProgramWindowTests : IDisposable
     /// <summary>The menu box: a slate blue-grey clearly lighter than the room.</summary>
     private static bool IsPanel((int R, int G, int B) c) => c.B > c.R && c.B - c.R < 50 && c.R + c.G + c.B > 38 + 46 + 58 + 30;
 
-    /// <summary>Warm off-white: bright, with red a little above blue.</summary>
-    private static bool IsTile((int R, int G, int B) c) => c.R > 180 && c.G > 170 && c.B > 150 && c.R >= c.B && c.R - c.B < 40;
-
-    /// <summary>The accent: clearly warm, red well above blue.</summary>
-    private static bool IsAccent((int R, int G, int B) c) => c.R > 150 && c.R - c.B > 60;
-
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
 
@@ -55,7 +49,7 @@ public sealed class ProgramWindowTests : IDisposable
     [WindowTheory]
     [InlineData("0.15")]
     [InlineData("0.03")]
-    public void After_play_a_click_turns_the_tile_under_the_pointer_to_the_accent_colour(string heldSeconds)
+    public void After_play_a_click_on_the_first_tile_counts_it_found(string heldSeconds)
     {
         RequireDisplay();
         var inspect = In("inspect.json");
@@ -73,20 +67,21 @@ public sealed class ProgramWindowTests : IDisposable
         Click(origin, ok.CenterX, ok.CenterY);
         Thread.Sleep(3500);
 
-        var tile = SnapshotFile.WaitForRect(inspect, "objects", "Tile08");
+        // The first tile of the first chain grows onto the board; the player taps it.
+        var shown = SnapshotFile.WaitFor(inspect, "objects", o => SnapshotFile.Flag(o, "shown"), "no tile shown");
+        var name = shown.GetProperty("name").GetString()!;
+        var tile = SnapshotFile.RectOf(shown);
         var (x, y) = FaceSpot(tile);
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        Thread.Sleep(300);
-        var before = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
-        Assert.True(IsTile(before), $"before the click {before}");
+        Thread.Sleep(1300);
+        var drawn = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
+        Assert.False(IsBackground(drawn), $"the tile is not drawn: {drawn}");
 
         // Long enough for the game to drop to its idle frame rate.
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
         Thread.Sleep(1300);
         Tools.Run("xdotool", ["mousedown", "1", "sleep", heldSeconds, "mouseup", "1"]);
-        Thread.Sleep(900);
-        var after = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
-        Assert.True(IsAccent(after), $"after the click {after} (before {before})");
+        SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("name").GetString() == name && SnapshotFile.Flag(o, "finded"), $"{name} not found by the tap");
         Assert.False(program.HasExited, program.Errors);
     }
 

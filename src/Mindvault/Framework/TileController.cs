@@ -10,7 +10,7 @@ namespace Mindvault.Framework;
 /// flags the games give their own meaning (opened, found, blocked), and the short animations
 /// and sounds every game shares.
 /// </summary>
-public class TileController : Behaviour
+public class TileController : Behaviour, Shell.ISnapshotFields
 {
     public const string tagSharedAudioSource = "AudioSourceForMixtoOne";
 
@@ -341,5 +341,17 @@ public class TileController : Behaviour
             return;
         }
         bodyFade = Tweens.Color(GameObject, () => body.Material.Color, c => body.Material.Color = c, to, time);
+    }
+
+    /// <summary>What a test tool needs to know of a tile besides where it is on screen.</summary>
+    public void AddSnapshotFields(IDictionary<string, object?> fields)
+    {
+        fields["posInArray"] = $"{posInArray.x},{posInArray.y}";
+        fields["imageIndex"] = imageIndex;
+        fields["ID"] = ID;
+        fields["isOpened"] = isOpened;
+        fields["finded"] = finded;
+        fields["blocked"] = blocked;
+        fields["shown"] = GameObject.ActiveInHierarchy && Transform.LocalScale.X > 0.01f && (TileRenderer?.Enabled ?? true);
     }
 }
