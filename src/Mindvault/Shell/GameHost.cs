@@ -82,6 +82,7 @@ public static class GameHost
         CommonScene.Register(world.Scenes);
         foreach (var (game, scene) in ScenesController.sceneName)
             if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
+        TakenScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)
