@@ -27,7 +27,10 @@ internal sealed class TakenFixture
         Rng.Seed(seed);
         BoardTemplates.Tile = CommonTemplates.Tile(Common.Templates.Transform);
         BoardTemplates.Cell = CommonTemplates.Cell(Common.Templates.Transform);
-        Common.Find("btnTips").AddComponent<TipsService>();
+        // Below the board, where no tile stands in front of it.
+        var tips = Common.Find("btnTips");
+        tips.Transform.Position = new Vector3(0f, -52f, -2f);
+        tips.AddComponent<TipsService>();
         Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
         DB.Field_Size = fieldSize;
         DB.Game_Type = (int)type;
