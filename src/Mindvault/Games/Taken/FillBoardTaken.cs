@@ -1,0 +1,198 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Taken;
+
+/// <summary>
+/// Lays a shuffled Taken board under "Board" in the numbers look or cut from a picture, and moves
+/// the tile objects as the rules' board moves its numbers. The hole is a tile too, kept hidden.
+/// </summary>
+public sealed class FillBoardTaken : FillBoardBase
+{
+    public const float PieceScale = 9.8f;
+    /// <summary>The numbers a tip writes over the pieces of a picture.</summary>
+    public const float PictureTipFontSize = 4.4f;
+
+    private const float BelowTemplate = 0.8f;
+    private const float SlideSeconds = 0.25f;
+
+    private static readonly Vector2Int[] FieldSizes =
+        Enumerable.Range(0, TakenBoardSizes.Count).Select(i => TakenBoardSizes.TryGet(i, out var s) ? s : default).ToArray();
+
+    /// <summary>The pictures; variation k shows entry k − 1. Set with the scene.</summary>
+    public Texture2D[] SlideSwapImages = [];
+
+    /// <summary>The numbers as the rules see them; the tile objects mirror it.</summary>
+    public TakenBoard? Model { get; private set; }
+
+    /// <summary>Whether this board shows the pieces of a picture rather than numbers.</summary>
+    public bool PictureLook { get; private set; }
+
+    /// <summary>The hidden hole; the board clears only shown tiles, so it is removed here.</summary>
+    public TileController? HoleTile { get; private set; }
+
+    public int boardX => boardSize.x;
+    public int boardY => boardSize.y;
+    public Vector2Int holePos => Model?.holePos ?? default;
+
+    protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
+
+    /// <summary>The board position of a cell along the board's two axes.</summary>
+    public Vector2 GetPos(Vector2Int cell) => TakenLayout.GetPos(cell, TakenLayout.TileScale(boardSize));
+
+    /// <summary>Builds a board for the stored field size, type and look; false when none could be built.</summary>
+    public bool Fill()
+    {
+        RemoveHiddenHole(immediate: true);
+        Model = TakenBoard.Create(DB.Field_Size, (GameTaken.GAMETYPE)DB.Game_Type);
+        if (Model == null) return false;
+        var template = TileTemplate;
+        if (template != null)
+        {
+            tilelocalPositionY = template.Transform.LocalPosition.Y - BelowTemplate;
+            tilelocalScaleY = template.Transform.LocalScale.Y;
+        }
+        SetBoardSize(DB.Field_Size);
+        var picture = PictureFor(DB.Game_Variation);
+        PictureLook = picture != null;
+        if (objBoard == null) return false;
+
+        for (int r = 0; r < boardY; r++)
+            for (int c = 0; c < boardX; c++)
+            {
+                var cell = new Vector2Int(c, r);
+                CreateCell(cell);
+                var tile = CreateTile(cell);
+                if (tile == null) return false;
+                Dress(tile, Model.NumberAt(cell), picture);
+                if (Model.IsHole(cell))
+                {
+                    tile.finded = true;
+                    tile.GameObject.SetActive(false);
+                    HoleTile = tile;
+                }
+            }
+        return true;
+    }
+
+    /// <summary>The home test of one tile: sets and returns <c>finded</c>.</summary>
+    public bool CheckTileFinded(TileController tile)
+    {
+        tile.finded = TakenHome.CheckTileFinded(tile.posInArray, tile.imageIndex, boardSize, PictureLook);
+        return tile.finded;
+    }
+
+    /// <summary>Every tile that is shown (the hole is not), row by row.</summary>
+    public IEnumerable<TileController> ShownTiles()
+    {
+        foreach (var tile in allTiles)
+            if (tile != null && !tile.IsDestroyed && tile.GameObject.ActiveInHierarchy) yield return tile;
+    }
+
+    /// <summary>
+    /// The tap on a cell in the given game type, carried out on the rules' board and mirrored by
+    /// the tiles; a tile off the hole's lines in a slide shakes.
+    /// </summary>
+    public TakenTapResult Tap(Vector2Int cell, GameTaken.GAMETYPE type)
+    {
+        if (Model == null) return TakenTapResult.Ignored;
+        var result = Model.Tap(cell, type);
+        if (result.outcome == TakenTapOutcome.Blocked) Tile(cell)?.Blocked();
+        foreach (var step in result.steps) SwapAndMoveTiles(step, type);
+        return result;
+    }
+
+    /// <summary>Shows the hole again where it now is and lets it grow in.</summary>
+    public void ShowHole(float seconds)
+    {
+        var hole = HoleTile;
+        if (hole == null || hole.IsDestroyed) return;
+        var pos = GetPos(holePos);
+        var t = hole.Transform;
+        t.LocalPosition = new Vector3(pos.X, t.LocalPosition.Y, pos.Y);
+        var size = t.LocalScale;
+        hole.GameObject.SetActive(true);
+        t.LocalScale = Vector3.Zero;
+        t.TweenScale(size, seconds).SetEase(Ease.OutBounce);
+        HoleTile = null;
+    }
+
+    /// <summary>Takes the hidden hole away with the rest of the board.</summary>
+    public void RemoveHiddenHole(bool immediate)
+    {
+        var hole = HoleTile;
+        HoleTile = null;
+        if (hole == null || hole.IsDestroyed) return;
+        if (immediate) GameObject.DestroyNow(hole.GameObject);
+        else GameObject.Destroy(hole.GameObject, 1f);
+    }
+
+    private Texture2D? PictureFor(int variation)
+    {
+        if (variation <= 0) return null;
+        if (variation <= SlideSwapImages.Length) return SlideSwapImages[variation - 1];
+        Log.Warning($"Taken has no picture {variation}; showing numbers");
+        return null;
+    }
+
+    // The tile's number, and either its number face or its piece of the picture.
+    private void Dress(TileController tile, int number, Texture2D? picture)
+    {
+        tile.isOpened = true;
+        var text = tile.TextLayer;
+        if (text != null) text.Text = number.ToString();
+        var layer = tile.ImageRenderer;
+        if (picture == null)
+        {
+            tile.SetImage(number);
+            if (layer != null) layer.Enabled = false;
+            return;
+        }
+        tile.SetTexture(picture, new Vector2(1f / boardX, 1f / boardY), boardX);
+        if (layer != null)
+        {
+            layer.Enabled = true;
+            layer.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
+        }
+        tile.SetImage(TakenHome.PictureIndex(number, boardSize));
+        if (text == null) return;
+        text.Enabled = false;
+        text.FontSize = PictureTipFontSize;
+        text.Bold = true;
+        text.AutoSize = false;
+    }
+
+    // The tile at `from` and the hole at `to` exchange cells; only the tile travels on screen.
+    private void SwapAndMoveTiles(TileStep step, GameTaken.GAMETYPE type)
+    {
+        var tile = allTiles[step.from.x, step.from.y];
+        var hole = allTiles[step.to.x, step.to.y];
+        allTiles[step.to.x, step.to.y] = tile;
+        allTiles[step.from.x, step.from.y] = hole;
+        if (hole != null) hole.posInArray = step.from;
+        if (tile == null) return;
+        tile.posInArray = step.to;
+        var pos = GetPos(step.to);
+        if (type == GameTaken.GAMETYPE.SWAP)
+            tile.Jump(pos, Ease.InOutExpo);
+        else
+        {
+            tile.Move(pos, Ease.InOutExpo, SlideSeconds);
+            tile.PlayMoveSound();
+        }
+    }
+
+    private void CreateCell(Vector2Int pos)
+    {
+        var template = CellTemplate;
+        if (template == null || objBoard == null) return;
+        var size = TakenLayout.TileScale(boardSize);
+        float w = size.X, h = size.Y;
+        var cell = template.Clone(objBoard.Transform);
+        cell.Tag = tagCell;
+        cell.SetActive(true);
+        cell.Transform.LocalScale = new Vector3(w / h * (w / 10f), 1f, w / h * (h / 10f));
+        cell.Transform.LocalPosition = GetTilePos(pos);
+    }
+}
