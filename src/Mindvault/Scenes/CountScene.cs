@@ -25,6 +25,7 @@ public static class CountScene
 
     public static void Build()
     {
+        GameBoard.Build(GameBoard.DefaultScale);
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
         controller.AddComponent<FillBoardCount>();
         var music = controller.AddComponent<AudioSource>();

@@ -14,15 +14,11 @@ public static class DemoScene
     public const string ControllerName = "DemoGame", MenuName = "Menu", RowName = "FieldSize", SizeButtonName = "btnFsz";
     public static readonly Vector2Int[] Sizes = [new(3, 3), new(4, 4), new(5, 5)];
 
-    /// <summary>The board stands upright at the origin facing the camera: column 0 on the left, row 0 at the top.</summary>
-    public static readonly Vector3 BoardRotation = new(90f, 0f, 180f);
     public const float BoardScale = 0.86f;
 
     public static void Build(Scene scene)
     {
-        var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalEulerAngles = BoardRotation;
-        board.Transform.LocalScale = new Vector3(BoardScale);
+        GameBoard.Build(new Vector3(BoardScale));
 
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
         controller.AddComponent<FillBoardBase>().SetBoardSizeMatrix(Sizes);

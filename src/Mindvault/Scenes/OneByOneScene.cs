@@ -14,28 +14,18 @@ public static class OneByOneScene
     public const string SceneName = "OneByOne";
     public const string clickProtectorName = "ClickProtector";
 
-    /// <summary>The board stands upright at the origin facing the camera: column 0 on the left, row 0 at the top.</summary>
-    public static readonly Vector3 BoardRotation = new(90f, 0f, 180f);
     public static readonly Vector3 BoardScale = new(1.7f, 1f, 0.95f);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
     public static void Build(Scene scene)
     {
-        var board = BuildBoard();
+        var board = GameBoard.Build(BoardScale);
         var controller = new GameObject("GameController") { Tag = GlobalVariables.tagGameController };
         controller.AddComponent<FillBoardOneByOne>();
         var game = controller.AddComponent<GameOneByOne>();
         game.clickProtector = BuildClickProtector(board);
         OneByOneMenu.Build();
-    }
-
-    private static GameObject BuildBoard()
-    {
-        var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalEulerAngles = BoardRotation;
-        board.Transform.LocalScale = BoardScale;
-        return board;
     }
 
     // A plate over the whole board, well above the tiles, that takes the pointer ray while active.

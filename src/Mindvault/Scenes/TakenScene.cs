@@ -19,10 +19,8 @@ public static class TakenScene
     public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT";
     public const string BodyName = "Body", SelectedName = "Selected", LabelName = "Label";
 
-    /// <summary>The board stands upright facing the camera, column 0 on the left, row 0 at the top.</summary>
-    public static readonly Vector3 BoardRotation = new(90f, 0f, 180f);
     /// <summary>Wider than high, in the pictures' 3 : 2, and within the play view.</summary>
-    public static readonly Vector3 BoardScale = new(1.35f, 1f, 0.9f);
+    public static readonly Vector3 BoardScale = GameBoard.DefaultScale;
 
     public static readonly Vector2 MenuArea = new(100f, 60f);
     private static readonly string[] SizeLabels = ["3×2", "4×2", "5×3", "6×4", "8×6"];
@@ -39,9 +37,7 @@ public static class TakenScene
 
     public static void Build()
     {
-        var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalEulerAngles = BoardRotation;
-        board.Transform.LocalScale = BoardScale;
+        var board = GameBoard.Build(BoardScale);
 
         var pictures = TakenPictures.All();
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };

@@ -20,7 +20,8 @@ public static class TurnOnScene
     public const string BodyName = "Body", FaceName = "Face", LabelName = "Label", SelectedName = "Selected", LockName = "Lock";
 
     /// <summary>The front of the menu box's lid, where the menu content shows while the box is closed.</summary>
-    public static readonly Vector3 MenuPosition = new(0f, 1f, -23.3f);
+    /// <summary>The game's menu stands at the origin, in the area the menu box frames for it.</summary>
+    public static readonly Vector3 MenuPosition = Vector3.Zero;
 
     private static readonly string[] SizeLabels = ["3×2", "4×2", "5×3", "6×4", "8×6"];
     private const int TypeCount = 4;
@@ -50,6 +51,7 @@ public static class TurnOnScene
 
     public static void Build()
     {
+        GameBoard.Build(GameBoard.DefaultScale);
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
         var board = controller.AddComponent<FillBoardTurnOn>();
         controller.AddComponent<GameTurnOn>();

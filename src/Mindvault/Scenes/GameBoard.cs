@@ -1,0 +1,25 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Scenes;
+
+/// <summary>
+/// The object "Board" of a game scene: upright at the origin facing the camera, column 0 on the
+/// left and row 0 at the top, stretched to the game's shape within the play view.
+/// </summary>
+public static class GameBoard
+{
+    public static readonly Vector3 Rotation = new(90f, 0f, 180f);
+
+    /// <summary>Wider than high, 3 : 2, as most boards are.</summary>
+    public static readonly Vector3 DefaultScale = new(1.35f, 1f, 0.9f);
+
+    public static GameObject Build(Vector3 scale)
+    {
+        var board = new GameObject(GlobalVariables.gobjBoard);
+        board.Transform.LocalEulerAngles = Rotation;
+        board.Transform.LocalScale = scale;
+        return board;
+    }
+}
