@@ -16,7 +16,8 @@ public static class DialogRulesBuilder
     public const string okButtonName = "btnOk";
 
     /// <summary>How far in front of the camera the dialog stands: nearer than any board or menu.</summary>
-    public const float distance = 100f;
+    // Far enough that the panel fits the narrowest view the game camera takes (30° high at 16:9).
+    public const float distance = 150f;
     public static readonly Vector2 panelSize = new(92f, 64f);
     /// <summary>Text units per dialog unit: the rules' font sizes are in text units.</summary>
     public const float textUnitsPerUnit = 8.5f;

@@ -104,7 +104,7 @@ public sealed partial class GameOneByOne : GameBase
 
     private void TappedWrong(TileController tile)
     {
-        OneByOneEnd.Report(false);
+        GameCommon.Instance?.EndGame(false);
         tile.Wrong();
         GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
         foreach (var any in World.Objects.FindAllWithTag(GlobalVariables.tagTile))
@@ -128,7 +128,7 @@ public sealed partial class GameOneByOne : GameBase
     {
         bool won = allTiles.All(t => t.IsDestroyed || t.isFinded())
                    || (GameType == GAMETYPE.SNAKE && OneByOneRules.SnakeWon(hawmayAddToChain, FillBoard?.boardX ?? 0));
-        if (won) OneByOneEnd.Report(true);
+        if (won) GameCommon.Instance?.EndGame(true);
         return won;
     }
 }
