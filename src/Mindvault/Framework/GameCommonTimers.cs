@@ -1,0 +1,9 @@
+namespace Mindvault.Framework;
+
+// The countdown before a timed game and the plate that keeps taps off the board meanwhile.
+public sealed partial class GameCommon
+{
+    // Supplied with the common scene.
+    public CountDown? countDown;
+    public ClickProtector? clickProtector;
+}
