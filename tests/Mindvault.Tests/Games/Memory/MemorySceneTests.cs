@@ -1,0 +1,90 @@
+using Mindvault.Framework;
+using Mindvault.Games.Memory;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Mindvault.Shell;
+using static Mindvault.Games.Memory.GameMemory;
+using Common = Mindvault.Framework.GameCommon;
+
+namespace Mindvault.Tests.Games.Memory;
+
+[Collection("GlobalState")]
+public sealed class MemorySceneTests
+{
+    [Fact]
+    public void The_menu_offers_four_sizes_three_types_three_looks_and_four_variations_within_its_area()
+    {
+        var f = new MemoryFixture();
+        Assert.Equal(GAMENAME.MEMORY, SelectGame.currentGameName);
+        var menu = f.World.Objects.Find(Common.connectedMenuName)!;
+        var rows = new[]
+        {
+            (Common.rowFieldSize, "btnFsz", 4), (Common.rowGameTypes, "btnGT", 3),
+            (Common.rowGameModes, "btnGM", 3), (Common.rowGameVariation, "btnGVar", 4),
+        };
+        foreach (var (rowName, buttonName, count) in rows)
+        {
+            var row = menu.Transform.Find(rowName)!;
+            Assert.Equal(count, row.ChildCount);
+            for (int id = 0; id < count; id++)
+            {
+                var button = row.GetChild(id).GameObject;
+                Assert.Equal((buttonName, GlobalVariables.tagButton, id), (button.Name, button.Tag, button.GetComponent<Buttons>()!.ID));
+                Assert.NotNull(button.Transform.FindDeep(Buttons.highlightName)!.GameObject.GetComponent<SpriteRenderer>());
+                Assert.NotNull(button.GetComponent<AudioSource>()!.Clip);
+                var collider = button.GetComponent<BoxCollider>()!;
+                var local = menu.Transform.InverseTransformPoint(collider.WorldCenter);
+                Assert.True(MathF.Abs(local.X) + collider.Size.X / 2f <= 50f && MathF.Abs(local.Y) + collider.Size.Y / 2f <= 30f,
+                    $"{button.Name} {id} outside the menu area");
+            }
+        }
+        Assert.True(System.Numerics.Vector3.Dot(menu.Transform.Forward, System.Numerics.Vector3.UnitZ) > 0.99f, "the menu faces the camera");
+    }
+
+    [Theory]
+    [InlineData("btnGT", (int)GAMETYPE.SEARCH, 0, 16)]
+    [InlineData("btnGT", (int)GAMETYPE.TRIPLET, 0, 36)]
+    [InlineData("btnFsz", 1, 0, 48)]
+    [InlineData("btnFsz", 2, 0, 96)]
+    [InlineData("btnFsz", 3, 0, 144)]
+    [InlineData("btnFsz", 3, (int)GAMETYPE.SEARCH, 126)]
+    [InlineData("btnFsz", 3, (int)GAMETYPE.TRIPLET, 216)]
+    public void Choosing_options_in_a_challenge_stores_the_turn_limit_of_the_board_as_its_record(string button, int id, int type, int limit)
+    {
+        var f = new MemoryFixture((GAMETYPE)type, GAMEVARIATION.CHALLENGE);
+        f.Runner.TapObject(f.Common.World.Objects.All.Single(b => b.Name == button && b.GetComponent<Buttons>()?.ID == id));
+        f.Runner.Frame();
+
+        Assert.Equal(limit, Common.bestScore);
+        Assert.Equal(limit, DB.Records.best.value);
+        Assert.Equal(limit.ToString(), f.World.Objects.Find(MemorySceneRecord.ValueName)!.GetComponentInChildren<TextMesh>()!.Text);
+    }
+
+    [Fact]
+    public void The_record_display_shows_dashes_without_a_record_and_the_best_result_after_a_win()
+    {
+        var f = new MemoryFixture();
+        var value = f.World.Objects.Find(MemorySceneRecord.ValueName)!.GetComponentInChildren<TextMesh>()!;
+        f.Runner.Frame();
+        Assert.Equal("---", value.Text);
+
+        f.OpenAndWaitForPlay();
+        foreach (var pair in f.Groups(2))
+        {
+            f.Tap(pair[0]);
+            f.Tap(pair[1]);
+        }
+        f.Common.Common.CloseBox();
+        f.Runner.Advance(1);
+        Assert.Equal("12", value.Text);
+    }
+
+    [Fact]
+    public void Tiles_show_the_memory_picture_atlas()
+    {
+        var f = new MemoryFixture();
+        f.Open();
+        Assert.All(f.Tiles, t => Assert.Same(f.Board.pictureAtlas, t.ImageRenderer!.Material.MainTexture));
+        Assert.NotNull(f.Board.pictureAtlas);
+    }
+}
