@@ -38,7 +38,7 @@ public sealed partial class LightsIndicator : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
         {
             GameObject.DestroyNow(GameObject);
             return;

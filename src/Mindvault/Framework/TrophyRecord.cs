@@ -46,8 +46,6 @@ public sealed class TrophyRecord : Behaviour
     private static string DateLine(RecordsItem best)
     {
         if (best.value == 0 || best.date.Length == 0) return "";
-        var words = LocalizationManager.instance;
-        string caption = words != null && words.GetIsReady() ? words.GetLocalizedValue(dateKey) : "";
-        return caption + best.date;
+        return GameCommon.Localized(dateKey) + best.date;
     }
 }

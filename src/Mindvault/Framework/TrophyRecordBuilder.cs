@@ -1,0 +1,40 @@
+using System.Numerics;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Mindvault.Shell;
+
+namespace Mindvault.Framework;
+
+/// <summary>Builds the record display for the menu: a caption, the best result, and the date it was set.</summary>
+public static class TrophyRecordBuilder
+{
+    public const string objectName = "TrophyRecord";
+    public const string captionKey = "TrophyRecord";
+    public const float Width = 60f;
+
+    public static GameObject Build(Transform parent)
+    {
+        var holder = new GameObject(parent.GameObject.World, objectName, parent);
+        var caption = Line(holder.Transform, "Caption", 9f, 5f, DemoPalette.Caption);
+        caption.GameObject.AddComponent<LocalizedText>().key = captionKey;
+        var value = Line(holder.Transform, "Value", 0f, 10f, DemoPalette.Title);
+        value.Bold = true;
+        value.GameObject.AddComponent<TrophyRecord>();
+        var date = Line(holder.Transform, "Date", -8f, 3.5f, DemoPalette.Caption);
+        date.GameObject.AddComponent<TrophyRecord>().isDate = true;
+        return holder;
+    }
+
+    private static TextMesh Line(Transform parent, string name, float y, float size, Color colour)
+    {
+        var line = new GameObject(parent.GameObject.World, name, parent);
+        line.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        var text = line.AddComponent<TextMesh>();
+        text.FontSize = size;
+        text.AutoSize = true;
+        text.BoxSize = new Vector2(Width, size * 1.2f);
+        text.Color = colour;
+        text.SortOrder = 3;
+        return text;
+    }
+}

@@ -1,0 +1,86 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+using Common = Mindvault.Framework.GameCommon;
+
+namespace Mindvault.Tests.Framework;
+
+[Collection("GlobalState")]
+public sealed class TrophyRecordTests : IDisposable
+{
+    private readonly GAMENAME previousGame = SelectGame.currentGameName;
+    private readonly GameScreen previousScreen = Common.currentScreen;
+    private readonly HeadlessRunner runner = new(preferences: new MemoryPreferenceStore());
+    private readonly TextMesh caption, value, date;
+
+    public TrophyRecordTests()
+    {
+        Common.currentScreen = GameScreen.MENU;
+        SelectGame.currentGameName = GAMENAME.MEMORY;
+        new GameObject(runner.World, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);
+        var display = TrophyRecordBuilder.Build(new GameObject(runner.World, "Menu").Transform);
+        caption = display.Transform.Find("Caption")!.GameObject.GetComponent<TextMesh>()!;
+        value = display.Transform.Find("Value")!.GameObject.GetComponent<TextMesh>()!;
+        date = display.Transform.Find("Date")!.GameObject.GetComponent<TextMesh>()!;
+        runner.Frame();
+    }
+
+    public void Dispose()
+    {
+        SelectGame.currentGameName = previousGame;
+        Common.currentScreen = previousScreen;
+    }
+
+    private static void StoreBest(int best, string when) =>
+        DB.Records = new RecordsData { best = new RecordsItem { value = best, date = when } };
+
+    public static TheoryData<GAMENAME, int, int, string> Values => new()
+    {
+        { GAMENAME.MEMORY, 0, 0, "---" },
+        { GAMENAME.MEMORY, 0, 42, "42" },
+        { GAMENAME.COUNT, 0, 123, (12.3f).ToString() },
+        { GAMENAME.COUNT, 1, 123, "123" },
+        { GAMENAME.SEQUENCES, 0, 123, "123" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void The_value_line_shows_the_best_result_as_the_game_counts_it(GAMENAME game, int gameType, int best, string shown)
+    {
+        SelectGame.currentGameName = game;
+        DB.Game_Type = gameType;
+        if (best != 0) StoreBest(best, "1/2/2025 10:00:00");
+        runner.Frame();
+        Assert.Equal(shown, value.Text);
+    }
+
+    [Fact]
+    public void The_lines_follow_the_configuration_chosen_in_the_menu_with_the_date_of_its_record()
+    {
+        Assert.Equal("Record", caption.Text);
+        DB.Field_Size = 1;
+        StoreBest(17, "3/4/2025 12:30:00");
+        runner.Frame();
+        Assert.Equal(("17", "Set 3/4/2025 12:30:00"), (value.Text, date.Text));
+
+        DB.Field_Size = 2;
+        runner.Frame();
+        Assert.Equal(("---", ""), (value.Text, date.Text));
+
+        DB.Field_Size = 1;
+        runner.Frame();
+        Assert.Equal(("17", "Set 3/4/2025 12:30:00"), (value.Text, date.Text));
+    }
+
+    [Fact]
+    public void Outside_the_menu_the_lines_refresh_every_half_second()
+    {
+        Common.currentScreen = GameScreen.PLAY;
+        runner.Advance(1);
+        StoreBest(9, "now");
+        runner.Frame();
+        Assert.Equal("---", value.Text);
+        runner.Advance(0.55);
+        Assert.Equal("9", value.Text);
+    }
+}
