@@ -23,6 +23,9 @@ public static class MemorySceneMenu
 
     public const float RowPitch = 14.5f, ButtonPitch = 17f, RowsX = -13f;
     public static readonly Vector2 ButtonSize = new(15f, 11.5f);
+    // The record display takes the room right of the rows.
+    public static readonly Vector3 RecordPosition = new(35f, 0f, 0f);
+    public const float RecordScale = 0.8f;
 
     private static readonly Color Plate = Color.FromBytes(240, 233, 218);
     private static readonly Color Ink = Color.FromBytes(48, 56, 70);
@@ -61,7 +64,9 @@ public static class MemorySceneMenu
         Picture(Button(variations, VariationButtonName, (int)GAMEVARIATION.BLOCKADE, 4), Icons.Chain(128, Ink));
         Picture(Button(variations, VariationButtonName, (int)GAMEVARIATION.BOMBS, 4), Icons.Bomb(128, Ink));
 
-        MemorySceneRecord.Build(menu.Transform);
+        var record = TrophyRecordBuilder.Build(menu.Transform);
+        record.Transform.LocalPosition = RecordPosition;
+        record.Transform.LocalScale = new Vector3(RecordScale);
         return menu;
     }
 
@@ -88,28 +93,27 @@ public static class MemorySceneMenu
         return plate.Transform;
     }
 
-    internal static TextMesh Label(Transform parent, string text, float fontSize = 6f, Vector2? box = null)
+    private static void Label(Transform parent, string text)
     {
         var label = new GameObject("Label", parent);
         label.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         var mesh = label.AddComponent<TextMesh>();
         mesh.Text = text;
-        mesh.FontSize = fontSize;
-        mesh.BoxSize = box ?? ButtonSize * 0.85f;
+        mesh.FontSize = 6f;
+        mesh.BoxSize = ButtonSize * 0.85f;
         mesh.AutoSize = true;
         mesh.Bold = true;
         mesh.Color = Ink;
         mesh.Alignment = TextAnchor.MiddleCenter;
         mesh.SortOrder = 1;
-        return mesh;
     }
 
-    internal static void Picture(Transform parent, Texture2D texture, float size = 8f, Vector3? at = null)
+    private static void Picture(Transform parent, Texture2D texture)
     {
         var picture = new GameObject("Picture", parent);
-        picture.Transform.LocalPosition = (at ?? Vector3.Zero) + new Vector3(0f, 0f, -0.1f);
+        picture.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         var sprite = picture.AddComponent<SpriteRenderer>();
-        sprite.Size = new Vector2(size);
+        sprite.Size = new Vector2(8f);
         sprite.Texture = texture;
         sprite.Color = Color.White;
         sprite.SortOrder = 1;

@@ -46,7 +46,7 @@ internal sealed class MemoryFixture
         var templates = Common.Templates.Transform;
         BoardTemplates.Tile = TileTemplate(templates);
         BoardTemplates.Cell = new GameObject(world, "Cell", templates);
-        CountDown = Countdown(board.Transform);
+        CountDown = Countdown();
 
         MemoryScene.Register(world.Scenes);
         world.Scenes.Load(MemoryScene.SceneName);
@@ -108,23 +108,11 @@ internal sealed class MemoryFixture
         .Where(g => g.Length == size)
         .ToList();
 
-    private CountDown Countdown(Transform board)
+    private CountDown Countdown()
     {
-        var protector = new GameObject(World, "ClickProtector", board);
-        protector.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
-        protector.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
-        protector.SetActive(false);
-        Common.Common.clickProtector = protector.AddComponent<ClickProtector>();
-
-        var holder = new GameObject(World, "CountDown");
-        var display = new GameObject(World, "Display", holder.Transform);
-        var text = display.AddComponent<TextMesh>();
-        display.SetActive(false);
-        var countDown = holder.AddComponent<CountDown>();
-        countDown.text = text;
-        countDown.display = display;
-        Common.Common.countDown = countDown;
-        return countDown;
+        var root = new GameObject(World, "Timers").Transform;
+        Common.Common.clickProtector = ClickProtectorBuilder.Build(root);
+        return Common.Common.countDown = CountDownBuilder.Build(root);
     }
 
     private GameObject TileTemplate(Transform holder)

@@ -57,14 +57,14 @@ public sealed class MemorySceneTests
 
         Assert.Equal(limit, Common.bestScore);
         Assert.Equal(limit, DB.Records.best.value);
-        Assert.Equal(limit.ToString(), f.World.Objects.Find(MemorySceneRecord.ValueName)!.GetComponentInChildren<TextMesh>()!.Text);
+        Assert.Equal(limit.ToString(), RecordValue(f).Text);
     }
 
     [Fact]
     public void The_record_display_shows_dashes_without_a_record_and_the_best_result_after_a_win()
     {
         var f = new MemoryFixture();
-        var value = f.World.Objects.Find(MemorySceneRecord.ValueName)!.GetComponentInChildren<TextMesh>()!;
+        var value = RecordValue(f);
         f.Runner.Frame();
         Assert.Equal("---", value.Text);
 
@@ -78,6 +78,9 @@ public sealed class MemorySceneTests
         f.Runner.Advance(1);
         Assert.Equal("12", value.Text);
     }
+
+    private static TextMesh RecordValue(MemoryFixture f) =>
+        f.World.Objects.Find(Common.connectedMenuName)!.GetComponentsInChildren<TrophyRecord>().Single(r => !r.isDate).text!;
 
     [Fact]
     public void Tiles_show_the_memory_picture_atlas()
