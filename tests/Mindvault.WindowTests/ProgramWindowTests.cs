@@ -14,6 +14,9 @@ public sealed class ProgramWindowTests : IDisposable
 
     private static bool IsBackground((int R, int G, int B) c) => Math.Abs(c.R - 38) < 12 && Math.Abs(c.G - 46) < 12 && Math.Abs(c.B - 58) < 12;
 
+    /// <summary>The menu box: a slate blue-grey clearly lighter than the room.</summary>
+    private static bool IsPanel((int R, int G, int B) c) => c.B > c.R && c.B - c.R < 50 && c.R + c.G + c.B > 38 + 46 + 58 + 30;
+
     /// <summary>Warm off-white: bright, with red a little above blue.</summary>
     private static bool IsTile((int R, int G, int B) c) => c.R > 180 && c.G > 170 && c.B > 150 && c.R >= c.B && c.R - c.B < 40;
 
@@ -26,24 +29,23 @@ public sealed class ProgramWindowTests : IDisposable
     /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
     private const string ShownAfterSeconds = "7";
 
-    private (Picture shot, Rect tile, Rect title) Screenshot(string size)
+    private (Picture shot, Rect box, Rect title) Screenshot(string size, params string[] extra)
     {
         var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds]);
+        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
-        return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "Tile08"), SnapshotFile.WaitForRect(inspect, "texts", "Title"));
+        return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "MenuCommon"), SnapshotFile.WaitForRect(inspect, "texts", "GameTitle"));
     }
 
     [WindowFact]
-    public void The_board_is_drawn_on_the_background()
+    public void The_menu_box_is_drawn_on_the_background()
     {
         RequireDisplay();
-        var (picture, tile, _) = Screenshot("1280x720");
+        var (picture, box, _) = Screenshot("1280x720");
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(IsBackground(picture.Mean(20, 20)), $"corner {picture.Mean(20, 20)}");
-        var (x, y) = FaceSpot(tile);
-        Assert.True(IsTile(picture.Mean(x, y)), $"tile face {picture.Mean(x, y)}");
+        Assert.True(IsPanel(picture.Mean(box.CenterX, box.CenterY)), $"menu box {picture.Mean(box.CenterX, box.CenterY)}");
     }
 
     /// <summary>
@@ -53,21 +55,32 @@ public sealed class ProgramWindowTests : IDisposable
     [WindowTheory]
     [InlineData("0.15")]
     [InlineData("0.03")]
-    public void A_click_turns_the_tile_under_the_pointer_to_the_accent_colour(string heldSeconds)
+    public void After_play_a_click_turns_the_tile_under_the_pointer_to_the_accent_colour(string heldSeconds)
     {
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
-        var tile = SnapshotFile.WaitForRect(inspect, "objects", "Tile08");
+        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         var origin = WindowOrigin(window);
-        var (x, y) = FaceSpot(tile);
+        // The camera first moves to the menu view; the button is read where it then stands.
+        Thread.Sleep(3000);
+        var open = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        Click(origin, open.CenterX, open.CenterY);
+        // The first game shows its rules over the board; their OK goes on to play.
+        Thread.Sleep(1500);
+        var ok = SnapshotFile.WaitForRect(inspect, "objects", "btnOk");
+        Click(origin, ok.CenterX, ok.CenterY);
+        Thread.Sleep(3500);
 
+        var tile = SnapshotFile.WaitForRect(inspect, "objects", "Tile08");
+        var (x, y) = FaceSpot(tile);
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        var before = WaitForTileColour(origin.X + x, origin.Y + y);
+        Thread.Sleep(300);
+        var before = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
         Assert.True(IsTile(before), $"before the click {before}");
 
-        // Long enough for the demo to drop to its idle frame rate.
+        // Long enough for the game to drop to its idle frame rate.
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
         Thread.Sleep(1300);
         Tools.Run("xdotool", ["mousedown", "1", "sleep", heldSeconds, "mouseup", "1"]);
@@ -77,18 +90,9 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.False(program.HasExited, program.Errors);
     }
 
-    /// <summary>The colour at a screen point once the black of the start has cleared from it (or after 15 s).</summary>
-    private static (int R, int G, int B) WaitForTileColour(int x, int y)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        var colour = Picture.OfScreen().Mean(x, y);
-        while (!IsTile(colour) && DateTime.UtcNow < end)
-        {
-            Thread.Sleep(200);
-            colour = Picture.OfScreen().Mean(x, y);
-        }
-        return colour;
-    }
+    /// <summary>Held as long as a player's click; the window reads the button once a frame.</summary>
+    private static void Click((int X, int Y) origin, int x, int y) =>
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
 
     private static (int X, int Y) WindowOrigin(string window)
     {
@@ -99,13 +103,13 @@ public sealed class ProgramWindowTests : IDisposable
 
     /// <summary>
     /// Real glyphs, not boxes for missing ones: the word breaks into separate letters, and the
-    /// capital Г stands taller than the о after it, which equal empty boxes never would.
+    /// capital П stands taller than the о after it, which equal empty boxes never would.
     /// </summary>
     [WindowFact]
     public void The_cyrillic_title_renders_as_letters()
     {
         RequireDisplay();
-        var (picture, _, title) = Screenshot("1280x720");
+        var (picture, _, title) = Screenshot("1280x720", "--lang", "ru");
         bool Ink(int x, int y) { var c = picture[x, y]; return c.R + c.G + c.B > 3 * 150; }
 
         var letters = new List<(int From, int To, int Top)>();
@@ -120,7 +124,7 @@ public sealed class ProgramWindowTests : IDisposable
         if (start != null) letters.Add((start.Value, title.X + title.W, top));
 
         Assert.True(letters.Count >= 8, $"{letters.Count} separate letters in the title");
-        Assert.True(letters[1].Top - letters[0].Top >= 4, $"Г top {letters[0].Top}, о top {letters[1].Top}");
+        Assert.True(letters[1].Top - letters[0].Top >= 4, $"П top {letters[0].Top}, о top {letters[1].Top}");
         int inkWidth = letters[^1].To - letters[0].From;
         int inkHeight = Enumerable.Range(title.Y, title.H).Count(y => Enumerable.Range(letters[0].From, inkWidth).Any(x => Ink(x, y)));
         Assert.InRange(inkWidth / (double)inkHeight, 4.0, 12.0);

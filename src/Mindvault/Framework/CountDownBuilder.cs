@@ -28,13 +28,13 @@ public static class CountDownBuilder
         plate.Transform.LocalScale = new Vector3(PlateSize, PlateSize, 3f);
         var body = plate.AddComponent<MeshRenderer>();
         body.Mesh = Mesh.Box(0.5f);
-        body.Material = new Material(DemoPalette.Accent);
+        body.Material = new Material(Palette.Accent);
 
         var number = new GameObject(world, "Number", display.Transform);
         var text = number.AddComponent<TextMesh>();
         text.FontSize = FontSize;
         text.Bold = true;
-        text.Color = DemoPalette.Title;
+        text.Color = Palette.Title;
         text.SortOrder = 3;
 
         var countDown = holder.AddComponent<CountDown>();

@@ -51,6 +51,7 @@ public sealed partial class Roller : Behaviour
         }
         Instance = this;
         Transform.LocalRotation = Angles.Euler(HiddenAngles);
+        SetVisible(false);
     }
 
     protected override void Start()
@@ -99,6 +100,7 @@ public sealed partial class Roller : Behaviour
     private IEnumerator Flip(bool show)
     {
         rotateComplete = false;
+        if (show) SetVisible(true);
         yield return new WaitSeconds(0.5f);
         Invoke(PlayMoveSound, 0.5f);
         // Hiding turns about the bar's own x axis, which its 180° about z points the other way:
@@ -112,6 +114,14 @@ public sealed partial class Roller : Behaviour
         rotateComplete = true;
         stateOpen = show;
         turn.Kill();
+        // Turned away, the board shows only the plain back of its bar: nothing worth drawing.
+        if (!show) SetVisible(false);
+    }
+
+    private void SetVisible(bool visible)
+    {
+        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Enabled = visible;
     }
 
     private void PlayMoveSound() => moveSound?.Play();

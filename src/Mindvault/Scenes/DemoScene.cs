@@ -1,110 +1,90 @@
 using System.Numerics;
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Scenes;
 
 /// <summary>
-/// A board of numbered tiles under the game camera, standing in for every game scene until the
-/// games have their own: it shows lighting, text in both scripts, picking and a turning tile.
+/// The scene every game shows until it has its own: its "Board", a tiny game on the object tagged
+/// "GameController" and a field-size row in its "Menu". It lays numbered tiles on the board and
+/// turns a tile to the accent colour when it is pressed.
 /// </summary>
 public static class DemoScene
 {
-    public const int Columns = 5, Rows = 3;
-    public const float TileSize = 36f, TileGap = 6f, TileDepth = 6f;
-    public const float CameraTilt = -23.5f;
-    public const string TitleName = "Title", CaptionName = "Caption";
+    public const string ControllerName = "DemoGame", MenuName = "Menu", RowName = "FieldSize", SizeButtonName = "btnFsz";
+    public static readonly Vector2Int[] Sizes = [new(3, 3), new(4, 4), new(5, 5)];
+
+    /// <summary>The board stands upright at the origin facing the camera: column 0 on the left, row 0 at the top.</summary>
+    public static readonly Vector3 BoardRotation = new(90f, 0f, 180f);
+    public const float BoardScale = 0.86f;
 
     public static void Build(Scene scene)
     {
-        AddCamera();
-        AddLight();
-        AddBoard();
-        AddText(TitleName, "Головоломка", new Vector3(0, 77, 0), 20f, new Vector2(180, 24), DemoPalette.Title, bold: true);
-        AddText(CaptionName, "Mindvault", new Vector3(0, -76, 0), 11f, new Vector2(110, 14), DemoPalette.Caption, bold: false);
-        var pointer = new GameObject("Pointer");
-        pointer.AddComponent<DemoPointer>();
-        pointer.AddComponent<DemoPace>();
-    }
+        var board = new GameObject(GlobalVariables.gobjBoard);
+        board.Transform.LocalEulerAngles = BoardRotation;
+        board.Transform.LocalScale = new Vector3(BoardScale);
 
-    private static void AddCamera()
-    {
-        var obj = new GameObject("Main Camera") { Tag = "MainCamera" };
-        obj.Transform.Position = new Vector3(0f, -99.3f, -222f);
-        obj.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
-        var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 48f;
-        camera.Background = DemoPalette.Background;
-    }
+        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
+        controller.AddComponent<FillBoardBase>().SetBoardSizeMatrix(Sizes);
+        controller.AddComponent<DemoGame>();
 
-    private static void AddLight()
-    {
-        var obj = new GameObject("Light");
-        obj.Transform.EulerAngles = new Vector3(28f, -20f, 0f);
-        var light = obj.AddComponent<Light>();
-        light.Intensity = 0.85f;
-        light.Ambient = new Color(0.44f, 0.45f, 0.48f);
-    }
-
-    private static void AddBoard()
-    {
-        var board = new GameObject("Board");
-        // Square to the camera's view, so the grid reads without keystone distortion.
-        board.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
-        float pitch = TileSize + TileGap;
-        for (int row = 0; row < Rows; row++)
-        for (int column = 0; column < Columns; column++)
+        var menu = new GameObject(MenuName);
+        var row = new GameObject(RowName, menu.Transform);
+        // In the middle of the menu area, in front of the box.
+        row.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+        float step = 22f;
+        for (int i = 0; i < Sizes.Length; i++)
         {
-            int number = row * Columns + column + 1;
-            var position = new Vector3((column - (Columns - 1) / 2f) * pitch, ((Rows - 1) / 2f - row) * pitch, 0f);
-            AddTile(board.Transform, number, position);
+            var size = Sizes[i];
+            var look = new ButtonLook(new Vector2(19f, 10f), Palette.ButtonFace, PlainText: $"{size.x}×{size.y}");
+            CommonButtons.Make(row.Transform, SizeButtonName, new Vector3((i - (Sizes.Length - 1) / 2f) * step, 0f, 0f), look, id: i, option: true);
+        }
+    }
+}
+
+/// <summary>
+/// The stand-in game: every press on a tile that is still plain turns it to the accent colour and
+/// counts a turn; its hint makes the first plain tile glow.
+/// </summary>
+public sealed class DemoGame : GameBase
+{
+    public const float TurnSeconds = 0.2f;
+
+    private FillBoardBase? grid;
+
+    protected override void Awake() => grid = GetComponent<FillBoardBase>();
+
+    public override void NewGame()
+    {
+        if (grid == null) return;
+        grid.SetBoardSize(DB.Field_Size);
+        var size = grid.boardSize;
+        for (int y = 0; y < size.y; y++)
+        for (int x = 0; x < size.x; x++)
+        {
+            var tile = grid.CreateTile(new Vector2Int(x, y));
+            if (tile == null) return;
+            int number = y * size.x + x + 1;
+            tile.GameObject.Name = $"Tile{number:00}";
+            if (tile.TextLayer != null) tile.TextLayer.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
-    private static void AddTile(Transform board, int number, Vector3 position)
+    public override void GetTips()
     {
-        var tile = new GameObject($"Tile{number:00}", board) { Tag = "Tile" };
-        tile.Transform.LocalPosition = position;
-        var collider = tile.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(TileSize, TileSize, TileDepth);
-
-        var face = new GameObject("Face", tile.Transform);
-        face.Transform.LocalScale = new Vector3(TileSize, TileSize, TileDepth);
-        face.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        face.GetComponent<MeshRenderer>()!.Material = new Material(DemoPalette.Tile);
-
-        float surface = TileDepth / 2f + 0.05f;
-        AddLabel(tile.Transform, "Front", number, new Vector3(0, 0, -surface), Vector3.Zero, DemoPalette.Ink);
-        // The back label is turned over too, so it reads upright once the tile has flipped.
-        AddLabel(tile.Transform, "Back", number, new Vector3(0, 0, surface), new Vector3(180f, 0, 0), DemoPalette.Title);
-
-        tile.AddComponent<DemoTile>().Number = number;
+        var plain = World.Objects.FindAllWithTag(GlobalVariables.tagTile)
+            .Select(t => t.GetComponent<TileController>()).FirstOrDefault(t => t != null && !t.isOpened);
+        plain?.GlowHighlight(Palette.Good, TurnSeconds);
     }
 
-    private static void AddLabel(Transform tile, string name, int number, Vector3 position, Vector3 euler, Color color)
+    public override void ProcessTiles(RaycastHit hit)
     {
-        var obj = new GameObject(name, tile);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalEulerAngles = euler;
-        var text = obj.AddComponent<TextMesh>();
-        text.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.FontSize = 17f;
-        text.Bold = true;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-    }
-
-    private static void AddText(string name, string content, Vector3 position, float size, Vector2 box, Color color, bool bold)
-    {
-        var obj = new GameObject(name);
-        obj.Transform.Position = Vector3.Transform(position, Angles.Euler(CameraTilt, 0f, 0f));
-        obj.Transform.EulerAngles = new Vector3(CameraTilt, 0f, 0f);
-        var text = obj.AddComponent<TextMesh>();
-        text.Text = content;
-        text.FontSize = size;
-        text.BoxSize = box;
-        text.AutoSize = true;
-        text.Bold = bold;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
+        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.PLAY) return;
+        var tile = hit.GameObject.GetComponent<TileController>();
+        if (tile == null || tile.isOpened) return;
+        tile.isOpened = true;
+        tile.SetColor(Palette.Accent, TurnSeconds);
+        tile.PlaySound(false);
+        GameCommon.Score++;
     }
 }

@@ -62,19 +62,24 @@ public static class GameHost
     private static World StartWorld(LaunchOptions options, RaylibBackend backend, IPreferenceStore store)
     {
         if (options.Seed is int seed) Rng.Seed(seed);
-        App.Current = new AppServices(capture: backend) { LanguageOverride = options.Language };
-        var world = new World(backend, new RealClock(), store, new ConsoleLogSink());
+        // Handed to the world: a world installs its own services as the current ones when it starts.
+        var app = new AppServices(capture: backend) { LanguageOverride = options.Language };
+        var world = new World(backend, new RealClock(), store, new ConsoleLogSink(), app);
         RegisterScenes(world);
         MainScene.Register(world, options.Scene);
         world.Scenes.Load(ScenesController.MainSceneName);
         return world;
     }
 
-    /// <summary>Every game scene shows the demo board until the games have scenes of their own.</summary>
+    /// <summary>The games that have scenes of their own; every other game shows the demo game for now.</summary>
     public static void RegisterScenes(World world)
     {
+        CommonScene.Register(world.Scenes);
         foreach (var (game, scene) in ScenesController.sceneName)
             if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
+        OneByOneScene.Register(world.Scenes);
+        TurnOnScene.Register(world.Scenes);
+        CountScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

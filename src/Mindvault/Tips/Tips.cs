@@ -1,14 +1,90 @@
+using System.Numerics;
+using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Shell;
 
 namespace Mindvault.Tips;
 
-/// <summary>The tips button: offered during some games, once per game.</summary>
+/// <summary>
+/// The tips button: hidden at every new game, offered (bouncing in) only in the games and
+/// settings that have a hint, and taken at most once per game.
+/// </summary>
 public sealed partial class Tips : Behaviour
 {
+    public const float GrowSeconds = 2f, ShrinkSeconds = 1f;
+
     public static Tips? Instance;
 
-    public static void Reset() { }
-    public static void CheckTipsReady() { }
-    public static void GetTip() { }
-    public static void Hide() { }
+    public Buttons? btnTips;
+    public bool tipsGetted;
+    public Vector3 savedScale = Vector3.One;
+
+    protected override void Awake()
+    {
+        // A leftover from an ended world does not count as a rival.
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        btnTips = GetComponent<Buttons>();
+        btnTips?.SetBtnActive(false);
+        savedScale = Transform.LocalScale;
+        // No game runs yet, so nothing is offered.
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public static void Reset()
+    {
+        if (Instance == null) return;
+        Instance.tipsGetted = false;
+        Instance.GameObject.SetActive(false);
+    }
+
+    /// <summary>Offers the button when the running game has a hint to give and it was not taken yet.</summary>
+    public static void CheckTipsReady()
+    {
+        var tips = Instance;
+        if (tips == null || GameCommon.flagEndgame || tips.tipsGetted || tips.GameObject.ActiveSelf) return;
+        if (!GameOffersTip(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation)) return;
+        tips.GameObject.SetActive(true);
+        Tweens.Kill(tips.GameObject);
+        tips.Transform.LocalScale = Vector3.Zero;
+        tips.Transform.TweenScale(tips.savedScale, GrowSeconds).SetEase(Ease.OutBounce);
+    }
+
+    public static void GetTip()
+    {
+        if (Instance == null) return;
+        Instance.tipsGetted = true;
+        Hide();
+        GameCommon.Instance?.currentGame?.GetTips();
+    }
+
+    /// <summary>Shrinks the button away; the object stays active.</summary>
+    public static void Hide()
+    {
+        if (Instance == null) return;
+        Tweens.Kill(Instance.GameObject);
+        Instance.Transform.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InBounce);
+    }
+
+    /// <summary>The games with a hint, some only in the types or variations where a hint makes sense.</summary>
+    public static bool GameOffersTip(GAMENAME game, int gameType, int gameVariation) => game switch
+    {
+        GAMENAME.MEMORY or GAMENAME.LIGHTSOUT => true,
+        GAMENAME.TAKEN or GAMENAME.QUADROT => gameVariation != 0,
+        GAMENAME.SWIPEPUZZLE => gameType >= 3,
+        _ => false,
+    };
 }

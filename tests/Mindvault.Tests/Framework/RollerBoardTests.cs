@@ -98,10 +98,10 @@ public sealed class RollerBoardTests : IDisposable
     public void EverySecondTheBoardShowsScoreOverBestExceptForCount(GAMENAME game, string expected)
     {
         SelectGame.currentGameName = game;
-        GameCommon.Score = 12;
-        GameCommon.bestScore = 40;
+        global::Mindvault.Framework.GameCommon.Score = 12;
+        global::Mindvault.Framework.GameCommon.bestScore = 40;
         f.Runner.Advance(1.1);
-        GameCommon.Score = 13;
+        global::Mindvault.Framework.GameCommon.Score = 13;
         f.Runner.Advance(1.8);
         Assert.Equal(expected, f.RowText());
     }

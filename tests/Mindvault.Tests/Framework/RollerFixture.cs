@@ -14,7 +14,7 @@ internal sealed class RollerFixture : IDisposable
     private const string SignGlyphs = "+-×:/";
 
     private readonly GAMENAME previousGame = SelectGame.currentGameName;
-    private readonly int previousScore = GameCommon.Score, previousBest = GameCommon.bestScore;
+    private readonly int previousScore = global::Mindvault.Framework.GameCommon.Score, previousBest = global::Mindvault.Framework.GameCommon.bestScore;
 
     public readonly HeadlessRunner Runner = new(Step);
     public readonly GameObject Root;
@@ -57,8 +57,8 @@ internal sealed class RollerFixture : IDisposable
     public void Dispose()
     {
         SelectGame.currentGameName = previousGame;
-        GameCommon.Score = previousScore;
-        GameCommon.bestScore = previousBest;
+        global::Mindvault.Framework.GameCommon.Score = previousScore;
+        global::Mindvault.Framework.GameCommon.bestScore = previousBest;
         if (Roller.Instance == Roller) Roller.Instance = null;
     }
 }

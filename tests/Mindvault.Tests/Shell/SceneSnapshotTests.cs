@@ -1,9 +1,13 @@
 using System.Text.Json;
 using Mindvault.Platform;
+using Mindvault.Framework;
+using Mindvault.Scenes;
 using Mindvault.Shell;
+using Mindvault.Tests.Scenes;
 
 namespace Mindvault.Tests.Shell;
 
+[Collection("GlobalState")]
 public class SceneSnapshotTests
 {
     private sealed class Extra : Component, ISnapshotFields
@@ -17,9 +21,9 @@ public class SceneSnapshotTests
 
     private static (HeadlessRunner runner, JsonElement root) Snapshot(Action<World>? change = null)
     {
-        var runner = new HeadlessRunner(width: 1280, height: 720);
-        GameHost.RegisterScenes(runner.World);
-        runner.World.Scenes.Load("Memory");
+        var scene = new CommonSceneFixture(GAMENAME.MEMORY);
+        scene.StartGame();
+        var runner = scene.Runner;
         change?.Invoke(runner.World);
         runner.Frame();
         return (runner, JsonDocument.Parse(SceneSnapshot.Write(runner.World, "MEMORY")).RootElement);
@@ -32,7 +36,8 @@ public class SceneSnapshotTests
     public void The_snapshot_names_the_scenes_the_game_and_the_screen()
     {
         var (_, root) = Snapshot();
-        Assert.Equal(["Memory"], root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        // The game's scene has been merged into the common one.
+        Assert.Equal([CommonScene.SceneName], root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("MEMORY", root.GetProperty("currentGame").GetString());
         Assert.Equal(1280, root.GetProperty("screen").GetProperty("width").GetInt32());
         Assert.Equal(720, root.GetProperty("screen").GetProperty("height").GetInt32());
@@ -79,8 +84,8 @@ public class SceneSnapshotTests
         var tile = Entry(root, "objects", "Tile05");
         Assert.Equal("2,1", tile.GetProperty("posInArray").GetString());
         Assert.True(tile.GetProperty("isOpened").GetBoolean());
-        Assert.Equal("Головоломка", Entry(root, "texts", "Title").GetProperty("text").GetString());
-        Assert.True(Entry(root, "texts", "Title").GetProperty("rect").GetProperty("w").GetInt32() > 100);
+        Assert.Equal("Memory", Entry(root, "texts", CommonMenuBox.TitleName).GetProperty("text").GetString());
+        Assert.True(Entry(root, "texts", CommonMenuBox.TitleName).GetProperty("rect").GetProperty("w").GetInt32() > 100);
     }
 
     [Fact]

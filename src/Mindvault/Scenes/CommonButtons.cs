@@ -1,0 +1,97 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Scenes;
+
+/// <summary>What a button shows: an icon, a localized label, or a plain label (brand names), or an icon and a label.</summary>
+public sealed record ButtonLook(Vector2 Size, Color Face, string? Icon = null, string? TextKey = null, string? PlainText = null)
+{
+    public static ButtonLook Round(string icon, Color face) => new(new Vector2(CommonLayout.RoundButton), face, icon);
+}
+
+/// <summary>
+/// Makes pressable objects the way every controller expects them: tag "Button", a collider, the
+/// button widget, its own click sound, and a body (the widget's first child, which swells) holding
+/// a lit face and the highlight "HL" with the icon and label on it.
+/// </summary>
+public static class CommonButtons
+{
+    public const string BodyName = "Body", FaceName = "Face", IconName = "Icon", LabelName = "Label", SelectedName = "Selected";
+    private const float Rim = 1.3f, IconShare = 0.62f, LabelFont = 4.2f;
+    private const int IconPixels = 128;
+
+    /// <param name="option">A button of an option row: it turns to the accent colour while it is the selected one.</param>
+    public static GameObject Make(Transform? parent, string name, Vector3 localPosition, ButtonLook look, int id = 0, bool option = false)
+    {
+        var button = new GameObject(name, parent) { Tag = GlobalVariables.tagButton };
+        button.Transform.LocalPosition = localPosition;
+        var size = look.Size;
+        button.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, CommonLayout.ButtonDepth + 0.6f);
+        button.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Click");
+
+        var body = new GameObject(BodyName, button.Transform).Transform;
+        CommonShapes.Body(body, FaceName, new Vector3(size.X, size.Y, CommonLayout.ButtonDepth), 0.45f, Palette.Ink);
+        var plate = size - new Vector2(Rim);
+        var highlight = CommonShapes.Sprite(body, Buttons.highlightName, new Vector3(0f, 0f, -CommonLayout.ButtonDepth / 2f - 0.05f),
+            plate, CommonShapes.PlateFor(plate, 0.5f), look.Face, sortOrder: 1);
+
+        if (option)
+        {
+            var mark = CommonShapes.Sprite(body, SelectedName, highlight.Transform.LocalPosition - new Vector3(0f, 0f, 0.02f),
+                plate, highlight.Texture, Palette.Accent, sortOrder: 2);
+            mark.Enabled = false;
+            button.AddComponent<SelectedMark>().mark = mark;
+        }
+
+        bool both = look.Icon != null && (look.TextKey != null || look.PlainText != null);
+        float iconSize = size.Y * IconShare;
+        if (look.Icon != null)
+        {
+            float x = both ? -size.X / 2f + size.Y / 2f : 0f;
+            Icon(highlight.Transform, IconName, look.Icon, new Vector3(x, 0f, -0.05f), iconSize);
+        }
+        if (look.TextKey != null || look.PlainText != null)
+        {
+            float left = both ? size.Y * 0.8f : Rim * 2f;
+            var box = new Vector2(size.X - left - Rim * 2f, size.Y * 0.6f);
+            var text = CommonShapes.Text(highlight.Transform, LabelName, new Vector3((left - Rim * 2f) / 2f, 0f, -0.05f), box,
+                System.Math.Min(LabelFont, size.Y * 0.5f), Palette.Icon, bold: true);
+            text.SortOrder = 3;
+            if (look.TextKey != null) CommonTexts.Localize(text, look.TextKey);
+            else text.Text = look.PlainText!;
+        }
+
+        var widget = button.AddComponent<Buttons>();
+        widget.ID = id;
+        widget.activeColor = look.Face;
+        widget.inactiveColor = Palette.Panel;
+        // Shown at full colour from the first frame; a disabled button fades down from there.
+        widget.lerpCnt = 1f;
+        return button;
+    }
+
+    /// <summary>An icon (or an "off" mark) over a button's highlight; its renderer is what the controllers switch.</summary>
+    public static SpriteRenderer Icon(Transform highlight, string name, string icon, Vector3 localPosition, float size) =>
+        CommonShapes.Sprite(highlight, name, localPosition, new Vector2(size), Icons.Get(icon, IconPixels, Palette.Icon), Palette.Icon, sortOrder: 2);
+
+    /// <summary>The highlight of a button made here, to hang more pictures on it.</summary>
+    public static Transform Highlight(GameObject button) => button.Transform.FindDeep(Buttons.highlightName)!;
+}
+
+/// <summary>Shows the accent plate of an option button while the button is the selected option of its row.</summary>
+public sealed class SelectedMark : Behaviour
+{
+    public SpriteRenderer? mark;
+
+    private Buttons? widget;
+
+    protected override void Awake() => widget = GetComponent<Buttons>();
+
+    protected override void LateUpdate()
+    {
+        if (mark != null && widget != null) mark.Enabled = widget.activated;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Tips;
+
+namespace Mindvault.Scenes;
+
+/// <summary>
+/// The dialog templates. Each is a card on a dark backdrop whose collider spans the whole view, so
+/// the pointer ray reaches the dialog's own buttons and nothing behind it. All but the credits are
+/// laid out for the camera (the controller copies them under it); the credits stand in the world,
+/// above the place the camera swoops to when they open.
+/// </summary>
+public static class CommonDialogs
+{
+    public const string BackdropName = "Backdrop", CardName = "Card", TitleName = "Title", TextName = "Text";
+    private const float CardDepth = 3f, OnCard = -CardDepth / 2f - CommonLayout.ButtonDepth / 2f - 0.1f;
+    private static readonly Vector2 Pill = new(24f, 10f);
+    private const float ButtonRowY = -17f;
+
+    /// <summary>The rules and result dialogs are built by their own builders, next to their controllers.</summary>
+    public sealed record Templates(
+        GameObject Rules, GameObject ReturnToMenu, GameObject ClearRecords, GameObject GetTips,
+        GameObject Credits, GameObject Win, GameObject WinWithResult);
+
+    public static Templates Build(Transform holder) => new(
+        DialogRulesBuilder.Build(holder),
+        Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No),
+        Question(holder, "dialogClearRecords", CommonTexts.ClearRecordsQuestion, CommonTexts.Clear, CommonTexts.Cancel),
+        GetTips(holder), Credits(holder),
+        DialogWinBuilder.Build(holder, withResult: false), DialogWinBuilder.Build(holder, withResult: true));
+
+
+    private static GameObject Question(Transform holder, string name, string question, string yes, string no)
+    {
+        var dialog = Card(holder, name, null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
+        Body(dialog, question);
+        CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "ok", yes));
+        CommonButtons.Make(dialog.Transform, "btnCancel", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", no));
+        return dialog;
+    }
+
+    private static GameObject GetTips(Transform holder)
+    {
+        var dialog = Card(holder, "dialogGetTips", null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
+        Body(dialog, CommonTexts.GetTipQuestion);
+        var internet = CommonShapes.Text(dialog.Transform, "textInternet", new Vector3(0f, -4f, OnCard), new Vector2(70f, 6f), 3f, Palette.Caption);
+        CommonTexts.Localize(internet, CommonTexts.GetTipInternet);
+        var ok = CommonButtons.Make(dialog.Transform, "btnOkGetTip", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "tips", CommonTexts.Show));
+        CommonButtons.Make(dialog.Transform, "btnCancelTip", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", CommonTexts.Cancel));
+        // A second way to take the tip that this edition never offers; the dialog hides it.
+        var okAd = new GameObject("btnOkAD", dialog.Transform);
+        okAd.Transform.LocalPosition = ok.Transform.LocalPosition;
+        var tips = dialog.AddComponent<DialogGetTips>();
+        tips.textInternet = internet.GameObject;
+        tips.btnOk = ok;
+        tips.btnOkAD = okAd;
+        return dialog;
+    }
+
+    private static GameObject Credits(Transform holder)
+    {
+        var dialog = Card(holder, "dialogCreditsGameCollection", CommonTexts.Credits, new Vector2(96f, 60f));
+        // The credits swoop the camera up to look at them from below.
+        dialog.Transform.LocalPosition = Shell.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
+        dialog.Transform.LocalEulerAngles = Shell.Credits.CameraAngles;
+        // Seen from below, the card faces away from the light: it shows its own colour instead.
+        dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
+        var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2f, OnCard), new Vector2(84f, 28f), 4f, Palette.Ink);
+        CommonTexts.Localize(text, CommonTexts.CreditsText);
+        CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace));
+        var music = dialog.AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.Get("NewBestScore");
+        dialog.AddComponent<Shell.Credits>().music = music;
+        return dialog;
+    }
+
+
+
+    private static void Body(GameObject dialog, string key)
+    {
+        var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 6f, OnCard), new Vector2(72f, 20f), 5f, Palette.Ink);
+        CommonTexts.Localize(text, key);
+    }
+
+    /// <summary>A dialog root before the camera: the backdrop that takes every pointer ray, the card, and a title.</summary>
+    private static GameObject Card(Transform holder, string name, string? titleKey, Vector2 size)
+    {
+        var dialog = new GameObject(name, holder);
+        dialog.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.DialogDistance);
+        var backdrop = CommonLayout.BackdropSize;
+        dialog.AddComponent<BoxCollider>().Size = new Vector3(backdrop.X, backdrop.Y, 1f);
+        dialog.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0f, CardDepth);
+        CommonShapes.Sprite(dialog.Transform, BackdropName, new Vector3(0f, 0f, CardDepth), backdrop, null, Palette.Backdrop, sortOrder: -1);
+        CommonShapes.Body(dialog.Transform, CardName, new Vector3(size.X, size.Y, CardDepth), 0.12f, Palette.Card);
+        if (titleKey != null)
+        {
+            var title = CommonShapes.Text(dialog.Transform, TitleName, new Vector3(0f, size.Y / 2f - 7f, OnCard), new Vector2(size.X - 12f, 7f), 5.5f, Palette.Ink, bold: true);
+            CommonTexts.Localize(title, titleKey);
+        }
+        return dialog;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Mindvault.Scenes;
+
+/// <summary>
+/// Where the common scene puts things, in world units. Each game scene brings its own "Board"
+/// at the origin facing the camera (up to ±85 wide and ±50 high) and its menu content "Menu",
+/// which fits 100 × 60 around the origin in front of z = 0. The menu box stands just behind
+/// that plane: in the menu there are no tiles yet, so it frames the game's menu and hides the
+/// empty board; opened, it and its side panels leave the view. At z = 0 the camera's view
+/// (field of view 30 at 16:9 and 16:10, 35.5 at 4:3) is about ±95 wide and from −57 to +63
+/// high, and while a game runs only the band above the board (y above 50) is free for buttons.
+/// </summary>
+public static class CommonLayout
+{
+    /// <summary>The centre plane of the lid and the side panels, behind the game's menu content.</summary>
+    public const float MenuZ = 4.5f;
+    /// <summary>The buttons that wait behind the side panels until a game runs.</summary>
+    public const float BehindPanelZ = 9f;
+
+    public const float BoxWidth = 104f, BoxHeight = 100f, BoxDepth = 4f, BoxY = 2f;
+    public const float PanelX = 76f, PanelWidth = 24f, PanelHeight = 116f, PanelY = 3f;
+    /// <summary>How far the lid and the panels travel when the box opens: well out of view.</summary>
+    public const float LidTravel = 150f, PanelTravel = 110f;
+
+    public const float RoundButton = 11f, ButtonDepth = 2.4f;
+    public const float OpenButtonWidth = 38f, OpenButtonHeight = 11f;
+    public const float StoreButtonWidth = 22f, StoreButtonHeight = 9f;
+
+    /// <summary>Local z of things standing on the front of the lid or a panel.</summary>
+    public const float OnFace = -BoxDepth / 2f - ButtonDepth / 2f - 0.1f;
+
+    // On the lid, relative to its centre: the title above the game's menu area, the play button below it.
+    public static readonly Vector3 TitleOnLid = new(0f, 41f, OnFace);
+    public static readonly Vector3 OpenOnLid = new(0f, -40f, OnFace);
+    public static readonly Vector3 HelpOnLid = new(-40f, -40f, OnFace);
+    public static readonly Vector3 ResetOnLid = new(40f, -40f, OnFace);
+
+    /// <summary>The game's menu content: centred on the origin, this big, in front of the lid.</summary>
+    public static readonly Vector2 GameMenuArea = new(100f, 60f);
+
+    // On the side panels, relative to the panel centre.
+    public static readonly float[] LeftPanelRows = [33f, 17f, 1f, -15f];
+    public const float RecordOnPanelY = -36f;
+    public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
+
+    /// <summary>The band above a running game's board.</summary>
+    public const float TopBandY = 55f;
+    /// <summary>Always on screen: the view switch stands in the top band, between the lid and the left panel.</summary>
+    public static readonly Vector3 ViewSwitch = new(-58f, TopBandY, MenuZ + OnFace);
+
+    // Revealed when the panels slide away.
+    public static readonly Vector3 BackButton = new(-PanelX, TopBandY, BehindPanelZ);
+    public static readonly Vector3 TipsButton = new(PanelX, TopBandY, BehindPanelZ);
+    /// <summary>Its bulbs frame the board: the columns at its sides, the row above it.</summary>
+    public static readonly Vector3 LightsIndicator = new(0f, 0f, BehindPanelZ);
+
+    /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
+    public const float DialogDistance = 150f;
+    public const float DialogWidth = 84f, DialogHeight = 52f;
+    /// <summary>Wide enough to cover the view at the dialog's distance at any aspect and field of view.</summary>
+    public static readonly Vector2 BackdropSize = new(420f, 300f);
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+using TipsService = Mindvault.Tips.Tips;
+
+namespace Mindvault.Scenes;
+
+/// <summary>
+/// The scene every game shares: the common controller with its templates and clips, the menu box
+/// and its buttons, the dialogs, the tips button, the score board, the music and the light. The
+/// camera and the texts of the player's language come with the first scene; the board the tiles
+/// stand on comes with each game's scene, shaped for that game.
+/// </summary>
+public static class CommonScene
+{
+    public const string SceneName = "Common";
+    public const string ControllerName = "GameCommon", TemplatesName = "Templates";
+    public const string MusicName = "Music", LooseMusicName = "LooseMusicSource", MixerName = "AudioSourceForMixtoOne";
+    public const string ScoreBoardPlaceName = "ScoreBoardPlace";
+    public const string TimersName = "Timers";
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
+
+    public static void Build()
+    {
+        AddLight();
+        var box = CommonMenuBox.Build();
+        AddPanelButtons(box);
+        AddPlayButtons();
+        AddSounds(out var music);
+        var timers = new GameObject(TimersName);
+        LightsIndicatorBuilder.Build(timers.Transform).Transform.LocalPosition = CommonLayout.LightsIndicator;
+        AddScoreBoard();
+        AddRecordDisplay(box);
+
+        var holder = new GameObject(TemplatesName);
+        holder.SetActive(false);
+        var dialogs = CommonDialogs.Build(holder.Transform);
+
+        var common = new GameObject(ControllerName).AddComponent<GameCommon>();
+        common.objTile = BoardTemplates.Tile = CommonTemplates.Tile(holder.Transform);
+        common.objCell = BoardTemplates.Cell = CommonTemplates.Cell(holder.Transform);
+        common.particlesRightTile = CommonTemplates.RightTileParticles(holder.Transform);
+        common.particlesBomb = CommonTemplates.BombParticles(holder.Transform);
+        common.dialogRulesTemplate = dialogs.Rules;
+        common.dialogReturnToMenuTemplate = dialogs.ReturnToMenu;
+        common.dialogClearRecords = dialogs.ClearRecords;
+        common.dialogGetTips = dialogs.GetTips;
+        common.dialogCreditsGameCollection = dialogs.Credits;
+        common.dialogWinTemplate = dialogs.Win;
+        common.dialogWinWithResultTemplate = dialogs.WinWithResult;
+        common.menuBox = box.Body;
+        common.aclipWin = SoundLibrary.Get("Win");
+        common.aclipLoose = SoundLibrary.Get("Lose");
+        common.aclipBoxOpen = SoundLibrary.Get("Whoosh");
+        common.musicController = music;
+        common.countDown = CountDownBuilder.Build(timers.Transform);
+        common.clickProtector = ClickProtectorBuilder.Build(timers.Transform);
+    }
+
+    private static void AddLight()
+    {
+        var obj = new GameObject("Light");
+        obj.Transform.EulerAngles = new Vector3(28f, -20f, 0f);
+        var light = obj.AddComponent<Light>();
+        light.Intensity = 0.85f;
+        light.Ambient = new Color(0.44f, 0.45f, 0.48f);
+    }
+
+    private static void AddPanelButtons(CommonMenuBox.Parts box)
+    {
+        var left = box.LeftPanel;
+        float z = CommonLayout.OnFace;
+        var rows = CommonLayout.LeftPanelRows;
+        var sound = CommonButtons.Make(left, "btnSound", new Vector3(0f, rows[0], z), ButtonLook.Round("speaker", Palette.ButtonFace));
+        Overlay(sound, "ImageSoundDisable", "slash");
+        var music = CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace));
+        Overlay(music, "ImageMusicDisable", "slash");
+        CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[2], z), ButtonLook.Round("credits", Palette.ButtonFace));
+        CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[3], z), ButtonLook.Round("all-games", Palette.ButtonFace));
+
+        var right = box.RightPanel;
+        rows = CommonLayout.RightPanelRows;
+        CommonButtons.Make(right, "btnRate", new Vector3(0f, rows[0], z), ButtonLook.Round("rate", Palette.ButtonFace));
+        CommonButtons.Make(right, "btnTwitter", new Vector3(0f, rows[1], z), ButtonLook.Round("share", Palette.ButtonFace));
+        CommonButtons.Make(right, "btnMailto", new Vector3(0f, rows[2], z), ButtonLook.Round("mail", Palette.ButtonFace));
+        var store = new Vector2(CommonLayout.StoreButtonWidth, CommonLayout.StoreButtonHeight);
+        CommonButtons.Make(right, "btnGetItOnGPlay", new Vector3(0f, rows[3], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"));
+        CommonButtons.Make(right, "btnGetItOnAmazon", new Vector3(0f, rows[4], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"));
+        CommonButtons.Make(right, "btnGetItOnMS", new Vector3(0f, rows[5], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"));
+    }
+
+    /// <summary>The best result of the chosen configuration, low on the left panel under its buttons.</summary>
+    private static void AddRecordDisplay(CommonMenuBox.Parts box)
+    {
+        var record = TrophyRecordBuilder.Build(box.LeftPanel);
+        record.Transform.LocalPosition = new Vector3(0f, CommonLayout.RecordOnPanelY, CommonLayout.OnFace);
+        record.Transform.LocalScale = new Vector3(CommonLayout.PanelWidth * 0.9f / TrophyRecordBuilder.Width);
+    }
+
+    /// <summary>The buttons of a running game, and the view switch that works on every screen.</summary>
+    private static void AddPlayButtons()
+    {
+        var view = CommonButtons.Make(null, "btn2D3D", CommonLayout.ViewSwitch, ButtonLook.Round("view-3d", Palette.ButtonFace));
+        var face = CommonButtons.Highlight(view);
+        // The big picture shows the view the switch leads to; the small caption names it.
+        var to3D = face.Find(CommonButtons.IconName)!;
+        to3D.GameObject.Name = "ImageBTN3D";
+        to3D.LocalPosition = new Vector3(0f, ViewIconLift, -0.05f);
+        to3D.GameObject.GetComponent<SpriteRenderer>()!.Size = new Vector2(ViewIconSize);
+        // The stored view starts as 2D, so the switch first offers 3D; the controller flips these.
+        CommonButtons.Icon(face, "ImageBTN2D", "view-2d", new Vector3(0f, ViewIconLift, -0.05f), ViewIconSize).Enabled = false;
+        Caption(face, "ImageBTN2D_small", "2D").Enabled = false;
+        Caption(face, "ImageBTN3D_small", "3D");
+
+        CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace));
+        var tips = CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent));
+        tips.AddComponent<TipsService>();
+    }
+
+    private static void Overlay(GameObject button, string name, string icon)
+    {
+        var mark = CommonButtons.Icon(CommonButtons.Highlight(button), name, icon, new Vector3(0f, 0f, -0.1f), CommonLayout.RoundButton * 0.62f);
+        mark.SortOrder = 3;
+        mark.Enabled = false;
+    }
+
+    private const float ViewIconSize = 6.4f, ViewIconLift = 1f;
+
+    private static TextMesh Caption(Transform face, string name, string text)
+    {
+        var caption = CommonShapes.Text(face, name, new Vector3(0f, -3.9f, -0.1f), new Vector2(6f, 2.4f), 2.2f, Palette.Icon, bold: true);
+        caption.Text = text;
+        caption.SortOrder = 3;
+        return caption;
+    }
+
+    private static void AddSounds(out Music music)
+    {
+        var player = new GameObject(MusicName);
+        var source = player.AddComponent<AudioSource>();
+        source.Volume = 0.6f;
+        music = player.AddComponent<Music>();
+        music.audioSource = source;
+        music.musicList = SoundLibrary.Get("Music") is { } track ? [track] : [];
+
+        new GameObject(LooseMusicName).AddComponent<AudioSource>().Clip = SoundLibrary.Get("LooseMusic");
+        new GameObject(MixerName) { Tag = TileController.tagSharedAudioSource }.AddComponent<AudioSource>();
+    }
+
+    /// <summary>The score board in the place its builder gives it, above the game's board.</summary>
+    private static void AddScoreBoard() => RollerBuilder.Build(new GameObject(ScoreBoardPlaceName).Transform);
+}

@@ -1,0 +1,50 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Scenes;
+
+/// <summary>The name of the running game on the menu box, in the player's language; it follows a change of game.</summary>
+public sealed class GameTitle : Behaviour
+{
+    private LocalizedText? text;
+    private GAMENAME shown = (GAMENAME)(-1);
+
+    protected override void Start()
+    {
+        text = GetComponent<LocalizedText>() ?? GameObject.AddComponent<LocalizedText>();
+        Follow();
+    }
+
+    protected override void Update() => Follow();
+
+    private void Follow()
+    {
+        var game = SelectGame.currentGameName;
+        if (game == shown || text == null) return;
+        shown = game;
+        text.SetNewKey(KeyOf(game));
+    }
+
+    /// <summary>The text key of a game's name; games without a name of their own show nothing.</summary>
+    public static string KeyOf(GAMENAME game) => game switch
+    {
+        GAMENAME.MEMORY => "gnMemory",
+        GAMENAME.COUNT => "gnCount",
+        GAMENAME.ONEBYONE => "gnOneByOne",
+        GAMENAME.TAKEN => "gnSlideSwap",
+        GAMENAME.LIGHTSOUT => "gnTurnOn",
+        GAMENAME.QUADROT => "gnQuadRot",
+        GAMENAME.CIRCUIT => "gnCircuit",
+        GAMENAME.CUBE => "gnTheCube",
+        GAMENAME.DOMINOES => "gnDominoes",
+        GAMENAME.TETRAVEX => "gnTetraVex",
+        GAMENAME.DOUBLING => "gnDoubling",
+        GAMENAME.SEQUENCES => "gnSequences",
+        GAMENAME.SWIPEPUZZLE => "gnSwipePuzzle",
+        GAMENAME.DIFFERENT => "gnDifferent",
+        GAMENAME.MAZE => "gnMaze",
+        GAMENAME.ALLINONE => "gnAllInOne",
+        _ => "EmptyString",
+    };
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Games.Count;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Common = Mindvault.Framework.GameCommon;
+using SIGN = Mindvault.Games.Count.MathExpression.SIGN;
+
+namespace Mindvault.Tests.Games.Count;
+
+[Collection("GlobalState")]
+public sealed class CountSceneTests
+{
+    [Theory]
+    [InlineData(SIGN.ADD, 3, CountFixture.TemplateFontSize * 2f / 3f)]
+    [InlineData(SIGN.MUL, 3, CountFixture.TemplateFontSize)]
+    [InlineData(SIGN.SUB, 1, CountFixture.TemplateFontSize)]
+    public void A_3x2_board_shows_each_question_on_its_own_number_only_tile(SIGN sign, int digits, float fontSize)
+    {
+        var f = new CountFixture(sign: sign, digits: digits);
+        f.Open();
+
+        Assert.Equal(6 + ExpressionDrawing.ReserveCount, f.Board.mathSamples.Length);
+        Assert.Equal(6, f.Board.allTiles.Count);
+        Assert.Equal(6, f.World.Objects.FindAllWithTag(FillBoardBase.tagCell).Count());
+        foreach (var tile in f.Board.allTiles)
+        {
+            int answer = f.Board.mathSamples[tile.posInArray.x + 3 * tile.posInArray.y].Solution;
+            Assert.Equal(answer, tile.imageIndex);
+            Assert.True(tile.isOpen());
+            Assert.Equal(answer.ToString(), tile.TextLayer!.Text);
+            Assert.Equal(fontSize, tile.TextLayer.FontSize, 4);
+            // Long products and four-digit sums shrink to the tile.
+            Assert.True(tile.TextLayer.AutoSize);
+            Assert.False(tile.ImageRenderer!.Enabled);
+        }
+    }
+
+    [Fact]
+    public void The_menu_offers_its_rows_within_100_by_60_and_every_button_is_pressable()
+    {
+        var f = new CountFixture();
+        var menu = f.World.Objects.Find(Common.connectedMenuName)!;
+        var buttons = menu.GetComponentsInChildren<Buttons>(includeInactive: true).ToList();
+
+        Assert.Equal(4, buttons.Count(b => b.Name == CountSceneMenu.SizeButtonName));
+        Assert.Equal(2, buttons.Count(b => b.Name == CountSceneMenu.TypeButtonName));
+        Assert.Equal([0, 1, 2, 3], buttons.Where(b => b.Name == GameCount.signButtonName).Select(b => b.ID).Order());
+        Assert.Equal([1, 2, 3], buttons.Where(b => b.Name == GameCount.digitButtonName).Select(b => b.ID).Order());
+        foreach (var button in buttons)
+        {
+            Assert.Equal(GlobalVariables.tagButton, button.GameObject.Tag);
+            Assert.NotNull(button.GetComponent<BoxCollider>());
+            Assert.NotNull(button.GetComponent<AudioSource>()!.Clip);
+            Assert.NotNull(button.Transform.FindDeep(Buttons.highlightName)!.GameObject.GetComponent<SpriteRenderer>());
+            var local = menu.Transform.InverseTransformPoint(button.Transform.Position);
+            Assert.InRange(local.X, -50f, 50f);
+            Assert.InRange(local.Y, -30f, 30f);
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void A_sign_tapped_on_the_wheel_turns_to_the_top_and_is_stored(int sign)
+    {
+        var f = new CountFixture();
+        var wheel = f.Game.imageRoller!;
+        f.Runner.TapObject(SignButton(f, sign).GameObject);
+        f.Runner.Advance(1);
+
+        Assert.Equal(sign, DB.Game_Mode);
+        var top = Enumerable.Range(0, 4).MaxBy(s => SignButton(f, s).Transform.Position.Y);
+        Assert.Equal(sign, top);
+        Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, SignButton(f, sign).Transform.Rotation)) < 1e-3f);
+        Assert.NotEqual(Quaternion.Identity, wheel.LocalRotation);
+    }
+
+    [Fact]
+    public void A_digit_button_moves_the_marker_under_it_and_stores_the_count_and_the_types_switch_captions()
+    {
+        var f = new CountFixture();
+        Assert.Equal(1, DB.Game_Variation);
+        var three = f.World.Objects.All.Single(o => o.Name == GameCount.digitButtonName && o.GetComponent<Buttons>()!.ID == 3);
+        f.Runner.TapObject(three);
+        f.Runner.Advance(1);
+
+        Assert.Equal(3, DB.Game_Variation);
+        Assert.Equal(three.Transform.Position.X, f.Game.objNumPanel!.Position.X, 3);
+        Assert.True(f.Game.secTextMenu!.ActiveSelf);
+        Assert.False(f.Game.secTextMenuUnderLine!.ActiveSelf);
+
+        var blitz = f.World.Objects.All.Single(o => o.Name == CountSceneMenu.TypeButtonName && o.GetComponent<Buttons>()!.ID == 1);
+        f.Runner.TapObject(blitz);
+        Assert.Equal(1, DB.Game_Type);
+        Assert.False(f.Game.secTextMenu.ActiveSelf);
+        Assert.True(f.Game.secTextMenuUnderLine.ActiveSelf);
+    }
+
+    private static Buttons SignButton(CountFixture f, int sign) =>
+        f.World.Objects.All.Select(o => o.GetComponent<Buttons>()).Single(b => b != null && b.Name == GameCount.signButtonName && b.ID == sign)!;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Scenes;
+
+/// <summary>
+/// The common scene and the demo game loaded side by side, with what the first scene brings (the
+/// camera, the language table), left to run until the camera has reached the menu view.
+/// </summary>
+internal sealed class CommonSceneFixture
+{
+    public readonly HeadlessRunner Runner;
+
+    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null)
+    {
+        GameCommon.ResetStatics();
+        SelectGame.currentGameName = game;
+        Runner = new HeadlessRunner(width: width, height: height, preferences: store);
+        var world = Runner.World;
+        world.MakeCurrent();
+        var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = GameCommon.menuPosition2D;
+        float aspect = width / (float)height;
+        camera.AddComponent<Camera>().FieldOfView = aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
+        new GameObject(world, "Localization").AddComponent<LocalizationManager>();
+
+        CommonScene.Register(world.Scenes);
+        world.Scenes.Register(game.ToString(), DemoScene.Build);
+        world.Scenes.Load(CommonScene.SceneName);
+        world.Scenes.Load(game.ToString());
+        Runner.Advance(2.5);
+    }
+
+    public World World => Runner.World;
+    public GameCommon Common => GameCommon.Instance!;
+
+    public GameObject Find(string name) =>
+        World.Objects.Find(name) ?? throw new InvalidOperationException($"no active object named \"{name}\"");
+
+    public void Press(string name)
+    {
+        Runner.Press(name);
+        Runner.Frame();
+    }
+
+    /// <summary>The object the pointer ray meets at a screen point, or null.</summary>
+    public GameObject? HitAt(Vector2 screen)
+    {
+        World.MakeCurrent();
+        var ray = Camera.Main!.ScreenPointToRay(screen);
+        return Physics.Raycast(World, ray, out var hit) ? hit.GameObject : null;
+    }
+
+    public Vector2 Centre => new(Runner.Backend.ScreenWidth / 2f, Runner.Backend.ScreenHeight / 2f);
+
+    /// <summary>Opens the box with the play button and, on a first visit, dismisses the rules.</summary>
+    public void StartGame()
+    {
+        Press("btnOpen");
+        Runner.Advance(0.3);
+        if (GameCommon.currentScreen == GameScreen.RULES) Press("btnOk");
+        Runner.Advance(2.5);
+    }
+
+    public static bool IsWithin(GameObject obj, GameObject? ancestor)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
+    }
+}
