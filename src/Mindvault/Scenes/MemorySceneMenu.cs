@@ -18,9 +18,6 @@ public static class MemorySceneMenu
     public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", ModeButtonName = "btnGM", VariationButtonName = "btnGVar";
     public static readonly string[] FieldSizeLabels = ["4×3", "6×4", "8×6", "9×8"];
 
-    /// <summary>The front of the menu box's lid, where the menu content shows while the box is closed.</summary>
-    public static readonly Vector3 MenuPosition = new(0f, 1f, -23.3f);
-
     public const float RowPitch = 14.5f, ButtonPitch = 17f, RowsX = -13f;
     public static readonly Vector2 ButtonSize = new(15f, 11.5f);
     // The record display takes the room right of the rows.
@@ -36,7 +33,7 @@ public static class MemorySceneMenu
     public static GameObject Build()
     {
         var menu = new GameObject(MenuName);
-        menu.Transform.Position = MenuPosition;
+        menu.Transform.Position = TurnOnScene.MenuPosition;
 
         var sizes = Row(menu, GameCommon.rowFieldSize, 1.5f * RowPitch);
         for (int id = 0; id < FieldSizeLabels.Length; id++)

@@ -80,6 +80,7 @@ public static class GameHost
         OneByOneScene.Register(world.Scenes);
         TurnOnScene.Register(world.Scenes);
         CountScene.Register(world.Scenes);
+        MemoryScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

@@ -9,9 +9,9 @@ using static Mindvault.Games.Memory.GameMemory;
 namespace Mindvault.Tests.Games.Memory;
 
 /// <summary>
-/// The scene "Memory" run by the real common controller's small test scene, with a board facing
-/// the camera, tile and cell templates like the common scene's, the countdown and its click
-/// blocker, and the options stored before the game connects.
+/// The scene "Memory" run by the real common controller's small test scene, with tile and cell
+/// templates like the common scene's, the countdown and its click blocker, and the options stored
+/// before the game connects.
 /// </summary>
 internal sealed class MemoryFixture
 {
@@ -19,13 +19,6 @@ internal sealed class MemoryFixture
     public readonly GameMemory Game;
     public readonly FillBoardMemory Board;
     public readonly CountDown CountDown;
-
-    // The board's local x-z square turned to face the camera, column 0 on the left, row 0 on top.
-    private static readonly Quaternion BoardRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
-        -1f, 0f, 0f, 0f,
-        0f, 0f, -1f, 0f,
-        0f, -1f, 0f, 0f,
-        0f, 0f, 0f, 1f));
 
     public MemoryFixture(GAMETYPE type = GAMETYPE.CLASSIC, GAMEVARIATION variation = GAMEVARIATION.CASUAL, int fieldSize = 0,
         TILETYPE look = TILETYPE.IMAGES)
@@ -39,10 +32,6 @@ internal sealed class MemoryFixture
         DB.Game_Mode = (int)look;
         DB.Game_Variation = (int)variation;
 
-        var board = new GameObject(world, GlobalVariables.gobjBoard);
-        board.Transform.Rotation = BoardRotation;
-        board.Transform.Position = new Vector3(0f, -10f, 0f);
-        board.Transform.LocalScale = new Vector3(0.7f);
         var templates = Common.Templates.Transform;
         BoardTemplates.Tile = TileTemplate(templates);
         BoardTemplates.Cell = new GameObject(world, "Cell", templates);

@@ -79,6 +79,28 @@ public sealed class MemorySceneTests
         Assert.Equal("12", value.Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_board_faces_the_camera_row_0_on_top_with_tiles_close_to_square(int fieldSize)
+    {
+        var f = new MemoryFixture(fieldSize: fieldSize);
+        f.Open();
+        var size = f.Board.boardSize;
+        var first = f.Tile(0, 0).Transform;
+        var last = f.Tile(size.x - 1, size.y - 1).Transform;
+        Assert.True(first.Position.Y > last.Position.Y, "row 0 on top, the search sample row at the bottom");
+        Assert.True(System.Numerics.Vector3.Dot(first.Up, -System.Numerics.Vector3.UnitZ) > 0.99f, "tiles face the camera");
+
+        var right = f.Tile(1, 0).Transform.Position - first.Position;
+        var down = f.Tile(0, 1).Transform.Position - first.Position;
+        float aspect = right.Length() / down.Length();
+        Assert.InRange(aspect, 0.8f, 1.25f);
+        Assert.True(MathF.Abs(first.Position.X) < 85f && MathF.Abs(first.Position.Y) < 50f, "inside the board's room");
+    }
+
     private static TextMesh RecordValue(MemoryFixture f) =>
         f.World.Objects.Find(Common.connectedMenuName)!.GetComponentsInChildren<TrophyRecord>().Single(r => !r.isDate).text!;
 
