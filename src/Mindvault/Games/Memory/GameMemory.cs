@@ -118,9 +118,10 @@ public partial class GameMemory : GameBase
         foreach (var tile in BoardTiles())
         {
             if (tile.finded || (IsSearch && InSampleRow(tile))) continue;
-            if (tile.isOpened) tile.howmanyTimesOpened--;
+            int given = tile.isOpened ? 1 : 0;
             tile.Open(true, true);
-            tile.howmanyTimesOpened--;
+            // A tile still up from the first showing was never turned by the player: nothing to give back.
+            tile.howmanyTimesOpened = System.Math.Max(0, tile.howmanyTimesOpened - 1 - given);
         }
         lastTile = currentTile = middleTile = null;
         // The board is shown again: the step after a find gives way to the closing, which draws the next sample.

@@ -67,6 +67,18 @@ public sealed class GameMemoryTipTests
     }
 
     [Fact]
+    public void A_tip_while_the_board_is_still_shown_at_the_start_gives_no_turns_away()
+    {
+        var f = new MemoryFixture(variation: GAMEVARIATION.BLOCKADE, fieldSize: 3);
+        f.Open();
+        f.Runner.Advance(20);
+        Assert.True(f.Game.Memorising);
+        f.Game.GetTips();
+        f.WaitForPlay();
+        Assert.All(f.Tiles, t => Assert.Equal(0, t.howmanyTimesOpened));
+    }
+
+    [Fact]
     public void A_tip_in_the_pause_after_a_search_find_ends_the_pause_and_the_next_sample_is_drawn_when_the_board_closes()
     {
         var f = new MemoryFixture(GAMETYPE.SEARCH);
