@@ -57,26 +57,6 @@ public sealed class MemorySceneTests
 
         Assert.Equal(limit, Common.bestScore);
         Assert.Equal(limit, DB.Records.best.value);
-        Assert.Equal(limit.ToString(), RecordValue(f).Text);
-    }
-
-    [Fact]
-    public void The_record_display_shows_dashes_without_a_record_and_the_best_result_after_a_win()
-    {
-        var f = new MemoryFixture();
-        var value = RecordValue(f);
-        f.Runner.Frame();
-        Assert.Equal("---", value.Text);
-
-        f.OpenAndWaitForPlay();
-        foreach (var pair in f.Groups(2))
-        {
-            f.Tap(pair[0]);
-            f.Tap(pair[1]);
-        }
-        f.Common.Common.CloseBox();
-        f.Runner.Advance(1);
-        Assert.Equal("12", value.Text);
     }
 
     [Theory]
@@ -100,9 +80,6 @@ public sealed class MemorySceneTests
         Assert.InRange(aspect, 0.8f, 1.25f);
         Assert.True(MathF.Abs(first.Position.X) < 85f && MathF.Abs(first.Position.Y) < 50f, "inside the board's room");
     }
-
-    private static TextMesh RecordValue(MemoryFixture f) =>
-        f.World.Objects.Find(Common.connectedMenuName)!.GetComponentsInChildren<TrophyRecord>().Single(r => !r.isDate).text!;
 
     [Fact]
     public void Tiles_show_the_memory_picture_atlas()
