@@ -81,6 +81,7 @@ public static class GameHost
         TurnOnScene.Register(world.Scenes);
         CountScene.Register(world.Scenes);
         TakenScene.Register(world.Scenes);
+        MemoryScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

@@ -28,6 +28,9 @@ public class FillBoardMemory : FillBoardBase
     /// <summary>The colours of the colour look; colour k and colour k + half form one set.</summary>
     public Color[] tileColors = MemoryPalette.Colors.ToArray();
 
+    /// <summary>The picture atlas the tiles show, set with the scene; without one the template's own stays.</summary>
+    public Texture2D? pictureAtlas;
+
     public FillBoardMemory()
     {
         boardSizesMatrix = MemoryDeal.BoardSizes.ToArray();
@@ -94,7 +97,7 @@ public class FillBoardMemory : FillBoardBase
         TakeTemplateHeight(tile, template!);
         PlaceCell(tile.Transform.LocalPosition);
 
-        tile.SetTexture(null, PictureSize, sets.VariantOffset);
+        tile.SetTexture(pictureAtlas, PictureSize, sets.VariantOffset);
         tile.SetImage(value);
 
         bool sampleRow = settings.Type == GAMETYPE.SEARCH && cell.y == boardSize.y - 1;
