@@ -38,8 +38,8 @@ internal sealed class FontAtlas : IDisposable
     /// </summary>
     public static Task<Prepared?> PrepareAsync() => Task.Run(() =>
     {
-        var regularPath = Task.Run(() => SystemFont.Find(bold: false));
-        var boldPath = SystemFont.Find(bold: true);
+        var regularPath = Task.Run(() => SystemFonts.Find(bold: false));
+        var boldPath = SystemFonts.Find(bold: true);
         if (regularPath.Result is not { } regularFile) return null;
         var codepoints = Codepoints();
         var folder = FontCache.Folder(Environment.GetEnvironmentVariable);

@@ -29,7 +29,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     }
 
     /// <summary>Said when no font with Cyrillic letters is installed.</summary>
-    public const string MissingFontMessage = SystemFont.MissingMessage;
+    public const string MissingFontMessage = SystemFonts.MissingMessage;
 
     /// <summary>
     /// Opens a resizable window with 4× multisampling; Escape is left to the game. The fonts are

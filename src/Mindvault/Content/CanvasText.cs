@@ -6,7 +6,7 @@ namespace Mindvault.Content;
 public static class CanvasText
 {
     public static SKFont Font(float size, bool bold = false) =>
-        new(SystemFont.Typeface(bold), size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        new(PictureFont.Typeface(bold), size) { Edging = SKFontEdging.Antialias, Subpixel = true };
 
     /// <summary>The largest size up to <paramref name="size"/> at which the text fits the width.</summary>
     public static float FitSize(string text, float size, float maxWidth, bool bold = false)

@@ -38,7 +38,7 @@ public class PictureCanvasTests
     [Fact]
     public void Text_in_the_system_font_draws_latin_and_cyrillic()
     {
-        Assert.NotNull(SystemFont.FindFile("sans:lang=ru"));
+        Assert.NotNull(SystemFonts.Find(bold: false));
         foreach (var word in new[] { "Play", "Играть" })
         {
             var picture = PictureCanvas.Render(160, 48, word, c => c.DrawTextCentred(word, new SKPoint(80, 24), 32, SKColors.Black));

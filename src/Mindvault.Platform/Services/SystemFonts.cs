@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Mindvault.Platform.Raylib;
+namespace Mindvault.Platform;
 
-/// <summary>Finds a sans-serif font with Cyrillic through fontconfig.</summary>
-internal static class SystemFont
+/// <summary>Finds the sans-serif system font with Cyrillic through fontconfig, for the window and for drawn pictures alike.</summary>
+public static class SystemFonts
 {
     public const string MissingMessage =
         "no font with Cyrillic letters was found through fontconfig; install the Debian package fonts-dejavu-core";

@@ -1,0 +1,26 @@
+using Mindvault.Platform;
+using SkiaSharp;
+
+namespace Mindvault.Content;
+
+/// <summary>
+/// The typeface of text drawn into pictures: the system font with Cyrillic. Pictures with text need it;
+/// without it they still draw, only the text is missing, and the log says what to install.
+/// </summary>
+public static class PictureFont
+{
+    private static readonly Lazy<SKTypeface> Regular = new(() => Load(bold: false));
+    private static readonly Lazy<SKTypeface> Bold = new(() => Load(bold: true));
+
+    /// <summary>The typeface for drawn text; an empty default typeface when no font file exists.</summary>
+    public static SKTypeface Typeface(bool bold = false) => bold ? Bold.Value : Regular.Value;
+
+    private static SKTypeface Load(bool bold)
+    {
+        var file = SystemFonts.Find(bold);
+        var typeface = file is null ? null : SKTypeface.FromFile(file);
+        if (typeface is not null) return typeface;
+        Log.Error(file is null ? SystemFonts.MissingMessage : $"the font file {file} could not be loaded; {SystemFonts.MissingMessage}");
+        return SKTypeface.Default;
+    }
+}
