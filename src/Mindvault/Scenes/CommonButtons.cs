@@ -40,8 +40,7 @@ public static class CommonButtons
 
         if (option)
         {
-            var mark = CommonShapes.Sprite(body, SelectedName, highlight.Transform.LocalPosition - new Vector3(0f, 0f, 0.02f),
-                plate, highlight.Texture, Palette.Accent, sortOrder: 2);
+            var mark = Mark(body, SelectedName, new Vector3(0f, 0f, MarkZ), size);
             mark.Enabled = false;
             button.AddComponent<SelectedMark>().mark = mark;
         }
@@ -76,6 +75,20 @@ public static class CommonButtons
     /// <summary>An icon (or an "off" mark) over a button's highlight; its renderer is what the controllers switch.</summary>
     public static SpriteRenderer Icon(Transform highlight, string name, string icon, Vector3 localPosition, float size) =>
         CommonShapes.Sprite(highlight, name, localPosition, new Vector2(size), Icons.Get(icon, IconPixels, Palette.Icon), Palette.Icon, sortOrder: 2);
+
+    /// <summary>
+    /// The accent plate that marks a chosen button of <paramref name="buttonSize"/>: over its face,
+    /// under its icon and label. Option buttons carry their own; a marker that travels between
+    /// buttons is made with it too.
+    /// </summary>
+    public static SpriteRenderer Mark(Transform parent, string name, Vector3 localPosition, Vector2 buttonSize)
+    {
+        var plate = buttonSize - new Vector2(Rim);
+        return CommonShapes.Sprite(parent, name, localPosition, plate, CommonShapes.PlateFor(plate, 0.5f), Palette.Accent, sortOrder: 2);
+    }
+
+    /// <summary>Where a mark stands in front of a button's face, in the button's own frame.</summary>
+    public const float MarkZ = -CommonLayout.ButtonDepth / 2f - 0.07f;
 
     /// <summary>The highlight of a button made here, to hang more pictures on it.</summary>
     public static Transform Highlight(GameObject button) => button.Transform.FindDeep(Buttons.highlightName)!;

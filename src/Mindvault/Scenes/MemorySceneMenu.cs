@@ -58,33 +58,12 @@ public static class MemorySceneMenu
         return menu;
     }
 
-    private static Transform Row(GameObject menu, string name, float y)
-    {
-        var row = new GameObject(name, menu.Transform);
-        row.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        return row.Transform;
-    }
+    private static Transform Row(GameObject menu, string name, float y) => MenuButtons.Row(menu.Transform, name, y);
 
-    /// <summary>An option button of the house look; returns its highlight, where the pictures go.</summary>
-    private static Transform Button(Transform row, string name, int id, int count, string? text = null, string? icon = null)
-    {
-        var position = new Vector3((id - (count - 1) / 2f) * ButtonPitch, 0f, 0f);
-        var look = new ButtonLook(ButtonSize, Palette.ButtonFace, Icon: icon, PlainText: text);
-        return CommonButtons.Highlight(CommonButtons.Make(row, name, position, look, id, option: true));
-    }
+    private static Transform Button(Transform row, string name, int id, int count, string? text = null, string? icon = null) =>
+        MenuButtons.Option(row, name, id, MenuButtons.Slot(id, count, ButtonPitch), ButtonSize, text, icon);
 
     // Small squares on a 3 × 3 grid of the button's height, (column, row) from the top left.
-    private static void Squares(Transform plate, (float column, float row)[] at, Color colour, float share = 0.8f)
-    {
-        float pitch = (ButtonSize.Y - 3f) / 3f;
-        foreach (var (column, row) in at)
-        {
-            var square = new GameObject("Square", plate);
-            square.Transform.LocalPosition = new Vector3((column - 1f) * pitch, (1f - row) * pitch, -0.1f);
-            var sprite = square.AddComponent<SpriteRenderer>();
-            sprite.Size = new Vector2(pitch * share);
-            sprite.Color = colour;
-            sprite.SortOrder = 3;
-        }
-    }
+    private static void Squares(Transform plate, (float column, float row)[] at, Color colour, float share = 0.8f) =>
+        MenuButtons.Squares(plate, at, new Vector2(3f), (ButtonSize.Y - 3f) / 3f, colour, share);
 }

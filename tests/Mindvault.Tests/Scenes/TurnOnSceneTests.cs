@@ -42,7 +42,7 @@ public sealed class TurnOnSceneTests
         Assert.Equal(Enumerable.Range(0, buttonName == TurnOnScene.SizeButtonName ? 5 : 4), buttons.Select(b => b.ID));
         Assert.All(buttons, b => Assert.Equal(buttonName, b.GameObject.Name));
         if (labels != "")
-            Assert.Equal(labels, string.Join(",", buttons.Select(b => b.Transform.FindDeep(TurnOnScene.LabelName)!.GameObject.GetComponent<TextMesh>()!.Text)));
+            Assert.Equal(labels, string.Join(",", buttons.Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!.Text)));
     }
 
     [Fact]
