@@ -52,8 +52,11 @@ public static class CommonLayout
     // Revealed when the panels slide away.
     public static readonly Vector3 BackButton = new(-PanelX, TopBandY, BehindPanelZ);
     public static readonly Vector3 TipsButton = new(PanelX, TopBandY, BehindPanelZ);
-    /// <summary>Its bulbs frame the board: the columns at its sides, the row above it.</summary>
-    public static readonly Vector3 LightsIndicator = new(0f, 0f, BehindPanelZ);
+    /// <summary>
+    /// Its bulbs frame the board: the columns at its sides, the row above it. They stand 5.5 in
+    /// front of it, so in the menu they wait behind the side panels like the play buttons.
+    /// </summary>
+    public static readonly Vector3 LightsIndicator = new(0f, 0f, BehindPanelZ + 5.5f);
 
     /// <summary>Dialogs stand this far in front of the camera, as its children.</summary>
     public const float DialogDistance = 150f;
