@@ -44,6 +44,9 @@ public static class CommonLayout
     public const float RecordOnPanelY = -36f;
     public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
 
+    /// <summary>Where the score board's centre stands, and its size against the board's own.</summary>
+    public const float ScoreBoardY = 57f, ScoreBoardScale = 0.6f;
+
     /// <summary>The band above a running game's board.</summary>
     public const float TopBandY = 55f;
     /// <summary>Always on screen: the view switch stands in the top band, between the lid and the left panel.</summary>

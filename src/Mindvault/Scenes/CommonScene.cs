@@ -151,5 +151,12 @@ public static class CommonScene
     }
 
     /// <summary>The score board in the place its builder gives it, above the game's board.</summary>
-    private static void AddScoreBoard() => RollerBuilder.Build(new GameObject(ScoreBoardPlaceName).Transform);
+    /// <summary>The score board, small enough to stay in the narrow 16:9 view just above the board and the lid.</summary>
+    private static void AddScoreBoard()
+    {
+        var place = new GameObject(ScoreBoardPlaceName).Transform;
+        place.LocalScale = new Vector3(CommonLayout.ScoreBoardScale);
+        place.LocalPosition = new Vector3(0f, CommonLayout.ScoreBoardY - RollerBuilder.DefaultPosition.Y * CommonLayout.ScoreBoardScale, 0f);
+        RollerBuilder.Build(place);
+    }
 }

@@ -12,8 +12,8 @@ public static class GameBoard
 {
     public static readonly Vector3 Rotation = new(90f, 0f, 180f);
 
-    /// <summary>Wider than high, 3 : 2, as most boards are.</summary>
-    public static readonly Vector3 DefaultScale = new(1.35f, 1f, 0.9f);
+    /// <summary>Wider than high, 3 : 2, as most boards are, and low enough to leave the score board room above.</summary>
+    public static readonly Vector3 DefaultScale = new(1.25f, 1f, 0.84f);
 
     public static GameObject Build(Vector3 scale)
     {
