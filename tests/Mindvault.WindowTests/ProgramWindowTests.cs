@@ -1,6 +1,10 @@
+using static Mindvault.WindowTests.ProgramWindow;
+using static Mindvault.WindowTests.Shade;
+
 namespace Mindvault.WindowTests;
 
 /// <summary>The real program in a real X window: it draws the board, answers a real click, and renders Cyrillic.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ProgramWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-window-").FullName;
@@ -8,14 +12,6 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string In(string name) => Path.Combine(folder, name);
-
-    private static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "CI=true but there is no X display: run under xvfb-run");
-
-    private static bool IsBackground((int R, int G, int B) c) => Math.Abs(c.R - 38) < 12 && Math.Abs(c.G - 46) < 12 && Math.Abs(c.B - 58) < 12;
-
-    /// <summary>The menu box: a slate blue-grey clearly lighter than the room.</summary>
-    private static bool IsPanel((int R, int G, int B) c) => c.B > c.R && c.B - c.R < 50 && c.R + c.G + c.B > 38 + 46 + 58 + 30;
 
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
@@ -55,8 +51,7 @@ public sealed class ProgramWindowTests : IDisposable
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
         SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
-        var origin = WindowOrigin(window);
+        var origin = Origin();
         // The camera first moves to the menu view; the button is read where it then stands.
         Thread.Sleep(3000);
         var open = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
@@ -83,17 +78,6 @@ public sealed class ProgramWindowTests : IDisposable
         Tools.Run("xdotool", ["mousedown", "1", "sleep", heldSeconds, "mouseup", "1"]);
         SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("name").GetString() == name && SnapshotFile.Flag(o, "finded"), $"{name} not found by the tap");
         Assert.False(program.HasExited, program.Errors);
-    }
-
-    /// <summary>Held as long as a player's click; the window reads the button once a frame.</summary>
-    private static void Click((int X, int Y) origin, int x, int y) =>
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
-
-    private static (int X, int Y) WindowOrigin(string window)
-    {
-        var values = Tools.Text("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
-            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
-        return (values["X"], values["Y"]);
     }
 
     /// <summary>

@@ -22,15 +22,53 @@ public static class SnapshotFile
         var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
         while (DateTime.UtcNow < end)
         {
-            if (File.Exists(path))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(path));
-                foreach (var o in doc.RootElement.GetProperty(list).EnumerateArray())
-                    if (o.GetProperty("rect").ValueKind == JsonValueKind.Object && match(o)) return o.Clone();
-            }
+            if (Find(path, list, match) is { } found) return found;
             Thread.Sleep(100);
         }
         throw new TimeoutException($"{what} in {list} of {path}");
+    }
+
+    /// <summary>A copy of the first entry of the list on screen that matches now, if any.</summary>
+    public static JsonElement? Find(string path, string list, Func<JsonElement, bool> match)
+    {
+        if (!File.Exists(path)) return null;
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        foreach (var o in doc.RootElement.GetProperty(list).EnumerateArray())
+            if (o.GetProperty("rect").ValueKind == JsonValueKind.Object && match(o)) return o.Clone();
+        return null;
+    }
+
+    /// <summary>Waits until no entry of the list on screen has this name.</summary>
+    public static void WaitUntilGone(string path, string list, string name)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (Lists(path, list, name))
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException($"{name} stays in {list} of {path}");
+            Thread.Sleep(100);
+        }
+    }
+
+    public static bool Lists(string path, string list, string name) =>
+        Find(path, list, o => o.GetProperty("name").GetString() == name) != null;
+
+    /// <summary>Waits until the named entry's rect matches; returns that rect.</summary>
+    public static Rect WaitForRect(string path, string list, string name, Func<Rect, bool> match, string what) =>
+        RectOf(WaitFor(path, list, o => o.GetProperty("name").GetString() == name && match(RectOf(o)), what));
+
+    /// <summary>The named entry's rect once it has stood still for half a second: the camera and tweens are done.</summary>
+    public static Rect WaitForStillRect(string path, string list, string name)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var last = WaitForRect(path, list, name);
+        while (DateTime.UtcNow < end)
+        {
+            Thread.Sleep(500);
+            var now = WaitForRect(path, list, name);
+            if (now == last) return now;
+            last = now;
+        }
+        throw new TimeoutException($"{name} in {list} of {path} never stood still");
     }
 
     public static Rect RectOf(JsonElement entry)

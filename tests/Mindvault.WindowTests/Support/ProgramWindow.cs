@@ -1,0 +1,35 @@
+namespace Mindvault.WindowTests;
+
+/// <summary>Finding the program's X window and clicking in it as a player would.</summary>
+public static class ProgramWindow
+{
+    public static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "CI=true but there is no X display: run under xvfb-run");
+
+    /// <summary>The screen position of the program's window, once it shows.</summary>
+    public static (int X, int Y) Origin()
+    {
+        var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
+        var values = Tools.Text("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (values["X"], values["Y"]);
+    }
+
+    /// <summary>Held as long as a player's click; the window reads the button once a frame.</summary>
+    public static void Click((int X, int Y) origin, int x, int y) =>
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+
+    public static void Click((int X, int Y) origin, Rect target) => Click(origin, target.CenterX, target.CenterY);
+}
+
+/// <summary>The colours the scene is drawn in, as they come out lit on screen.</summary>
+public static class Shade
+{
+    public static bool IsBackground((int R, int G, int B) c) => Math.Abs(c.R - 38) < 12 && Math.Abs(c.G - 46) < 12 && Math.Abs(c.B - 58) < 12;
+
+    /// <summary>The menu box: a slate blue-grey clearly lighter than the room.</summary>
+    public static bool IsPanel((int R, int G, int B) c) => c.B > c.R && c.B - c.R < 50 && c.R + c.G + c.B > 38 + 46 + 58 + 30;
+
+    /// <summary>A dialog card: a warm off-white.</summary>
+    public static bool IsCard((int R, int G, int B) c) => c.R > 220 && c.G > 220 && c.B > 210 && c.R >= c.B;
+}
