@@ -8,7 +8,8 @@ source scripts/packages.sh
 
 require_dotnet
 want_window_libraries
-want xvfb xauth xdotool x11-utils
+# The window tests click with xdotool and read the screen through xwd and ImageMagick.
+want xvfb xauth xdotool x11-utils x11-apps imagemagick
 install_missing
 
 results="$(mktemp -d)"
