@@ -22,13 +22,6 @@ internal sealed class CountFixture
     public readonly FillBoardCount Board;
     public readonly CountDown CountDown;
 
-    // The board's local x-z square turned to face the camera.
-    private static readonly Quaternion BoardRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
-        -1f, 0f, 0f, 0f,
-        0f, 0f, -1f, 0f,
-        0f, -1f, 0f, 0f,
-        0f, 0f, 0f, 1f));
-
     /// <param name="prepare">Runs on the fresh store before the game connects (options, records).</param>
     public CountFixture(GameCount.GAMETYPE type = GameCount.GAMETYPE.FIELD, int fieldSize = 0,
         MathExpression.SIGN sign = MathExpression.SIGN.ADD, int digits = 1, Action? prepare = null)
@@ -36,14 +29,9 @@ internal sealed class CountFixture
         Common = new CommonFixture(GAMENAME.COUNT, withRows: false);
         var world = Common.World;
         world.MakeCurrent();
-        var board = new GameObject(world, GlobalVariables.gobjBoard);
-        board.Transform.Rotation = BoardRotation;
-        board.Transform.Position = new Vector3(0f, -10f, 0f);
-        board.Transform.LocalScale = new Vector3(0.7f);
         BoardTemplates.Tile = TileTemplate(Common.Templates.Transform);
         BoardTemplates.Cell = new GameObject(world, "Cell", Common.Templates.Transform);
         BoardTemplates.Cell.AddComponent<MeshRenderer>();
-        CountDown = CountDownWithBlocker(board.Transform);
         Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
 
         DB.RulesOpened = 1;
@@ -53,6 +41,8 @@ internal sealed class CountFixture
         DB.Game_Variation = digits;
         prepare?.Invoke();
         CountScene.Build();
+        // The scene brings its own board; the blocker lies over it.
+        CountDown = CountDownWithBlocker(world.Objects.Find(GlobalVariables.gobjBoard)!.Transform);
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
         Game = controller.GetComponent<GameCount>()!;
         Board = controller.GetComponent<FillBoardCount>()!;
@@ -107,19 +97,12 @@ internal sealed class CountFixture
 
     private GameObject TileTemplate(Transform holder)
     {
-        var tile = new GameObject(World, "Tile", holder) { Tag = GlobalVariables.tagTile };
-        tile.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        tile.Transform.LocalScale = new Vector3(1f, 2f, 1f);
-        tile.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        tile.AddComponent<BoxCollider>().Size = new Vector3(10f);
-        var picture = new GameObject(World, "Picture", tile.Transform).AddComponent<MeshRenderer>();
-        var text = new GameObject(World, "Text", tile.Transform).AddComponent<TextMesh>();
-        text.FontSize = TemplateFontSize;
-        text.BoxSize = new Vector2(8.4f);
-        var controller = tile.AddComponent<TileController>();
-        controller.ImageRenderer = picture;
-        controller.TextLayer = text;
+        var controller = TestTileTemplate.Build(World, holder);
+        controller.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        controller.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        controller.TextLayer!.FontSize = TemplateFontSize;
+        controller.TextLayer.BoxSize = new Vector2(8.4f);
         controller.aclipImpact = [new AudioClip("impact", new float[800], 8000)];
-        return tile;
+        return controller.GameObject;
     }
 }

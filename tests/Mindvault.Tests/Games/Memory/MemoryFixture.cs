@@ -106,17 +106,10 @@ internal sealed class MemoryFixture
 
     private GameObject TileTemplate(Transform holder)
     {
-        var tile = new GameObject(World, "Tile", holder) { Tag = GlobalVariables.tagTile };
-        tile.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        tile.AddComponent<BoxCollider>().Size = new Vector3(10f);
-        var picture = new GameObject(World, "Picture", tile.Transform).AddComponent<MeshRenderer>();
-        var text = new GameObject(World, "Text", tile.Transform).AddComponent<TextMesh>();
-        var chain = new GameObject(World, "Chain", tile.Transform);
+        var controller = TestTileTemplate.Build(World, holder);
+        var chain = new GameObject(World, "Chain", controller.Transform);
         chain.SetActive(false);
-        var controller = tile.AddComponent<TileController>();
-        controller.ImageRenderer = picture;
-        controller.TextLayer = text;
         controller.objChain = chain;
-        return tile;
+        return controller.GameObject;
     }
 }

@@ -62,24 +62,15 @@ internal sealed class OneByOneFixture
 
     private GameObject TileTemplate(Transform parent)
     {
-        var tile = new GameObject(World, "Tile", parent) { Tag = GlobalVariables.tagTile };
-        tile.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        tile.Transform.LocalScale = new Vector3(1f, 2f, 1f);
-        tile.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        tile.AddComponent<BoxCollider>().Size = new Vector3(10f);
-
-        var picture = new GameObject(World, "Picture", tile.Transform);
+        var controller = TestTileTemplate.Build(World, parent);
+        controller.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        controller.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        var picture = controller.ImageRenderer!;
         picture.Transform.LocalPosition = new Vector3(0f, 5.01f, 0f);
         picture.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var pictureRenderer = picture.AddComponent<MeshRenderer>();
-        pictureRenderer.Mesh = Mesh.Quad();
-        var text = new GameObject(World, "Text", tile.Transform).AddComponent<TextMesh>();
-
-        var controller = tile.AddComponent<TileController>();
-        controller.ImageRenderer = pictureRenderer;
-        controller.TextLayer = text;
+        picture.Mesh = Mesh.Quad();
         controller.aclipImpact = [new AudioClip("impact", new float[800], 8000)];
         controller.aclipBlock = new AudioClip("block", new float[800], 8000);
-        return tile;
+        return controller.GameObject;
     }
 }

@@ -18,28 +18,17 @@ internal sealed class TurnOnFixture
     public readonly GameTurnOn Game;
     public readonly FillBoardTurnOn Board;
 
-    // The board's local x-z square turned to face the camera, column 0 on the left, row 0 on top.
-    private static readonly Quaternion BoardRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
-        -1f, 0f, 0f, 0f,
-        0f, 0f, -1f, 0f,
-        0f, -1f, 0f, 0f,
-        0f, 0f, 0f, 1f));
-
     /// <param name="prepare">Runs on the fresh store before the game connects (stored options, wins).</param>
     public TurnOnFixture(Action? prepare = null)
     {
         Common = new CommonFixture(GAMENAME.LIGHTSOUT, withRows: false);
         var world = Common.World;
         world.MakeCurrent();
-        var board = new GameObject(world, GlobalVariables.gobjBoard);
-        board.Transform.Rotation = BoardRotation;
-        board.Transform.Position = new Vector3(0f, -10f, 0f);
-        board.Transform.LocalScale = new Vector3(0.7f);
         BoardTemplates.Tile = TileTemplate(Common.Templates.Transform);
         BoardTemplates.Cell = new GameObject(world, "Cell", Common.Templates.Transform);
         BoardTemplates.Cell.AddComponent<MeshRenderer>();
 
-        // The test scene's one result dialog serves for results too.
+        // The scene brings its own board. The test scene's one result dialog serves for results too.
         Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
         prepare?.Invoke();
         TurnOnScene.Build();
@@ -100,16 +89,9 @@ internal sealed class TurnOnFixture
 
     private GameObject TileTemplate(Transform holder)
     {
-        var tile = new GameObject(World, "Tile", holder) { Tag = GlobalVariables.tagTile };
-        tile.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.1f);
-        tile.AddComponent<BoxCollider>().Size = new Vector3(10f);
-        var picture = new GameObject(World, "Picture", tile.Transform).AddComponent<MeshRenderer>();
-        var text = new GameObject(World, "Text", tile.Transform).AddComponent<TextMesh>();
-        text.AutoSize = true;
-        var controller = tile.AddComponent<TileController>();
-        controller.ImageRenderer = picture;
-        controller.TextLayer = text;
+        var controller = TestTileTemplate.Build(World, holder);
+        controller.TextLayer!.AutoSize = true;
         controller.aclipCheck = [new AudioClip("check", new float[800], 8000)];
-        return tile;
+        return controller.GameObject;
     }
 }
