@@ -57,16 +57,8 @@ public static class CountSceneMenu
     /// <summary>A text of the scene's look, shrinking to its box.</summary>
     public static TextMesh Text(Transform parent, string name, string text, Vector3 position, Vector2 box, float fontSize, Color? colour = null)
     {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var mesh = obj.AddComponent<TextMesh>();
+        var mesh = CommonShapes.Text(parent, name, position, box, fontSize, colour ?? Palette.Ink, bold: true);
         mesh.Text = text;
-        mesh.FontSize = fontSize;
-        mesh.BoxSize = box;
-        mesh.AutoSize = true;
-        mesh.Bold = true;
-        mesh.Color = colour ?? Palette.Ink;
-        mesh.Alignment = TextAnchor.MiddleCenter;
         mesh.SortOrder = 1;
         return mesh;
     }
