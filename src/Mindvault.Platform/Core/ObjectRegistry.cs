@@ -58,6 +58,10 @@ public sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>Every object with this tag, live or not, in the registry's own list; do not change the tree while walking it.</summary>
+    internal IReadOnlyList<GameObject> WithTag(string tag) =>
+        byTag.TryGetValue(tag, out var list) ? list : Array.Empty<GameObject>();
+
     public List<GameObject> FindAllWithTag(string tag)
     {
         var result = new List<GameObject>();

@@ -145,8 +145,11 @@ public sealed class RoutineRunner
     {
         if (routines.Count > 0)
         {
-            foreach (var r in routines.ToArray())
+            // By index up to the count at the start: routines started meanwhile are appended and wait for
+            // the next frame, and finished ones are only removed afterwards, so nothing is copied.
+            for (int i = 0, count = routines.Count; i < count; i++)
             {
+                var r = routines[i];
                 if (r.IsDone || !OwnerAlive(r.Owner)) { r.Stop(); continue; }
                 // Started or resumed earlier in this frame: never twice in one frame.
                 if (r.LastStepFrame == world.Time.FrameCount) continue;
@@ -161,6 +164,10 @@ public sealed class RoutineRunner
     {
         if (delays.Count == 0) return;
         double now = world.Time.Seconds;
+        // Most frames have delays pending but none due: find that out without allocating.
+        bool any = false;
+        foreach (var d in delays) if (d.Due <= now + 1e-9 || d.Cancelled) { any = true; break; }
+        if (!any) return;
         var due = delays.Where(d => d.Due <= now + 1e-9 || d.Cancelled).OrderBy(d => d.Due).ThenBy(d => d.Order).ToArray();
         foreach (var d in due)
         {
@@ -178,8 +185,9 @@ public sealed class RoutineRunner
     internal void RunEndOfFrame()
     {
         if (routines.Count == 0) return;
-        foreach (var r in routines.ToArray())
+        for (int i = 0, count = routines.Count; i < count; i++)
         {
+            var r = routines[i];
             if (r.IsDone || r.Waiting is not WaitEndOfFrame) continue;
             if (!OwnerAlive(r.Owner)) { r.Stop(); continue; }
             // Iterating a snapshot: a routine that yields end-of-frame again resumes at the end of the next frame.

@@ -33,8 +33,10 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var o in World.Current.Objects.FindAllWithTag("MainCamera"))
+            // Asked every frame by the pointer dispatch: walk the tag's list, allocate nothing.
+            foreach (var o in World.Current.Objects.WithTag("MainCamera"))
             {
+                if (o.IsDestroyed || o.DestroyPending || !o.ActiveInHierarchy) continue;
                 var cam = o.GetComponent<Camera>();
                 if (cam != null) return cam;
             }
