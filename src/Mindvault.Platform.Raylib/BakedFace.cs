@@ -44,7 +44,7 @@ internal sealed unsafe class BakedFace : IDisposable
             var glyphs = LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
             if (glyphs == null) return null;
             Rectangle* recs = null;
-            var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            var atlas = CoverageOnly(GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0));
             var metrics = new GlyphMetrics[codepoints.Length];
             for (int i = 0; i < metrics.Length; i++)
             {
@@ -56,6 +56,28 @@ internal sealed unsafe class BakedFace : IDisposable
             MemFree(recs);
             return new BakedFace(atlas, size, metrics);
         }
+    }
+
+    /// <summary>
+    /// Raylib's atlas is white with the glyph coverage as alpha; keeping the coverage alone halves
+    /// the picture on the GPU and on disk (the shader reads it back as the alpha of white).
+    /// </summary>
+    private static Image CoverageOnly(Image grayAlpha)
+    {
+        if (grayAlpha.Format != PixelFormat.UncompressedGrayAlpha) return grayAlpha;
+        int pixels = grayAlpha.Width * grayAlpha.Height;
+        var coverage = (byte*)MemAlloc((uint)pixels);
+        var source = (byte*)grayAlpha.Data;
+        for (int i = 0; i < pixels; i++) coverage[i] = source[2 * i + 1];
+        var result = new Image { Data = coverage, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        UnloadImage(grayAlpha);
+        return result;
+    }
+
+    /// <summary>Adds the smaller copies for drawing the text small; the full-size picture stays first, as saved.</summary>
+    public void AddMipmaps()
+    {
+        fixed (Image* image = &atlas) ImageMipmaps(image);
     }
 
     public void Dispose()

@@ -52,6 +52,8 @@ internal sealed class FontAtlas : IDisposable
             boldFace?.Dispose();
             return null;
         }
+        regular.AddMipmaps();
+        boldFace.AddMipmaps();
         return new Prepared(regular, boldFace, saveRegular, saveBold);
     });
 
@@ -95,7 +97,7 @@ internal sealed class FontAtlas : IDisposable
     private static Face ToGpu(BakedFace baked)
     {
         var texture = LoadTextureFromImage(baked.Atlas);
-        TextureCache.Smooth(ref texture);
+        TextureCache.Smooth(texture);
         var face = new Face { Texture = texture, BaseSize = baked.BaseSize, Glyphs = baked.Glyphs };
         for (int i = 0; i < baked.Glyphs.Length; i++) face.Index[baked.Glyphs[i].Codepoint] = i;
         return face;

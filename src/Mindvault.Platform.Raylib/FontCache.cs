@@ -14,7 +14,7 @@ namespace Mindvault.Platform.Raylib;
 internal static class FontCache
 {
     /// <summary>Raise when the bake or the file layout changes, so old entries are no longer used.</summary>
-    private const int ContentVersion = 1;
+    private const int ContentVersion = 2;
 
     private sealed record Table(string Key, int BaseSize, int[][] Glyphs);
 
@@ -49,7 +49,7 @@ internal static class FontCache
         if (table == null || table.Key != key || table.Glyphs.Length != glyphCount || table.Glyphs.Any(g => g is not { Length: 8 })) return null;
 
         var picture = LoadImage(picturePath);
-        if (!IsImageValid(picture) || picture.Format != PixelFormat.UncompressedGrayAlpha)
+        if (!IsImageValid(picture) || picture.Format != PixelFormat.UncompressedGrayscale)
         {
             if (IsImageValid(picture)) UnloadImage(picture);
             Log.Warning($"the font cache {picturePath} is unreadable and is baked again");

@@ -45,10 +45,14 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform int lit;
+        uniform int coverage;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragUv) * colDiffuse;
+            vec4 texel = texture(texture0, fragUv);
+            // A glyph atlas holds only how much of each pixel the letter covers.
+            if (coverage == 1) texel = vec4(1.0, 1.0, 1.0, texel.r);
+            vec4 base = texel * colDiffuse;
             if (lit == 0) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -63,7 +67,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int uvTransform, lightDirection, lightColor, ambientColor, viewPosition, lit;
+    private readonly int uvTransform, lightDirection, lightColor, ambientColor, viewPosition, lit, coverage;
 
     public LitShader()
     {
@@ -80,6 +84,7 @@ internal sealed class LitShader : IDisposable
         ambientColor = GetShaderLocation(Shader, "ambientColor");
         viewPosition = GetShaderLocation(Shader, "viewPosition");
         lit = GetShaderLocation(Shader, "lit");
+        coverage = GetShaderLocation(Shader, "coverage");
     }
 
     public Shader Shader { get; }
@@ -95,11 +100,13 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool isLit)
+    /// <param name="isCoverage">The texture is a one-channel glyph atlas: its red is the alpha of white.</param>
+    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool isLit, bool isCoverage)
     {
         if (!IsLit) return;
         SetShaderValue(Shader, uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
         SetShaderValue(Shader, lit, isLit ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, coverage, isCoverage ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     public void Dispose()

@@ -15,8 +15,12 @@ public sealed class RaylibAudio : IDisposable
     private readonly List<AudioSource> gone = new();
     private bool ready;
 
+    /// <summary>Opens the sound device on a worker, so the window's thread can go on meanwhile.</summary>
+    public static Task<RaylibAudio> OpenAsync() => Task.Run(() => new RaylibAudio());
+
     public RaylibAudio()
     {
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.InitAudioDevice();
         ready = RL.IsAudioDeviceReady();
         if (!ready) Log.Warning("no audio device: running without sound");

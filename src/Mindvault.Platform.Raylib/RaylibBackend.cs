@@ -13,7 +13,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private readonly RaylibInput input = new();
     private readonly IdleGate idle = new();
     private readonly FramePacer pacer;
-    private readonly FrameCopy copy = new();
     private readonly FontAtlas font;
     private readonly SceneDrawer drawer;
     private int appliedVSync = -1;
@@ -32,13 +31,15 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     public const string MissingFontMessage = SystemFonts.MissingMessage;
 
     /// <summary>
-    /// Opens a resizable window with 4× multisampling; Escape is left to the game. The fonts are
-    /// found and baked while the window opens. Null when either fails; the failure says which.
+    /// Opens a resizable window, with 4× multisampling when a GPU draws it; Escape is left to the
+    /// game. The fonts are found and prepared while the window opens. Null when either fails; the
+    /// failure says which.
     /// </summary>
     public static RaylibBackend? Open(int width, int height, out OpenFailure failure, string title = "Mindvault", bool fullscreen = false)
     {
         var fonts = FontAtlas.PrepareAsync();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (!SoftwareRendering.Likely()) flags |= ConfigFlags.Msaa4xHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -87,12 +88,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (work != FrameWork.None)
         {
             BeginDrawing();
-            if (work == FrameWork.Refresh && copy.IsCurrent) copy.Show();
-            else
-            {
-                drawer.Draw(world);
-                copy.Keep();
-            }
+            drawer.Draw(world);
             EndDrawing();
         }
         pacer.Wait(world.TargetFrameRate, polled: work != FrameWork.None);
@@ -129,7 +125,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         EndDrawing();
         input.Latch();
         idle.Invalidate();
-        copy.Invalidate();
         try
         {
             bool written = ExportImage(image, temp);
@@ -159,7 +154,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         if (closed) return;
         closed = true;
-        copy.Dispose();
         drawer.Dispose();
         font.Dispose();
         CloseWindow();

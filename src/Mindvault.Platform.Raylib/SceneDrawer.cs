@@ -104,7 +104,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             if (!t.IsVisible || t.Text.Length == 0 || texts.Get(t, frame) is not { } gpu) continue;
             blended.Add(new DrawItem(gpu, CoordinateSpace.Model(t.Transform.LocalToWorld), t.Color, font.Texture(t.Bold),
-                Vector2.One, Vector2.Zero, false, t.SortOrder, Depth(t.Transform.Position)));
+                Vector2.One, Vector2.Zero, false, t.SortOrder, Depth(t.Transform.Position), Coverage: true));
         }
 
         var dot = textures.Get(particles.Dot, frame);
@@ -128,7 +128,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawOne(in DrawItem item)
     {
-        shader.SetSurface(item.UvScale, item.UvOffset, item.Lit);
+        shader.SetSurface(item.UvScale, item.UvOffset, item.Lit, item.Coverage);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = item.Texture;
         DrawMesh(item.Mesh, material, item.Model);

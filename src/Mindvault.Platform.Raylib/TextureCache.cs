@@ -4,7 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Mindvault.Platform.Raylib;
 
-/// <summary>GPU copies of pictures with mipmaps, uploaded on first use and refreshed when the picture changes.</summary>
+/// <summary>
+/// GPU copies of pictures with mipmaps, uploaded on first use and again when the picture changes.
+/// The mipmaps are made on the processor: a driver that draws in software would otherwise build a
+/// blit shader for them, which costs more than the whole picture.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private sealed class Entry
@@ -22,8 +26,8 @@ internal sealed class TextureCache : IDisposable
         {
             if (e.Version != texture.Version)
             {
-                UpdateTexture(e.Gpu, texture.Pixels);
-                GenTextureMipmaps(ref e.Gpu);
+                UnloadTexture(e.Gpu);
+                e.Gpu = Upload(texture);
                 e.Version = texture.Version;
             }
             e.LastUsed = frame;
@@ -36,27 +40,28 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe RlTexture Upload(Platform.Texture2D texture)
     {
-        RlTexture gpu;
+        Image image;
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            image = ImageCopy(new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = LoadTextureFromImage(image);
+            });
         }
-        Smooth(ref gpu);
+        ImageMipmaps(&image);
+        var gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        Smooth(gpu);
         return gpu;
     }
 
-    /// <summary>Mipmapped and trilinear, so pictures and glyphs stay clean when drawn small.</summary>
-    public static void Smooth(ref RlTexture gpu)
+    /// <summary>Trilinear over the uploaded mipmaps, so pictures and glyphs stay clean when drawn small.</summary>
+    public static void Smooth(RlTexture gpu)
     {
-        GenTextureMipmaps(ref gpu);
         SetTextureFilter(gpu, TextureFilter.Trilinear);
         SetTextureWrap(gpu, TextureWrap.Clamp);
     }

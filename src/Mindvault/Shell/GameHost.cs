@@ -37,9 +37,11 @@ public static class GameHost
         }
 
         using (backend)
-        using (backend.Audio = new RaylibAudio())
         {
+            // The sound device opens while the world is built.
+            var audio = RaylibAudio.OpenAsync();
             var world = StartWorld(options, backend, store);
+            using var sound = backend.Audio = audio.Result;
             RunFrames(options, world, backend);
             if (options.Size == null && !options.Fullscreen)
             {
