@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -59,8 +60,9 @@ internal static unsafe class MouseButtonHook
         var path = MappedFileAt(windowHandle);
         if (path == null) return "the file of libraylib was not found";
 
-        var symbols = ElfSymbols.Find(path, [WindowHandleName, CheckName, SetCallbackName, CurrentContextName]);
-        if (symbols.Count < 4) return $"{path} has no full symbol table";
+        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName];
+        var symbols = ElfSymbols.Find(path, wanted);
+        if (symbols.Count < wanted.Length) return $"{path} has no full symbol table";
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return $"{path} does not match the loaded library";
 
@@ -105,8 +107,8 @@ internal static unsafe class MouseButtonHook
                 if (fields.Length < 6) continue;
                 var range = fields[0].Split('-');
                 if (range.Length != 2
-                    || !ulong.TryParse(range[0], System.Globalization.NumberStyles.HexNumber, null, out var start)
-                    || !ulong.TryParse(range[1], System.Globalization.NumberStyles.HexNumber, null, out var end)) continue;
+                    || !ulong.TryParse(range[0], NumberStyles.HexNumber, null, out var start)
+                    || !ulong.TryParse(range[1], NumberStyles.HexNumber, null, out var end)) continue;
                 if ((ulong)address >= start && (ulong)address < end) return fields[5].StartsWith('/') ? fields[5] : null;
             }
         }
