@@ -53,6 +53,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetExitKey(KeyboardKey.Null);
             // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
             SetTargetFPS(0);
+            MouseButtonHook.Install();
             return new RaylibBackend(FontAtlas.Upload(prepared!));
         }
         if (prepared != null) FontAtlas.Discard(prepared);

@@ -8,6 +8,8 @@ namespace Mindvault.Platform.Raylib;
 /// Reads the window's pointer and keys into the platform's input state (origin bottom-left, y up).
 /// Raylib keeps a button's edge only until the next event poll, and the window polls several
 /// times a frame, so the edges seen after every poll are latched until the frame takes them.
+/// With the mouse button hook in place the left button's edges come from it instead, so a press
+/// and release within one poll still reach the frame, as both edges at once.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -34,8 +36,11 @@ internal sealed class RaylibInput
     public bool Latch()
     {
         bool edges = false;
-        if (IsMouseButtonPressed(MouseButton.Left)) edges = primaryPressed = true;
-        if (IsMouseButtonReleased(MouseButton.Left)) edges = primaryReleased = true;
+        (bool pressed, bool released) = MouseButtonHook.Installed
+            ? MouseButtonHook.TakeEdges()
+            : ((bool)IsMouseButtonPressed(MouseButton.Left), (bool)IsMouseButtonReleased(MouseButton.Left));
+        if (pressed) edges = primaryPressed = true;
+        if (released) edges = primaryReleased = true;
         for (int i = 0; i < Keys.Length; i++)
         {
             if (IsKeyPressed(Keys[i].Raylib)) edges = keyPressed[i] = true;

@@ -39,13 +39,16 @@ public sealed class ProgramWindowTests : IDisposable
     }
 
     /// <summary>
-    /// A player's click, and one shorter than an idle frame: its press and release land within one
-    /// frame, so it only counts if the edges seen between frames are kept.
+    /// A player's click, one shorter than an idle frame (it only counts if the edges seen between
+    /// frames are kept), and an instant one whose press and release the window sees in the same
+    /// event poll (it only counts if each button event is counted as it comes). Each kind works the
+    /// buttons and the tile alike.
     /// </summary>
     [WindowTheory]
-    [InlineData("0.15")]
-    [InlineData("0.03")]
-    public void After_play_a_click_on_the_first_tile_counts_it_found(string heldSeconds)
+    [InlineData(Press.Held)]
+    [InlineData(Press.Short)]
+    [InlineData(Press.Instant)]
+    public void After_play_a_click_on_the_first_tile_counts_it_found(string press)
     {
         RequireDisplay();
         var inspect = In("inspect.json");
@@ -55,11 +58,11 @@ public sealed class ProgramWindowTests : IDisposable
         // The camera first moves to the menu view; the button is read where it then stands.
         Thread.Sleep(3000);
         var open = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Click(origin, open.CenterX, open.CenterY);
+        Click(origin, open.CenterX, open.CenterY, press);
         // The first game shows its rules over the board; their OK goes on to play.
         Thread.Sleep(1500);
         var ok = SnapshotFile.WaitForRect(inspect, "objects", "btnOk");
-        Click(origin, ok.CenterX, ok.CenterY);
+        Click(origin, ok.CenterX, ok.CenterY, press);
         Thread.Sleep(3500);
 
         // The first tile of the first chain grows onto the board; the player taps it.
@@ -75,7 +78,7 @@ public sealed class ProgramWindowTests : IDisposable
         // Long enough for the game to drop to its idle frame rate.
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
         Thread.Sleep(1300);
-        Tools.Run("xdotool", ["mousedown", "1", "sleep", heldSeconds, "mouseup", "1"]);
+        Tools.Run("xdotool", press.Split(' '));
         SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("name").GetString() == name && SnapshotFile.Flag(o, "finded"), $"{name} not found by the tap");
         Assert.False(program.HasExited, program.Errors);
     }

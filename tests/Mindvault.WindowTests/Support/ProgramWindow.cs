@@ -15,11 +15,21 @@ public static class ProgramWindow
         return (values["X"], values["Y"]);
     }
 
-    /// <summary>Held as long as a player's click; the window reads the button once a frame.</summary>
-    public static void Click((int X, int Y) origin, int x, int y) =>
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+    /// <summary>Moves there and clicks, by default held as long as a player's click; the window reads the button once a frame.</summary>
+    public static void Click((int X, int Y) origin, int x, int y, string press = Press.Held) =>
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), .. press.Split(' ')]);
 
     public static void Click((int X, int Y) origin, Rect target) => Click(origin, target.CenterX, target.CenterY);
+}
+
+/// <summary>The xdotool steps of a click with the left button.</summary>
+public static class Press
+{
+    public const string Held = "mousedown 1 sleep 0.15 mouseup 1";
+    /// <summary>Shorter than an idle frame: press and release land within one frame, in separate event polls.</summary>
+    public const string Short = "mousedown 1 sleep 0.03 mouseup 1";
+    /// <summary>No time between press and release, as a touchpad tap: both arrive in one event poll.</summary>
+    public const string Instant = "click 1";
 }
 
 /// <summary>The colours the scene is drawn in, as they come out lit on screen.</summary>
