@@ -62,6 +62,8 @@ internal static class ElfSymbols
 
     private static void Collect(byte[] symbols, byte[] strings, IReadOnlyCollection<string> names, Dictionary<string, ulong> found)
     {
+        // Names are compared as bytes: a library has thousands of symbols and we want a handful.
+        var wanted = names.Select(n => (Name: n, Bytes: Encoding.UTF8.GetBytes(n))).ToArray();
         for (int at = 0; at + SymbolSize <= symbols.Length; at += SymbolSize)
         {
             var symbol = symbols.AsSpan(at, SymbolSize);
@@ -70,8 +72,8 @@ internal static class ElfSymbols
             var rest = strings.AsSpan((int)nameAt);
             int end = rest.IndexOf((byte)0);
             if (end <= 0) continue;
-            var name = Encoding.UTF8.GetString(rest[..end]);
-            if (names.Contains(name)) found.TryAdd(name, BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]));
+            foreach (var (name, bytes) in wanted)
+                if (rest[..end].SequenceEqual(bytes)) found.TryAdd(name, BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]));
         }
     }
 

@@ -28,8 +28,14 @@ internal static unsafe class MouseButtonHook
     /// <summary>The hook sits on the open window: take the edges from here, not from Raylib.</summary>
     public static bool Installed { get; private set; }
 
+    /// <summary>GLFW's functions found in the loaded libraylib, or why they were not.</summary>
+    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, string? Problem);
+
+    /// <summary>Finds GLFW's functions; needs no window, so it runs while the window opens.</summary>
+    public static Task<Located> LocateAsync() => Task.Run(Locate);
+
     /// <summary>Call once the window is open; logs one line when the hook cannot be placed.</summary>
-    public static void Install()
+    public static void Install(Task<Located> located)
     {
         Installed = false;
         presses = releases = 0;
@@ -38,7 +44,7 @@ internal static unsafe class MouseButtonHook
             Log.Info("mouse clicks are read once per event poll on this system");
             return;
         }
-        if (TryInstall() is { } problem) Log.Warning($"very quick mouse clicks may be missed: {problem}");
+        if (Attach(located.Result) is { } problem) Log.Warning($"very quick mouse clicks may be missed: {problem}");
     }
 
     /// <summary>Whether the left button went down and up since the last call.</summary>
@@ -49,26 +55,33 @@ internal static unsafe class MouseButtonHook
         return edges;
     }
 
-    /// <returns>Null once installed, else why not.</returns>
-    private static string? TryInstall()
+    private static Located Locate()
     {
+        static Located Failed(string problem) => new(0, 0, 0, problem);
+        if (!OperatingSystem.IsLinux()) return Failed("not Linux");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library))
-            return "libraylib is not loaded";
+            return Failed("libraylib is not loaded");
         if (!NativeLibrary.TryGetExport(library, WindowHandleName, out var windowHandle)
             || !NativeLibrary.TryGetExport(library, CheckName, out var check))
-            return "libraylib lacks its usual exports";
+            return Failed("libraylib lacks its usual exports");
         var path = MappedFileAt(windowHandle);
-        if (path == null) return "the file of libraylib was not found";
+        if (path == null) return Failed("the file of libraylib was not found");
 
         string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName];
         var symbols = ElfSymbols.Find(path, wanted);
-        if (symbols.Count < wanted.Length) return $"{path} has no full symbol table";
+        if (symbols.Count < wanted.Length) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
-        if (imageBase + (nint)symbols[CheckName] != check) return $"{path} does not match the loaded library";
+        if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
+        return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName], null);
+    }
 
-        var getWindow = (delegate* unmanaged[Cdecl]<nint>)windowHandle;
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(imageBase + (nint)symbols[CurrentContextName]);
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(imageBase + (nint)symbols[SetCallbackName]);
+    /// <returns>Null once installed, else why not.</returns>
+    private static string? Attach(Located located)
+    {
+        if (located.Problem != null) return located.Problem;
+        var getWindow = (delegate* unmanaged[Cdecl]<nint>)located.GetWindow;
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)located.CurrentContext;
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)located.SetCallback;
         // Raylib's handle and GLFW's current window must agree before GLFW is handed the pointer.
         nint window = getWindow();
         if (window == 0 || window != currentContext()) return "the window handle is not GLFW's window";

@@ -43,6 +43,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
+        var clickHook = MouseButtonHook.LocateAsync();
         InitWindow(width, height, title);
         bool windowReady = IsWindowReady();
         var prepared = fonts.Result;
@@ -53,7 +54,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetExitKey(KeyboardKey.Null);
             // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
             SetTargetFPS(0);
-            MouseButtonHook.Install();
+            MouseButtonHook.Install(clickHook);
             return new RaylibBackend(FontAtlas.Upload(prepared!));
         }
         if (prepared != null) FontAtlas.Discard(prepared);

@@ -15,7 +15,7 @@ public sealed class MouseButtonHookTests
         var log = new MemoryLogSink();
         var before = Log.Sink;
         Log.Sink = log;
-        try { MouseButtonHook.Install(); }
+        try { MouseButtonHook.Install(MouseButtonHook.LocateAsync()); }
         finally { Log.Sink = before; }
 
         Assert.False(MouseButtonHook.Installed);
