@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,7 +12,7 @@ namespace Mindvault.Platform.Raylib;
 internal static class FontCache
 {
     /// <summary>Raise when the bake or the file layout changes, so old entries are no longer used.</summary>
-    private const int ContentVersion = 1;
+    private const int ContentVersion = 2;
 
     private sealed record Table(string Key, int BaseSize, int[][] Glyphs);
 
@@ -31,7 +29,7 @@ internal static class FontCache
     {
         var file = new FileInfo(fontPath);
         var text = $"{ContentVersion}\n{file.FullName}\n{file.LastWriteTimeUtc.Ticks}\n{file.Length}\n{size}\n{string.Join(',', codepoints)}";
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
+        return StableHash.Hex(text);
     }
 
     /// <summary>The cached face for this key, or null when there is none or it does not read back whole.</summary>
