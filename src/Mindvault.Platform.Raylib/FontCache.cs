@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -31,7 +29,7 @@ internal static class FontCache
     {
         var file = new FileInfo(fontPath);
         var text = $"{ContentVersion}\n{file.FullName}\n{file.LastWriteTimeUtc.Ticks}\n{file.Length}\n{size}\n{string.Join(',', codepoints)}";
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
+        return StableHash.Hex(text);
     }
 
     /// <summary>The cached face for this key, or null when there is none or it does not read back whole.</summary>

@@ -24,6 +24,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         this.font = font;
         drawer = new SceneDrawer(font);
+        TextMeasure = new AtlasTextMeasure(font);
         pacer = new FramePacer(Stopwatch.StartNew(), input);
     }
 
@@ -61,6 +62,8 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (windowReady) CloseWindow();
         return null;
     }
+
+    public ITextMeasure TextMeasure { get; }
 
     /// <summary>The sound device, if the program made one; synchronised at the end of every frame.</summary>
     public RaylibAudio? Audio { get; set; }

@@ -84,6 +84,29 @@ public sealed class ProgramWindowTests : IDisposable
     }
 
     /// <summary>
+    /// With every picture and font already cached, a start needs neither the library that draws
+    /// pictures nor a crypto library: both cost memory and start time for nothing.
+    /// </summary>
+    [WindowFact]
+    public void A_start_with_everything_cached_loads_neither_the_picture_library_nor_crypto()
+    {
+        RequireDisplay();
+        var cache = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") };
+        using (var cold = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--screenshot", In("cold.png"), "--after", ShownAfterSeconds], cache))
+            Assert.True(cold.WaitForExit() == 0, cold.Errors);
+
+        var inspect = In("inspect.json");
+        using var warm = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
+        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        Thread.Sleep(3000);
+        var maps = warm.MemoryMaps;
+
+        Assert.DoesNotContain("libSkiaSharp", maps);
+        Assert.DoesNotContain("libcrypto", maps);
+        Assert.False(warm.HasExited, warm.Errors);
+    }
+
+    /// <summary>
     /// Real glyphs, not boxes for missing ones: the word breaks into separate letters, and the
     /// capital П stands taller than the о after it, which equal empty boxes never would.
     /// </summary>

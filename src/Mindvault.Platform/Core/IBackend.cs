@@ -15,4 +15,7 @@ public interface IBackend
 
     /// <summary>Draws the object tree and brings sound sources up to date.</summary>
     void Present(World world);
+
+    /// <summary>How the backend's font measures text; null when it draws no text (then callers measure their own way).</summary>
+    ITextMeasure? TextMeasure => null;
 }

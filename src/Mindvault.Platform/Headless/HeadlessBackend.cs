@@ -22,6 +22,9 @@ public sealed class HeadlessBackend : IBackend
     public bool PrimaryDown { get; set; }
     public int PresentedFrames { get; private set; }
 
+    /// <summary>Nothing is drawn, so nothing measures unless a test puts a measure here.</summary>
+    public ITextMeasure? TextMeasure { get; set; }
+
     public void SetKey(Key key, bool held) => keys[key] = held;
 
     public void PollInput(InputState input)

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Mindvault.Platform;
 
 namespace Mindvault.Content;
 
@@ -19,7 +19,6 @@ public static class CacheFileName
             if (readable.Length == MaxReadablePart) break;
             readable.Append(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-' ? ch : '_');
         }
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 4);
-        return $"{readable}-{hash}-{width}x{height}.png";
+        return $"{readable}-{StableHash.Hex(key)}-{width}x{height}{PictureFile.Extension}";
     }
 }

@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace Mindvault.Content;
 
 /// <summary>
-/// Generated pictures kept as PNG files, so a later start loads them instead of drawing them again.
+/// Generated pictures kept as <see cref="PictureFile"/> files, so a later start loads them instead of drawing them again.
 /// Files live in one folder per <see cref="ContentVersion"/>; raise it whenever a drawing changes.
 /// Pictures handed out are shared: draw into a copy, never into a cached texture.
 /// </summary>
 public sealed class PictureCache
 {
-    public const string ContentVersion = "1";
+    public const string ContentVersion = "2";
 
     private static readonly Lazy<PictureCache> SharedCache = new(() => new PictureCache(DefaultRoot()));
 
@@ -61,7 +61,7 @@ public sealed class PictureCache
     private static Texture2D? Read(string path, int width, int height, string key)
     {
         if (!File.Exists(path)) return null;
-        var rgba = PngFile.Decode(path, width, height);
+        var rgba = PictureFile.Decode(path, width, height);
         if (rgba is null) Log.Warning($"cached picture {path} is damaged; drawing it again");
         return rgba is null ? null : new Texture2D(width, height, rgba, key);
     }
@@ -72,10 +72,10 @@ public sealed class PictureCache
         try
         {
             Directory.CreateDirectory(Folder);
-            var png = PngFile.Encode(picture);
+            var bytes = PictureFile.Encode(picture);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
             {
-                stream.Write(png);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -81,7 +81,8 @@ public sealed class DialogRules : Behaviour
         rulesText = RulesTexts.Get(game, LocalizationManager.currentLanguage == LocalizationManager.Russian);
         if (text == null) return;
         text.FontSize = FontSizeFor(game);
-        text.Text = DialogRulesText.Fit(rulesText, text.FontSize, text.BoxSize, text.LineSpacing, DialogRulesText.SystemFontWidth).Text;
+        text.Text = DialogRulesText.Fit(rulesText, text.FontSize, text.BoxSize, text.LineSpacing,
+            DialogRulesText.UnitWidth(GameObject.World, text.Bold)).Text;
     }
 
     /// <summary>Sent by the common controller as it takes the dialog away.</summary>

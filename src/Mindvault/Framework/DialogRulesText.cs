@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
+using Mindvault.Platform;
 using SkiaSharp;
 
 namespace Mindvault.Framework;
@@ -13,11 +14,16 @@ public static class DialogRulesText
 {
     /// <summary>Font sizes are tried downwards in steps this fine.</summary>
     public const float SizeStep = 0.5f;
-    /// <summary>Wrapped lines keep this share of the box width free: the window's font may run a little wider.</summary>
-    public const float WidthMargin = 0.04f;
 
     private const float MeasureSize = 100f;
     private static readonly Lazy<SKFont> MeasureFont = new(() => CanvasText.Font(MeasureSize));
+
+    /// <summary>
+    /// How lines are measured in this world: with the font the backend draws text with, or, where
+    /// it draws none (tests), in the same system font through the picture library.
+    /// </summary>
+    public static Func<string, float> UnitWidth(World world, bool bold) =>
+        world.Backend.TextMeasure is { } measure ? line => measure.UnitWidth(line, bold) : SystemFontWidth;
 
     /// <summary>
     /// A line's width at a font size of 1, in the system font the window draws text with. A text
@@ -47,12 +53,11 @@ public static class DialogRulesText
         string wrapped = Wrap(text, float.PositiveInfinity, unitWidth);
         if (box.X <= 0f || box.Y <= 0f) return (wrapped, fontSize);
         float spacing = lineSpacing > 0f ? lineSpacing : 1f;
-        float usable = box.X * (1f - WidthMargin);
         for (float size = fontSize; size > SizeStep; size -= SizeStep)
         {
-            wrapped = Wrap(text, usable / size, unitWidth);
+            wrapped = Wrap(text, box.X / size, unitWidth);
             var lines = wrapped.Split('\n');
-            if (lines.Length * size * spacing <= box.Y && lines.All(line => unitWidth(line) * size <= usable))
+            if (lines.Length * size * spacing <= box.Y && lines.All(line => unitWidth(line) * size <= box.X))
                 return (wrapped, size);
         }
         return (wrapped, SizeStep);

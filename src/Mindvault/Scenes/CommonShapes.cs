@@ -10,7 +10,6 @@ namespace Mindvault.Scenes;
 public static class CommonShapes
 {
     private static readonly ConcurrentDictionary<(Vector3, float), Mesh> Boxes = new();
-    private static readonly ConcurrentDictionary<(int, int, int), Texture2D> Plates = new();
 
     /// <summary>
     /// A box of the given size whose edges are rounded by a fraction of its smallest side. Needed
@@ -26,13 +25,16 @@ public static class CommonShapes
     });
 
     /// <summary>A white plate with rounded corners (radius as a fraction of the shorter side; 0.5 makes a disc or a pill).</summary>
-    public static Texture2D Plate(int width, int height, float radius) =>
-        Plates.GetOrAdd((width, height, (int)(radius * 100)), key => PictureCanvas.Render(key.Item1, key.Item2, $"plate-{key.Item1}x{key.Item2}-{key.Item3}", canvas =>
+    public static Texture2D Plate(int width, int height, float radius)
+    {
+        int percent = (int)(radius * 100);
+        return PictureCache.Shared.GetOrCreate($"plate-{percent}", width, height, canvas =>
         {
-            float r = System.Math.Min(key.Item1, key.Item2) * key.Item3 / 100f;
+            float r = System.Math.Min(width, height) * percent / 100f;
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-            canvas.DrawRoundRect(new SKRect(1, 1, key.Item1 - 1, key.Item2 - 1), r, r, paint);
-        }));
+            canvas.DrawRoundRect(new SKRect(1, 1, width - 1, height - 1), r, r, paint);
+        });
+    }
 
     public static Texture2D Disc => Plate(128, 128, 0.5f);
 

@@ -60,19 +60,33 @@ public sealed class PictureCacheTests : IDisposable
         var everything = Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories);
         var file = Assert.Single(everything, File.Exists);
         Assert.Equal(cache.Folder, Path.GetDirectoryName(file));
-        Assert.Matches("^[a-z0-9_-]*-[0-9a-f]{8}-8x8\\.png$", Path.GetFileName(file));
+        Assert.Matches("^[a-z0-9_-]*-[0-9a-f]{16}-8x8\\.rgbz$", Path.GetFileName(file));
     }
 
-    [Fact]
-    public void Keys_that_clean_up_alike_do_not_share_a_file()
+    [Theory]
+    [InlineData("a/b", "a_b")]
+    [InlineData("Badge", "badge")]
+    [InlineData("знак", "____")]
+    [InlineData("a-very-long-key-whose-readable-part-is-cut-short-1", "a-very-long-key-whose-readable-part-is-cut-short-2")]
+    public void Keys_that_clean_up_alike_keep_pictures_of_their_own(string one, string other)
     {
-        Assert.NotEqual(CacheFileName.For("a/b", 8, 8), CacheFileName.For("a_b", 8, 8));
+        Assert.NotEqual(CacheFileName.For(one, 8, 8), CacheFileName.For(other, 8, 8));
+
+        new PictureCache(root).GetOrCreate(one, 8, 8, canvas => canvas.Clear(SKColors.Red));
+        new PictureCache(root).GetOrCreate(other, 8, 8, canvas => canvas.Clear(SKColors.Blue));
+        var fresh = new PictureCache(root);
+        Assert.Equal(255, fresh.GetOrCreate(one, 8, 8, DrawBadge).Pixels[0]);
+        Assert.Equal(255, fresh.GetOrCreate(other, 8, 8, DrawBadge).Pixels[2]);
+        Assert.Equal(0, draws);
     }
 
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
+    [InlineData("flipped pixel byte")]
+    [InlineData("another size")]
+    [InlineData("trailing bytes")]
     public void A_damaged_file_is_drawn_again_and_replaced(string damage)
     {
         var good = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
@@ -80,17 +94,30 @@ public sealed class PictureCacheTests : IDisposable
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, damage switch
         {
-            "garbage" => "not a png at all"u8.ToArray(),
+            "garbage" => "not a picture at all"u8.ToArray(),
             "truncated" => bytes[..(bytes.Length / 2)],
+            "flipped pixel byte" => Flipped(bytes, bytes.Length / 2),
+            // The height in the header: the rows would come out sheared.
+            "another size" => Flipped(bytes, 10),
+            "trailing bytes" => [.. bytes, 0],
             _ => [],
         });
 
+        using var log = new CapturedLog();
         var redrawn = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
         var reloaded = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
 
         Assert.Equal(2, draws);
         Assert.Equal(good.Pixels, redrawn.Pixels);
         Assert.Equal(good.Pixels, reloaded.Pixels);
+        Assert.Single(log.Lines.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("damaged"));
+    }
+
+    private static byte[] Flipped(byte[] bytes, int at)
+    {
+        var copy = bytes.ToArray();
+        copy[at] ^= 0x10;
+        return copy;
     }
 
     [Fact]

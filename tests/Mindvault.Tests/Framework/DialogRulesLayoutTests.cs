@@ -11,6 +11,11 @@ public class DialogRulesLayoutTests
     /// <summary>Every letter one unit wide, so wrapping can be checked by counting.</summary>
     private static float OnePerLetter(string line) => line.Length;
 
+    private sealed class OnePerLetterFont : ITextMeasure
+    {
+        public float UnitWidth(string line, bool bold) => OnePerLetter(line);
+    }
+
     [Theory]
     [InlineData("short", 10f, "short")]
     [InlineData("one two three four", 9f, "one two\nthree\nfour")]
@@ -39,6 +44,21 @@ public class DialogRulesLayoutTests
         // Not needlessly small: one step larger would no longer fit.
         var larger = DialogRulesText.Fit(text, size + DialogRulesText.SizeStep, new Vector2(boxWidth, boxHeight), 1.15f, OnePerLetter);
         Assert.True(size + DialogRulesText.SizeStep > fontSize || larger.FontSize < size + DialogRulesText.SizeStep);
+    }
+
+    [Fact]
+    public void TheRulesAreWrappedWithTheBackendsFontWhenItHasOne()
+    {
+        using var fx = new DialogRulesFixture();
+        var rules = RulesTexts.Get(GAMENAME.TAKEN, russian: true);
+        var fallback = fx.Open(GAMENAME.TAKEN, LocalizationManager.Russian).text!;
+        var measured = DialogRulesText.Fit(rules, fallback.FontSize, fallback.BoxSize, fallback.LineSpacing, OnePerLetter).Text;
+        Assert.NotEqual(measured, fallback.Text);
+
+        fx.Runner.Backend.TextMeasure = new OnePerLetterFont();
+        var text = fx.Open(GAMENAME.TAKEN, LocalizationManager.Russian).text!;
+
+        Assert.Equal(measured, text.Text);
     }
 
     [Fact]

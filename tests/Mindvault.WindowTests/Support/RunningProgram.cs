@@ -25,6 +25,9 @@ public sealed class RunningProgram : IDisposable
     public string Errors { get { lock (errors) return errors.ToString(); } }
     public bool HasExited => process.HasExited;
 
+    /// <summary>The libraries and files the running program has mapped, as /proc lists them.</summary>
+    public string MemoryMaps => File.ReadAllText($"/proc/{process.Id}/maps");
+
     /// <summary>The program of the same build configuration as these tests.</summary>
     public static string ProgramPath
     {
