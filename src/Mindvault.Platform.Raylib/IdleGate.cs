@@ -5,7 +5,7 @@ internal enum FrameWork
 {
     /// <summary>Nothing changed: leave the window as it is.</summary>
     None,
-    /// <summary>Nothing changed for a while: draw anyway, so a change nobody marked or a window the desktop lost the picture of is put right within a second.</summary>
+    /// <summary>Nothing changed for a while: show the last frame again so the window never looks stale.</summary>
     Refresh,
     /// <summary>Something visible changed, the player did something, or an animation runs.</summary>
     Draw,

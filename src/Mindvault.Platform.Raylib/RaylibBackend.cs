@@ -13,6 +13,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private readonly RaylibInput input = new();
     private readonly IdleGate idle = new();
     private readonly FramePacer pacer;
+    private readonly FrameCopy copy = new();
     private readonly FontAtlas font;
     private readonly SceneDrawer drawer;
     private int appliedVSync = -1;
@@ -93,7 +94,12 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (work != FrameWork.None)
         {
             BeginDrawing();
-            drawer.Draw(world);
+            if (work == FrameWork.Refresh && copy.IsCurrent) copy.Show();
+            else
+            {
+                drawer.Draw(world);
+                copy.Keep();
+            }
             EndDrawing();
         }
         pacer.Wait(world.TargetFrameRate, polled: work != FrameWork.None);
@@ -130,6 +136,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         EndDrawing();
         input.Latch();
         idle.Invalidate();
+        copy.Invalidate();
         try
         {
             bool written = ExportImage(image, temp);
@@ -159,6 +166,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         if (closed) return;
         closed = true;
+        copy.Dispose();
         drawer.Dispose();
         font.Dispose();
         CloseWindow();

@@ -61,6 +61,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             CameraProjection.Perspective));
         SetLight(world, eye);
 
+        // Nearest first, so the depth test spares the shading of whatever they hide.
+        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         foreach (var item in opaque) DrawOne(item);
         blended.Sort((a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.Depth.CompareTo(a.Depth));
         Rlgl.DisableDepthMask();
