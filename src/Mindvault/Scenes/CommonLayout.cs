@@ -30,8 +30,9 @@ public static class CommonLayout
     /// <summary>Local z of things standing on the front of the lid or a panel.</summary>
     public const float OnFace = -BoxDepth / 2f - ButtonDepth / 2f - 0.1f;
 
-    // On the lid, relative to its centre: the title above the game's menu area, the play button below it.
-    public static readonly Vector3 TitleOnLid = new(0f, 41f, OnFace);
+    // On the lid, relative to its centre: the title above the game's menu area (and clear of the score
+    // board above the lid), the play button below it.
+    public static readonly Vector3 TitleOnLid = new(0f, 38f, OnFace);
     public static readonly Vector3 OpenOnLid = new(0f, -40f, OnFace);
     public static readonly Vector3 HelpOnLid = new(-40f, -40f, OnFace);
     public static readonly Vector3 ResetOnLid = new(40f, -40f, OnFace);
