@@ -31,6 +31,7 @@ measure() {
   sleep 10
   after="$(cpu_ticks "$pid")"
   kill "$pid"; wait "$pid" 2>/dev/null || true
+  sleep 1   # let the display server forget the window before the next start
   start="$(sed -n 's/.*first frame after \([0-9]*\) ms.*/\1/p' "$log" | head -1)"
   echo "${start:-?} $((rss / 1024)) $(awk -v t=$((after - before)) -v hz="$ticks_per_second" 'BEGIN {printf "%.1f", t * 100 / (10 * hz)}')"
 }

@@ -19,6 +19,9 @@ internal sealed class FrameCopy : IDisposable
     /// <summary>True while the copy shows the window's current size and the last drawn frame.</summary>
     public bool IsCurrent { get; private set; }
 
+    /// <summary>A copy has been taken before: from now on every drawn frame must be kept.</summary>
+    public bool IsStarted => target.Id != 0;
+
     /// <summary>Copies what was drawn so far this frame; call before EndDrawing.</summary>
     public void Keep()
     {

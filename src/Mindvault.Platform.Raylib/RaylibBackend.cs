@@ -72,6 +72,9 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     /// <summary>Animations that do not mark changes themselves; while any is busy every frame is drawn.</summary>
     public List<IActivitySource> ActivitySources { get; } = new();
 
+    /// <summary>When the first frame reached the window (its buffers swapped); null until then.</summary>
+    public DateTime? FirstFrameShownAt { get; private set; }
+
     /// <summary>The user asked to close the window (its close button, or the window manager).</summary>
     public bool CloseRequested => closed || WindowShouldClose();
 
@@ -98,9 +101,11 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             else
             {
                 drawer.Draw(world);
-                copy.Keep();
+                // The first idle refresh starts the copy, so the start does not wait for its setup.
+                if (work == FrameWork.Refresh || copy.IsStarted) copy.Keep();
             }
             EndDrawing();
+            FirstFrameShownAt ??= DateTime.Now;
         }
         pacer.Wait(world.TargetFrameRate, polled: work != FrameWork.None);
         if (!trimmed && work == FrameWork.Refresh)

@@ -96,10 +96,10 @@ public static class GameHost
         while (!backend.CloseRequested && !App.QuitRequested)
         {
             world.Frame();
-            if (first)
+            if (first && backend.FirstFrameShownAt is { } shown)
             {
                 first = false;
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                var sinceStart = shown - Process.GetCurrentProcess().StartTime;
                 Log.Info($"first frame after {(int)sinceStart.TotalMilliseconds} ms");
             }
             inspect?.Tick(world, running.Elapsed.TotalSeconds);
