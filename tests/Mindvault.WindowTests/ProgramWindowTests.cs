@@ -84,6 +84,41 @@ public sealed class ProgramWindowTests : IDisposable
     }
 
     /// <summary>
+    /// An idle window draws nothing new but shows its last frame again every second, from a copy:
+    /// seconds later, after several of those refreshes, the window looks exactly as it did.
+    /// </summary>
+    [WindowFact]
+    public void An_idle_window_keeps_showing_the_same_frame()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
+        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        var origin = Origin();
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
+        // The menu settles (camera, fade, the start's full frame rate), then idles; a small move of
+        // the pointer over the background has the scene drawn once more.
+        Thread.Sleep(8000);
+        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 8).ToString(), (origin.Y + 8).ToString()]);
+        Thread.Sleep(300);
+        var before = Picture.OfScreen();
+        Thread.Sleep(3500);
+        var after = Picture.OfScreen();
+
+        int differing = 0, samples = 0;
+        for (int y = 10; y < 720; y += 20)
+        for (int x = 10; x < 1280; x += 20)
+        {
+            var (a, b) = (before[origin.X + x, origin.Y + y], after[origin.X + x, origin.Y + y]);
+            samples++;
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 6) differing++;
+        }
+        Assert.True(differing == 0, $"{differing} of {samples} points changed while idle");
+        Assert.True(IsPanel(after.Mean(origin.X + 640, origin.Y + 360)), $"centre {after.Mean(origin.X + 640, origin.Y + 360)}");
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    /// <summary>
     /// With every picture and font already cached, a start needs neither the library that draws
     /// pictures nor a crypto library: both cost memory and start time for nothing.
     /// </summary>
