@@ -34,6 +34,10 @@ public static class DialogWinBuilder
         Color.FromBytes(110, 180, 255), Color.FromBytes(255, 255, 255),
     ];
 
+    /// <summary>From one button of the bottom row to the next.</summary>
+    public const float ButtonSpacing = 28f;
+    private const float PanelWidth = 120f;
+
     // Heights of the two variants: the plain one has no result lines and is shorter.
     private readonly record struct Rows(float Panel, float Ribbon, float Buttons, float Rate);
     private static readonly Rows WithResult = new(80f, 26f, -17f, -33f);
@@ -51,7 +55,7 @@ public static class DialogWinBuilder
 
         var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), new Vector2(220f, 140f), Dim, null, 0);
         backdrop.AddComponent<BoxCollider>().Size = new Vector3(220f, 140f, 1f);
-        Sprite(t, panelName, new Vector3(0f, 0f, 4f), new Vector2(120f, rows.Panel), PanelColor, RoundSquare(), 1);
+        Sprite(t, panelName, new Vector3(0f, 0f, 4f), new Vector2(PanelWidth, rows.Panel), PanelColor, PanelPicture(rows.Panel), 1);
 
         var win = dialog.AddComponent<DialogWinController>();
         win.Ribbon = new GameObject(dialog.World, GameCommon.ribbonName, t);
@@ -69,10 +73,10 @@ public static class DialogWinBuilder
             win.BestResultText = Text(t, GameCommon.bestResultName, new Vector3(0f, -1f, 2f), new Vector2(104f, 8f), 7f, Ink, keyBestResult);
         }
 
-        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-42f, rows.Buttons), 18f, "previous");
-        win.btnCancel = Button(t, "btnCancel", new Vector2(-14f, rows.Buttons), 18f, "cancel");
-        win.btnOk = Button(t, "btnOk", new Vector2(14f, rows.Buttons), 18f, "reset");
-        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(42f, rows.Buttons), 18f, "next");
+        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), 18f, "previous");
+        win.btnCancel = Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), 18f, "cancel");
+        win.btnOk = Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), 18f, "reset");
+        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), 18f, "next");
 
         win.DialogRate = new GameObject(dialog.World, DialogWinController.rateName, t);
         var rate = win.DialogRate.Transform;
@@ -143,6 +147,18 @@ public static class DialogWinBuilder
         burst.Spread = 180f;
         firework.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Firework");
         return firework;
+    }
+
+    /// <summary>
+    /// The panel's rounded shape, drawn in the panel's own proportions so its corners stay round
+    /// and its edges clean when it is stretched over most of the screen.
+    /// </summary>
+    private static Texture2D PanelPicture(float height)
+    {
+        const float pixelsPerUnit = 4f, cornerRadius = 12f;
+        int width = (int)(PanelWidth * pixelsPerUnit), pixelsHigh = (int)(height * pixelsPerUnit);
+        return PictureCache.Shared.GetOrCreate($"dialog-panel-{pixelsHigh}", width, pixelsHigh,
+            canvas => canvas.FillRoundRect(new SKRect(0, 0, width, pixelsHigh), cornerRadius * pixelsPerUnit, SKColors.White));
     }
 
     private static Texture2D RoundSquare() =>

@@ -107,6 +107,18 @@ public sealed class DialogWinController : Behaviour
         }
         ShowOrHide(btnPrevObj, !prevHidden);
         ShowOrHide(btnNextObj, !nextHidden);
+        CentreButtonRow();
+    }
+
+    /// <summary>The buttons on offer stand evenly spaced around the middle: a hidden one leaves no gap.</summary>
+    private void CentreButtonRow()
+    {
+        var row = new[] { btnPrevObj, btnCancel, btnOk, btnNextObj }.Where(b => b is { ActiveSelf: true }).ToArray();
+        for (int i = 0; i < row.Length; i++)
+        {
+            var at = row[i]!.Transform.LocalPosition;
+            row[i]!.Transform.LocalPosition = at with { X = (i - (row.Length - 1) / 2f) * DialogWinBuilder.ButtonSpacing };
+        }
     }
 
     // Offered or hidden, never shown disabled.

@@ -37,7 +37,9 @@ public sealed class GameEndDialogLayoutTests
 
         var parts = new List<(string Name, Vector2 Min, Vector2 Max)>();
         foreach (var button in dialog.GetComponentsInChildren<BoxCollider>(includeInactive: true))
-            if (button.GameObject.CompareTag(GlobalVariables.tagButton)) parts.Add(OnScreen(camera, button.Transform, button.Size.X, button.Size.Y));
+            // A button the dialog hides takes no room: the others close up.
+            if (button.GameObject.CompareTag(GlobalVariables.tagButton) && button.GameObject.ActiveSelf)
+                parts.Add(OnScreen(camera, button.Transform, button.Size.X, button.Size.Y));
         foreach (var text in dialog.GetComponentsInChildren<TextMesh>(includeInactive: true))
             parts.Add(OnScreen(camera, text.Transform, text.BoxSize.X, text.BoxSize.Y));
         var panel = dialog.Transform.FindDeep(DialogWinBuilder.panelName)!.GameObject.GetComponent<SpriteRenderer>()!;

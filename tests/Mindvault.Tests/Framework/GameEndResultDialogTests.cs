@@ -38,6 +38,11 @@ public sealed class GameEndResultDialogTests
 
         AssertOffered(f.Part("btnPrevLevel"), previous);
         AssertOffered(f.Part("btnNextLevel"), next);
+        // The buttons on offer stand evenly around the middle, whichever are hidden.
+        var row = new[] { "btnPrevLevel", "btnCancel", "btnOk", "btnNextLevel" }
+            .Select(f.Part).Where(b => b.ActiveSelf).Select(b => b.Transform.LocalPosition.X).ToArray();
+        Assert.Equal(0f, row.Sum(), 3);
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(DialogWinBuilder.ButtonSpacing, pair.Second - pair.First, 3));
     }
 
     [Fact]
