@@ -15,12 +15,12 @@ public static class TrophyRecordBuilder
     public static GameObject Build(Transform parent)
     {
         var holder = new GameObject(parent.GameObject.World, objectName, parent);
-        var caption = Line(holder.Transform, "Caption", 9f, 5f, Palette.Caption);
+        var caption = Line(holder.Transform, "Caption", 12f, 8f, Palette.Caption);
         caption.GameObject.AddComponent<LocalizedText>().key = captionKey;
-        var value = Line(holder.Transform, "Value", 0f, 10f, Palette.Title);
+        var value = Line(holder.Transform, "Value", 0f, 14f, Palette.Title);
         value.Bold = true;
         value.GameObject.AddComponent<TrophyRecord>();
-        var date = Line(holder.Transform, "Date", -8f, 3.5f, Palette.Caption);
+        var date = Line(holder.Transform, "Date", -11f, 6f, Palette.Caption);
         date.GameObject.AddComponent<TrophyRecord>().isDate = true;
         return holder;
     }
