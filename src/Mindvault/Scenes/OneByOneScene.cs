@@ -14,7 +14,8 @@ public static class OneByOneScene
     public const string SceneName = "OneByOne";
     public const string clickProtectorName = "ClickProtector";
 
-    public static readonly Vector3 BoardScale = new(1.7f, 1f, 0.95f);
+    /// <summary>The board before a game, as the smallest size has it; each game fits it to its size.</summary>
+    public static readonly Vector3 BoardScale = OneByOneRules.BoardStretch(OneByOneRules.BoardSize(0)!.Value);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 

@@ -50,6 +50,7 @@ public sealed class FillBoardOneByOne : Behaviour
             Log.Error("No tile template to copy");
             return made;
         }
+        board.Transform.LocalScale = OneByOneRules.BoardStretch(size);
 
         var type = (GameOneByOne.GAMETYPE)DB.Game_Type;
         var look = (GameOneByOne.TILETYPE)DB.Game_Mode;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.OneByOne;
@@ -10,6 +11,17 @@ public static class OneByOneRules
     /// <summary>Columns × rows of a field size; null for a size that is not offered.</summary>
     public static Vector2Int? BoardSize(int fieldSize) =>
         fieldSize >= 0 && fieldSize < Sizes.Length ? Sizes[fieldSize] : null;
+
+    /// <summary>
+    /// How the board is stretched for a size: at most 1.7 wide and 0.95 deep, narrowed where the
+    /// rows are many, so that no cell is more than a little wider than deep (10 × 9 would
+    /// otherwise come out 1.6 : 1).
+    /// </summary>
+    public static Vector3 BoardStretch(Vector2Int size)
+    {
+        const float widest = 1.7f, depth = 0.95f, cellAspect = 1.05f;
+        return new Vector3(MathF.Min(widest, depth * size.x / size.y * cellAspect), 1f, depth);
+    }
 
     /// <summary>The longest path asked in a path game: twice the column count.</summary>
     public static int LongestPath(int columns) => 2 * columns;

@@ -34,6 +34,21 @@ public sealed class OneByOneRulesTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_board_fits_its_place_with_cells_about_square(int fieldSize)
+    {
+        var size = OneByOneRules.BoardSize(fieldSize)!.Value;
+        var stretch = OneByOneRules.BoardStretch(size);
+        Assert.InRange(stretch.X, 0.5f, 1.7f);
+        Assert.Equal(0.95f, stretch.Z);
+        float cellAspect = stretch.X / size.x / (stretch.Z / size.y);
+        Assert.InRange(cellAspect, 0.95f, 1.1f);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(4)]
     public void Other_field_sizes_make_no_board(int fieldSize) => Assert.Null(OneByOneRules.BoardSize(fieldSize));
