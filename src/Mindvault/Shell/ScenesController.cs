@@ -24,6 +24,7 @@ public sealed partial class ScenesController : Behaviour
     public float progress;
     public float starttime;
     public BoostFPS boostFPS = new();
+    private (int Width, int Height) lastShape;
 
     protected override void Awake()
     {
@@ -51,6 +52,13 @@ public sealed partial class ScenesController : Behaviour
     protected override void Update()
     {
         if (Instance != this) return;
+        // A window the player reshapes keeps its content in view.
+        var shape = (Screen.Width, Screen.Height);
+        if (shape != lastShape)
+        {
+            lastShape = shape;
+            CheckFOV();
+        }
         if (Input.PrimaryHeld || Input.PrimaryReleased) FPSBoost(BoostOnPointerSeconds);
         boostFPS.Tick(Time.RealSeconds);
         ApplyFrameRate();

@@ -197,6 +197,22 @@ public class ScenesControllerTests
     }
 
     [Fact]
+    public void A_reshaped_window_gets_the_field_of_view_of_its_new_shape()
+    {
+        var world = new LoaderWorld(width: 1280, height: 720);
+        world.RunUntilLoaded();
+        Assert.Equal(30f, world.Camera.FieldOfView);
+
+        (world.Runner.Backend.ScreenWidth, world.Runner.Backend.ScreenHeight) = (1024, 768);
+        world.Runner.Frame();
+        Assert.Equal(35.5f, world.Camera.FieldOfView);
+
+        (world.Runner.Backend.ScreenWidth, world.Runner.Backend.ScreenHeight) = (1920, 1080);
+        world.Runner.Frame();
+        Assert.Equal(30f, world.Camera.FieldOfView);
+    }
+
+    [Fact]
     public void The_field_of_view_is_left_alone_while_a_game_loads()
     {
         var world = new LoaderWorld(width: 1024, height: 768);
