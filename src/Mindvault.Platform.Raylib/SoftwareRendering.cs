@@ -6,7 +6,7 @@ namespace Mindvault.Platform.Raylib;
 /// costs far more than it gives: four times the fill work on every frame, a slower first frame and
 /// tens of megabytes of sample buffers, so the window asks for it only when a GPU is present.
 /// </summary>
-public static class SoftwareRendering
+internal static class SoftwareRendering
 {
     public static bool Likely(Func<string, string?> environment, Func<string, bool> pathExists)
     {
