@@ -126,6 +126,13 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         else ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    /// <summary>Gives the window its icon (taskbar, window list); the picture is copied.</summary>
+    public unsafe void SetIcon(Platform.Texture2D picture)
+    {
+        fixed (byte* pixels = picture.Pixels)
+            SetWindowIcon(new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>
     /// Draws the current frame and writes it as a PNG. The file appears whole or not at all: it is
     /// written under a temporary name and renamed.

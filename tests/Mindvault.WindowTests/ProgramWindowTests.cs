@@ -83,6 +83,17 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.False(program.HasExited, program.Errors);
     }
 
+    [WindowFact]
+    public void The_window_carries_the_game_icon()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
+        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
+        Assert.Contains("Icon (64 x 64)", Tools.Text("xprop", "-id", window, "_NET_WM_ICON"));
+    }
+
     /// <summary>
     /// An idle window draws nothing new but shows its last frame again every second, from a copy:
     /// seconds later, after several of those refreshes, the window looks exactly as it did.

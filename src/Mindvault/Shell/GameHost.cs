@@ -101,6 +101,8 @@ public static class GameHost
                 first = false;
                 var sinceStart = shown - Process.GetCurrentProcess().StartTime;
                 Log.Info($"first frame after {(int)sinceStart.TotalMilliseconds} ms");
+                // Not needed for the first frame, so not in its way.
+                backend.SetIcon(WindowIcon.Picture());
             }
             inspect?.Tick(world, running.Elapsed.TotalSeconds);
             if (options.ScreenshotPath != null && running.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
