@@ -28,6 +28,15 @@ public sealed class ProgramWindowTests : IDisposable
         return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "MenuCommon"), SnapshotFile.WaitForRect(inspect, "texts", "GameTitle"));
     }
 
+    /// <summary>The program at 1280 × 720, once its menu is up (its play button can be hit).</summary>
+    private RunningProgram StartInMenu(string inspect)
+    {
+        var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
+        try { SnapshotFile.WaitForRect(inspect, "objects", "btnOpen"); }
+        catch { program.Dispose(); throw; }
+        return program;
+    }
+
     [WindowFact]
     public void The_menu_box_is_drawn_on_the_background()
     {
@@ -52,8 +61,7 @@ public sealed class ProgramWindowTests : IDisposable
     {
         RequireDisplay();
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        using var program = StartInMenu(inspect);
         var origin = Origin();
         // The camera first moves to the menu view; the button is read where it then stands.
         Thread.Sleep(3000);
@@ -88,8 +96,7 @@ public sealed class ProgramWindowTests : IDisposable
     {
         RequireDisplay();
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        using var program = StartInMenu(inspect);
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         Assert.Contains("Icon (64 x 64)", Tools.Text("xprop", "-id", window, "_NET_WM_ICON"));
     }
@@ -103,8 +110,7 @@ public sealed class ProgramWindowTests : IDisposable
     {
         RequireDisplay();
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        using var program = StartInMenu(inspect);
         var origin = Origin();
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
         // The menu settles (camera, fade, the start's full frame rate), then idles; a small move of
