@@ -16,6 +16,7 @@ public sealed class PictureCache
 
     private readonly Dictionary<string, Texture2D> loaded = new();
     private bool diskUsable = true;
+    private bool oldVersionsGone;
 
     /// <param name="root">The folder that holds one sub-folder per content version.</param>
     public PictureCache(string root)
@@ -71,6 +72,7 @@ public sealed class PictureCache
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
+            if (!oldVersionsGone) RemoveOldVersions();
             Directory.CreateDirectory(Folder);
             var bytes = PictureFile.Encode(picture);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
@@ -85,6 +87,28 @@ public sealed class PictureCache
             TryDelete(temp);
             diskUsable = false;
             Log.Warning($"cannot write the picture cache in {Folder} ({e.Message}); pictures are drawn at every start");
+        }
+    }
+
+    /// <summary>
+    /// Pictures of earlier content versions are never read again: their folders (named by a
+    /// number, beside this version's) go when this version writes its first picture, so a warm
+    /// start never spends time on it.
+    /// </summary>
+    private void RemoveOldVersions()
+    {
+        oldVersionsGone = true;
+        var root = Path.GetDirectoryName(Folder)!;
+        if (!Directory.Exists(root)) return;
+        foreach (var folder in Directory.EnumerateDirectories(root))
+        {
+            var name = Path.GetFileName(folder);
+            if (name == ContentVersion || name.Length == 0 || !name.All(char.IsAsciiDigit)) continue;
+            try { Directory.Delete(folder, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"could not remove the old picture cache {folder}: {e.Message}");
+            }
         }
     }
 

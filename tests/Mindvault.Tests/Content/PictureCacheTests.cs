@@ -32,6 +32,22 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void Drawing_into_a_new_version_removes_the_folders_of_old_versions_only()
+    {
+        var old = Directory.CreateDirectory(Path.Combine(root, "1")).FullName;
+        File.WriteAllText(Path.Combine(old, "stale.png"), "old");
+        var other = Directory.CreateDirectory(Path.Combine(root, "notes")).FullName;
+        File.WriteAllText(Path.Combine(root, "font-table.json"), "{}");
+
+        new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+
+        Assert.False(Directory.Exists(old));
+        Assert.True(Directory.Exists(other));
+        Assert.True(File.Exists(Path.Combine(root, "font-table.json")));
+        Assert.True(Directory.Exists(Path.Combine(root, PictureCache.ContentVersion)));
+    }
+
+    [Fact]
     public void A_different_size_is_a_different_picture()
     {
         var cache = new PictureCache(root);
