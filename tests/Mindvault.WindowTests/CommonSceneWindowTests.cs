@@ -39,6 +39,21 @@ public sealed class CommonSceneWindowTests : IDisposable
     /// <summary>Plain lid in its top band beside the title: clear of the menu's buttons, and over the room, not a board cell, once the lid is up.</summary>
     private static (int X, int Y) LidSpot(Rect lid) => (lid.X + lid.W / 8, lid.Y + lid.H / 16);
 
+    /// <summary>The same spot on the other side of the title.</summary>
+    private static (int X, int Y) OtherLidSpot(Rect lid) => (lid.X + lid.W * 7 / 8, lid.Y + lid.H / 16);
+
+    /// <summary>
+    /// Of the two lid spots, the one farther from the tile that has come up: a tile grows in larger
+    /// than its cell and may reach into the band above the board.
+    /// </summary>
+    private (int X, int Y) SpotClearOfTheShownTile(Rect lid)
+    {
+        var (left, right) = (LidSpot(lid), OtherLidSpot(lid));
+        if (SnapshotFile.Find(inspect, "objects", o => SnapshotFile.Flag(o, "shown")) is not { } tile) return left;
+        int x = SnapshotFile.RectOf(tile).CenterX;
+        return Math.Abs(left.X - x) >= Math.Abs(right.X - x) ? left : right;
+    }
+
     private static bool Near(Rect a, Rect b, int by) =>
         Math.Abs(a.X - b.X) <= by && Math.Abs(a.Y - b.Y) <= by && Math.Abs(a.W - b.W) <= by && Math.Abs(a.H - b.H) <= by;
 
@@ -61,8 +76,9 @@ public sealed class CommonSceneWindowTests : IDisposable
         Assert.True(opened.Y + opened.H < 0, $"lid at {opened}");
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
         Thread.Sleep(1000);
-        var uncovered = OnScreen(spot);
-        Assert.True(IsBackground(uncovered), $"the room does not show where the lid was, at {spot}: {uncovered}");
+        var clear = SpotClearOfTheShownTile(lid);
+        var uncovered = OnScreen(clear);
+        Assert.True(IsBackground(uncovered), $"the room does not show where the lid was, at {clear}: {uncovered}");
 
         // Escape is ignored until the rules dialog is gone for good, a moment after it hides.
         for (int tries = 0; tries < 10 && !SnapshotFile.Lists(inspect, "objects", "dialogReturnToMenu"); tries++)

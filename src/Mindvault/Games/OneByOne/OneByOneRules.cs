@@ -19,7 +19,7 @@ public static class OneByOneRules
     /// </summary>
     public static Vector3 BoardStretch(Vector2Int size)
     {
-        const float widest = 1.7f, depth = 0.95f, cellAspect = 1.05f;
+        const float widest = 1.7f, depth = 0.95f, cellAspect = 1.08f;
         return new Vector3(MathF.Min(widest, depth * size.x / size.y * cellAspect), 1f, depth);
     }
 
