@@ -1,0 +1,70 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+
+namespace Mindvault.Games.QuadRot;
+
+/// <summary>
+/// The scene "QuadRot": the board, the game controller with its board generator, the pictures and
+/// the turn mark, and the menu content "Menu" with the field-size row, the game-type row and the
+/// look row (numbers, then one button per picture). The menu fits a 100 × 60 area around its
+/// origin and faces −z.
+/// </summary>
+public static class QuadRotScene
+{
+    public const string SceneName = "QuadRot";
+    public const string ControllerName = "QuadRotController", MenuName = "Menu";
+    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", LookButtonName = "btnGVar";
+
+    /// <summary>Wider than high, in the pictures' 3 : 2, as Taken's.</summary>
+    public static readonly Vector3 BoardScale = GameBoard.DefaultScale;
+
+    public static readonly string[] SizeLabels = ["4×2", "5×3", "6×4", "8×6"];
+
+    private const float RowPitch = 20f, ButtonPitch = 20f;
+    private static readonly Vector2 ButtonSize = new(18f, 14f);
+    private static readonly Vector2 PictureSize = ButtonSize - new Vector2(5f);
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
+
+    public static void Build()
+    {
+        GameBoard.Build(BoardScale);
+
+        var pictures = TakenPictures.All();
+        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
+        var board = controller.AddComponent<FillBoardQuadRot>();
+        board.SlideSwapImages = pictures;
+        board.TriggerMark = QuadRotPictures.TurnMark();
+        controller.AddComponent<GameQuadRot>();
+
+        var menu = new GameObject(MenuName).Transform;
+        var sizes = MenuButtons.Row(menu, GameCommon.rowFieldSize, RowPitch);
+        for (int id = 0; id < SizeLabels.Length; id++)
+            Button(sizes, SizeButtonName, id, SizeLabels.Length, SizeLabels[id]);
+
+        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, 0f);
+        var turn = QuadRotPictures.TypeTurn();
+        // A block: four tiles round their shared corner. A cross: four tiles round a fifth.
+        var quad = Button(types, TypeButtonName, (int)GameQuadRot.GAMETYPE.QUAD, 2);
+        Squares(quad, [(0, 0), (1, 0), (0, 1), (1, 1)], new Vector2(2f));
+        MenuButtons.Picture(quad, "Icon", turn, Vector3.Zero, new Vector2(9f));
+        var cross = Button(types, TypeButtonName, (int)GameQuadRot.GAMETYPE.CROSS, 2);
+        Squares(cross, [(1, 0), (0, 1), (2, 1), (1, 2)], new Vector2(3f));
+        MenuButtons.Picture(cross, "Icon", turn, Vector3.Zero, new Vector2(9f));
+
+        var looks = MenuButtons.Row(menu, GameCommon.rowGameVariation, -RowPitch);
+        int lookCount = pictures.Length + 1;
+        Button(looks, LookButtonName, 0, lookCount, "123");
+        for (int k = 0; k < pictures.Length; k++)
+            MenuButtons.Picture(Button(looks, LookButtonName, k + 1, lookCount), "Icon", pictures[k], Vector3.Zero, PictureSize);
+    }
+
+    private static Transform Button(Transform row, string name, int id, int count, string? text = null) =>
+        MenuButtons.Option(row, name, id, MenuButtons.Slot(id, count, ButtonPitch), ButtonSize, text);
+
+    private static void Squares(Transform plate, (float column, float row)[] at, Vector2 grid) =>
+        MenuButtons.Squares(plate, at, grid, (ButtonSize.Y - 4f) / 3f, Palette.Tile, 0.85f);
+}
