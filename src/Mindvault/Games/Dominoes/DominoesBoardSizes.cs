@@ -1,0 +1,25 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Dominoes;
+
+/// <summary>The board sizes (columns, rows) of the field-size row; every one has an even column count.</summary>
+public static class DominoesBoardSizes
+{
+    private static readonly Vector2Int[] Sizes =
+    [
+        new(4, 3),
+        new(6, 4),
+        new(8, 6),
+        new(10, 8),
+    ];
+
+    public static int Count => Sizes.Length;
+
+    /// <summary>The size of a field-size index; false for an index that makes no board.</summary>
+    public static bool TryGet(int fieldSize, out Vector2Int size)
+    {
+        bool known = fieldSize >= 0 && fieldSize < Sizes.Length;
+        size = known ? Sizes[fieldSize] : Vector2Int.Zero;
+        return known;
+    }
+}
