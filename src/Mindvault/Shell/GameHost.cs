@@ -84,6 +84,7 @@ public static class GameHost
         CountScene.Register(world.Scenes);
         TakenScene.Register(world.Scenes);
         Games.QuadRot.QuadRotScene.Register(world.Scenes);
+        Games.Dominoes.DominoesScene.Register(world.Scenes);
         MemoryScene.Register(world.Scenes);
     }
 

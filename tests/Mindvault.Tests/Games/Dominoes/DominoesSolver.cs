@@ -9,18 +9,26 @@ namespace Mindvault.Tests.Games.Dominoes;
 /// </summary>
 internal static class DominoesSolver
 {
-    public static bool CanBeTiled(int[,] values)
+    public static bool CanBeTiled(int[,] values) => Tilings(values).Any();
+
+    /// <summary>Every such cut, as each cell's partner; found lazily, one at a time.</summary>
+    public static IEnumerable<Vector2Int[,]> Tilings(int[,] values)
     {
         int columns = values.GetLength(0), rows = values.GetLength(1);
+        var partners = new Vector2Int[columns, rows];
         var used = new bool[columns, rows];
         var seen = new HashSet<(int, int)>();
         return Search(0);
 
-        bool Search(int from)
+        IEnumerable<Vector2Int[,]> Search(int from)
         {
             int cell = from;
             while (cell < columns * rows && used[cell % columns, cell / columns]) cell++;
-            if (cell == columns * rows) return true;
+            if (cell == columns * rows)
+            {
+                yield return (Vector2Int[,])partners.Clone();
+                yield break;
+            }
             int x = cell % columns, y = cell / columns;
             foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
             {
@@ -29,11 +37,12 @@ internal static class DominoesSolver
                 var key = (Math.Min(a, b), Math.Max(a, b));
                 if (!seen.Add(key)) continue;
                 used[x, y] = used[nx, ny] = true;
-                if (Search(cell + 1)) return true;
+                partners[x, y] = new Vector2Int(nx, ny);
+                partners[nx, ny] = new Vector2Int(x, y);
+                foreach (var tiling in Search(cell + 1)) yield return tiling;
                 used[x, y] = used[nx, ny] = false;
                 seen.Remove(key);
             }
-            return false;
         }
     }
 
