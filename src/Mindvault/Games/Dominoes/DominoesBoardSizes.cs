@@ -5,7 +5,7 @@ namespace Mindvault.Games.Dominoes;
 /// <summary>The board sizes (columns, rows) of the field-size row; every one has an even column count.</summary>
 public static class DominoesBoardSizes
 {
-    private static readonly Vector2Int[] Sizes =
+    public static readonly IReadOnlyList<Vector2Int> All =
     [
         new(4, 3),
         new(6, 4),
@@ -13,13 +13,13 @@ public static class DominoesBoardSizes
         new(10, 8),
     ];
 
-    public static int Count => Sizes.Length;
+    public static int Count => All.Count;
 
     /// <summary>The size of a field-size index; false for an index that makes no board.</summary>
     public static bool TryGet(int fieldSize, out Vector2Int size)
     {
-        bool known = fieldSize >= 0 && fieldSize < Sizes.Length;
-        size = known ? Sizes[fieldSize] : Vector2Int.Zero;
+        bool known = fieldSize >= 0 && fieldSize < All.Count;
+        size = known ? All[fieldSize] : Vector2Int.Zero;
         return known;
     }
 }

@@ -1,4 +1,5 @@
 using Mindvault.Content;
+using Mindvault.Games.Memory;
 using Mindvault.Platform;
 using SkiaSharp;
 

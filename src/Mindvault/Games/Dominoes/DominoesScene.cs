@@ -13,35 +13,25 @@ namespace Mindvault.Games.Dominoes;
 /// </summary>
 public static class DominoesScene
 {
-    public const string SceneName = "Dominoes";
-    public const string ControllerName = "DominoesController", MenuName = "Menu";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", ModeButtonName = "btnGM";
-
-    public static readonly string[] SizeLabels = ["4×3", "6×4", "8×6", "10×8"];
+    public const string TypeButtonName = "btnGT", ModeButtonName = "btnGM";
 
     private const float RowPitch = 20f, ButtonPitch = 20f;
     private static readonly Vector2 ButtonSize = new(18f, 14f);
+    private static readonly SizeRowLayout SizeRow = new(RowPitch, ButtonPitch, ButtonSize);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        GameBoard.Build(GameBoard.DefaultScale);
-
+        var parts = GameSceneBuilder.Build(info, BoardLayout.Default, SizeRow);
         var templates = new GameObject("DominoesTemplates");
         templates.SetActive(false);
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
-        var board = controller.AddComponent<FillBoardDominoes>();
+        var board = parts.Controller.AddComponent<FillBoardDominoes>();
         board.Pictures = DominoesPictures.Atlas();
         board.dominoPlate = Plate(templates.Transform);
         board.numberInk = Palette.Ink;
         board.numberOnDark = Palette.Title;
-        controller.AddComponent<GameDominoes>();
+        parts.Controller.AddComponent<GameDominoes>();
 
-        var menu = new GameObject(MenuName).Transform;
-        var sizes = MenuButtons.Row(menu, GameCommon.rowFieldSize, RowPitch);
-        for (int id = 0; id < SizeLabels.Length; id++)
-            Button(sizes, SizeButtonName, id, SizeLabels.Length, SizeLabels[id]);
+        var menu = parts.Menu;
 
         // A domino of two light halves; the same with a dark, face-down row beneath.
         var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, 0f);

@@ -30,7 +30,8 @@ public sealed partial class GameDominoes : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || needWait || FillBoard == null) return;
+        // A closing box keeps its board for a moment; it takes no more taps.
+        if (!Input.PrimaryPressed || needWait || FillBoard == null || GameCommon.currentScreen != GameScreen.PLAY) return;
         FillBoard.MakeDomino(hit);
         if (FillBoard.CheckWin()) GameCommon.Instance?.EndGame(true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
+using Mindvault.Games.Taken;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -14,36 +15,31 @@ namespace Mindvault.Games.QuadRot;
 /// </summary>
 public static class QuadRotScene
 {
-    public const string SceneName = "QuadRot";
-    public const string ControllerName = "QuadRotController", MenuName = "Menu";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", LookButtonName = "btnGVar";
+    public const string TypeButtonName = "btnGT", LookButtonName = "btnGVar";
+    /// <summary>The first size button's label, which the common controller blanks for a type without that board.</summary>
+    public const string FirstSizeLabelName = "TextSz";
 
     /// <summary>Wider than high, in the pictures' 3 : 2, as Taken's.</summary>
     public static readonly Vector3 BoardScale = GameBoard.DefaultScale;
 
-    public static readonly string[] SizeLabels = ["4×2", "5×3", "6×4", "8×6"];
-
     private const float RowPitch = 20f, ButtonPitch = 20f;
     private static readonly Vector2 ButtonSize = new(18f, 14f);
     private static readonly Vector2 PictureSize = ButtonSize - new Vector2(5f);
+    private static readonly SizeRowLayout SizeRow = new(RowPitch, ButtonPitch, ButtonSize);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        GameBoard.Build(BoardScale);
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
+        var firstSize = parts.Menu.FindDeep(GameSceneBuilder.SizeButtonName)?.FindDeep(CommonButtons.LabelName);
+        if (firstSize != null) firstSize.GameObject.Name = FirstSizeLabelName;
 
         var pictures = TakenPictures.All();
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
-        var board = controller.AddComponent<FillBoardQuadRot>();
+        var board = parts.Controller.AddComponent<FillBoardQuadRot>();
         board.SlideSwapImages = pictures;
         board.TriggerMark = QuadRotPictures.TurnMark();
-        controller.AddComponent<GameQuadRot>();
+        parts.Controller.AddComponent<GameQuadRot>();
 
-        var menu = new GameObject(MenuName).Transform;
-        var sizes = MenuButtons.Row(menu, GameCommon.rowFieldSize, RowPitch);
-        for (int id = 0; id < SizeLabels.Length; id++)
-            Button(sizes, SizeButtonName, id, SizeLabels.Length, SizeLabels[id]);
+        var menu = parts.Menu;
 
         var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, 0f);
         var turn = QuadRotPictures.TypeTurn();

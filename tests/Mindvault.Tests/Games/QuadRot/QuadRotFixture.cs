@@ -2,57 +2,29 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.QuadRot;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Tests.Framework.CommonController;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Games.QuadRot;
 
-/// <summary>
-/// The scene "QuadRot" run by the real common controller, with the common scene's tile and cell
-/// templates, a tips service on its tips button, and the stored size, type and look chosen
-/// before the game connects.
-/// </summary>
+/// <summary>The scene "QuadRot" beside the real common scene, with the stored size, type and look chosen before the game connects.</summary>
 internal sealed class QuadRotFixture
 {
-    public readonly CommonFixture Common;
-    public readonly GameQuadRot Game;
+    public readonly GameHarness<GameQuadRot> Harness;
     public readonly FillBoardQuadRot Board;
 
     public QuadRotFixture(int fieldSize, GameQuadRot.GAMETYPE type, int look = 0, int seed = 1)
     {
-        Common = new CommonFixture(GAMENAME.QUADROT, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        Rng.Seed(seed);
-        BoardTemplates.Tile = CommonTemplates.Tile(Common.Templates.Transform);
-        BoardTemplates.Cell = CommonTemplates.Cell(Common.Templates.Transform);
-        var tips = Common.Find("btnTips");
-        tips.Transform.Position = new Vector3(0f, -52f, -2f);
-        tips.AddComponent<TipsService>();
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
-        DB.Field_Size = fieldSize;
-        DB.Game_Type = (int)type;
-        DB.Game_Variation = look;
-        DB.RulesOpened = 1;
-
-        QuadRotScene.Build();
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameQuadRot>()!;
-        Board = controller.GetComponent<FillBoardQuadRot>()!;
-        Runner.Frames(2);
-        Runner.Advance(2.5);
+        Harness = new GameHarness<GameQuadRot>(GAMENAME.QUADROT,
+            new HarnessOptions(FieldSize: fieldSize, GameType: (int)type, Variation: look) { Seed = seed });
+        Board = Harness.Controller.GetComponent<FillBoardQuadRot>()!;
     }
 
-    public HeadlessRunner Runner => Common.Runner;
-    public World World => Common.World;
+    public HeadlessRunner Runner => Harness.Runner;
 
     /// <summary>Opens the box: a new game starts, and its triggers have grown in.</summary>
     public void Open()
     {
-        Common.Press("btnOpen");
-        Common.MenuCommon.Transform.Position += new Vector3(0f, 400f, 0f);
-        Runner.Advance(4);
+        Harness.Open();
+        Runner.Advance(1);
     }
 
     public TileController Tile(int x, int y) => Board.allTiles[x, y]!;
