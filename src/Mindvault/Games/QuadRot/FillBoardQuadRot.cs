@@ -15,11 +15,15 @@ public sealed class FillBoardQuadRot : FillBoardBase
 {
     private const float BelowTemplate = 0.8f;
     private const float TriggerLift = 7f, TriggerHeightScale = 2f;
+    // A tile is ten units a side before its scale.
+    private const float TileHalf = 5f, MarkAboveFaces = 0.07f;
     private const float TriggerDelaySeconds = 1f, TriggerGrowSeconds = 1f, TriggerShrinkSeconds = 0.5f;
     private const float SlideSeconds = 0.3f;
     // The turn mark's width, as a share of the smaller side of a cell on screen: small at a block's
-    // corner, so the four numbers around it stay clear; round the rim of a cross's centre tile.
-    private const float QuadMarkShare = 0.42f, CrossMarkShare = 0.8f;
+    // corner, so the four numbers around it stay clear; round the number of a cross's centre tile.
+    private const float QuadMarkShare = 0.42f, CrossMarkShare = 1.1f;
+    // A little of the tiles shows through the mark.
+    private static readonly Color MarkTint = new(1f, 1f, 1f, 0.85f);
 
     private static readonly Vector2Int[] FieldSizes =
         Enumerable.Range(0, QuadRotBoardSizes.Count).Select(i => QuadRotBoardSizes.TryGet(i, out var s) ? s : default).ToArray();
@@ -29,6 +33,9 @@ public sealed class FillBoardQuadRot : FillBoardBase
 
     /// <summary>The ring with arrows that marks a trigger. Set with the scene.</summary>
     public Texture2D? TriggerMark;
+
+    /// <summary>The number's colour on a tile in place, which is dark green. Set with the scene.</summary>
+    public Color numberOnGreen = Color.White;
 
     /// <summary>False while the board is built and scrambled: tiles are placed, not animated.</summary>
     public bool isCompletlyGenerated;
@@ -47,6 +54,8 @@ public sealed class FillBoardQuadRot : FillBoardBase
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
     public Vector2 pitch => new(100f / System.Math.Max(1, boardX), 100f / System.Math.Max(1, boardY));
+
+    private Color numberInk = Color.Black;
 
     // Each board counts up, so a trigger routine of an earlier board or a closed box lays nothing.
     private int generation;
@@ -102,6 +111,13 @@ public sealed class FillBoardQuadRot : FillBoardBase
     {
         tile.finded = tile.ID == QuadRotBoard.SolvedId(tile.posInArray, boardX);
         return tile.finded;
+    }
+
+    /// <summary>Fades a tile to the in-place green or back to its own colour; its number stays legible on either.</summary>
+    public void ShowInPlace(TileController tile, bool inPlace, Color green, float seconds)
+    {
+        tile.SetColor(inPlace ? green : tile.defaultTileColor, seconds);
+        if (tile.TextLayer != null) tile.TextLayer.Color = inPlace ? numberOnGreen : numberInk;
     }
 
     /// <summary>Every tile of the board, row by row.</summary>
@@ -193,7 +209,11 @@ public sealed class FillBoardQuadRot : FillBoardBase
         tile.imageIndex = number;
         tile.isOpened = true;
         var text = tile.TextLayer;
-        if (text != null) text.Text = number.ToString();
+        if (text != null)
+        {
+            text.Text = number.ToString();
+            numberInk = text.Color;
+        }
         if (picture != null)
         {
             PicturePieces.Dress(tile, picture, boardSize, number);
@@ -249,11 +269,17 @@ public sealed class FillBoardQuadRot : FillBoardBase
         layer.Material.MainTexture = TriggerMark;
         layer.Material.TextureOffset = Vector2.Zero;
         layer.Material.TextureScale = Vector2.One;
+        layer.Material.Color = MarkTint;
         var board = objBoard!.Transform.LossyScale;
         float width = pitch.X * board.X, depth = pitch.Y * board.Z;
         float share = GameType == GameQuadRot.GAMETYPE.QUAD ? QuadMarkShare : CrossMarkShare;
         float mark = share * System.Math.Min(width, depth);
         layer.Transform.LocalScale = new Vector3(10f * mark / width, 10f * mark / depth, 1f);
+        // The mark lies on the tiles' faces, over a picture and under a number, where it marks its
+        // centre from every point of view; the trigger's box still stands above and takes the press.
+        var at = layer.Transform.LocalPosition;
+        float tileFace = TileHalf * tilelocalScaleY + MarkAboveFaces;
+        layer.Transform.LocalPosition = new Vector3(at.X, (tileFace - TriggerLift) / TriggerHeightScale, at.Z);
     }
 
     private void CreateCell(Vector2Int pos)

@@ -71,7 +71,7 @@ public sealed partial class GameQuadRot : GameBase
         {
             bool inPlace = FillBoard.CheckTileFinded(tile);
             solved &= inPlace;
-            if (!FillBoard.PictureLook) tile.SetColor(inPlace ? GameTaken.homeColor : tile.defaultTileColor, colorSeconds);
+            if (!FillBoard.PictureLook) FillBoard.ShowInPlace(tile, inPlace, GameTaken.homeColor, colorSeconds);
         }
         if (!solved) return false;
         GameTaken.WinTileScale(FillBoard.allTiles);

@@ -15,23 +15,23 @@ public static class QuadRotPictures
     public const int MarkPixels = 128, IconPixels = 128;
 
     // Raise when a drawing changes, so that stale cached pictures are not loaded.
-    private const int Version = 1;
+    private const int Version = 4;
 
     public static Texture2D TurnMark(PictureCache? cache = null) =>
         (cache ?? PictureCache.Shared).GetOrCreate($"quadrot-mark-{Version}", MarkPixels, MarkPixels,
-            canvas => DrawTurn(canvas, MarkPixels, Palette.Accent.ToSk(), Palette.Ink.ToSk().WithAlpha(200), 11f));
+            canvas => DrawTurn(canvas, MarkPixels, Palette.Accent.ToSk(), Palette.Ink.ToSk().WithAlpha(170), 8f));
 
-    /// <summary>The type icon: the turn drawn dark, over the light tiles of the icon.</summary>
+    /// <summary>The type icon: the turn drawn dark with a light rim, over the tiles of the icon and the button alike.</summary>
     public static Texture2D TypeTurn(PictureCache? cache = null) =>
         (cache ?? PictureCache.Shared).GetOrCreate($"quadrot-turn-{Version}", IconPixels, IconPixels,
-            canvas => DrawTurn(canvas, IconPixels, Palette.Ink.ToSk(), SKColors.Transparent, 9f));
+            canvas => DrawTurn(canvas, IconPixels, Palette.Ink.ToSk(), Palette.Icon.ToSk(), 8f));
 
     // Two arcs of 130° each, a head at the clockwise end of each, on a 100 × 100 grid.
     private static void DrawTurn(SKCanvas canvas, int pixels, SKColor colour, SKColor halo, float stroke)
     {
         canvas.Scale(pixels / IconPen.Grid);
         const float cx = 50f, cy = 50f, radius = 34f, sweep = 130f, head = 15f;
-        foreach (var (paintColour, width) in new[] { (halo, stroke + 7f), (colour, stroke) })
+        foreach (var (paintColour, width) in new[] { (halo, stroke + 5f), (colour, stroke) })
         {
             if (paintColour.Alpha == 0) continue;
             for (int k = 0; k < 2; k++)

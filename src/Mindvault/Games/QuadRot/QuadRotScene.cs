@@ -37,6 +37,7 @@ public static class QuadRotScene
         var board = parts.Controller.AddComponent<FillBoardQuadRot>();
         board.SlideSwapImages = pictures;
         board.TriggerMark = QuadRotPictures.TurnMark();
+        board.numberOnGreen = Palette.Title;
         parts.Controller.AddComponent<GameQuadRot>();
 
         var menu = parts.Menu;
@@ -46,10 +47,10 @@ public static class QuadRotScene
         // A block: four tiles round their shared corner. A cross: four tiles round a fifth.
         var quad = Button(types, TypeButtonName, (int)GameQuadRot.GAMETYPE.QUAD, 2);
         Squares(quad, [(0, 0), (1, 0), (0, 1), (1, 1)], new Vector2(2f));
-        MenuButtons.Picture(quad, "Icon", turn, Vector3.Zero, new Vector2(9f));
+        TurnIcon(quad, turn);
         var cross = Button(types, TypeButtonName, (int)GameQuadRot.GAMETYPE.CROSS, 2);
         Squares(cross, [(1, 0), (0, 1), (2, 1), (1, 2)], new Vector2(3f));
-        MenuButtons.Picture(cross, "Icon", turn, Vector3.Zero, new Vector2(9f));
+        TurnIcon(cross, turn);
 
         var looks = MenuButtons.Row(menu, GameCommon.rowGameVariation, -RowPitch);
         int lookCount = pictures.Length + 1;
@@ -60,6 +61,10 @@ public static class QuadRotScene
 
     private static Transform Button(Transform row, string name, int id, int count, string? text = null) =>
         MenuButtons.Option(row, name, id, MenuButtons.Slot(id, count, ButtonPitch), ButtonSize, text);
+
+    // In front of the small tiles it turns.
+    private static void TurnIcon(Transform plate, Texture2D turn) =>
+        MenuButtons.Picture(plate, "Icon", turn, new Vector3(0f, 0f, -0.1f), new Vector2(10f)).SortOrder = 4;
 
     private static void Squares(Transform plate, (float column, float row)[] at, Vector2 grid) =>
         MenuButtons.Squares(plate, at, grid, (ButtonSize.Y - 4f) / 3f, Palette.Tile, 0.85f);
