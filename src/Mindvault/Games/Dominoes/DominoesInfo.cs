@@ -21,6 +21,7 @@ public sealed class DominoesInfo : GameInfo
             "чтобы не было одинаковых."));
 
     public override bool PlainWinDialog(int gameType) => true;
+    public override bool ShowsScoreBoard => false;
 
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 2));

@@ -55,14 +55,14 @@ public sealed class FillBoardDominoes : FillBoardBase
 
     public Vector2Int GetBoardSize() => new(boardX, boardY);
 
-    /// <summary>Builds a board of the stored size, type and tile type; false when none could be built.</summary>
-    public bool Fill()
+    /// <summary>Builds a board of the options' size, type and tile type (mode); false when none could be built.</summary>
+    public bool Fill(GameOptions options)
     {
         plates.Clear();
         Model = null;
-        if (!DominoesBoardSizes.TryGet(DB.Field_Size, out var size))
+        if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size))
         {
-            Log.Error($"Dominoes has no board for field size {DB.Field_Size}");
+            Log.Error($"Dominoes has no board for field size {options.FieldSize}");
             return false;
         }
         var template = TileTemplate;
@@ -71,10 +71,10 @@ public sealed class FillBoardDominoes : FillBoardBase
             tilelocalPositionY = template.Transform.LocalPosition.Y;
             tilelocalScaleY = template.Transform.LocalScale.Y;
         }
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(options.FieldSize);
         if (objBoard == null) return false;
-        bool search = DB.Game_Type == (int)GameDominoes.GAMETYPE.SEARCH;
-        bool numbers = DB.Game_Mode == (int)GameDominoes.TILETYPE.NUMBERS;
+        bool search = options.GameType == (int)GameDominoes.GAMETYPE.SEARCH;
+        bool numbers = options.GameMode == (int)GameDominoes.TILETYPE.NUMBERS;
 
         foreach (var cell in Cells())
         {

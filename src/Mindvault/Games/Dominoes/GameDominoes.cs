@@ -24,7 +24,7 @@ public sealed partial class GameDominoes : GameBase
 
     public override void NewGame()
     {
-        FillBoard?.Fill();
+        FillBoard?.Fill(GameOptions.FromStore());
         GameCommon.Instance?.LightsIndicatorActivate(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 
@@ -62,16 +63,16 @@ public sealed class FillBoardQuadRot : FillBoardBase
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    /// <summary>Builds and scrambles a board of the stored size, type and look; false when none could be built.</summary>
-    public bool Fill()
+    /// <summary>Builds and scrambles a board of the options' size, type and look (variation); false when none could be built.</summary>
+    public bool Fill(GameOptions options)
     {
         isCompletlyGenerated = false;
         generation++;
-        GameType = (GameQuadRot.GAMETYPE)DB.Game_Type;
-        int fieldSize = QuadRotBoardSizes.Playable(DB.Field_Size, GameType);
+        GameType = (GameQuadRot.GAMETYPE)options.GameType;
+        int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, GameType);
         if (!QuadRotBoardSizes.TryGet(fieldSize, out var size))
         {
-            Log.Error($"QuadRot has no board for field size {DB.Field_Size}");
+            Log.Error($"QuadRot has no board for field size {options.FieldSize}");
             Model = null;
             return false;
         }
@@ -83,7 +84,7 @@ public sealed class FillBoardQuadRot : FillBoardBase
         }
         SetBoardSize(fieldSize);
         if (objBoard == null) return false;
-        var picture = PictureFor(DB.Game_Variation);
+        var picture = PictureFor(options.Variation);
         PictureLook = picture != null;
 
         Model = QuadRotBoard.Solved(size);

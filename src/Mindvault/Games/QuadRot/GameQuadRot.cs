@@ -27,10 +27,11 @@ public sealed partial class GameQuadRot : GameBase
 
     public override void NewGame()
     {
-        currentGameType = (GAMETYPE)DB.Game_Type;
+        var options = GameOptions.FromStore();
+        currentGameType = (GAMETYPE)options.GameType;
         lastSelectTile = QuadRotPressRules.NoTrigger;
         stopQuickClick = float.NegativeInfinity;
-        if (FillBoard == null || !FillBoard.Fill()) return;
+        if (FillBoard == null || !FillBoard.Fill(options)) return;
         CheckWin();
     }
 
