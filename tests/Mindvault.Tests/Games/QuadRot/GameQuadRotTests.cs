@@ -71,11 +71,12 @@ public class GameQuadRotTests
     }
 
     [Theory]
-    [InlineData(GAMETYPE.QUAD, 0, 5)]
-    [InlineData(GAMETYPE.CROSS, 1, 6)]
-    public void TurningTheScrambleBackThroughPressesWinsWithTheMovesCounted(GAMETYPE type, int fieldSize, int seed)
+    [InlineData(GAMETYPE.QUAD, 0, 5, 0)]
+    [InlineData(GAMETYPE.CROSS, 1, 6, 0)]
+    [InlineData(GAMETYPE.QUAD, 0, 7, 3)]
+    public void TurningTheScrambleBackThroughPressesWinsWithTheMovesCounted(GAMETYPE type, int fieldSize, int seed, int look)
     {
-        var game = new QuadRotFixture(fieldSize, type, seed: seed);
+        var game = new QuadRotFixture(fieldSize, type, look, seed);
         game.Open();
         var undo = game.Board.Scramble.Reverse().ToArray();
         Assert.False(Common.flagEndgame);
@@ -96,7 +97,9 @@ public class GameQuadRotTests
         Assert.True(Common.flagEndgame);
         Assert.True(Common.flagWin);
         Assert.Equal(moves, Common.Score);
-        Assert.All(game.Board.Tiles(), t => Assert.Equal(GameTaken.homeColor, t.TileRenderer!.Material.Color));
+        // Numbers turn green; the pieces of a picture close into the whole picture.
+        if (look == 0) Assert.All(game.Board.Tiles(), t => Assert.Equal(GameTaken.homeColor, t.TileRenderer!.Material.Color));
+        else Assert.All(game.Board.Tiles(), t => Assert.Equal(GameTaken.wholePictureScale, t.ImageRenderer!.Transform.LocalScale));
         Assert.All(game.Board.Triggers(), t => Assert.False(t.GetComponent<BoxCollider>()!.Enabled));
     }
 
