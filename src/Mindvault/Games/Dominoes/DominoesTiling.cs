@@ -11,18 +11,33 @@ public static class DominoesTiling
     public const int MaxAttempts = 1001;
     public const int Empty = -1;
 
+    /// <summary>Fresh shuffles tried when every attempt on one shuffle fails.</summary>
+    public const int MaxShuffles = 10;
+
     /// <summary>
-    /// The values on every cell, and each cell's partner in the laid tiling. Attempts repeat with
-    /// the same list; should every one fail, the dominoes are laid flat along the rows, which
-    /// every board of an even column count takes, so a board is always whole.
+    /// Shuffles the set and lays it: attempts repeat on the same shuffled list; should every one
+    /// fail, the list is shuffled again. Should even that never succeed, the dominoes are laid flat
+    /// along the rows, which every board of an even column count takes, so a board is always whole.
     /// </summary>
-    public static (int[,] values, Vector2Int[,] partners) Lay(IReadOnlyList<Domino> dominoes, Vector2Int size, RandomSource random,
+    public static (int[,] values, Vector2Int[,] partners) Generate(Vector2Int size, RandomSource random, int maxAttempts = MaxAttempts)
+    {
+        var set = Domino.GenerateDominoes(size.x, size.y);
+        for (int shuffle = 0; shuffle < MaxShuffles; shuffle++)
+        {
+            Domino.Shuffle(ref set);
+            if (Lay(set, size, random, maxAttempts) is { } laid) return laid;
+            Log.Error("Can't align dominoes to board matrix");
+        }
+        return AlongTheRows(set, size);
+    }
+
+    /// <summary>The values on every cell and each cell's partner; null when every attempt fails.</summary>
+    public static (int[,] values, Vector2Int[,] partners)? Lay(IReadOnlyList<Domino> dominoes, Vector2Int size, RandomSource random,
         int maxAttempts = MaxAttempts)
     {
         for (int attempt = 0; attempt < maxAttempts; attempt++)
             if (TryAlignGeneratedDominoesToBoard(dominoes, size, random) is { } laid) return laid;
-        Log.Error("Can't align dominoes to board matrix");
-        return AlongTheRows(dominoes, size);
+        return null;
     }
 
     /// <summary>One greedy attempt; null when some domino finds no empty neighbour.</summary>

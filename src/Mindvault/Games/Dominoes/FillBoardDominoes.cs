@@ -87,9 +87,7 @@ public sealed class FillBoardDominoes : FillBoardBase
         origTileScale = first.Transform.LocalScale;
         origTileColor = first.tileColor;
 
-        var dominoes = Domino.GenerateDominoes(boardX, boardY);
-        Domino.Shuffle(ref dominoes);
-        var (values, partners) = DominoesTiling.Lay(dominoes, size, Rng.Current);
+        var (values, partners) = DominoesTiling.Generate(size, Rng.Current);
         laidPartners = partners;
         Model = new DominoesPairing(values);
         SetGeneratedDominoesToTiles(values, numbers);

@@ -43,8 +43,7 @@ public class DominoesRulesTests
         {
             Rng.Seed(seed);
             var set = Domino.GenerateDominoes(columns, rows);
-            Domino.Shuffle(ref set);
-            var (values, partners) = DominoesTiling.Lay(set, size, new RandomSource(seed));
+            var (values, partners) = DominoesTiling.Generate(size, new RandomSource(seed));
 
             var pairing = new DominoesPairing(values);
             var laid = new List<Domino>();
@@ -71,21 +70,18 @@ public class DominoesRulesTests
         for (int seed = 100; seed < 130; seed++)
         {
             Rng.Seed(seed);
-            var set = Domino.GenerateDominoes(columns, rows);
-            Domino.Shuffle(ref set);
-            var (values, _) = DominoesTiling.Lay(set, new Vector2Int(columns, rows), new RandomSource(seed));
+            var (values, _) = DominoesTiling.Generate(new Vector2Int(columns, rows), new RandomSource(seed));
             Assert.True(DominoesSolver.CanBeTiled(values), $"seed {seed}");
         }
     }
 
     [Fact]
-    public void WhenEveryAttemptFailsTheDominoesLieAlongTheRowsAndTheBoardIsWhole()
+    public void WhenEveryAttemptOfEveryShuffleFailsTheDominoesLieAlongTheRowsAndTheBoardIsWhole()
     {
         using var log = new CapturedLog();
-        var set = Domino.GenerateDominoes(4, 3);
-        var (values, partners) = DominoesTiling.Lay(set, new Vector2Int(4, 3), new RandomSource(1), maxAttempts: 0);
+        var (values, partners) = DominoesTiling.Generate(new Vector2Int(4, 3), new RandomSource(1), maxAttempts: 0);
 
-        Assert.True(log.Lines.Contains("Can't align dominoes to board matrix"));
+        Assert.Equal(DominoesTiling.MaxShuffles, log.Lines.Entries.Count(e => e.Message == "Can't align dominoes to board matrix"));
         Assert.Equal(new Vector2Int(1, 0), partners[0, 0]);
         Assert.Equal(new Vector2Int(2, 2), partners[3, 2]);
         Assert.True(DominoesSolver.CanBeTiled(values));
