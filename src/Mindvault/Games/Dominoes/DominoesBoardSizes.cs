@@ -13,8 +13,6 @@ public static class DominoesBoardSizes
         new(10, 8),
     ];
 
-    public static int Count => All.Count;
-
     /// <summary>The size of a field-size index; false for an index that makes no board.</summary>
     public static bool TryGet(int fieldSize, out Vector2Int size)
     {

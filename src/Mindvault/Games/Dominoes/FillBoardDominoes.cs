@@ -24,8 +24,7 @@ public sealed class FillBoardDominoes : FillBoardBase
     public static readonly Color TwinColor = new(0.7f, 0f, 0f, 1f);
     public static readonly Color FaceDownColor = new(0.2f, 0.2f, 0.2f, 1f);
 
-    private static readonly Vector2Int[] FieldSizes =
-        Enumerable.Range(0, DominoesBoardSizes.Count).Select(i => DominoesBoardSizes.TryGet(i, out var s) ? s : default).ToArray();
+    private static readonly Vector2Int[] FieldSizes = [.. DominoesBoardSizes.All];
 
     /// <summary>The tiles' pictures: 20 in the first ten columns of a 16 × 2 atlas. Set with the scene.</summary>
     public Texture2D? Pictures;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 
@@ -26,8 +25,7 @@ public sealed class FillBoardQuadRot : FillBoardBase
     // A little of the tiles shows through the mark.
     private static readonly Color MarkTint = new(1f, 1f, 1f, 0.85f);
 
-    private static readonly Vector2Int[] FieldSizes =
-        Enumerable.Range(0, QuadRotBoardSizes.Count).Select(i => QuadRotBoardSizes.TryGet(i, out var s) ? s : default).ToArray();
+    private static readonly Vector2Int[] FieldSizes = [.. QuadRotBoardSizes.All];
 
     /// <summary>The pictures; variation v ≥ 1 shows entry v − 1. Set with the scene.</summary>
     public Texture2D[] SlideSwapImages = [];

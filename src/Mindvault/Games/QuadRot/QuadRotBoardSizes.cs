@@ -16,8 +16,6 @@ public static class QuadRotBoardSizes
         new(8, 6),
     ];
 
-    public static int Count => All.Count;
-
     /// <summary>The first field size a game type can play.</summary>
     public static int FirstFieldSize(GameQuadRot.GAMETYPE type) => type == GameQuadRot.GAMETYPE.CROSS ? FirstCrossSize : 0;
 

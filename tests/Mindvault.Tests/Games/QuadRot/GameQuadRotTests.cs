@@ -211,6 +211,22 @@ public class GameQuadRotTests
         });
     }
 
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, "4×2", 0)]
+    [InlineData(GAMETYPE.CROSS, "---", 1)]
+    public void ACrossGameBlanksAndSkipsTheBoardWithoutCentres(GAMETYPE type, string firstLabel, int played)
+    {
+        var game = new QuadRotFixture(0, type);
+        var first = game.Harness.Find("btnFsz");
+        Assert.Equal(firstLabel, first.Transform.FindDeep(QuadRotScene.FirstSizeLabelName)!.GameObject.GetComponent<TextMesh>()!.Text);
+
+        game.Runner.TapObject(first);
+        game.Open();
+
+        Assert.Equal(played, Mindvault.Framework.DB.Field_Size);
+        Assert.Equal(QuadRotBoardSizes.All[played], new Vector2Int(game.Board.boardX, game.Board.boardY));
+    }
+
     [Fact]
     public void LeavingTheGameTakesTheTriggersAwayEvenBeforeTheyAppear()
     {
