@@ -12,16 +12,18 @@ public static class DisplayProbe
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    public static bool Answers(string? display)
+    /// <summary>True when the X server <paramref name="display"/> names accepts a connection within a few seconds.</summary>
+    public static Task<bool> AnswersAsync(string? display)
     {
-        if (string.IsNullOrEmpty(display) || !NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
-        var probe = Task.Run(() => Connects(open, close, display));
-        return probe.Wait(Patience) && probe.Result;
+        if (string.IsNullOrEmpty(display)) return Task.FromResult(false);
+        var probe = Task.Run(() => Connects(display));
+        return Task.Run(() => probe.Wait(Patience) && probe.Result);
     }
 
-    private static unsafe bool Connects(IntPtr open, IntPtr close, string display)
+    private static unsafe bool Connects(string display)
     {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
         var name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {

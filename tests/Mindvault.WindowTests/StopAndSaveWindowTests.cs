@@ -129,6 +129,42 @@ public sealed class StopAndSaveWindowTests : IDisposable
         Assert.Equal([$"mindvault: could not write the screenshot {shot}: the folder {Path.GetDirectoryName(shot)} does not exist"], lines);
     }
 
+    /// <summary>
+    /// Without a usable home the program runs, says once that nothing is saved, and writes
+    /// nothing anywhere else: not its settings, not its picture or font caches (the working folder
+    /// holds only the screenshot asked for).
+    /// </summary>
+    [WindowFact]
+    public void Without_a_home_nothing_is_kept_and_that_is_said()
+    {
+        RequireDisplay();
+        var work = Directory.CreateDirectory(In("work")).FullName;
+        var environment = new Dictionary<string, string?>
+        {
+            ["HOME"] = In("no-such-home"), ["XDG_CONFIG_HOME"] = null, ["XDG_CACHE_HOME"] = null, ["XDG_DATA_HOME"] = null,
+        };
+        using var program = RunningProgram.Start(["--size", "1280x720", "--screenshot", "shot.png", "--after", "1"], environment, work);
+        Assert.True(program.WaitForExit() == 0, program.Errors);
+        Assert.Single(program.Errors.Split('\n'), l => l.Contains(GameHost.NoHomeMessage));
+        Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName));
+        Assert.False(Directory.Exists(In("no-such-home")));
+    }
+
+    /// <summary>With no sound device the player reads our one line, not the sound library's dozens.</summary>
+    [WindowFact]
+    public void Without_a_sound_device_only_our_line_is_said()
+    {
+        RequireDisplay();
+        // An ALSA configuration without a single device: every open fails, as on a machine without a sound card.
+        var alsa = In("no-devices.conf");
+        File.WriteAllText(alsa, "");
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", prefs, "--screenshot", In("shot.png"), "--after", "1"],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
+        Assert.True(program.WaitForExit() == 0, program.Errors);
+        var sound = program.Errors.Split('\n').Where(l => l.Contains("ALSA") || l.Contains("AUDIO") || l.Contains("sound")).ToArray();
+        Assert.Equal(["warning: no audio device: running without sound"], sound);
+    }
+
     /// <summary>Full screen is the monitor's size (the test display's is 1920 × 1080), whatever size was asked for.</summary>
     [WindowFact]
     public void Full_screen_takes_the_monitor_s_size()

@@ -21,16 +21,17 @@ public static class GameHost
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
-        if (!DisplayProbe.Answers(Environment.GetEnvironmentVariable("DISPLAY")))
+        // The display is asked while the settings load.
+        var display = DisplayProbe.AnswersAsync(Environment.GetEnvironmentVariable("DISPLAY"));
+        // From here on a signal ends the program the way its close button does.
+        using var stop = new StopSignals();
+        var (store, file) = OpenPreferences(options.PreferencesPath);
+        var (width, height) = options.Size ?? RememberedSize(store);
+        if (!display.Result)
         {
             errors.WriteLine(NoDisplayMessage);
             return Launcher.ExitNoDisplay;
         }
-        // From here on a signal ends the program the way its close button does.
-        using var stop = new StopSignals();
-
-        var (store, file) = OpenPreferences(options.PreferencesPath);
-        var (width, height) = options.Size ?? RememberedSize(store);
 
         var backend = RaylibBackend.Open(width, height, out var failure, WindowTitle, options.Fullscreen);
         if (backend == null)

@@ -47,14 +47,15 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>Starts the program; the display variables are set or removed as given (null removes).</summary>
-    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Starts the program; the environment variables are set or removed as given (null removes).</summary>
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null)
     {
         var info = new ProcessStartInfo(ProgramPath)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? "",
         };
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)
