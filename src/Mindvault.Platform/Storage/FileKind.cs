@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Mindvault.Platform;
 
 /// <summary>What a path names, as the file system says without following a last symlink.</summary>
-public enum FileKind { Missing, Regular, Symlink, Directory, Other }
+internal enum FileKind { Missing, Regular, Symlink, Directory, Other }
 
 internal static partial class FileKinds
 {
