@@ -118,7 +118,9 @@ public static class SafeFile
     private static FileStream CreateExclusive(string temp, string target)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows() && File.Exists(target)) options.UnixCreateMode = File.GetUnixFileMode(target);
+        // Only the read, write and run bits: a new file never takes set-user-id and the like.
+        const UnixFileMode Permissions = (UnixFileMode)0b111_111_111;
+        if (!OperatingSystem.IsWindows() && File.Exists(target)) options.UnixCreateMode = File.GetUnixFileMode(target) & Permissions;
         return new FileStream(temp, options);
     }
 
