@@ -153,6 +153,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void SetAside(string problem)
     {
+        problem = problem.TrimEnd('.');
         // The damaged file is the one a symlink points to; it is kept beside itself.
         var damaged = SafeFile.Target(FilePath, out _) ?? FilePath;
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
