@@ -26,7 +26,7 @@ public static class DoublingLook
         Color.FromBytes(114, 50, 112),   // 512
         Color.FromBytes(82, 52, 118),    // 1024
         Color.FromBytes(232, 184, 72),   // 2048
-        Palette.ButtonFace,              // blank
+        Color.FromBytes(116, 130, 150),  // blank: a slate stone, lighter than the cells
     ];
 
     /// <summary>Ranks up to this one are light enough for an ink number.</summary>

@@ -23,6 +23,7 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     // The number fills this share of a tile's width (four digits) and at most this share of its depth.
     private const float TextWidthShare = 0.3f, TextDepthShare = 0.42f;
     private const float TextBoxShare = 0.9f;
+    private const float TileShare = 0.86f, CellShare = 0.94f;
 
     private float flatHeight;
     private float boardFloor;
@@ -47,10 +48,12 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         tilelocalPositionY = 1.3f;
         tilelocalScaleY = 2f / CommonTemplates.TileUnits;
         SetBoardSize(DB.Field_Size);
+        // A tile leaves a gap to its neighbours, wide enough for the tallest one's perspective.
+        tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
         flatHeight = tilelocalScaleY * CommonTemplates.TileUnits;
         boardFloor = tilelocalPositionY - flatHeight / 2f;
         FitText();
-        CreateCells();
+        CreateBoardCells();
         Model = new DoublingBoard(boardSize.x, boardSize.y, isOneCellGameType(),
             DoublingBoard.SpawnCountFor(DB.Game_Variation, boardSize.y), Rng.Current);
         if (isSquareField())
@@ -205,6 +208,23 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         var s = tile.Transform.LocalScale;
         tile.Transform.TweenScale(s with { Y = absorbedHeight / CommonTemplates.TileUnits }, absorbSeconds);
         GameObject.Destroy(tile.GameObject, absorbSeconds);
+    }
+
+    /// <summary>A cell under every cell of the grid, nearly as large as a tile, so the free cells read as places.</summary>
+    private void CreateBoardCells()
+    {
+        var template = CellTemplate;
+        if (template == null || objBoard == null) return;
+        var scale = new Vector3(tileScale.X / TileShare * CellShare, 1f, tileScale.Z / TileShare * CellShare);
+        for (int y = 0; y < boardSize.y; y++)
+            for (int x = 0; x < boardSize.x; x++)
+            {
+                var cell = template.Clone(objBoard.Transform);
+                cell.Tag = tagCell;
+                cell.SetActive(true);
+                cell.Transform.LocalScale = scale;
+                cell.Transform.LocalPosition = GetTilePos(x, y) with { Y = boardFloor };
+            }
     }
 
     /// <summary>Scale and position together, so a tile of any height stands on the board.</summary>
