@@ -18,7 +18,7 @@ public static class DoublingSceneMenu
 
     public const float RowPitch = 14.5f, ButtonPitch = 21f;
     public static readonly Vector2 ButtonSize = new(18f, 12f);
-    public static readonly (float Y, float Pitch, Vector2 ButtonSize) SizeRow = (1.5f * RowPitch, ButtonPitch, ButtonSize);
+    public static readonly SizeRowLayout SizeRow = new(1.5f * RowPitch, ButtonPitch, ButtonSize);
 
     private const float Cell = 2.6f;
     private static readonly Color Wall = Palette.Ink;

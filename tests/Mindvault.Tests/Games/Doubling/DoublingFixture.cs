@@ -3,18 +3,17 @@ using Mindvault.Framework;
 using Mindvault.Games.Doubling;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Tests.Framework.CommonController;
 
 namespace Mindvault.Tests.Games.Doubling;
 
 /// <summary>
-/// The scene "Doubling" run by the real common controller with the common scene's tile and cell
-/// templates; the stored size, types and variation are chosen before the game connects. Boards
-/// can be laid out by hand through the board's own spawning.
+/// The real scene "Doubling" beside the real common scene, with the stored size, types and
+/// variation chosen before the game connects. Boards can be laid out by hand through the board's
+/// own spawning; swipes are drags of the scripted pointer.
 /// </summary>
 internal sealed class DoublingFixture
 {
-    public readonly CommonFixture Common;
+    public readonly GameHarness<GameDoubling> Harness;
     public readonly GameDoubling Game;
     public readonly FillBoardDoubling Board;
     public readonly MouseSlideController Slides;
@@ -22,37 +21,18 @@ internal sealed class DoublingFixture
     public DoublingFixture(int fieldSize = 0, GameDoubling.GAMETYPE type = GameDoubling.GAMETYPE.SIDE,
         GameDoubling.FIELDTYPE mode = GameDoubling.FIELDTYPE.RECTANGLE, int variation = 0, int seed = 1)
     {
-        Common = new CommonFixture(GAMENAME.DOUBLING, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        Rng.Seed(seed);
-        BoardTemplates.Tile = CommonTemplates.Tile(Common.Templates.Transform);
-        BoardTemplates.Cell = CommonTemplates.Cell(Common.Templates.Transform);
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
-        DB.Field_Size = fieldSize;
-        DB.Game_Type = (int)type;
-        DB.Game_Mode = (int)mode;
-        DB.Game_Variation = variation;
-        DB.RulesOpened = 1;
-
-        DoublingScene.Build();
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameDoubling>()!;
-        Board = controller.GetComponent<FillBoardDoubling>()!;
-        Slides = controller.GetComponent<MouseSlideController>()!;
-        Runner.Frames(2);
-        Runner.Advance(2.5);
+        Harness = new GameHarness<GameDoubling>(GAMENAME.DOUBLING, new HarnessOptions(fieldSize, (int)type, (int)mode, variation) { Seed = seed });
+        Game = Harness.Game;
+        Board = Harness.Controller.GetComponent<FillBoardDoubling>()!;
+        Slides = Harness.Controller.GetComponent<MouseSlideController>()!;
     }
 
-    public HeadlessRunner Runner => Common.Runner;
+    public HeadlessRunner Runner => Harness.Runner;
     public Vector2 ScreenSize => new(Runner.Backend.ScreenWidth, Runner.Backend.ScreenHeight);
+    public Camera Camera => Harness.Find(MainScene.CameraName).GetComponent<Camera>()!;
 
     /// <summary>Opens the box: a new game starts, and its first tiles and the input block are past.</summary>
-    public void Open()
-    {
-        Common.Press("btnOpen");
-        Runner.Advance(2);
-    }
+    public void Open() => Harness.Open();
 
     /// <summary>Replaces the running board by one written as the tests write boards (see <see cref="DoublingText"/>).</summary>
     public void Lay(string text)

@@ -6,6 +6,7 @@ using static Mindvault.Games.Doubling.GameDoubling;
 
 namespace Mindvault.Tests.Games.Doubling;
 
+[Collection("GlobalState")]
 public class GameDoublingTests
 {
     private const string Empty3 = "_ _ _ _ _ / _ _ _ _ _";
@@ -151,7 +152,7 @@ public class GameDoublingTests
         game.Open();
         game.Lay("_ _ _ _ _ / _ _ _ _ _ / _ _ _ _ 2");
         var tile = game.Board.allTiles[4, 2]!.GameObject;
-        var camera = game.Common.Camera.GetComponent<Camera>()!;
+        var camera = game.Camera;
         var start = camera.WorldToScreenPoint(tile.Transform.Position);
         game.Swipe(DIRECTION.UP);
         game.Settle();
@@ -183,7 +184,7 @@ public class GameDoublingTests
     public void InputIsIgnoredForHalfASecondAfterANewGameStarts()
     {
         var game = new DoublingFixture();
-        game.Common.Press("btnOpen");
+        game.Harness.Press("btnOpen");
         game.Runner.Advance(0.2);
         game.Swipe(DIRECTION.LEFT);
         Assert.Empty(game.Slides.slideStack);
