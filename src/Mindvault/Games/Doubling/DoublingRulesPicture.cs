@@ -35,7 +35,7 @@ public static class DoublingRulesPicture
     private static void Tile(SKCanvas canvas, SKRect rect, int rank)
     {
         var face = DoublingLook.GetTileColor(rank);
-        canvas.FillRoundRectGradient(rect, 24f, face.ToSk(), (face * 0.88f).WithAlpha(1f).ToSk());
+        canvas.FillRoundRectGradient(rect, 24f, face.ToSk(), (face * 0.93f).WithAlpha(1f).ToSk());
         canvas.StrokeRoundRect(rect, 24f, 5f, Palette.Ink.ToSk());
         canvas.DrawTextCentred(DoublingLook.GetTileText(rank), new SKPoint(rect.MidX, rect.MidY), 96f,
             DoublingLook.GetTextColor(rank).ToSk(), bold: true);
