@@ -9,8 +9,9 @@ namespace Mindvault.Games.Doubling;
 /// <summary>
 /// Lays the Doubling board under "Board" and mirrors the rules' board with tiles: new tiles grow
 /// in, moves slide them, merges punch the survivor up to its new value and flatten the absorbed
-/// tile away. Heights are in board units; the tile mesh is <see cref="CommonTemplates.TileUnits"/>
-/// tall, so a height h is a scale of h / TileUnits, and a tile grows up from the board.
+/// tile away. Heights and hops are in board units for a tile mesh one unit tall; ours is
+/// <see cref="CommonTemplates.TileUnits"/> tall, so a height h is a scale of h / TileUnits and a
+/// hop inside the tile is TileUnits times longer. A tile grows up from the board.
 /// </summary>
 public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
 {
@@ -193,7 +194,7 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         {
             var tt = text.Transform;
             Tweens.Kill(text.GameObject, complete: true);
-            tt.TweenLocalJump(tt.LocalPosition, textJumpHeight, 1, textJumpSeconds);
+            tt.TweenLocalJump(tt.LocalPosition, textJumpHeight * CommonTemplates.TileUnits, 1, textJumpSeconds);
             tt.TweenPunchScale(new Vector3(textScale.X, textScale.Y, 0f) * textPunch, textPunchSeconds, vibrato: 0, elasticity: 0f);
         }
         SetUpTile(tile);
