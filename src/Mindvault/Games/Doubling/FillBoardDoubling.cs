@@ -26,7 +26,6 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     private const float TextBoxShare = 0.9f;
     private const float TileShare = 0.86f, CellShare = 0.94f;
 
-    private float flatHeight;
     private float boardFloor;
     private Vector3 textScale = Vector3.One;
     private float fontSize = 4f;
@@ -51,8 +50,7 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         SetBoardSize(DB.Field_Size);
         // A tile leaves a gap to its neighbours, wide enough for the tallest one's perspective.
         tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
-        flatHeight = tilelocalScaleY * CommonTemplates.TileUnits;
-        boardFloor = tilelocalPositionY - flatHeight / 2f;
+        boardFloor = tilelocalPositionY - tilelocalScaleY * CommonTemplates.TileUnits / 2f;
         FitText();
         CreateBoardCells();
         Model = new DoublingBoard(boardSize.x, boardSize.y, isOneCellGameType(),
