@@ -85,6 +85,8 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     /// <summary>Starts the slides of one move; the seconds until the last has begun and settled.</summary>
     public float MoveTiles(DIRECTION moveDir)
     {
+        // Asked every idle frame while the turn waits for a swipe.
+        if (moveDir == DIRECTION.NONE) return 0f;
         var slides = new List<TileSlide>();
         float wait = Model.MoveTiles(moveDir, slides);
         foreach (var slide in slides)

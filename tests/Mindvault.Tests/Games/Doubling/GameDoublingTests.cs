@@ -231,6 +231,26 @@ public class GameDoublingTests
     }
 
     [Fact]
+    public void LeavingInTheMiddleOfATurnLeavesNoTileNorCellBehind()
+    {
+        var game = new DoublingFixture(fieldSize: 2, mode: FIELDTYPE.SQUARE, variation: 2);
+        game.Open();
+        game.Lay("# 2 2 2 2 2 # / # 4 4 _ 4 4 # / # 8 8 8 _ _ # / # 2 _ 2 _ 2 # / # _ _ _ _ _ #");
+        game.Swipe(DIRECTION.LEFT);
+        game.Runner.Advance(0.2); // the merge passes and slides are still to come
+        Assert.NotEqual(SLIDE.STAGE.USER, game.Game.TilesSlide!.Stage);
+        game.Harness.Close();
+        Assert.Empty(game.Harness.Tiles);
+        Assert.Empty(game.Harness.World.Objects.FindAllWithTag(FillBoardBase.tagCell));
+        Assert.DoesNotContain(game.Runner.Log.Entries, e => e.Level == LogLevel.Error);
+
+        // And the next game starts on a board of its own.
+        game.Open();
+        var cells = game.Shown().Split(' ', '/');
+        Assert.Equal((10, 10), (cells.Count(c => c == "2"), cells.Count(c => c == "#"))); // two rows' worth of tiles, two columns of blanks
+    }
+
+    [Fact]
     public void TheMenuShowsTheBestScoreOfTheConfiguration()
     {
         var game = new DoublingFixture();
