@@ -20,8 +20,9 @@ public sealed class FillBoardQuadRot : FillBoardBase
     private const float TriggerDelaySeconds = 1f, TriggerGrowSeconds = 1f, TriggerShrinkSeconds = 0.5f;
     private const float SlideSeconds = 0.3f;
     // The turn mark's width, as a share of the smaller side of a cell on screen: small at a block's
-    // corner, so the four numbers around it stay clear; round the number of a cross's centre tile.
-    private const float QuadMarkShare = 0.42f, CrossMarkShare = 1.1f;
+    // corner, so the four numbers around it stay clear, and on a piece of a picture; round the
+    // number of a cross's centre tile.
+    private const float SmallMarkShare = 0.42f, RoundNumberShare = 1.1f;
     // A little of the tiles shows through the mark.
     private static readonly Color MarkTint = new(1f, 1f, 1f, 0.85f);
 
@@ -271,7 +272,7 @@ public sealed class FillBoardQuadRot : FillBoardBase
         layer.Material.Color = MarkTint;
         var board = objBoard!.Transform.LossyScale;
         float width = pitch.X * board.X, depth = pitch.Y * board.Z;
-        float share = GameType == GameQuadRot.GAMETYPE.QUAD ? QuadMarkShare : CrossMarkShare;
+        float share = GameType == GameQuadRot.GAMETYPE.CROSS && !PictureLook ? RoundNumberShare : SmallMarkShare;
         float mark = share * System.Math.Min(width, depth);
         layer.Transform.LocalScale = new Vector3(10f * mark / width, 10f * mark / depth, 1f);
         // The mark lies on the tiles' faces, over a picture and under a number, where it marks its
