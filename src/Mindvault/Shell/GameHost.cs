@@ -83,6 +83,7 @@ public static class GameHost
         TurnOnScene.Register(world.Scenes);
         CountScene.Register(world.Scenes);
         TakenScene.Register(world.Scenes);
+        Games.TetraVex.TetraVexScene.Register(world.Scenes);
         MemoryScene.Register(world.Scenes);
     }
 
