@@ -108,10 +108,12 @@ public sealed partial class GameTetraVex : GameBase
             textFieldSizes[i].Text = TetraVexBoardSizes.Caption(mode, i);
     }
 
-    /// <summary>Ends the game with a win when the board is solved.</summary>
+    /// <summary>Ends the game with a win when the board is solved, with the time of this very move.</summary>
     public void CheckWin()
     {
-        if (FillBoard != null && FillBoard.isSolved()) GameCommon.Instance?.EndGame(true);
+        if (FillBoard == null || !FillBoard.isSolved()) return;
+        SetScore();
+        GameCommon.Instance?.EndGame(true);
     }
 
     /// <summary>Puts a picked tile back down at once and forgets it.</summary>
