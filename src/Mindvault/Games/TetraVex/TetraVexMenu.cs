@@ -12,27 +12,23 @@ namespace Mindvault.Games.TetraVex;
 /// </summary>
 public static class TetraVexMenu
 {
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", ModeButtonName = "btnGM";
+    public const string TypeButtonName = "btnGT", ModeButtonName = "btnGM";
     public const int FirstValues = SelectionRoller.FirstVariation, LastValues = TetraVexSettings.MaxValues;
 
     public static readonly Vector3 DialPosition = new(25f, -4f, 0f);
-    private const float SizesY = 24f, TypesY = 6f, ModesY = -14f, LeftX = -25f;
-    private const float SizePitch = 19f, OptionPitch = 15.5f;
-    private static readonly Vector2 SizeButton = new(17f, 10f), OptionButton = new(14f, 13f);
+    /// <summary>The field sizes across the top of the menu, above the dial.</summary>
+    public static readonly SizeRowLayout SizeRow = new(24f, 19f, new Vector2(17f, 10f));
+    private const float TypesY = 6f, ModesY = -14f, LeftX = -25f;
+    private const float OptionPitch = 15.5f;
+    private static readonly Vector2 OptionButton = new(14f, 13f);
 
-    /// <summary>Builds the menu; returns the captions of the field-size buttons, which follow the form.</summary>
-    public static TextMesh[] Build()
+    /// <summary>Adds the type and form rows and the dial to the menu; returns the captions of the field-size buttons, which follow the form.</summary>
+    public static TextMesh[] Build(Transform menu)
     {
-        var menu = new GameObject(GameCommon.gameMenuName).Transform;
-
-        var sizes = MenuButtons.Row(menu, GameCommon.rowFieldSize, SizesY);
-        var captions = new TextMesh[TetraVexBoardSizes.Count];
-        for (int i = 0; i < captions.Length; i++)
-        {
-            var plate = MenuButtons.Option(sizes, SizeButtonName, i, MenuButtons.Slot(i, captions.Length, SizePitch), SizeButton,
-                TetraVexBoardSizes.Caption(GameTetraVex.GAMEMODE.FULL, i));
-            captions[i] = plate.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!;
-        }
+        var captions = menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>()
+            .OrderBy(b => b.ID)
+            .Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!)
+            .ToArray();
 
         var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, TypesY);
         types.LocalPosition += new Vector3(LeftX, 0f, 0f);

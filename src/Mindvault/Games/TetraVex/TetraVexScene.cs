@@ -12,23 +12,20 @@ namespace Mindvault.Games.TetraVex;
 /// </summary>
 public static class TetraVexScene
 {
-    public const string SceneName = "TetraVex";
-    public const string ControllerName = "TetraVexController";
     public const string ControlsLeftName = "FieldControlsLeft", ControlsRightName = "FieldControlsRight";
 
     /// <summary>The arrow groups stand at the board's sides, behind the plane of the side panels.</summary>
     public const float ControlsX = 74f, ControlsPitch = 7.5f;
     private const float FrameBelow = 0.6f;
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        var board = GameBoard.Build(GameBoard.DefaultScale);
+        var parts = GameSceneBuilder.Build(info, BoardLayout.Default, TetraVexMenu.SizeRow);
+        var board = parts.Board;
         var templates = new GameObject("TetraVexTemplates");
         templates.SetActive(false);
 
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
+        var controller = parts.Controller;
         var fill = controller.AddComponent<FillBoardTetraVex>();
         fill.objTileTetraVex = TetraVexTileTemplate.Build(templates.Transform);
         fill.leftSide = Slab(board.Transform, "leftSide", Palette.ButtonFace);
@@ -40,7 +37,7 @@ public static class TetraVexScene
             (GameTetraVex.btnFieldRight, 0f), (GameTetraVex.btnFieldDown, -90f));
 
         var game = controller.AddComponent<GameTetraVex>();
-        game.textFieldSizes = TetraVexMenu.Build();
+        game.textFieldSizes = TetraVexMenu.Build(parts.Menu);
     }
 
     // A flat slab in the board's frame, one unit across in x and z: the generator sizes and places it.

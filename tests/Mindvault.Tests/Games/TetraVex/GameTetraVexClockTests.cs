@@ -32,16 +32,16 @@ public class GameTetraVexClockTests
     public void TimeSpentOnTheRulesDoesNotCount()
     {
         var tv = new TetraVexFixture(GAMEMODE.FULL, 0, GAMETYPE.TIME, rulesSeen: false);
-        tv.Open();
+        tv.Press("btnOpen");
+        tv.Runner.Advance(1);
         Assert.Equal(GameScreen.RULES, Common.currentScreen);
         tv.Runner.Advance(40);
-        tv.Common.PressAndSettle("btnOk");
+        tv.Press("btnOk");
         Assert.Equal(GameScreen.PLAY, Common.currentScreen);
 
         tv.Runner.Advance(5);
 
-        // 4 s settling after the OK, then 5 s.
-        Assert.InRange(Common.Score, 88, 92);
+        Assert.InRange(Common.Score, 49, 51);
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public class GameTetraVexClockTests
         tv.Open();
         var lights = LightsIndicator.Instance!;
         Assert.True(lights.GameObject.ActiveSelf);
-        // Opening took 4 s of it.
-        tv.Runner.Advance(366);
+        // Opening took 2.8 s of it.
+        tv.Runner.Advance(367.2);
         Assert.False(Common.flagEndgame);
         Assert.InRange(lights.progress, 0.97f, 0.995f);
 

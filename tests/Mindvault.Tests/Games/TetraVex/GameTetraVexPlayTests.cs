@@ -131,7 +131,7 @@ public class GameTetraVexPlayTests
         // A picked tile is put down first.
         tv.Click(new Vector2Int(2, 1));
 
-        tv.Common.Press(arrow);
+        tv.Press(arrow);
         tv.Runner.Advance(1);
 
         Assert.Null(tv.Game.selectedTile);
@@ -157,7 +157,7 @@ public class GameTetraVexPlayTests
         }
         Assert.False(Common.flagEndgame);
 
-        tv.Common.Press(GameTetraVex.btnFieldRight);
+        tv.Press(GameTetraVex.btnFieldRight);
 
         Assert.True(Common.flagWin);
     }

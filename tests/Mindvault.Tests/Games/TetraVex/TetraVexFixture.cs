@@ -2,58 +2,36 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.TetraVex;
 using Mindvault.Platform;
-using Mindvault.Tests.Framework.CommonController;
 using static Mindvault.Games.TetraVex.GameTetraVex;
 
 namespace Mindvault.Tests.Games.TetraVex;
 
 /// <summary>
-/// The scene "TetraVex" run by the real common controller: the controller's small test scene,
-/// the common cell template, and the stored form, field size, type and variation chosen before
-/// the game connects. The menu's own rows and dial come with the scene.
+/// The scene "TetraVex" beside the real common scene, with the stored form, field size, type and
+/// variation chosen before the game connects; cells are named by the rules' board.
 /// </summary>
 internal sealed class TetraVexFixture
 {
-    public readonly CommonFixture Common;
-    public readonly GameTetraVex Game;
-    public readonly FillBoardTetraVex Board;
+    public readonly GameHarness<GameTetraVex> Harness;
 
     public TetraVexFixture(GAMEMODE mode, int fieldSize, GAMETYPE type = GAMETYPE.TIME, int variation = 6, int seed = 1,
-        bool rulesSeen = true)
+        bool rulesSeen = true, Action? prepare = null)
     {
-        Common = new CommonFixture(GAMENAME.TETRAVEX, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        Rng.Seed(seed);
-        BoardTemplates.Cell = Mindvault.Scenes.CommonTemplates.Cell(Common.Templates.Transform);
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
         SelectionRollerNumberPin.firstTimeAudioPlay = true;
-        DB.Game_Mode = (int)mode;
-        DB.Field_Size = fieldSize;
-        DB.Game_Type = (int)type;
-        DB.Game_Variation = variation;
-        if (rulesSeen) DB.RulesOpened = 1;
-
-        TetraVexScene.Build();
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameTetraVex>()!;
-        Board = controller.GetComponent<FillBoardTetraVex>()!;
-        Runner.Frames(2);
-        Runner.Advance(2.5);
+        Harness = new GameHarness<GameTetraVex>(GAMENAME.TETRAVEX,
+            new HarnessOptions(fieldSize, (int)type, (int)mode, variation) { Seed = seed, RulesSeen = rulesSeen, Prepare = prepare });
     }
 
-    public HeadlessRunner Runner => Common.Runner;
-    public World World => Common.World;
+    public GameTetraVex Game => Harness.Game;
+    public FillBoardTetraVex Board => (FillBoardTetraVex)Harness.Board!;
+    public HeadlessRunner Runner => Harness.Runner;
+    public World World => Harness.World;
     public TetraVexBoard Model => Board.Model;
     public SelectionRoller Dial => World.Objects.Find(SelectionRollerBuilder.objectName)!.GetComponent<SelectionRoller>()!;
 
-    /// <summary>Opens the box: a new game starts; the menu moves out of the way as the lid would.</summary>
-    public void Open()
-    {
-        Common.Press("btnOpen");
-        Common.MenuCommon.Transform.Position += new Vector3(0f, 400f, 0f);
-        Runner.Advance(4);
-    }
+    public void Open() => Harness.Open();
+
+    public void Press(string name) => Harness.Press(name);
 
     public TileController Tile(int x, int y) => Board.allTiles[x, y]!;
 
