@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 /// read its angle and store the variation of the one it points at. Angles are measured from
 /// the bottom of the dial, counterclockwise as the player sees it.
 /// </summary>
-public sealed class SelectionRoller : Behaviour
+public sealed class SelectionRoller : Behaviour, Shell.ISnapshotFields
 {
     /// <summary>The lowest variation a dial offers.</summary>
     public const int FirstVariation = 4;
@@ -43,6 +43,9 @@ public sealed class SelectionRoller : Behaviour
         if (!Input.PrimaryHeld) blockRoll = false;
         currentAngle = RollerAngle;
     }
+
+    public void AddSnapshotFields(IDictionary<string, object?> fields) =>
+        fields["dialAngle"] = System.Math.Round(currentAngle, 1);
 
     private float RollerAngle => goRoller?.Transform.LocalEulerAngles.Z ?? 0f;
 
