@@ -25,7 +25,7 @@ public static class TetraVexMenu
     /// <summary>Adds the type and form rows and the dial to the menu; returns the captions of the field-size buttons, which follow the form.</summary>
     public static TextMesh[] Build(Transform menu)
     {
-        var captions = menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>()
+        var captions = menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true)
             .OrderBy(b => b.ID)
             .Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!)
             .ToArray();

@@ -162,6 +162,38 @@ public class GameTetraVexPlayTests
         Assert.True(Common.flagWin);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheClassicFormTakesRandomClicksAtEverySizeAndLeavesCleanly(int size)
+    {
+        // The catalog's own check plays the full form; this one the classic.
+        var tv = new TetraVexFixture(GAMEMODE.CLASSIC, size, GAMETYPE.CHALLENGLE, seed: 40 + size);
+        tv.Open();
+        tv.Harness.RandomTaps(150, seed: size);
+        tv.Harness.Close();
+
+        Assert.Equal(GameScreen.MENU, Common.currentScreen);
+        Assert.Empty(tv.Harness.Tiles.Where(t => !t.IsDestroyed && t.GameObject.ActiveInHierarchy && t.Transform.Parent?.GameObject.Name == GlobalVariables.gobjBoard));
+        Assert.DoesNotContain(tv.Runner.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheSizeCaptionsFollowTheForm()
+    {
+        var tv = new TetraVexFixture(GAMEMODE.FULL, 0);
+        Assert.Equal(["3x2", "4x3", "6x4", "9x6", "10x8"], tv.Game.textFieldSizes.Select(t => t.Text));
+
+        tv.Runner.TapObject(tv.World.Objects.All.Single(o => o.Name == TetraVexMenu.ModeButtonName && o.GetComponent<Buttons>()!.ID == 1));
+        tv.Runner.Frame();
+
+        Assert.Equal((int)GAMEMODE.CLASSIC, DB.Game_Mode);
+        Assert.Equal(["3x3", "4x4", "5x5", "6x6", "7x7"], tv.Game.textFieldSizes.Select(t => t.Text));
+    }
+
     // The letters of the pattern name the tiles as they stood before the move, in row order.
     private static string Relabel(string pattern, string[] before)
     {
