@@ -44,7 +44,7 @@ public static class TetraVexScene
     private static GameObject Slab(Transform board, string name, Color colour)
     {
         var slab = new GameObject(name, board);
-        var body = CommonShapes.Body(slab.Transform, "Body", new Vector3(1.04f, 0.6f, 1.04f), 0.04f, colour);
+        var body = CommonShapes.Body(slab.Transform, "Body", new Vector3(0.99f, 0.6f, 1.04f), 0.04f, colour);
         body.Transform.LocalPosition = new Vector3(0f, -FrameBelow, 0f);
         slab.SetActive(false);
         return slab;
