@@ -127,14 +127,19 @@ public sealed class FillBoardTetraVex : FillBoardBase
         if (tile.TileRenderer != null) tile.TileRenderer.Enabled = false;
     }
 
-    // Square cells, as large as the form's area allows.
+    // Square cells, as large as the form's area allows. The classic board's last row is out of
+    // play: the board moves down by half a row, so that the two fields stand in the middle.
     private void FitBoard(GameObject board)
     {
         var area = Classic ? classicFieldArea : fullFieldArea;
         float cell = MathF.Min(area.X / boardSize.x, area.Y / boardSize.y);
-        var scale = board.Transform.LocalScale;
-        board.Transform.LocalScale = new Vector3(cell * boardSize.x / 100f, scale.Y, cell * boardSize.y / 100f);
+        var t = board.Transform;
+        boardHome ??= t.LocalPosition;
+        t.LocalScale = new Vector3(cell * boardSize.x / 100f, t.LocalScale.Y, cell * boardSize.y / 100f);
+        t.LocalPosition = boardHome.Value - (Classic ? new Vector3(0f, cell / 2f, 0f) : Vector3.Zero);
     }
+
+    private Vector3? boardHome;
 
     // The frames of the two fields and the block under them, over the rows in play.
     private void ShowClassicFrame(bool show)

@@ -182,6 +182,16 @@ public class GameTetraVexPlayTests
     }
 
     [Fact]
+    public void AStoredColoursFormBecomesClassicWhenTheSceneStarts()
+    {
+        var tv = new TetraVexFixture(GAMEMODE.COLORS, 0);
+        Assert.Equal((int)GAMEMODE.CLASSIC, DB.Game_Mode);
+        tv.Open();
+        Assert.True(tv.Board.Classic);
+        Assert.Equal(6, tv.Model.Width);
+    }
+
+    [Fact]
     public void TheSizeCaptionsFollowTheForm()
     {
         var tv = new TetraVexFixture(GAMEMODE.FULL, 0);
