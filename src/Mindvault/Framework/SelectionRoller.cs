@@ -60,6 +60,8 @@ public sealed class SelectionRoller : Behaviour, Shell.ISnapshotFields
         float a = PointerAngle(v);
         if (Input.PrimaryPressed)
         {
+            // A new grab ends what is left of an earlier rim jump.
+            Tweens.Kill(goRoller);
             startAngle = RollerAngle - a;
             if (new Vector2(v.X, v.Y).Length() > RimDistance)
             {
