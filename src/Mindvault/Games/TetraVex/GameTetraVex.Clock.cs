@@ -37,6 +37,7 @@ public partial class GameTetraVex
         var lights = LightsIndicator.Instance;
         lights?.SetProgress(System.Math.Clamp(p, 0f, 1f));
         if (p <= 1f) return;
+        CrearCurrentSelectedTile();
         FillBoard?.DropAllTiles();
         GameCommon.Instance?.EndGame(false);
     }

@@ -113,6 +113,8 @@ public sealed partial class GameTetraVex : GameBase
     {
         if (FillBoard == null || !FillBoard.isSolved()) return;
         SetScore();
+        // A tile picked when the board happened to be solved already is put down.
+        CrearCurrentSelectedTile();
         GameCommon.Instance?.EndGame(true);
     }
 
