@@ -7,7 +7,7 @@ namespace Mindvault.Games.TetraVex;
 /// The four edge values of a TetraVex tile, indexed by <see cref="DIRECTION"/>, with the labels
 /// that show them and the triangles that colour them.
 /// </summary>
-public sealed class TileTetraVex : Behaviour
+public sealed class TileTetraVex : Behaviour, Shell.ISnapshotFields
 {
     public TextMesh? upText, rightText, downText, leftText;
     public TetraVexTriangle? upTriangle, rightTriangle, downTriangle, leftTriangle;
@@ -40,6 +40,9 @@ public sealed class TileTetraVex : Behaviour
         SetText(upText, DIRECTION.UP);
         SetText(downText, DIRECTION.DOWN);
     }
+
+    /// <summary>The four values, left, right, up, down, for test tools.</summary>
+    public void AddSnapshotFields(IDictionary<string, object?> fields) => fields["sides"] = string.Join(",", sideNumbers);
 
     public TetraVexTriangle? Triangle(DIRECTION side) => side switch
     {

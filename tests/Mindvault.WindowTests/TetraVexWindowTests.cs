@@ -3,9 +3,9 @@ using static Mindvault.WindowTests.ProgramWindow;
 
 namespace Mindvault.WindowTests;
 
-/// <summary>TetraVex's variation dial in a real window: a drag with the real pointer turns it.</summary>
+/// <summary>TetraVex in a real window: a drag with the real pointer turns the variation dial; two clicks exchange two tiles.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class VariationDialWindowTests : IDisposable
+public sealed class TetraVexWindowTests : IDisposable
 {
     private const string Dial = "SelectionRoller";
     // The dial's box reaches its marks below and its disc above: the centre stands this share of the box down from its top.
@@ -15,7 +15,7 @@ public sealed class VariationDialWindowTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-dial-").FullName;
     private readonly string inspect;
 
-    public VariationDialWindowTests() => inspect = Path.Combine(folder, "inspect.json");
+    public TetraVexWindowTests() => inspect = Path.Combine(folder, "inspect.json");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -48,6 +48,48 @@ public sealed class VariationDialWindowTests : IDisposable
         Assert.InRange(turned, 55f, 100f);
         Assert.False(program.HasExited, program.Errors);
     }
+
+    [WindowFact]
+    public void Two_clicks_exchange_two_tiles()
+    {
+        RequireDisplay();
+        using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
+            "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
+        SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
+        var a = StillTile("0,0");
+        var b = StillTile("1,0");
+        string sidesA = Sides(a), sidesB = Sides(b);
+
+        Click(origin, SnapshotFile.RectOf(a));
+        Thread.Sleep(1200);
+        Click(origin, SnapshotFile.RectOf(b));
+
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (Sides(StillTile("0,0")) != sidesB && DateTime.UtcNow < end) Thread.Sleep(200);
+        Assert.Equal(sidesB, Sides(StillTile("0,0")));
+        Assert.Equal(sidesA, Sides(StillTile("1,0")));
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    private System.Text.Json.JsonElement StillTile(string cell)
+    {
+        System.Text.Json.JsonElement Now() => SnapshotFile.WaitFor(inspect, "objects",
+            o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"no tile on {cell}");
+        var last = Now();
+        for (int i = 0; i < 20; i++)
+        {
+            Thread.Sleep(300);
+            var now = Now();
+            if (SnapshotFile.RectOf(now) == SnapshotFile.RectOf(last)) return now;
+            last = now;
+        }
+        return last;
+    }
+
+    private static string Sides(System.Text.Json.JsonElement tile) => tile.GetProperty("sides").GetString()!;
 
     private float Angle() =>
         (float)SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("name").GetString() == Dial, "no dial")
