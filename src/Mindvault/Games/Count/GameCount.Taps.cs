@@ -1,4 +1,3 @@
-using System.Collections;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
@@ -87,18 +86,6 @@ public sealed partial class GameCount
     /// <summary>The tiles left drop off one by one, higher ones later.</summary>
     public void CloseAllTiles()
     {
-        if (FillBoard == null) return;
-        foreach (var tile in FillBoard.allTiles)
-        {
-            if (tile.IsDestroyed || tile.isFinded()) continue;
-            float delay = MathF.Abs(50f - tile.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
-            tile.StartRoutine(DropLater(tile, delay));
-        }
-    }
-
-    private static IEnumerator DropLater(TileController tile, float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        if (!tile.IsDestroyed) tile.Finded();
+        if (FillBoard != null) FillBoardBase.DropAllTiles(FillBoard.allTiles.Where(t => !t.isFinded()));
     }
 }
