@@ -47,6 +47,9 @@ public class FillBoardBase : Behaviour
         set => cellTemplate = value;
     }
 
+    /// <summary>The tiles standing on the cells of the grid now (destroyed ones too, until the grid is built anew).</summary>
+    public IEnumerable<TileController> PlacedTiles => allTiles.Cast<TileController?>().OfType<TileController>();
+
     /// <summary>The extent of one tile in board units.</summary>
     public Vector3 tileSize() => tileScale * 10f;
 
@@ -188,7 +191,7 @@ public class FillBoardBase : Behaviour
     }
 
     /// <summary>Lets every tile not yet found fall off, higher tiles later, in a random ripple.</summary>
-    public void DropAllTiles() => DropAllTiles(allTiles.Cast<TileController?>().OfType<TileController>().Where(t => !t.isFinded()));
+    public void DropAllTiles() => DropAllTiles(PlacedTiles.Where(t => !t.isFinded()));
 
     /// <summary>Lets these tiles fall off, higher tiles later, each a little at random, so the board crumbles in a ripple.</summary>
     public static void DropAllTiles(IEnumerable<TileController> tiles)

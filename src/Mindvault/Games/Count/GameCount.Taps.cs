@@ -76,8 +76,8 @@ public sealed partial class GameCount
     /// <summary>True, with the score set and the game won, once every tile of the board is answered.</summary>
     public bool CheckWin()
     {
-        if (FillBoard == null || FillBoard.allTiles.Count == 0) return false;
-        if (!FillBoard.allTiles.All(t => t.IsDestroyed || t.isFinded())) return false;
+        if (FillBoard == null || !FillBoard.PlacedTiles.Any()) return false;
+        if (!FillBoard.PlacedTiles.All(t => t.IsDestroyed || t.isFinded())) return false;
         SetScore();
         GameCommon.Instance?.EndGame(true);
         return true;
@@ -86,6 +86,6 @@ public sealed partial class GameCount
     /// <summary>The tiles left drop off one by one, higher ones later.</summary>
     public void CloseAllTiles()
     {
-        if (FillBoard != null) FillBoardBase.DropAllTiles(FillBoard.allTiles.Where(t => !t.isFinded()));
+        if (FillBoard != null) FillBoard.DropAllTiles();
     }
 }
