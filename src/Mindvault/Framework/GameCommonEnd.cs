@@ -32,10 +32,14 @@ public sealed partial class GameCommon
         if (!win) World.Objects.Find(looseMusicSourceName)?.GetComponent<AudioSource>()?.Play();
         ShowHideButtonsEndGame(false);
         StartRoutine(ShowWinDialogRoutine());
-        if (!win) return;
-        DB.NumPlayedTimes += 1;
-        // Reloads the records and lets a level game open its next level.
-        FieldSizeSet(DB.Field_Size);
+        if (win)
+        {
+            DB.NumPlayedTimes += 1;
+            // Reloads the records and lets a level game open its next level.
+            FieldSizeSet(DB.Field_Size);
+        }
+        // The result is on disk before anything else can happen to the process.
+        Prefs.Save();
     }
 
     private void PlayEndSound(bool win)
