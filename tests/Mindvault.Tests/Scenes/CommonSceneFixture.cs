@@ -24,7 +24,9 @@ internal sealed class CommonSceneFixture
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = GameCommon.menuPosition2D;
         float aspect = width / (float)height;
-        camera.AddComponent<Camera>().FieldOfView = aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
+        lens.Background = MainScene.Background;
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
 
         CommonScene.Register(world.Scenes);
