@@ -15,7 +15,8 @@ internal sealed class CommonSceneFixture
 {
     public readonly HeadlessRunner Runner;
 
-    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null)
+    /// <param name="realScene">Load the game's own scene from the catalog instead of the demo board.</param>
+    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false)
     {
         GameCommon.ResetStatics();
         SelectGame.currentGameName = game;
@@ -31,9 +32,13 @@ internal sealed class CommonSceneFixture
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
 
         CommonScene.Register(world.Scenes);
-        world.Scenes.Register(game.ToString(), new DemoStandIn(game).BuildScene);
         world.Scenes.Load(CommonScene.SceneName);
-        world.Scenes.Load(game.ToString());
+        if (realScene) CatalogScenes.Load(world, game);
+        else
+        {
+            world.Scenes.Register(game.ToString(), new DemoStandIn(game).BuildScene);
+            world.Scenes.Load(game.ToString());
+        }
         Runner.Advance(2.5);
     }
 

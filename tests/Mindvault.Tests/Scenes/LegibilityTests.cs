@@ -31,6 +31,40 @@ public sealed class LegibilityTests
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));
     }
 
+    public static TheoryData<GAMENAME, int, string, string> Games()
+    {
+        var data = new TheoryData<GAMENAME, int, string, string>();
+        foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
+        {
+            foreach (var game in new[] { GAMENAME.MEMORY, GAMENAME.COUNT, GAMENAME.ONEBYONE, GAMENAME.TAKEN, GAMENAME.LIGHTSOUT })
+                foreach (var situation in new[] { "menu", "play" })
+                    data.Add(game, 0, situation, language);
+            // Count's blitz has a display of its own; TurnOn's random types hide the level row.
+            data.Add(GAMENAME.COUNT, 1, "menu", language);
+            data.Add(GAMENAME.COUNT, 1, "play", language);
+            data.Add(GAMENAME.LIGHTSOUT, 1, "menu", language);
+            data.Add(GAMENAME.LIGHTSOUT, 2, "play", language);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_text_of_each_game_reads_in_its_menu_and_while_it_runs(GAMENAME game, int type, string situation, string language)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("GameType_" + game, type);
+        var scene = new CommonSceneFixture(game, store: store, realScene: true);
+        LocalizationManager.instance!.UseLanguage(language);
+        scene.Runner.Frame();
+        Bring(scene, situation);
+        // Past the blitz countdown, while the clock runs.
+        scene.Runner.Advance(situation == "play" ? 6 : 2);
+
+        var illegible = TextContrast.Illegible(scene.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
+    }
+
     private static void Bring(CommonSceneFixture scene, string situation)
     {
         switch (situation)

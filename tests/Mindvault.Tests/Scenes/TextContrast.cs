@@ -29,13 +29,20 @@ internal static class TextContrast
         var found = new List<Finding>();
         foreach (var text in world.Objects.AllComponents<TextMesh>())
         {
-            if (!text.IsVisible || string.IsNullOrWhiteSpace(text.Text) || text.Color.A < 0.05f) continue;
+            if (!text.IsVisible || string.IsNullOrWhiteSpace(text.Text) || text.Color.A < 0.05f || Shrunk(text.Transform)) continue;
             Finding? worst = null;
             foreach (var point in SamplePoints(text))
                 if (scene.Look(text, point) is { } seen && (worst == null || seen.Ratio < worst.Ratio)) worst = seen;
             if (worst != null && worst.Ratio < Least) found.Add(worst);
         }
         return found;
+    }
+
+    // A tile hidden by scaling it to nothing shows no letters.
+    private static bool Shrunk(Transform t)
+    {
+        var scale = t.LossyScale;
+        return MathF.Abs(scale.X) < 1e-3f || MathF.Abs(scale.Y) < 1e-3f;
     }
 
     /// <summary>Three points on the middle of each line, where the letters are, in world space.</summary>
