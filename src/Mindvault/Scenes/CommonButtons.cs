@@ -111,13 +111,20 @@ public sealed class SelectedMark : Behaviour
     private SpriteRenderer[] icons = [];
     private TextMesh[] labels = [];
 
-    protected override void Awake()
+    protected override void Awake() => widget = GetComponent<Buttons>();
+
+    // Gathered once the button is complete: a scene may hang its own labels and icons on the plate
+    // after making it. Pictures in colours of their own keep them.
+    protected override void Start()
     {
-        widget = GetComponent<Buttons>();
         var highlight = Transform.FindDeep(Buttons.highlightName);
-        icons = highlight?.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(s => s.Transform != highlight).ToArray() ?? [];
-        labels = highlight?.GameObject.GetComponentsInChildren<TextMesh>(includeInactive: true).ToArray() ?? [];
+        if (highlight == null) return;
+        icons = highlight.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(s => s.Transform != highlight && SameInk(s.Color)).ToArray();
+        labels = highlight.GameObject.GetComponentsInChildren<TextMesh>(includeInactive: true).Where(t => SameInk(t.Color)).ToArray();
     }
+
+    private bool SameInk(Color c) => c.R8 == plainInk.R8 && c.G8 == plainInk.G8 && c.B8 == plainInk.B8;
 
     protected override void LateUpdate()
     {

@@ -80,10 +80,13 @@ public static class TurnOnScene
         return panel;
     }
 
-    /// <summary>A level button: its number (or a padlock while the level is locked) on the left, the miniature beside it.</summary>
+    /// <summary>
+    /// A level button: its number (or a padlock while the level is locked) on the left, the
+    /// miniature beside it; the chosen level carries the accent mark of every option row.
+    /// </summary>
     private static GameObject LevelButtonTemplate(Transform templates)
     {
-        var button = MenuButtons.Plain(templates, Levels.levelButtonName, 0, Vector3.Zero, LevelButtonSize);
+        var button = MenuButtons.OptionButton(templates, Levels.levelButtonName, 0, Vector3.Zero, LevelButtonSize);
         // The panel lies flat in its x-z plane: the body turns back to face −z, and the collider's depth is its y.
         button.Transform.Find(CommonButtons.BodyName)!.LocalRotation = Quaternion.Inverse(PanelRotation);
         var collider = button.GetComponent<BoxCollider>()!;
