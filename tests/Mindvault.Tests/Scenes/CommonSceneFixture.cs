@@ -27,7 +27,7 @@ internal sealed class CommonSceneFixture
         camera.Transform.LocalPosition = GameCommon.menuPosition2D;
         float aspect = width / (float)height;
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
+        lens.FieldOfView = ScenesController.FieldOfViewFor(game, aspect);
         lens.Background = MainScene.Background;
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
 
