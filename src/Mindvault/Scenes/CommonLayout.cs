@@ -62,7 +62,7 @@ public static class CommonLayout
     /// board (about ±62) reaches none of them; the outer ones stay inside the narrowest view (4:3,
     /// about ±95 there). In 3D they stand higher by <see cref="PlayLift3D"/>.
     /// </summary>
-    public const float PlayOuterX = 87f, PlayInnerX = 74f, PlayLift3D = 5f;
+    public const float PlayOuterX = 88f, PlayInnerX = 74f, PlayLift3D = 5f;
     public static readonly Vector3 BackButtonInPlay = BackButton with { X = -PlayOuterX };
     public static readonly Vector3 TipsButtonInPlay = TipsButton with { X = PlayOuterX };
     public static readonly Vector3 ViewSwitchInPlay = ViewSwitch with { X = -PlayInnerX };

@@ -105,8 +105,8 @@ public static class TurnOnScene
     {
         var bulb = new GameObject("Bulb", templates);
         var lamp = new GameObject("Lamp", bulb.Transform);
-        // Far enough in front of the button's face for the smallest bulb of a six-column level.
-        lamp.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
+        // Far enough in front of the button's face for the smallest bulb, that of an eight-column level.
+        lamp.Transform.LocalPosition = new Vector3(0f, 0f, -1.4f);
         lamp.Transform.LocalScale = new Vector3(0.88f, 0.88f, 0.25f);
         lamp.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.2f);
         return bulb;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.TurnOn;
 using Mindvault.Platform;
@@ -78,6 +79,13 @@ public sealed class GameTurnOnTests
             Assert.Equal(expected, shown);
         }
         Assert.Equal([false, true, true, true, true, true, true, true], Locks(f));
+        // The small bulbs of eight columns still stand out of the button's face toward the player.
+        // The panel lays its buttons in its x-z plane; its −y looks at the player.
+        var panel = f.LevelButtons[0].Transform.Parent!;
+        float Front(MeshRenderer r) => r.Mesh!.Vertices.Min(v => panel.InverseTransformPoint(Vector3.Transform(v, r.Transform.LocalToWorld)).Y);
+        var face = f.LevelButtons[0].Transform.FindDeep(CommonButtons.FaceName)!.GameObject.GetComponent<MeshRenderer>()!;
+        var lamps = f.LevelButtons[0].Transform.Children.Where(c => c.GameObject.Name == "Bulb").Select(b => b.GameObject.GetComponentInChildren<MeshRenderer>()!);
+        Assert.All(lamps, lamp => Assert.True(Front(lamp) < Front(face) - 0.1f, $"a bulb's front at {Front(lamp)} is behind the face's at {Front(face)}"));
 
         f.Open();
         Assert.Equal(Flatten(LevelsTurnOn.GetLevelMatrix(4, 0, type)), f.States());
