@@ -43,12 +43,7 @@ public sealed class FillBoardTaken : FillBoardBase
         RemoveHiddenHole(immediate: true);
         Model = TakenBoard.Create(options.FieldSize, (GameTaken.GAMETYPE)options.GameType);
         if (Model == null) return false;
-        var template = TileTemplate;
-        if (template != null)
-        {
-            tilelocalPositionY = template.Transform.LocalPosition.Y - BelowTemplate;
-            tilelocalScaleY = template.Transform.LocalScale.Y;
-        }
+        TakeTemplateHeight(lower: BelowTemplate);
         SetBoardSize(options.FieldSize);
         var picture = PictureFor(options.Variation);
         PictureLook = picture != null;
@@ -58,7 +53,7 @@ public sealed class FillBoardTaken : FillBoardBase
             for (int c = 0; c < boardX; c++)
             {
                 var cell = new Vector2Int(c, r);
-                CreateCell(cell);
+                CreateCell(cell, below: 0f);
                 var tile = CreateTile(cell);
                 if (tile == null) return false;
                 Dress(tile, Model.NumberAt(cell), picture);
@@ -166,18 +161,5 @@ public sealed class FillBoardTaken : FillBoardBase
             tile.Move(pos, Ease.InOutExpo, SlideSeconds);
             tile.PlayMoveSound();
         }
-    }
-
-    private void CreateCell(Vector2Int pos)
-    {
-        var template = CellTemplate;
-        if (template == null || objBoard == null) return;
-        var size = TakenLayout.TileScale(boardSize);
-        float w = size.X, h = size.Y;
-        var cell = template.Clone(objBoard.Transform);
-        cell.Tag = tagCell;
-        cell.SetActive(true);
-        cell.Transform.LocalScale = new Vector3(w / h * (w / 10f), 1f, w / h * (h / 10f));
-        cell.Transform.LocalPosition = GetTilePos(pos);
     }
 }
