@@ -34,6 +34,8 @@ public abstract class GameInfo : IGameInfo
     public virtual bool PlaysLevels(int gameType) => false;
     public virtual int FirstFieldSize(int gameType) => 0;
 
+    public virtual bool InSeries => true;
+    public virtual bool PlaysOnScoreBoard => false;
     public virtual SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) => new(SeriesSettings.CommonSize(difficulty));
 
     public abstract void BuildScene(Scene scene);

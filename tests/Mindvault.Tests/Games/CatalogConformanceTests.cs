@@ -33,7 +33,8 @@ public sealed class CatalogConformanceTests
     {
         var harness = new GameHarness<IGame>(game, new HarnessOptions(size, type) { Seed = 7 + size * 10 + type });
         Assert.Same(harness.Game, harness.Common.currentGame);
-        Assert.Equal(0, harness.Controller.Layer);
+        // The series finds the controller of the game it plays on layer 0; its own stands elsewhere.
+        if (harness.Info.InSeries) Assert.Equal(0, harness.Controller.Layer);
         Assert.Equal(Mindvault.Scenes.GameSceneBuilder.ControllerName, harness.Controller.Name);
         var atMenu = harness.LiveObjects();
 

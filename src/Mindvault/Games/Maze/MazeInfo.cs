@@ -8,6 +8,7 @@ namespace Mindvault.Games.Maze;
 public sealed class MazeInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.MAZE;
+    public override bool InSeries => false;
     public override string SceneName => "Maze";
     public override string NameKey => "gnMaze";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;

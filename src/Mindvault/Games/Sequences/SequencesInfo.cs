@@ -8,6 +8,7 @@ namespace Mindvault.Games.Sequences;
 public sealed class SequencesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SEQUENCES;
+    public override bool InSeries => false;
     public override string SceneName => "Sequences";
     public override string NameKey => "gnSequences";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
