@@ -35,19 +35,23 @@ public sealed class FillBoardCount : Behaviour
 
     public int BoardCount => boardX * boardY;
 
-    public MathExpression.SIGN Sign => (MathExpression.SIGN)DB.Game_Mode;
+    /// <summary>The options the board was last built for.</summary>
+    public GameOptions Options { get; private set; }
 
-    public int Digits => CountMenu.Digits(DB.Game_Variation);
+    public MathExpression.SIGN Sign => (MathExpression.SIGN)Options.GameMode;
+
+    public int Digits => CountMenu.Digits(Options.Variation);
 
     public Transform? GetParent() => Parent;
 
-    /// <summary>Builds the board of the stored field size, sign and digit count.</summary>
-    public void Fill()
+    /// <summary>Builds the board of the options' field size, sign (game mode) and digit count (variation).</summary>
+    public void Fill(GameOptions options)
     {
+        Options = options;
         allTiles.Clear();
-        if (!CountBoardLayout.TryGetSize(DB.Field_Size, out var size))
+        if (!CountBoardLayout.TryGetSize(options.FieldSize, out var size))
         {
-            Log.Warning($"No Count board for field size {DB.Field_Size}");
+            Log.Warning($"No Count board for field size {options.FieldSize}");
             (boardX, boardY) = (0, 0);
             mathSamples = [];
             placements = [];

@@ -29,13 +29,13 @@ public sealed class FillBoardOneByOne : Behaviour
 
     public Vector2 GetBoardSize() => new(boardX, boardY);
 
-    /// <summary>Builds the board of the stored field size, game type and tile look; returns the tiles made.</summary>
-    public List<TileController> Fill()
+    /// <summary>Builds the board of the options' field size, game type and tile look (game mode); returns the tiles made.</summary>
+    public List<TileController> Fill(GameOptions options)
     {
         var made = new List<TileController>();
-        if (OneByOneRules.BoardSize(DB.Field_Size) is not { } size)
+        if (OneByOneRules.BoardSize(options.FieldSize) is not { } size)
         {
-            Log.Warning($"No OneByOne board for field size {DB.Field_Size}");
+            Log.Warning($"No OneByOne board for field size {options.FieldSize}");
             return made;
         }
         (boardX, boardY) = (size.x, size.y);
@@ -52,8 +52,8 @@ public sealed class FillBoardOneByOne : Behaviour
         }
         board.Transform.LocalScale = OneByOneRules.BoardStretch(size);
 
-        var type = (GameOneByOne.GAMETYPE)DB.Game_Type;
-        var look = (GameOneByOne.TILETYPE)DB.Game_Mode;
+        var type = (GameOneByOne.GAMETYPE)options.GameType;
+        var look = (GameOneByOne.TILETYPE)options.GameMode;
         var order = Enumerable.Range(0, boardX * boardY).ToArray();
         Service.shuffle(order);
 

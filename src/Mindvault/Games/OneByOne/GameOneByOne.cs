@@ -49,7 +49,7 @@ public sealed partial class GameOneByOne : GameBase
             return;
         }
         // Tiles come back sorted by imageIndex: the order they come up in, or their board position on a path.
-        allTiles = FillBoard.Fill().OrderBy(t => t.imageIndex).ToArray();
+        allTiles = FillBoard.Fill(GameOptions.FromStore()).OrderBy(t => t.imageIndex).ToArray();
         TileOriginalColor = allTiles.Length > 0 ? allTiles[0].tileColor : default;
         currentExpression = 0;
         nextTileChain = 0;

@@ -41,11 +41,11 @@ public sealed class FillBoardTaken : FillBoardBase
     /// <summary>The board position of a cell along the board's two axes.</summary>
     public Vector2 GetPos(Vector2Int cell) => TakenLayout.GetPos(cell, TakenLayout.TileScale(boardSize));
 
-    /// <summary>Builds a board for the stored field size, type and look; false when none could be built.</summary>
-    public bool Fill()
+    /// <summary>Builds a board for the options' field size, type and look (variation); false when none could be built.</summary>
+    public bool Fill(GameOptions options)
     {
         RemoveHiddenHole(immediate: true);
-        Model = TakenBoard.Create(DB.Field_Size, (GameTaken.GAMETYPE)DB.Game_Type);
+        Model = TakenBoard.Create(options.FieldSize, (GameTaken.GAMETYPE)options.GameType);
         if (Model == null) return false;
         var template = TileTemplate;
         if (template != null)
@@ -53,8 +53,8 @@ public sealed class FillBoardTaken : FillBoardBase
             tilelocalPositionY = template.Transform.LocalPosition.Y - BelowTemplate;
             tilelocalScaleY = template.Transform.LocalScale.Y;
         }
-        SetBoardSize(DB.Field_Size);
-        var picture = PictureFor(DB.Game_Variation);
+        SetBoardSize(options.FieldSize);
+        var picture = PictureFor(options.Variation);
         PictureLook = picture != null;
         if (objBoard == null) return false;
 

@@ -28,10 +28,10 @@ public sealed class FillBoardTurnOn : FillBoardBase
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    /// <summary>Builds the board of the stored field size: a fixed level, or a random position for the random types.</summary>
-    public void Fill()
+    /// <summary>Builds the board of the options' field size: a fixed level (variation), or a random position for the random types.</summary>
+    public void Fill(GameOptions options)
     {
-        int sz = System.Math.Clamp(DB.Field_Size, 0, FieldSizes.Length - 1);
+        int sz = System.Math.Clamp(options.FieldSize, 0, FieldSizes.Length - 1);
         var template = TileTemplate;
         if (template != null)
         {
@@ -40,7 +40,7 @@ public sealed class FillBoardTurnOn : FillBoardBase
             tilelocalScaleY = template.Transform.LocalScale.Y;
         }
         SetBoardSize(sz);
-        Model = TurnOnStartBoard.Create(sz, DB.Game_Type, DB.Game_Variation, Rng.Current);
+        Model = TurnOnStartBoard.Create(sz, options.GameType, options.Variation, Rng.Current);
         if (objBoard == null) return;
 
         for (int r = 0; r < boardSize.y; r++)

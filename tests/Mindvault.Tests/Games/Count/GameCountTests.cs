@@ -56,7 +56,7 @@ public sealed class GameCountTests
         Assert.All(f.Board.allTiles, t => Assert.True(t.IsDestroyed));
 
         f.Runner.Advance(4);
-        f.Common.Press("btnOk");
+        f.Press("btnOk");
         f.Runner.Frame();
         Assert.Equal(300 / 20f + 9f, f.Game.timetoLevelPass);
     }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Mindvault.Shell;
+
+namespace Mindvault.Games.Count;
+
+/// <summary>
+/// Count's menu content "Menu": field sizes, the two game types with the caption of each, the
+/// digit-count buttons with their marker, and the sign wheel whose signs are its buttons. It fits
+/// the 100 × 60 area around its origin and faces −z.
+/// </summary>
+public static class CountSceneMenu
+{
+    public const string TypeButtonName = "btnGT";
+    public const string SecTextName = "secTextMenu", SecTextUnderLineName = "secTextMenuUnderLine";
+    public const string NumPanelName = "NumPanel";
+    public static readonly string[] DigitLabels = ["9", "99", "999"];
+
+    private const float SizeRowY = 22f, TypeRowY = 6f, DigitRowY = -14f;
+    private const float SizePitch = 25f, FirstTypeX = -37.5f, FirstDigitX = -40f;
+    private static readonly Vector2 OptionSize = new(21f, 12f), DigitSize = new(14f, 12f), SignSize = new(8f, 8f);
+    public static readonly SizeRowLayout SizeRow = new(SizeRowY, SizePitch, OptionSize);
+    private static readonly Vector2 CaptionBox = new(16f, 5f);
+    private static readonly Vector3 CaptionPosition = new(8f, TypeRowY, 0f);
+    private static readonly Vector3 WheelPosition = new(30f, -12f, 0f);
+    private const float WheelSide = 24f, SignRadius = 7.5f, SquarePitch = 3f;
+
+
+    /// <summary>The rows under the field sizes, which the scene builder made.</summary>
+    public static void Build(Transform menu, GameCount game)
+    {
+        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, TypeRowY);
+        // The whole board to clear; one tile that keeps coming back.
+        var field = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.FIELD, new Vector3(FirstTypeX, 0f, 0f), OptionSize);
+        MenuButtons.Squares(field, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], new Vector2(3f, 2f), SquarePitch, Palette.Tile);
+        var blitz = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.BLITZ, new Vector3(FirstTypeX + SizePitch, 0f, 0f), OptionSize);
+        MenuButtons.Squares(blitz, [(0, 0)], Vector2.One, SquarePitch, Palette.Tile, centre: new Vector2(-3f, 0f));
+        MenuButtons.Picture(blitz, "Again", Icons.Reset(64, Palette.Icon), new Vector3(4f, 0f, 0f), new Vector2(6f));
+        Captions(menu, game);
+
+        DigitRow(menu, game);
+        game.imageRoller = Wheel(menu);
+    }
+
+    /// <summary>A text of the scene's look, shrinking to its box.</summary>
+    public static TextMesh Text(Transform parent, string name, string text, Vector3 position, Vector2 box, float fontSize, Color? colour = null)
+    {
+        var mesh = CommonShapes.Text(parent, name, position, box, fontSize, colour ?? Palette.Ink, bold: true);
+        mesh.Text = text;
+        mesh.SortOrder = 1;
+        return mesh;
+    }
+
+    // The field game's record is a time; the blitz game's clock is 80 seconds.
+    private static void Captions(Transform menu, GameCount game)
+    {
+        var field = Text(menu, SecTextName, "", CaptionPosition, CaptionBox, 4f, Palette.Caption);
+        field.GameObject.AddComponent<LocalizedText>().key = "Seconds";
+        game.secTextMenu = field.GameObject;
+
+        var blitz = new GameObject(SecTextUnderLineName, menu);
+        blitz.Transform.LocalPosition = CaptionPosition;
+        Text(blitz.Transform, "Limit", ((int)CountClock.BlitzSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector3(0f, 3f, -0.1f), CaptionBox, 4.5f, Palette.Caption);
+        CommonShapes.Sprite(blitz.Transform, "Line", new Vector3(0f, 0f, -0.1f), new Vector2(10f, 0.5f), null, Palette.Caption, sortOrder: 1);
+        Text(blitz.Transform, "Unit", "", new Vector3(0f, -3f, -0.1f), CaptionBox, 3.5f, Palette.Caption)
+            .GameObject.AddComponent<LocalizedText>().key = "Seconds";
+        game.secTextMenuUnderLine = blitz;
+    }
+
+    // The marker slides along its holder's local z, which the holder turns onto the row's +x.
+    private static void DigitRow(Transform menu, GameCount game)
+    {
+        for (int digits = ExpressionDrawing.MinDigits; digits <= ExpressionDrawing.MaxDigits; digits++)
+        {
+            var position = new Vector3(FirstDigitX + CountMenu.DigitMarkerZ(digits), DigitRowY, 0f);
+            MenuButtons.Plain(menu, GameCount.digitButtonName, digits, position, DigitSize, DigitLabels[digits - 1]);
+        }
+        // In front of the buttons' faces and under their labels, like the mark of a chosen option.
+        var holder = new GameObject("NumPanelRow", menu);
+        holder.Transform.LocalPosition = new Vector3(FirstDigitX, DigitRowY, CommonButtons.MarkZ);
+        holder.Transform.LocalRotation = Angles.Euler(0f, 90f, 0f);
+        var marker = new GameObject(NumPanelName, holder.Transform);
+        var plate = CommonButtons.Mark(marker.Transform, "Frame", Vector3.Zero, DigitSize);
+        plate.Transform.LocalRotation = Angles.Euler(0f, -90f, 0f);
+        game.objNumPanel = marker.Transform;
+    }
+
+    /// <summary>A square wheel with a sign on each side; the chosen sign turns to the top, under the pointer.</summary>
+    private static Transform Wheel(Transform menu)
+    {
+        CommonShapes.Sprite(menu, "WheelPointer", WheelPosition + new Vector3(0f, WheelSide / 2f + 1.5f, -0.1f), new Vector2(5f, 1.5f),
+            null, Palette.Accent, sortOrder: 1);
+
+        var wheel = new GameObject(GameCount.imageRollerName, menu);
+        wheel.Transform.LocalPosition = WheelPosition;
+        CommonShapes.Sprite(wheel.Transform, "Face", new Vector3(0f, 0f, CommonLayout.ButtonDepth / 2f + 0.1f), new Vector2(WheelSide),
+            CommonShapes.PlateFor(new Vector2(WheelSide), 0.2f), Palette.Cell);
+        foreach (var sign in Enum.GetValues<MathExpression.SIGN>())
+        {
+            // Turning the wheel by the sign's step (−90° each) brings this side to the top, upright.
+            var side = Angles.Euler(0f, 0f, -CountMenu.WheelAngle((int)sign));
+            var position = Vector3.Transform(new Vector3(0f, SignRadius, 0f), side);
+            MenuButtons.Plain(wheel.Transform, GameCount.signButtonName, (int)sign, position, SignSize, MathExpression.SignText(sign))
+                .Transform.LocalRotation = side;
+        }
+        return wheel.Transform;
+    }
+}
