@@ -23,7 +23,8 @@ public sealed class MainLoadingBar : Behaviour
     protected override void LateUpdate()
     {
         var loader = ScenesController.Instance;
-        bool shown = loader != null && loader.loadingStarted && camera != null;
+        // The selection screen shows its own bar while its pressed button bursts.
+        bool shown = loader != null && loader.loadingStarted && camera != null && SelectGame.Instance == null;
         if (track != null) track.Enabled = shown;
         if (fill != null) fill.Enabled = shown;
         if (!shown || track == null || fill == null) return;

@@ -98,10 +98,11 @@ public static class GameHost
         return world;
     }
 
-    /// <summary>The common scene and the scene of every game in the catalog.</summary>
+    /// <summary>The common scene, the selection screen and the scene of every game in the catalog.</summary>
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
+        SelectGameScene.Register(world.Scenes);
         foreach (var game in GameCatalog.All) world.Scenes.Register(game.SceneName, game.BuildScene);
     }
 

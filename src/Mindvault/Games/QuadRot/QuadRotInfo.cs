@@ -9,6 +9,7 @@ public sealed class QuadRotInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.QUADROT;
     public override string SceneName => "QuadRot";
+    public override Texture2D SelectPicture() => QuadRotSelectPicture.Draw();
     public override string NameKey => "gnQuadRot";
     public override IReadOnlyList<BoardSize> Sizes { get; } = [new(4, 2), new(5, 3), new(6, 4), new(8, 6)];
 
