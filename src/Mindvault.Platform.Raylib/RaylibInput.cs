@@ -20,6 +20,7 @@ internal sealed class RaylibInput
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.F11, KeyboardKey.F11),
     ];
 
     private readonly bool[] keyPressed = new bool[Keys.Length];

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Mindvault.Platform;
 
-public enum Key { Escape, Left, Right, Up, Down }
+public enum Key { Escape, Left, Right, Up, Down, F11 }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
@@ -10,7 +10,7 @@ public enum Key { Escape, Left, Right, Up, Down }
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 5;
+    private const int KeyCount = 6;
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly bool[] keyPressed = new bool[KeyCount];
     private readonly bool[] keyReleased = new bool[KeyCount];
