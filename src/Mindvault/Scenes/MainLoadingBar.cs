@@ -24,7 +24,8 @@ public sealed class MainLoadingBar : Behaviour
     {
         var loader = ScenesController.Instance;
         // The selection screen shows its own bar while its pressed button bursts.
-        bool shown = loader != null && loader.loadingStarted && camera != null && SelectGame.Instance == null;
+        bool shown = loader != null && loader.loadingStarted && camera != null
+                     && World.Scenes.GetLoaded(ScenesController.SelectionSceneName) == null;
         if (track != null) track.Enabled = shown;
         if (fill != null) fill.Enabled = shown;
         if (!shown || track == null || fill == null) return;
