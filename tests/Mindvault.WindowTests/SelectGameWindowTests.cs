@@ -49,6 +49,41 @@ public sealed class SelectGameWindowTests : IDisposable
         Assert.False(program.HasExited, program.Errors);
     }
 
+    /// <summary>
+    /// The share button writes a real PNG into the pictures folder of the home and hands it to the
+    /// desktop's opener as one file:// argument (a stand-in xdg-open on the PATH notes what it got).
+    /// </summary>
+    [WindowFact]
+    public void Share_saves_the_screen_as_a_png_in_the_pictures_and_opens_it()
+    {
+        RequireDisplay();
+        var home = Directory.CreateDirectory(In("home")).FullName;
+        var bin = Directory.CreateDirectory(In("bin")).FullName;
+        var opened = In("opened.txt");
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{opened}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var inspect = In("inspect.json");
+        var environment = new Dictionary<string, string?>
+        {
+            ["HOME"] = home, ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"), ["XDG_CONFIG_HOME"] = null, ["XDG_DATA_HOME"] = null,
+        };
+        using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], environment);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnShare"));
+
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (!File.Exists(opened) && DateTime.UtcNow < end) Thread.Sleep(100);
+        Assert.True(File.Exists(opened), "the picture was never opened\n" + program.Errors);
+        var lines = File.ReadAllLines(opened);
+        Assert.Equal("1", lines[0]);
+        var picture = new Uri(lines[1]).LocalPath;
+        Assert.Equal(Path.Combine(home, "Pictures", "Mindvault"), Path.GetDirectoryName(picture));
+        Assert.StartsWith("Mindvault ", Path.GetFileName(picture));
+        var shot = Picture.FromFile(picture);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+    }
+
     [WindowFact]
     public void F11_makes_the_window_full_screen_and_the_next_start_remembers_it()
     {
