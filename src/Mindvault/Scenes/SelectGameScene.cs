@@ -97,7 +97,8 @@ public static class SelectGameScene
         widget.inactiveColor = Palette.Panel;
         widget.lerpCnt = 1f;
         button.AddComponent<AnimScaleIN>();
-        button.AddComponent<ShakeObject>();
+        // No idle sway (ShakeObject): a screen always in motion is drawn every frame, and under a
+        // software renderer that costs a whole processor core while the player only looks.
         return button;
     }
 

@@ -41,12 +41,10 @@ public sealed class SelectGameTests : IDisposable
         var runner = Start();
         var info = GameCatalog.Find(game)!;
         var button = runner.World.Objects.Find(info.SelectButtonName)!;
-        Assert.NotNull(button.GetComponent<ShakeObject>());
 
         runner.Press(info.SelectButtonName);
 
         Assert.True(SelectGame.Instance!.loadingStarted);
-        Assert.Null(button.GetComponent<ShakeObject>());
         Assert.True(runner.World.Objects.Find(SelectGame.WelcomeName) == null, "the greeting stays while loading");
         Assert.NotNull(runner.World.Objects.Find("Loading"));
         runner.Advance(1);
