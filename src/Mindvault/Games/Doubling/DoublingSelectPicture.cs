@@ -17,7 +17,7 @@ public static class DoublingSelectPicture
             if (value == 0) return;
             int level = System.Numerics.BitOperations.Log2((uint)value);
             MiniBoard.Tile(canvas, cell, Color.Lerp(Palette.Tile, Palette.Accent, (level - 1) / 6f));
-            MiniBoard.Label(canvas, cell, value.ToString(), level > 4 ? Palette.Title : Palette.Ink, value >= 100 ? 0.4f : 0.5f);
+            MiniBoard.Label(canvas, cell, value.ToString(), Palette.Ink, value >= 100 ? 0.4f : 0.5f);
         });
     });
 }
