@@ -62,7 +62,7 @@ public sealed class SelectGameWindowTests : IDisposable
         var opened = In("opened.txt");
         var opener = Path.Combine(bin, "xdg-open");
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{opened}'\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Tools.Run("chmod", ["u+x", opener]);
         var inspect = In("inspect.json");
         var environment = new Dictionary<string, string?>
         {

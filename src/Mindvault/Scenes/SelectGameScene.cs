@@ -42,10 +42,10 @@ public static class SelectGameScene
 
     private static void AddTopBand()
     {
-        var title = CommonShapes.Text(null!, TitleName, new Vector3(-78f, TopBandY, 0f), new Vector2(76f, 11f), 9f, Palette.Title, bold: true, TextAnchor.MiddleLeft);
+        var title = CommonShapes.Text(null, TitleName, new Vector3(-78f, TopBandY, 0f), new Vector2(76f, 11f), 9f, Palette.Title, bold: true, TextAnchor.MiddleLeft);
         title.Text = "Mindvault";
 
-        var welcome = CommonShapes.Text(null!, SelectGame.WelcomeName, new Vector3(8f, TopBandY, 0f), new Vector2(120f, 10f), 7f, Palette.Title, bold: true);
+        var welcome = CommonShapes.Text(null, SelectGame.WelcomeName, new Vector3(8f, TopBandY, 0f), new Vector2(120f, 10f), 7f, Palette.Title, bold: true);
         var fader = welcome.GameObject.AddComponent<FadeOut>();
         fader.InOut = true;
         welcome.GameObject.AddComponent<Welcome>();
