@@ -84,6 +84,7 @@ public static class GameHost
         CountScene.Register(world.Scenes);
         TakenScene.Register(world.Scenes);
         MemoryScene.Register(world.Scenes);
+        Games.SwipePuzzle.SwipePuzzleScene.Register(world.Scenes);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

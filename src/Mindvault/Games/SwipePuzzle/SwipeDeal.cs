@@ -1,3 +1,4 @@
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;
@@ -36,21 +37,24 @@ public static class SwipeDeal
 
     /// <summary>
     /// Passes of random rotations until no tile stands on the cell it was dealt to; after the last
-    /// allowed pass the board is kept as it is.
+    /// allowed pass the board is kept as it is. Returns the rotations made, in order.
     /// </summary>
-    public static void Scramble(SwipeBoard board)
+    public static IReadOnlyList<(Vector2Int cell, DIRECTION dir)> Scramble(SwipeBoard board)
     {
         int rotations = board.size.x * board.size.y;
+        var made = new List<(Vector2Int cell, DIRECTION dir)>();
         for (int pass = 0; pass < maxShufflePasses; pass++)
         {
             for (int i = 0; i < rotations; i++)
             {
-                var (cell, dir) = LineRotation.Random(board.size);
-                board.Rotate(cell, dir);
+                var rotation = LineRotation.Random(board.size);
+                board.Rotate(rotation.cell, rotation.dir);
+                made.Add(rotation);
             }
-            if (!board.AnyTileOnItsDealtCell()) return;
+            if (!board.AnyTileOnItsDealtCell()) return made;
         }
         Log.Warning("Break from shuffle board well");
+        return made;
     }
 
     /// <summary>The shape picture for a draw from [0, 20): the first ten pictures of each atlas row.</summary>
