@@ -18,6 +18,12 @@ public static class SwipePuzzleScene
     public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT";
     public const int PictureCount = 3;
 
+    /// <summary>
+    /// A little inside the shared board's extent: the tiles stand tall, and in the tilted view
+    /// the top corners would otherwise reach the back button and the score board.
+    /// </summary>
+    public static readonly Vector3 BoardScale = new(GameBoard.DefaultScale.X * 0.94f, GameBoard.DefaultScale.Y, GameBoard.DefaultScale.Z * 0.94f);
+
     private static readonly string[] SizeLabels = ["4×3", "6×4", "8×6", "10×8"];
     private const float RowPitch = 10f, ButtonPitch = 22f;
     private static readonly Vector2 ButtonSize = new(20f, 14f);
@@ -30,7 +36,7 @@ public static class SwipePuzzleScene
 
     public static void Build()
     {
-        var board = GameBoard.Build(GameBoard.DefaultScale);
+        var board = GameBoard.Build(BoardScale);
         var pictures = TakenPictures.All().Take(PictureCount).ToArray();
 
         var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
