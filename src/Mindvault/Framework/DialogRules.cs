@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -34,19 +35,15 @@ public sealed class DialogRules : Behaviour
     /// <summary>The rules as written, before they were wrapped to the text box.</summary>
     public string rulesText = "";
 
-    public static float FontSizeFor(GAMENAME game) => game switch
-    {
-        GAMENAME.TETRAVEX => fontSizeTetraVex,
-        GAMENAME.SEQUENCES => fontSizeSequences,
-        _ => fontSizeDefault,
-    };
+    public static float FontSizeFor(GAMENAME game) => GameCatalog.Find(game)?.RulesFontSize ?? fontSizeDefault;
 
     protected override void Start()
     {
         var game = SelectGame.currentGameName;
         PlayEntrance();
-        ShowPicture(imageTetraVex, game == GAMENAME.TETRAVEX, () => DialogRulesPictures.TetraVex());
-        ShowPicture(imageDoubling, game == GAMENAME.DOUBLING, () => DialogRulesPictures.Doubling());
+        var info = GameCatalog.Find(game);
+        ShowPicture(imageTetraVex, info);
+        ShowPicture(imageDoubling, info);
         ShowText(game);
         DB.RulesOpened = 1;
     }
@@ -68,12 +65,14 @@ public sealed class DialogRules : Behaviour
         }
     }
 
-    private static void ShowPicture(GameObject? image, bool show, Func<Texture2D> picture)
+    // The game names the picture it shows beside its rules; the others stay hidden.
+    private static void ShowPicture(GameObject? image, IGameInfo? game)
     {
         if (image == null) return;
+        bool show = game != null && game.RulesPictureName == image.Name;
         image.SetActive(show);
         var renderer = image.GetComponent<MeshRenderer>();
-        if (show && renderer != null && renderer.Material.MainTexture == null) renderer.Material.MainTexture = picture();
+        if (show && renderer != null && renderer.Material.MainTexture == null) renderer.Material.MainTexture = game!.RulesPicture();
     }
 
     private void ShowText(GAMENAME game)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -100,8 +101,8 @@ public sealed class DialogWinController : Behaviour
         }
         else
         {
-            // QuadRot's second type has no smallest board, so its first size is the second button.
-            bool firstSize = size == 0 || (size == 1 && SelectGame.currentGameName == GAMENAME.QUADROT && DB.Game_Type == 1);
+            // A type without the smallest board starts at a later button.
+            bool firstSize = size <= (GameCatalog.Current?.FirstFieldSize(DB.Game_Type) ?? 0);
             prevHidden = firstSize;
             nextHidden = size >= lastSize;
         }

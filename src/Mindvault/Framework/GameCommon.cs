@@ -1,4 +1,5 @@
 using System.Collections;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -124,7 +125,7 @@ public sealed partial class GameCommon : Behaviour
         MergeGameScene(controller);
         AttachGameMenu();
 
-        if (SelectGame.currentGameName is not (GAMENAME.ONEBYONE or GAMENAME.CIRCUIT or GAMENAME.ALLINONE))
+        if (GameCatalog.Current?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
 
         LoadParam();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -19,14 +20,8 @@ public sealed partial class GameCommon
     public const string keySeconds = "Seconds";
     public const string noBestResult = "--";
 
-    public static BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation)
-    {
-        if (game == GAMENAME.COUNT && gameType == 1) return BETTERRESULT.LARGER;
-        if (game == GAMENAME.MEMORY && variation == 2) return BETTERRESULT.LARGER;
-        if (game == GAMENAME.MEMORY && variation == 1) return BETTERRESULT.FIRSTONLY;
-        if (game == GAMENAME.DOUBLING) return BETTERRESULT.LARGER;
-        return BETTERRESULT.SMALLER;
-    }
+    public static BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
+        GameCatalog.Find(game)?.BetterResult(gameType, variation) ?? BETTERRESULT.SMALLER;
 
     /// <summary>Strictly better only: an equal result never replaces the best one.</summary>
     public static bool IsBetterResult(BETTERRESULT better, int result, int best) => better switch
@@ -37,37 +32,16 @@ public sealed partial class GameCommon
     };
 
     /// <summary>Games whose results are times in tenths of a second.</summary>
-    public static bool ShowsResultAsTime(GAMENAME game, int gameType) =>
-        game is GAMENAME.TETRAVEX or GAMENAME.SEQUENCES or GAMENAME.DIFFERENT ||
-        (game == GAMENAME.COUNT && gameType == 0);
+    public static bool ShowsResultAsTime(GAMENAME game, int gameType) => GameCatalog.Find(game)?.ResultIsTime(gameType) ?? false;
 
     /// <summary>Games whose result says nothing worth a result line get the plain dialog even after a win.</summary>
-    public static bool UsesPlainWinDialog(GAMENAME game, int gameType) => game switch
-    {
-        GAMENAME.ONEBYONE or GAMENAME.CIRCUIT or GAMENAME.DOMINOES => true,
-        GAMENAME.LIGHTSOUT => gameType >= 2,
-        GAMENAME.CUBE => gameType >= 1,
-        GAMENAME.TETRAVEX => gameType == 0,
-        _ => false,
-    };
+    public static bool UsesPlainWinDialog(GAMENAME game, int gameType) => GameCatalog.Find(game)?.PlainWinDialog(gameType) ?? false;
 
     /// <summary>The headline after a win that is no new record; null keeps the template's own.</summary>
-    public static string? WinHeadlineKey(GAMENAME game, int gameType)
-    {
-        if (game == GAMENAME.DOUBLING) return "EmptyString";
-        if (game == GAMENAME.COUNT && gameType == 1) return "TimeUp";
-        return null;
-    }
+    public static string? WinHeadlineKey(GAMENAME game, int gameType) => GameCatalog.Find(game)?.WinHeadlineKey(gameType);
 
-    public static string LossHeadlineKey(GAMENAME game, int gameType, int variation, int score)
-    {
-        if (game == GAMENAME.MEMORY && variation == 3) return "memoryBombsLoose";
-        if (game == GAMENAME.MEMORY && variation == 1) return "LooseNoTurns";
-        if (game == GAMENAME.COUNT && score != 0 && gameType != 1) return "TimeUp";
-        if (game == GAMENAME.TETRAVEX && gameType == 2) return "RecordNotBroken";
-        if (game == GAMENAME.SEQUENCES && score != 0) return "TimeUp";
-        return "Loose";
-    }
+    public static string LossHeadlineKey(GAMENAME game, int gameType, int variation, int score) =>
+        GameCatalog.Find(game)?.LossHeadlineKey(gameType, variation, score) ?? "Loose";
 
     /// <summary>A time in tenths of a second as seconds with the localized unit: 123 reads "12.3 sec", 120 "12 sec".</summary>
     public static string RecordToSeconds(int rec) =>

@@ -1,3 +1,4 @@
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -39,21 +40,24 @@ public sealed partial class GameCommon
         if (fieldszButtons.Length == 0) return;
         sz = System.Math.Clamp(sz, 0, fieldszButtons.Length - 1);
         foreach (var button in fieldszButtons) button.SetBtnActive(false);
-        if (SelectGame.currentGameName == GAMENAME.QUADROT) sz = QuadRotFirstSize(sz);
+        if (GameCatalog.Current is { } game && game.Sizes.Count > 0) sz = SkipBlankedSizes(game, sz);
         fieldszButtons[sz].SetBtnActive(true);
         DB.Field_Size = sz;
         SetUpBestScore();
         currentGame?.OnFieldSizeChange();
     }
 
-    // QuadRot's second type has no smallest board: its first button is blanked and skipped.
-    private int QuadRotFirstSize(int sz)
+    // A type that lacks the smallest boards blanks the first button and skips them; once
+    // another type is chosen the first button shows its size again.
+    private int SkipBlankedSizes(IGameInfo game, int sz)
     {
-        bool noSmallest = DB.Game_Type == 1;
+        int first = game.FirstFieldSize(DB.Game_Type);
         var label = World.Objects.Find("btnFsz")?.Transform.FindDeep("TextSz")?.GameObject.GetComponent<TextMesh>();
-        if (label != null) label.Text = noSmallest ? "---" : "4x2";
-        return noSmallest && sz == 0 && fieldszButtons.Length > 1 ? 1 : sz;
+        if (label != null && (first > 0 || label.Text == BlankedSizeLabel)) label.Text = first > 0 ? BlankedSizeLabel : game.Sizes[0].Label;
+        return sz < first && fieldszButtons.Length > first ? first : sz;
     }
+
+    private const string BlankedSizeLabel = "---";
 
     public void SetGameType(int id)
     {
@@ -84,9 +88,7 @@ public sealed partial class GameCommon
         return true;
     }
 
-    public bool isLightsOutORCube() =>
-        (SelectGame.currentGameName == GAMENAME.LIGHTSOUT && DB.Game_Type < 2) ||
-        (SelectGame.currentGameName == GAMENAME.CUBE && DB.Game_Type == 0);
+    public bool isLightsOutORCube() => GameCatalog.Current?.PlaysLevels(DB.Game_Type) ?? false;
 
     /// <summary>The next level of a level-based game, or else the next field size.</summary>
     public void SelectNextLevelOrSize()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -72,9 +73,9 @@ public sealed partial class Roller : Behaviour
 
         if (Time.Seconds - updateTime < 1f) return;
         updateTime = Time.Seconds;
-        // Count puts its own expressions on the board.
+        // Some games put their own texts on the board; a series keeps its results to itself.
         var game = SelectGame.currentGameName;
-        if (game != GAMENAME.VOID && game != GAMENAME.COUNT) UpdateRoller();
+        if (game != GAMENAME.VOID && (GameCatalog.Find(game)?.ScoreBoardShowsScore ?? true)) UpdateRoller();
     }
 
     public void ShowScoreBoard() => Request(true);

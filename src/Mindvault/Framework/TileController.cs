@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -291,7 +292,7 @@ public class TileController : Behaviour, Shell.ISnapshotFields
 
     public void PlaySound(bool block)
     {
-        if (SelectGame.currentGameName == GAMENAME.COUNT && DB.Game_Type == 1) PlayOn(audioscrThisTile, aclipCountBlitz);
+        if (GameCatalog.Current?.TilesPlayBlitzSound(DB.Game_Type) == true) PlayOn(audioscrThisTile, aclipCountBlitz);
         else if (block) PlayOn(audioscrThisTile, aclipBlock);
         else PlayOn(audioscrThisTile, Pick(aclipOpen));
     }

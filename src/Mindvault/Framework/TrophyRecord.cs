@@ -1,3 +1,4 @@
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -39,7 +40,7 @@ public sealed class TrophyRecord : Behaviour
     public static string ValueLine(int value)
     {
         if (value == 0) return noRecordText;
-        bool inTenths = SelectGame.currentGameName == GAMENAME.COUNT && DB.Game_Type == 0;
+        bool inTenths = GameCatalog.Current?.RecordDisplayInSeconds(DB.Game_Type) ?? false;
         return inTenths ? (value / 10f).ToString() : value.ToString();
     }
 

@@ -15,10 +15,12 @@ public static class GameBoard
     /// <summary>Wider than high, 3 : 2, as most boards are, and low enough to leave the score board room above.</summary>
     public static readonly Vector3 DefaultScale = new(1.25f, 1f, 0.84f);
 
-    public static GameObject Build(Vector3 scale)
+    public static GameObject Build(Vector3 scale) => Build(scale, Rotation);
+
+    public static GameObject Build(Vector3 scale, Vector3 rotation)
     {
         var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalEulerAngles = Rotation;
+        board.Transform.LocalEulerAngles = rotation;
         board.Transform.LocalScale = scale;
         return board;
     }

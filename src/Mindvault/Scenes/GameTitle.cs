@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -27,24 +28,5 @@ public sealed class GameTitle : Behaviour
     }
 
     /// <summary>The text key of a game's name; games without a name of their own show nothing.</summary>
-    public static string KeyOf(GAMENAME game) => game switch
-    {
-        GAMENAME.MEMORY => "gnMemory",
-        GAMENAME.COUNT => "gnCount",
-        GAMENAME.ONEBYONE => "gnOneByOne",
-        GAMENAME.TAKEN => "gnSlideSwap",
-        GAMENAME.LIGHTSOUT => "gnTurnOn",
-        GAMENAME.QUADROT => "gnQuadRot",
-        GAMENAME.CIRCUIT => "gnCircuit",
-        GAMENAME.CUBE => "gnTheCube",
-        GAMENAME.DOMINOES => "gnDominoes",
-        GAMENAME.TETRAVEX => "gnTetraVex",
-        GAMENAME.DOUBLING => "gnDoubling",
-        GAMENAME.SEQUENCES => "gnSequences",
-        GAMENAME.SWIPEPUZZLE => "gnSwipePuzzle",
-        GAMENAME.DIFFERENT => "gnDifferent",
-        GAMENAME.MAZE => "gnMaze",
-        GAMENAME.ALLINONE => "gnAllInOne",
-        _ => "EmptyString",
-    };
+    public static string KeyOf(GAMENAME game) => GameCatalog.Find(game)?.NameKey ?? "EmptyString";
 }

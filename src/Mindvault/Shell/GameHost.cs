@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Platform.Raylib;
 using Mindvault.Scenes;
@@ -73,18 +74,11 @@ public static class GameHost
         return world;
     }
 
-    /// <summary>The games that have scenes of their own; every other game shows the demo game for now.</summary>
+    /// <summary>The common scene and the scene of every game in the catalog.</summary>
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
-        foreach (var (game, scene) in ScenesController.sceneName)
-            if (game is not (GAMENAME.VOID or GAMENAME.SELECT)) world.Scenes.Register(scene, DemoScene.Build);
-        OneByOneScene.Register(world.Scenes);
-        TurnOnScene.Register(world.Scenes);
-        CountScene.Register(world.Scenes);
-        TakenScene.Register(world.Scenes);
-        MemoryScene.Register(world.Scenes);
-        Games.SwipePuzzle.SwipePuzzleScene.Register(world.Scenes);
+        foreach (var game in GameCatalog.All) world.Scenes.Register(game.SceneName, game.BuildScene);
     }
 
     private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)

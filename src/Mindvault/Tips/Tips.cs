@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -80,11 +81,6 @@ public sealed partial class Tips : Behaviour
     }
 
     /// <summary>The games with a hint, some only in the types or variations where a hint makes sense.</summary>
-    public static bool GameOffersTip(GAMENAME game, int gameType, int gameVariation) => game switch
-    {
-        GAMENAME.MEMORY or GAMENAME.LIGHTSOUT => true,
-        GAMENAME.TAKEN or GAMENAME.QUADROT => gameVariation != 0,
-        GAMENAME.SWIPEPUZZLE => gameType >= 3,
-        _ => false,
-    };
+    public static bool GameOffersTip(GAMENAME game, int gameType, int gameVariation) =>
+        GameCatalog.Find(game)?.OffersTip(gameType, gameVariation) ?? false;
 }

@@ -101,11 +101,11 @@ public sealed class LevelsTests
     {
         var f = WithWins("0:0:0 1:0:0 1:0:1 1:0:2", stored: 5);
         Assert.Equal(1, DB.Game_Variation);
-        f.TapMenu(TurnOnScene.SizeButtonName, 1);
+        f.TapMenu(GameSceneBuilder.SizeButtonName, 1);
         Assert.Equal(1, DB.Game_Variation);
         f.TapLevel(3);
         Assert.Equal(3, DB.Game_Variation);
-        f.TapMenu(TurnOnScene.SizeButtonName, 0);
+        f.TapMenu(GameSceneBuilder.SizeButtonName, 0);
         Assert.Equal(1, DB.Game_Variation);
     }
 

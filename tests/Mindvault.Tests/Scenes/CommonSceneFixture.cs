@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
@@ -28,7 +29,7 @@ internal sealed class CommonSceneFixture
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
 
         CommonScene.Register(world.Scenes);
-        world.Scenes.Register(game.ToString(), DemoScene.Build);
+        world.Scenes.Register(game.ToString(), new DemoStandIn(game).BuildScene);
         world.Scenes.Load(CommonScene.SceneName);
         world.Scenes.Load(game.ToString());
         Runner.Advance(2.5);

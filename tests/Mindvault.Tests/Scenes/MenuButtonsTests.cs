@@ -1,33 +1,25 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
 [Collection("GlobalState")]
 public sealed class MenuButtonsTests
 {
-    private static readonly Dictionary<string, Action<SceneManager>> Scenes = new()
-    {
-        [OneByOneScene.SceneName] = OneByOneScene.Register,
-        [MemoryScene.SceneName] = MemoryScene.Register,
-        [CountScene.SceneName] = CountScene.Register,
-        [TakenScene.SceneName] = TakenScene.Register,
-        [TurnOnScene.SceneName] = TurnOnScene.Register,
-    };
 
     [Theory]
-    [InlineData("OneByOne", GameCommon.rowFieldSize)]
-    [InlineData("OneByOne", GameCommon.rowGameModes)]
-    [InlineData("Memory", GameCommon.rowGameVariation)]
-    [InlineData("Count", GameCommon.rowGameTypes)]
-    [InlineData("Taken", "GameLevels")]
-    [InlineData("TurnOn", GameCommon.rowFieldSize)]
-    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(string scene, string rowName)
+    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowFieldSize)]
+    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowGameModes)]
+    [InlineData(GAMENAME.MEMORY, GameCommon.rowGameVariation)]
+    [InlineData(GAMENAME.COUNT, GameCommon.rowGameTypes)]
+    [InlineData(GAMENAME.TAKEN, "GameLevels")]
+    [InlineData(GAMENAME.LIGHTSOUT, GameCommon.rowFieldSize)]
+    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(GAMENAME game, string rowName)
     {
         var runner = new HeadlessRunner();
-        Scenes[scene](runner.World.Scenes);
-        runner.World.Scenes.Load(scene);
+        CatalogScenes.Load(runner.World, game);
         runner.Frame();
 
         var buttons = runner.World.Objects.Find(rowName)!.GetComponentsInChildren<Buttons>();

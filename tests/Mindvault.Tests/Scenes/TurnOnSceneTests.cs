@@ -5,6 +5,7 @@ using Mindvault.Games.TurnOn;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
@@ -15,10 +16,9 @@ public sealed class TurnOnSceneTests
     {
         var runner = new HeadlessRunner();
         var world = runner.World;
-        world.Scenes.Register(TurnOnScene.SceneName, _ => TurnOnScene.Build());
-        world.Scenes.Load(TurnOnScene.SceneName);
+        CatalogScenes.Load(world, GAMENAME.LIGHTSOUT);
         runner.Frame();
-        return (world, world.Objects.Find(TurnOnScene.MenuName)!);
+        return (world, world.Objects.Find(GameSceneBuilder.MenuName)!);
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public sealed class TurnOnSceneTests
     }
 
     [Theory]
-    [InlineData(GameCommon.rowFieldSize, TurnOnScene.SizeButtonName, "3×2,4×2,5×3,6×4,8×6")]
+    [InlineData(GameCommon.rowFieldSize, GameSceneBuilder.SizeButtonName, "3×2,4×2,5×3,6×4,8×6")]
     [InlineData(GameCommon.rowGameTypes, TurnOnScene.TypeButtonName, "")]
     public void Option_rows_hold_their_buttons_in_id_order(string row, string buttonName, string labels)
     {
         var (world, _) = Built();
         var buttons = world.Objects.Find(row)!.GetComponentsInChildren<Buttons>();
-        Assert.Equal(Enumerable.Range(0, buttonName == TurnOnScene.SizeButtonName ? 5 : 4), buttons.Select(b => b.ID));
+        Assert.Equal(Enumerable.Range(0, buttonName == GameSceneBuilder.SizeButtonName ? 5 : 4), buttons.Select(b => b.ID));
         Assert.All(buttons, b => Assert.Equal(buttonName, b.GameObject.Name));
         if (labels != "")
             Assert.Equal(labels, string.Join(",", buttons.Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!.Text)));

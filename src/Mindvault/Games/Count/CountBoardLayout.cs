@@ -23,7 +23,7 @@ public static class CountBoardLayout
     private const float BoardExtent = 100f;
     private const float CellDepthBelowTile = 0.8f;
 
-    private static readonly Vector2Int[] Sizes =
+    public static readonly IReadOnlyList<Vector2Int> Sizes =
     [
         new(3, 2), new(4, 3), new(6, 4), new(8, 6),
     ];
@@ -31,7 +31,7 @@ public static class CountBoardLayout
     /// <summary>The board of a field size (columns, rows); false for a field size that makes no board.</summary>
     public static bool TryGetSize(int fieldSize, out Vector2Int size)
     {
-        bool offered = fieldSize >= 0 && fieldSize < Sizes.Length;
+        bool offered = fieldSize >= 0 && fieldSize < Sizes.Count;
         size = offered ? Sizes[fieldSize] : Vector2Int.Zero;
         return offered;
     }

@@ -6,11 +6,11 @@ namespace Mindvault.Games.OneByOne;
 /// <summary>The sizes of the board by stored field size, and the win of a path game.</summary>
 public static class OneByOneRules
 {
-    private static readonly Vector2Int[] Sizes = [new(5, 3), new(7, 4), new(9, 5), new(10, 9)];
+    public static readonly IReadOnlyList<Vector2Int> Sizes = [new(5, 3), new(7, 4), new(9, 5), new(10, 9)];
 
     /// <summary>Columns × rows of a field size; null for a size that is not offered.</summary>
     public static Vector2Int? BoardSize(int fieldSize) =>
-        fieldSize >= 0 && fieldSize < Sizes.Length ? Sizes[fieldSize] : null;
+        fieldSize >= 0 && fieldSize < Sizes.Count ? Sizes[fieldSize] : null;
 
     /// <summary>
     /// How the board is stretched for a size: at most 1.7 wide and 0.95 deep, narrowed where the

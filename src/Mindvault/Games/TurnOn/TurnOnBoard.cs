@@ -11,7 +11,7 @@ public sealed class TurnOnBoard
     private const int ShufflePresses = 100;
     private const int MaxShufflePasses = 1001;
 
-    private static readonly Vector2Int[] FieldSizes = [new(3, 2), new(4, 2), new(5, 3), new(6, 4), new(8, 6)];
+    public static readonly IReadOnlyList<Vector2Int> FieldSizes = [new(3, 2), new(4, 2), new(5, 3), new(6, 4), new(8, 6)];
 
     private readonly int[,] states;
 
@@ -36,7 +36,7 @@ public sealed class TurnOnBoard
 
     /// <summary>Columns × rows of a field size; 0 × 0 for an index that has none.</summary>
     public static Vector2Int GetFieldSize(int szindex) =>
-        szindex >= 0 && szindex < FieldSizes.Length ? FieldSizes[szindex] : Vector2Int.Zero;
+        szindex >= 0 && szindex < FieldSizes.Count ? FieldSizes[szindex] : Vector2Int.Zero;
 
     /// <summary>Even game types play two states, odd ones three.</summary>
     public static int StateCountFor(int gameType) => (gameType & 1) == 0 ? 2 : 3;

@@ -131,12 +131,15 @@ public sealed class OptionsTests
     [Theory]
     [InlineData(1, 0, 1, "---")]
     [InlineData(1, 2, 2, "---")]
-    [InlineData(0, 0, 0, "4x2")]
-    [InlineData(2, 0, 0, "4x2")]
+    [InlineData(0, 0, 0, "")]
+    [InlineData(2, 0, 0, "")]
     public void QuadRot_skips_its_smallest_size_in_its_second_type(int type, int asked, int selected, string label)
     {
         var f = new CommonFixture(Mindvault.Framework.GAMENAME.QUADROT);
         f.Connect();
+        // The second type blanks the first button; the others show its size again.
+        f.Common.SetGameType(1);
+        if (label.Length == 0) label = "4×2";
         DB.Game_Type = type;
         f.Common.FieldSizeSet(asked);
         Assert.Equal(selected, Selected(f.Rows[Common.rowFieldSize]));

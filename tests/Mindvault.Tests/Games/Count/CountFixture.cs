@@ -40,7 +40,7 @@ internal sealed class CountFixture
         DB.Game_Mode = (int)sign;
         DB.Game_Variation = digits;
         prepare?.Invoke();
-        CountScene.Build();
+        CountScene.Build(CatalogScenes.Info(GAMENAME.COUNT));
         // The scene brings its own board; the blocker lies over it.
         CountDown = CountDownWithBlocker(world.Objects.Find(GlobalVariables.gobjBoard)!.Transform);
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;

@@ -43,7 +43,7 @@ public sealed class CountSceneTests
         var menu = f.World.Objects.Find(Common.connectedMenuName)!;
         var buttons = menu.GetComponentsInChildren<Buttons>(includeInactive: true).ToList();
 
-        Assert.Equal(4, buttons.Count(b => b.Name == CountSceneMenu.SizeButtonName));
+        Assert.Equal(4, buttons.Count(b => b.Name == GameSceneBuilder.SizeButtonName));
         Assert.Equal(2, buttons.Count(b => b.Name == CountSceneMenu.TypeButtonName));
         Assert.Equal([0, 1, 2, 3], buttons.Where(b => b.Name == GameCount.signButtonName).Select(b => b.ID).Order());
         Assert.Equal([1, 2, 3], buttons.Where(b => b.Name == GameCount.digitButtonName).Select(b => b.ID).Order());

@@ -37,8 +37,7 @@ internal sealed class MemoryFixture
         BoardTemplates.Cell = new GameObject(world, "Cell", templates);
         CountDown = Countdown();
 
-        MemoryScene.Register(world.Scenes);
-        world.Scenes.Load(MemoryScene.SceneName);
+        CatalogScenes.Load(world, GAMENAME.MEMORY);
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
         Game = controller.GetComponent<GameMemory>()!;
         Board = controller.GetComponent<FillBoardMemory>()!;

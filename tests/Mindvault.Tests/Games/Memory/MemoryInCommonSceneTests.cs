@@ -24,9 +24,8 @@ public sealed class MemoryInCommonSceneTests
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
         DB.RulesOpened = 1;
         CommonScene.Register(world.Scenes);
-        MemoryScene.Register(world.Scenes);
         world.Scenes.Load(CommonScene.SceneName);
-        world.Scenes.Load(MemoryScene.SceneName);
+        CatalogScenes.Load(world, GAMENAME.MEMORY);
         runner.Advance(2.5);
 
         runner.Press("btnOpen");

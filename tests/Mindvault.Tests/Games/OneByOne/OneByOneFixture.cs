@@ -31,8 +31,7 @@ internal sealed class OneByOneFixture
         BoardTemplates.Cell = new GameObject(World, "Cell", templates);
 
         World.MakeCurrent();
-        OneByOneScene.Register(World.Scenes);
-        World.Scenes.Load(OneByOneScene.SceneName);
+        CatalogScenes.Load(World, GAMENAME.ONEBYONE);
         Game = World.Objects.FindWithTag(GlobalVariables.tagGameController)!.GetComponent<GameOneByOne>()!;
         Runner.Frames(2);
         Runner.Advance(2.5);

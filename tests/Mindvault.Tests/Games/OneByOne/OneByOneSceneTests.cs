@@ -74,7 +74,7 @@ public sealed class OneByOneSceneTests
             }
         }
         var labels = menu.Transform.Find(Common.rowFieldSize)!.GameObject.GetComponentsInChildren<TextMesh>().Select(t => t.Text);
-        Assert.Equal(OneByOneMenu.FieldSizeLabels, labels);
+        Assert.Equal(["5×3", "7×4", "9×5", "10×9"], labels);
         Assert.Equal(DB.Field_Size, f.Common.Common.fieldszButtons.Single(b => b.isActivated()).ID);
     }
 

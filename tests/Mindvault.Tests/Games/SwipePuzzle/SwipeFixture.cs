@@ -2,59 +2,29 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Tests.Framework.CommonController;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Games.SwipePuzzle;
 
 /// <summary>
-/// The scene "SwipePuzzle" run by the real common controller, with the common scene's tile
-/// template, and drags of whole rows and columns made with the scripted pointer.
+/// The real scene "SwipePuzzle" beside the real common scene, with drags of whole rows and
+/// columns made with the scripted pointer.
 /// </summary>
 internal sealed class SwipeFixture
 {
-    public readonly CommonFixture Common;
-    public readonly GameSwipe Game;
-    public readonly FillBoardSwipe Board;
+    public readonly GameHarness<GameSwipe> Harness;
 
-    public SwipeFixture(int fieldSize, int type, int seed = 1)
-    {
-        Common = new CommonFixture(GAMENAME.SWIPEPUZZLE, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        Rng.Seed(seed);
-        BoardTemplates.Tile = CommonTemplates.Tile(Common.Templates.Transform);
-        BoardTemplates.Cell = CommonTemplates.Cell(Common.Templates.Transform);
-        var tips = Common.Find("btnTips");
-        tips.Transform.Position = new Vector3(0f, -52f, -2f);
-        tips.AddComponent<TipsService>();
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
-        DB.Field_Size = fieldSize;
-        DB.Game_Type = type;
-        DB.RulesOpened = 1;
+    public SwipeFixture(int fieldSize, int type, int seed = 1) =>
+        Harness = new GameHarness<GameSwipe>(GAMENAME.SWIPEPUZZLE, new HarnessOptions(fieldSize, type) { Seed = seed });
 
-        SwipePuzzleScene.Build();
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameSwipe>()!;
-        Board = controller.GetComponent<FillBoardSwipe>()!;
-        Runner.Frames(2);
-        Runner.Advance(2.5);
-    }
-
-    public HeadlessRunner Runner => Common.Runner;
-    public World World => Common.World;
+    public GameSwipe Game => Harness.Game;
+    public FillBoardSwipe Board => (FillBoardSwipe)Harness.Board!;
+    public HeadlessRunner Runner => Harness.Runner;
+    public World World => Harness.World;
     public SwipeBoard Model => Board.Model!;
     public int Columns => Board.boardSize.x;
     public int Rows => Board.boardSize.y;
 
-    /// <summary>Opens the box: a new game starts; the menu moves out of the way as the lid would.</summary>
-    public void Open()
-    {
-        Common.Press("btnOpen");
-        Common.MenuCommon.Transform.Position += new Vector3(0f, 400f, 0f);
-        Runner.Advance(4);
-    }
+    public void Open() => Harness.Open();
 
     /// <summary>Where the fixed trigger of a cell shows on screen.</summary>
     public Vector2 CellOnScreen(int x, int y)

@@ -158,6 +158,23 @@ public class SwipePlayTests
         Assert.All(swipe.Board.allTiles.Cast<TileController>(), t => Assert.Equal(FillBoardSwipe.rightMark, t.TextLayer!.Text));
     }
 
+    [Fact]
+    public void LeavingTheBoardEndsTheDragWithoutCountingIt()
+    {
+        var swipe = new SwipeFixture(0, (int)GAMETYPE.NUMBERS);
+        swipe.Open();
+        // From the third column three cells to the right: the pointer leaves the board on the way.
+        swipe.DragLine(new Vector2Int(2, 1), new Vector2Int(1, 0), 3f, 12);
+        swipe.Runner.Advance(0.6);
+
+        Assert.Equal(0, Common.Score);
+        Assert.False(swipe.Board.slideController.moveStart);
+        swipe.AssertTilesOnTheirCells();
+        // The next drag plays as usual.
+        swipe.Rotate(new Vector2Int(0, 0), DIRECTION.LEFT);
+        Assert.Equal(1, Common.Score);
+    }
+
     [Theory]
     [InlineData(GAMETYPE.NUMBERS, false)]
     [InlineData(GAMETYPE.SHAPES, true)]

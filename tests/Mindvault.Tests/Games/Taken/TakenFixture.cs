@@ -37,7 +37,7 @@ internal sealed class TakenFixture
         DB.Game_Variation = look;
         DB.RulesOpened = 1;
 
-        TakenScene.Build();
+        TakenScene.Build(CatalogScenes.Info(GAMENAME.TAKEN));
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
         Game = controller.GetComponent<GameTaken>()!;
         Board = controller.GetComponent<FillBoardTaken>()!;

@@ -1,4 +1,5 @@
 using Mindvault.Content;
+using Mindvault.Games.Taken;
 
 namespace Mindvault.Tests.Games.Taken;
 

@@ -1,8 +1,9 @@
 using Mindvault.Framework;
-using Mindvault.Shell;
-using Common = Mindvault.Framework.GameCommon;
+using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Scenes;
+using Mindvault.Shell;
+using Common = Mindvault.Framework.GameCommon;
 using static Mindvault.Games.Taken.GameTaken;
 
 namespace Mindvault.Tests.Games.Taken;
@@ -17,7 +18,7 @@ public class TakenSceneTests
         var menu = taken.World.Objects.All.Single(o => o.Name == "ConnectedMenu").Transform;
         var rows = new Dictionary<string, (string button, int count)>
         {
-            [Common.rowFieldSize] = (TakenScene.SizeButtonName, 5),
+            [Common.rowFieldSize] = (GameSceneBuilder.SizeButtonName, 5),
             [Common.rowGameTypes] = (TakenScene.TypeButtonName, 2),
             [levelsName] = (lookButtonName, 5),
         };

@@ -31,7 +31,7 @@ internal sealed class TurnOnFixture
         // The scene brings its own board. The test scene's one result dialog serves for results too.
         Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
         prepare?.Invoke();
-        TurnOnScene.Build();
+        TurnOnScene.Build(CatalogScenes.Info(GAMENAME.LIGHTSOUT));
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
         Game = controller.GetComponent<GameTurnOn>()!;
         Board = controller.GetComponent<FillBoardTurnOn>()!;

@@ -1,7 +1,8 @@
+using Mindvault.Content;
 using Mindvault.Platform;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Memory;
 
 /// <summary>
 /// The pictures of the Memory tiles: one atlas of 16 × 2 cells. Picture i lies in column i mod 16

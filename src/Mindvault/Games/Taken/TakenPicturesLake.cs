@@ -1,6 +1,7 @@
+using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Taken;
 
 /// <summary>A mountain lake at dusk: a glowing sky, three ranges of mountains, pines and the sun's path on the water.</summary>
 internal static class TakenPicturesLake

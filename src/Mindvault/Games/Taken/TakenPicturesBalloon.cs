@@ -1,6 +1,7 @@
+using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Taken;
 
 /// <summary>A striped hot-air balloon over rolling fields, a second one far away, a village and a winding road.</summary>
 internal static class TakenPicturesBalloon

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
-using Mindvault.Games.Memory;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.Memory;
 
 /// <summary>
 /// The scene "Memory": the board the tiles stand on, the game controller with its board generator
@@ -13,9 +13,6 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class MemoryScene
 {
-    public const string SceneName = "Memory";
-    public const string ControllerName = "GameController";
-
     /// <summary>
     /// The board stands upright at the origin facing the camera with row 0 at the top, so that the
     /// search game's sample row (the last) is the bottom one; column 0 is then on the right.
@@ -24,19 +21,14 @@ public static class MemoryScene
     /// <summary>Four wide to three high, so the tiles of every size are close to square, clear of the bulbs at the sides.</summary>
     public static readonly Vector3 BoardScale = new(1.3f, 1f, 0.97f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        var board = new GameObject(GlobalVariables.gobjBoard);
-        board.Transform.LocalEulerAngles = BoardRotation;
-        board.Transform.LocalScale = BoardScale;
-
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, BoardRotation), MemorySceneMenu.SizeRow);
+        var controller = parts.Controller;
         var generator = controller.AddComponent<FillBoardMemory>();
         generator.pictureAtlas = MemoryAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         controller.AddComponent<GameMemory>();
-        MemorySceneMenu.Build();
+        MemorySceneMenu.Build(parts.Menu);
     }
 }

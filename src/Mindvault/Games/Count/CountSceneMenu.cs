@@ -1,11 +1,11 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
-using Mindvault.Games.Count;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.Count;
 
 /// <summary>
 /// Count's menu content "Menu": field sizes, the two game types with the caption of each, the
@@ -14,44 +14,35 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class CountSceneMenu
 {
-    public const string MenuName = "Menu";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT";
+    public const string TypeButtonName = "btnGT";
     public const string SecTextName = "secTextMenu", SecTextUnderLineName = "secTextMenuUnderLine";
     public const string NumPanelName = "NumPanel";
-    public static readonly string[] FieldSizeLabels = ["3×2", "4×3", "6×4", "8×6"];
     public static readonly string[] DigitLabels = ["9", "99", "999"];
 
     private const float SizeRowY = 22f, TypeRowY = 6f, DigitRowY = -14f;
     private const float SizePitch = 25f, FirstTypeX = -37.5f, FirstDigitX = -40f;
     private static readonly Vector2 OptionSize = new(21f, 12f), DigitSize = new(14f, 12f), SignSize = new(8f, 8f);
+    public static readonly SizeRowLayout SizeRow = new(SizeRowY, SizePitch, OptionSize);
     private static readonly Vector2 CaptionBox = new(16f, 5f);
     private static readonly Vector3 CaptionPosition = new(8f, TypeRowY, 0f);
     private static readonly Vector3 WheelPosition = new(30f, -12f, 0f);
     private const float WheelSide = 24f, SignRadius = 7.5f, SquarePitch = 3f;
 
 
-    public static GameObject Build(GameCount game)
+    /// <summary>The rows under the field sizes, which the scene builder made.</summary>
+    public static void Build(Transform menu, GameCount game)
     {
-        var menu = new GameObject(MenuName);
-        // Where every game's menu content stands: on the front of the box's lid.
-        menu.Transform.Position = TurnOnScene.MenuPosition;
-
-        var sizes = MenuButtons.Row(menu.Transform, GameCommon.rowFieldSize, SizeRowY);
-        for (int id = 0; id < FieldSizeLabels.Length; id++)
-            MenuButtons.Option(sizes, SizeButtonName, id, MenuButtons.Slot(id, FieldSizeLabels.Length, SizePitch), OptionSize, FieldSizeLabels[id]);
-
-        var types = MenuButtons.Row(menu.Transform, GameCommon.rowGameTypes, TypeRowY);
+        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, TypeRowY);
         // The whole board to clear; one tile that keeps coming back.
         var field = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.FIELD, new Vector3(FirstTypeX, 0f, 0f), OptionSize);
         MenuButtons.Squares(field, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], new Vector2(3f, 2f), SquarePitch, Palette.Tile);
         var blitz = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.BLITZ, new Vector3(FirstTypeX + SizePitch, 0f, 0f), OptionSize);
         MenuButtons.Squares(blitz, [(0, 0)], Vector2.One, SquarePitch, Palette.Tile, centre: new Vector2(-3f, 0f));
         MenuButtons.Picture(blitz, "Again", Icons.Reset(64, Palette.Icon), new Vector3(4f, 0f, 0f), new Vector2(6f));
-        Captions(menu.Transform, game);
+        Captions(menu, game);
 
-        DigitRow(menu.Transform, game);
-        game.imageRoller = Wheel(menu.Transform);
-        return menu;
+        DigitRow(menu, game);
+        game.imageRoller = Wheel(menu);
     }
 
     /// <summary>A text of the scene's look, shrinking to its box.</summary>

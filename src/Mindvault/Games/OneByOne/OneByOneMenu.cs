@@ -1,8 +1,9 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.OneByOne;
 
 /// <summary>
 /// OneByOne's menu content "Menu": the rows of field sizes, game types and tile looks. It fits a
@@ -10,22 +11,16 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class OneByOneMenu
 {
-    public const string MenuName = "Menu";
-    public static readonly string[] FieldSizeLabels = ["5×3", "7×4", "9×5", "10×9"];
-
     private const float RowPitch = 20f;
     private const float ButtonPitch = 25f;
     private static readonly Vector2 ButtonSize = new(22f, 16f);
+    public static readonly SizeRowLayout SizeRow = new(RowPitch, ButtonPitch, ButtonSize);
     private static readonly Color[] PictureInks =
         [Color.FromBytes(224, 122, 84), Color.FromBytes(84, 150, 224), Color.FromBytes(110, 180, 100), Color.FromBytes(230, 190, 70)];
 
-    public static GameObject Build()
+    /// <summary>The rows under the field sizes, which the scene builder made.</summary>
+    public static void Build(Transform menu)
     {
-        var menu = new GameObject(MenuName);
-        var sizes = Row(menu, GameCommon.rowFieldSize, RowPitch);
-        for (int id = 0; id < FieldSizeLabels.Length; id++)
-            Button(sizes, "btnFsz", id, FieldSizeLabels.Length, FieldSizeLabels[id]);
-
         var types = Row(menu, GameCommon.rowGameTypes, 0f);
         // Growing chains: a staircase of one, two and three tiles.
         Squares(Button(types, "btnGT", 0, 2), [(0, 0), (0, 1), (1, 1), (0, 2), (1, 2), (2, 2)], 3, Palette.Tile);
@@ -37,10 +32,9 @@ public static class OneByOneMenu
         var pictures = Button(looks, "btnGM", 1, 3);
         for (int i = 0; i < 4; i++) Squares(pictures, [(i % 2, i / 2)], 2, PictureInks[i]);
         Squares(Button(looks, "btnGM", 2, 3), [(0, 0)], 1, Palette.Tile);
-        return menu;
     }
 
-    private static Transform Row(GameObject menu, string name, float y) => MenuButtons.Row(menu.Transform, name, y);
+    private static Transform Row(Transform menu, string name, float y) => MenuButtons.Row(menu, name, y);
 
     private static Transform Button(Transform row, string name, int id, int count, string? text = null) =>
         MenuButtons.Option(row, name, id, MenuButtons.Slot(id, count, ButtonPitch), ButtonSize, text);

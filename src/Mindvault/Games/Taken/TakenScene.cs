@@ -1,10 +1,10 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.Taken;
 
 /// <summary>
 /// The scene "Taken": the board, the game controller with its board generator and pictures, and
@@ -14,38 +14,26 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class TakenScene
 {
-    public const string SceneName = "Taken";
-    public const string ControllerName = "TakenController", MenuName = "Menu";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT";
+    public const string TypeButtonName = "btnGT";
 
     /// <summary>Wider than high, in the pictures' 3 : 2, and within the play view.</summary>
     public static readonly Vector3 BoardScale = GameBoard.DefaultScale;
 
     public static readonly Vector2 MenuArea = new(100f, 60f);
-    private static readonly string[] SizeLabels = ["3×2", "4×2", "5×3", "6×4", "8×6"];
-
     private const float RowPitch = 20f, ButtonPitch = 20f;
     private static readonly Vector2 ButtonSize = new(18f, 14f);
+    private static readonly SizeRowLayout SizeRow = new(RowPitch, ButtonPitch, ButtonSize);
     // Inside the plate by a rim wide enough to show the accent of the chosen look.
     private static readonly Vector2 PictureSize = ButtonSize - new Vector2(5f);
 
-
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        var board = GameBoard.Build(BoardScale);
-
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
         var pictures = TakenPictures.All();
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
-        controller.AddComponent<FillBoardTaken>().SlideSwapImages = pictures;
-        controller.AddComponent<GameTaken>();
+        parts.Controller.AddComponent<FillBoardTaken>().SlideSwapImages = pictures;
+        parts.Controller.AddComponent<GameTaken>();
 
-        var menu = new GameObject(MenuName).Transform;
-        var sizes = Row(menu, GameCommon.rowFieldSize, RowPitch);
-        for (int id = 0; id < SizeLabels.Length; id++)
-            Button(sizes, SizeButtonName, id, SizeLabels.Length, SizeLabels[id]);
-
+        var menu = parts.Menu;
         var types = Row(menu, GameCommon.rowGameTypes, 0f);
         int typeCount = Enum.GetValues<GameTaken.GAMETYPE>().Length;
         // A slide: two tiles in a row moving on into the hole.

@@ -1,6 +1,7 @@
+using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Taken;
 
 /// <summary>
 /// A geometric mosaic: triangles whose colours drift from warm at the left to cool at the right and

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
-using Mindvault.Games.TurnOn;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.TurnOn;
 
 /// <summary>
 /// The lights-out scene: the game controller with its board generator, and the menu content
@@ -14,19 +14,15 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class TurnOnScene
 {
-    public const string SceneName = "TurnOn";
-    public const string ControllerName = "TurnOnController", MenuName = "Menu", LevelPanelName = "LevelPanel";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT";
+    public const string LevelPanelName = "LevelPanel";
+    public const string TypeButtonName = "btnGT";
     public const string LockName = "Lock";
 
-    /// <summary>The game's menu stands at the origin, in the area the menu box frames for it.</summary>
-    public static readonly Vector3 MenuPosition = Vector3.Zero;
-
-    private static readonly string[] SizeLabels = ["3×2", "4×2", "5×3", "6×4", "8×6"];
     private const int TypeCount = 4;
 
     private const float RowY0 = 23f, RowY1 = 10f, OptionStep = 18f;
     private static readonly Vector2 OptionSize = new(16f, 10f);
+    private static readonly SizeRowLayout SizeRow = new(RowY0, OptionStep, OptionSize);
 
     // The level panel lays its buttons in its own x-z plane, rows going +z; here +z runs down the
     // menu and +y away from the player, so the rows read from the top and the faces look at −z.
@@ -40,30 +36,16 @@ public static class TurnOnScene
     private static readonly Vector3 PanelPosition = new(-17.5f * PanelScale, -4.5f, 0f);
     private static readonly Vector2 LevelButtonSize = new(24f, 15f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        GameBoard.Build(GameBoard.DefaultScale);
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
-        var board = controller.AddComponent<FillBoardTurnOn>();
-        controller.AddComponent<GameTurnOn>();
-
-        var menu = new GameObject(MenuName);
-        menu.Transform.Position = MenuPosition;
-        SizeRow(menu.Transform);
-        TypeRow(menu.Transform);
+        var parts = GameSceneBuilder.Build(info, sizeRow: SizeRow);
+        var board = parts.Controller.AddComponent<FillBoardTurnOn>();
+        parts.Controller.AddComponent<GameTurnOn>();
+        TypeRow(parts.Menu);
 
         var templates = new GameObject("TurnOnTemplates");
         templates.SetActive(false);
-        board.levelPanel = LevelPanel(menu.Transform, templates.Transform);
-    }
-
-    private static void SizeRow(Transform menu)
-    {
-        var row = MenuButtons.Row(menu, GameCommon.rowFieldSize, RowY0);
-        for (int i = 0; i < SizeLabels.Length; i++)
-            MenuButtons.Option(row, SizeButtonName, i, MenuButtons.Slot(i, SizeLabels.Length, OptionStep), OptionSize, SizeLabels[i]);
+        board.levelPanel = LevelPanel(parts.Menu, templates.Transform);
     }
 
     // Language-free: each type shows the colours of its states, the random ones with a "?".

@@ -1,7 +1,8 @@
+using Mindvault.Content;
 using Mindvault.Platform;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Taken;
 
 /// <summary>
 /// The sliding puzzle's pictures: a mountain lake at dusk, a lighthouse on a cliff, a hot-air

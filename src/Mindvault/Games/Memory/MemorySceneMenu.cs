@@ -1,10 +1,10 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.Memory;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using static Mindvault.Games.Memory.GameMemory;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.Memory;
 
 /// <summary>
 /// Memory's menu content "Menu": the rows of field sizes, game types, tile looks and variations.
@@ -14,26 +14,19 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class MemorySceneMenu
 {
-    public const string MenuName = "Menu";
-    public const string SizeButtonName = "btnFsz", TypeButtonName = "btnGT", ModeButtonName = "btnGM", VariationButtonName = "btnGVar";
-    public static readonly string[] FieldSizeLabels = ["4×3", "6×4", "8×6", "9×8"];
+    public const string TypeButtonName = "btnGT", ModeButtonName = "btnGM", VariationButtonName = "btnGVar";
 
     public const float RowPitch = 14.5f, ButtonPitch = 21f;
     public static readonly Vector2 ButtonSize = new(18f, 12f);
+    public static readonly SizeRowLayout SizeRow = new(1.5f * RowPitch, ButtonPitch, ButtonSize);
 
     private static readonly Color Closed = Color.FromBytes(30, 36, 46);
     private static readonly Color[] Lights =
         [Color.FromBytes(70, 190, 90), Color.FromBytes(170, 200, 60), Color.FromBytes(235, 200, 60), Color.FromBytes(235, 130, 60), Color.FromBytes(215, 60, 50)];
 
-    public static GameObject Build()
+    /// <summary>The rows under the field sizes, which the scene builder made.</summary>
+    public static void Build(Transform menu)
     {
-        var menu = new GameObject(MenuName);
-        menu.Transform.Position = TurnOnScene.MenuPosition;
-
-        var sizes = Row(menu, GameCommon.rowFieldSize, 1.5f * RowPitch);
-        for (int id = 0; id < FieldSizeLabels.Length; id++)
-            Button(sizes, SizeButtonName, id, FieldSizeLabels.Length, FieldSizeLabels[id]);
-
         var types = Row(menu, GameCommon.rowGameTypes, 0.5f * RowPitch);
         // Pairs: two equal tiles. Search: the face-down sample under the tiles to look through. Triples: three equal tiles.
         Squares(Button(types, TypeButtonName, (int)GAMETYPE.CLASSIC, 3), [(0.5f, 1f), (1.5f, 1f)], Palette.Tile);
@@ -55,10 +48,9 @@ public static class MemorySceneMenu
         for (int i = 0; i < Lights.Length; i++) Squares(challenge, [(i * 0.9f - 0.8f, 1f)], Lights[i], 0.7f);
         Button(variations, VariationButtonName, (int)GAMEVARIATION.BLOCKADE, 4, icon: "chain");
         Button(variations, VariationButtonName, (int)GAMEVARIATION.BOMBS, 4, icon: "bomb");
-        return menu;
     }
 
-    private static Transform Row(GameObject menu, string name, float y) => MenuButtons.Row(menu.Transform, name, y);
+    private static Transform Row(Transform menu, string name, float y) => MenuButtons.Row(menu, name, y);
 
     private static Transform Button(Transform row, string name, int id, int count, string? text = null, string? icon = null) =>
         MenuButtons.Option(row, name, id, MenuButtons.Slot(id, count, ButtonPitch), ButtonSize, text, icon);

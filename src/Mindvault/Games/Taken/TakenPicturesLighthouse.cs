@@ -1,6 +1,7 @@
+using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Taken;
 
 /// <summary>A striped lighthouse on a grassy cliff above the sea, its beam sweeping over the water, gulls and clouds.</summary>
 internal static class TakenPicturesLighthouse

@@ -1,6 +1,7 @@
+using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Content;
+namespace Mindvault.Games.Memory;
 
 /// <summary>
 /// The drawings of the Memory atlas on a 100 × 100 grid: flat, friendly shapes in one calm

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.Count;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.Count;
 
 /// <summary>
 /// The scene "Count": the game controller with its board generator and its own audio source
@@ -12,8 +12,6 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class CountScene
 {
-    public const string SceneName = "Count";
-    public const string ControllerName = "GameController";
     public const string BlitzBoardName = "BlitzBoard", TimeTextName = "BlitzTime", GuessedTextName = "BlitzGuessed";
 
     /// <summary>In the band above the board, the score board's question between the two texts.</summary>
@@ -21,19 +19,17 @@ public static class CountScene
     private const float BlitzTextX = 42f;
     private static readonly Vector2 BlitzTextBox = new(22f, 9f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
-
-    public static void Build()
+    public static void Build(IGameInfo info)
     {
-        GameBoard.Build(GameBoard.DefaultScale);
-        var controller = new GameObject(ControllerName) { Tag = GlobalVariables.tagGameController };
+        var parts = GameSceneBuilder.Build(info, sizeRow: CountSceneMenu.SizeRow);
+        var controller = parts.Controller;
         controller.AddComponent<FillBoardCount>();
         var music = controller.AddComponent<AudioSource>();
         music.Clip = CountBlitzMusic.Get();
         music.Loop = true;
         var game = controller.AddComponent<GameCount>();
         game.blitzBoardText = BlitzBoard();
-        CountSceneMenu.Build(game);
+        CountSceneMenu.Build(parts.Menu, game);
     }
 
     private static GameCount.BlitzBoardText BlitzBoard()

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.OneByOne;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Games.OneByOne;
 
 /// <summary>
 /// The scene "OneByOne": the game controller with its board generator, the board the tiles
@@ -17,16 +17,13 @@ public static class OneByOneScene
     /// <summary>The board before a game, as the smallest size has it; each game fits it to its size.</summary>
     public static readonly Vector3 BoardScale = OneByOneRules.BoardStretch(OneByOneRules.BoardSize(0)!.Value);
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
-
-    public static void Build(Scene scene)
+    public static void Build(IGameInfo info)
     {
-        var board = GameBoard.Build(BoardScale);
-        var controller = new GameObject("GameController") { Tag = GlobalVariables.tagGameController };
-        controller.AddComponent<FillBoardOneByOne>();
-        var game = controller.AddComponent<GameOneByOne>();
-        game.clickProtector = BuildClickProtector(board);
-        OneByOneMenu.Build();
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), OneByOneMenu.SizeRow);
+        parts.Controller.AddComponent<FillBoardOneByOne>();
+        var game = parts.Controller.AddComponent<GameOneByOne>();
+        game.clickProtector = BuildClickProtector(parts.Board);
+        OneByOneMenu.Build(parts.Menu);
     }
 
     // A plate over the whole board, well above the tiles, that takes the pointer ray while active.

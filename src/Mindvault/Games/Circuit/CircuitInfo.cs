@@ -1,0 +1,32 @@
+using Mindvault.Framework;
+using Mindvault.Games.Demo;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Circuit;
+
+/// <summary>The catalog row of Circuit; until the game has its own scene it shows the demo board.</summary>
+public sealed class CircuitInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.CIRCUIT;
+    public override string SceneName => "Circuit";
+    public override string NameKey => "gnCircuit";
+    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+
+    public override GameRules Rules { get; } = new(
+        Text(3, 4,
+            "Connect the contacts."),
+        Text(3, 4,
+            "Соедините контакты."));
+
+    public override bool PlainWinDialog(int gameType) => true;
+    public override bool ShowsScoreBoard => false;
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
+    {
+        int type = draw(0, 3);
+        int size = difficulty == 2 ? draw(3, 5) : SeriesSettings.ByDifficulty(difficulty, 1, 2, 0);
+        return new(size, type);
+    }
+
+    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+}

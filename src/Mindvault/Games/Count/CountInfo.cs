@@ -1,0 +1,42 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Count;
+
+public sealed class CountInfo : GameInfo
+{
+    private const int Blitz = (int)GameCount.GAMETYPE.BLITZ;
+
+    public override GAMENAME Game => GAMENAME.COUNT;
+    public override string SceneName => "Count";
+    public override string NameKey => "gnCount";
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(CountBoardLayout.Sizes);
+
+    public override GameRules Rules { get; } = new(
+        Text(1, 2,
+            "Panel at the top shows the math question. And the playing field consisting of tiles with answers. Do sum. Then find the tile with the right answer.",
+            "When dividing you must truncuting numbers to integer."),
+        Text(1, 4,
+            "На табло сверху отображается пример, решите его и нажмите на плитку с подходящим ответом."));
+
+    // The field game counts seconds to clear the board; the blitz game counts answers in its time.
+    public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) =>
+        gameType == Blitz ? GameCommon.BETTERRESULT.LARGER : GameCommon.BETTERRESULT.SMALLER;
+    public override bool ResultIsTime(int gameType) => gameType == (int)GameCount.GAMETYPE.FIELD;
+    public override bool RecordDisplayInSeconds(int gameType) => ResultIsTime(gameType);
+    public override string? WinHeadlineKey(int gameType) => gameType == Blitz ? "TimeUp" : null;
+    public override string LossHeadlineKey(int gameType, int variation, int score) =>
+        score != 0 && gameType != Blitz ? "TimeUp" : "Loose";
+
+    // The score board shows the expressions.
+    public override bool ScoreBoardShowsScore => false;
+    public override bool TilesPlayBlitzSound(int gameType) => gameType == Blitz;
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
+    {
+        int type = draw(0, 2), mode = draw(0, 4);
+        return new(SeriesSettings.CommonSize(difficulty), type, mode, SeriesSettings.ByDifficulty(difficulty, 1, 2, 3));
+    }
+
+    public override void BuildScene(Scene scene) => CountScene.Build(this);
+}

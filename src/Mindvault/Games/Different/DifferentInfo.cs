@@ -1,0 +1,35 @@
+using Mindvault.Framework;
+using Mindvault.Games.Demo;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Different;
+
+/// <summary>The catalog row of Different; until the game has its own scene it shows the demo board.</summary>
+public sealed class DifferentInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.DIFFERENT;
+    public override string SceneName => "Different";
+    public override string NameKey => "gnDifferent";
+    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+
+    public override GameRules Rules { get; } = new(
+        Text(1, 1,
+            "Halves:",
+            "Сompare the two halves of game field and find a different tile.",
+            "",
+            "No repeat:",
+            "Find a unique tile."),
+        Text(1, 2,
+            "Половинки:",
+            "Сравните две половины игрового поля и найдите отличающуюся плитку.",
+            "",
+            "Без повтора:",
+            "Найдите плитку, которая не повторяется."));
+
+    public override bool ResultIsTime(int gameType) => true;
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
+        new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 3));
+
+    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+}

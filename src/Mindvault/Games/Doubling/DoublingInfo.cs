@@ -1,0 +1,35 @@
+using Mindvault.Framework;
+using Mindvault.Games.Demo;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Doubling;
+
+/// <summary>The catalog row of Doubling; until the game has its own scene it shows the demo board.</summary>
+public sealed class DoublingInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.DOUBLING;
+    public override string SceneName => "Doubling";
+    public override string NameKey => "gnDoubling";
+    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+
+    public override GameRules Rules { get; } = new(
+        Text(1, 6,
+            "Swipe to one side to combine the same tiles."),
+        Text(1, 5,
+            "Проведите в одну из сторон, чтобы объединить одинаковые плитки."));
+    public override string? RulesPictureName => "imageDoubling";
+    public override Texture2D RulesPicture() => DialogRulesPictures.Doubling();
+
+    public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.LARGER;
+    public override string? WinHeadlineKey(int gameType) => "EmptyString";
+
+    // Drawn in this order: mode, type, size.
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
+    {
+        int mode = draw(0, 2), type = draw(0, 2);
+        int size = difficulty switch { 0 => draw(0, 2), 1 => draw(0, 2) + 1, 2 => draw(0, 3) + 1, _ => 0 };
+        return new(size, type, mode, SeriesSettings.ByDifficulty(difficulty, 0, 1, 2));
+    }
+
+    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+}

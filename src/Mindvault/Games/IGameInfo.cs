@@ -1,0 +1,70 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games;
+
+/// <summary>
+/// What the shared code knows of one game: its names, its board sizes, what its results mean,
+/// when it offers a tip, how the series sets it up, and how its scene is built. The shell, the
+/// common controller and the dialogs ask this, never the game's name.
+/// </summary>
+public interface IGameInfo
+{
+    GAMENAME Game { get; }
+    /// <summary>The scene the loader loads for the game.</summary>
+    string SceneName { get; }
+    /// <summary>The text key of the game's display name.</summary>
+    string NameKey { get; }
+    /// <summary>The boards of the field-size row, by stored field size, with their button labels.</summary>
+    IReadOnlyList<BoardSize> Sizes { get; }
+
+    /// <summary>The rules as the rules dialog shows them; empty texts for a game without rules.</summary>
+    GameRules Rules { get; }
+    /// <summary>The font size of the rules text.</summary>
+    float RulesFontSize { get; }
+    /// <summary>The name of the rules dialog's picture this game shows beside its rules, or null.</summary>
+    string? RulesPictureName { get; }
+    /// <summary>Draws that picture the first time it is shown.</summary>
+    Texture2D RulesPicture();
+
+    /// <summary>Which way a result of this configuration is better.</summary>
+    GameCommon.BETTERRESULT BetterResult(int gameType, int variation);
+    /// <summary>Whether results are times in tenths of a second.</summary>
+    bool ResultIsTime(int gameType);
+    /// <summary>Whether the record display beside the menu turns the stored tenths into seconds.</summary>
+    bool RecordDisplayInSeconds(int gameType);
+    /// <summary>Whether a win gets the plain dialog, because the result says nothing worth a line.</summary>
+    bool PlainWinDialog(int gameType);
+    /// <summary>The headline of a win that is no new record; null keeps the dialog's own.</summary>
+    string? WinHeadlineKey(int gameType);
+    /// <summary>The headline of a loss.</summary>
+    string LossHeadlineKey(int gameType, int variation, int score);
+
+    /// <summary>Whether the tips button is offered in this configuration.</summary>
+    bool OffersTip(int gameType, int variation);
+    /// <summary>Whether the score board comes up when the game connects.</summary>
+    bool ShowsScoreBoard { get; }
+    /// <summary>Whether the score board shows score and best (false when the game writes its own there).</summary>
+    bool ScoreBoardShowsScore { get; }
+    /// <summary>Whether the tiles of this type play the blitz sound on every tap.</summary>
+    bool TilesPlayBlitzSound(int gameType);
+    /// <summary>Whether this type is played level by level (the result dialog's arrows step levels).</summary>
+    bool PlaysLevels(int gameType);
+    /// <summary>The first field size this type offers; smaller buttons are blanked and skipped.</summary>
+    int FirstFieldSize(int gameType);
+
+    /// <summary>The settings the series gives the game at a difficulty (0, 1, 2), drawing with <paramref name="draw"/>.</summary>
+    SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw);
+
+    /// <summary>Builds the game's scene: board, controller, menu.</summary>
+    void BuildScene(Scene scene);
+}
+
+/// <summary>A game's rules in English and Russian.</summary>
+public sealed record GameRules(string English, string Russian)
+{
+    public static readonly GameRules None = new("", "");
+}
+
+/// <summary>A random integer from <paramref name="from"/> (inclusive) to <paramref name="to"/> (exclusive).</summary>
+public delegate int DrawRange(int from, int to);

@@ -1,0 +1,34 @@
+using Mindvault.Framework;
+using Mindvault.Games.Demo;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Sequences;
+
+/// <summary>The catalog row of Sequences; until the game has its own scene it shows the demo board.</summary>
+public sealed class SequencesInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.SEQUENCES;
+    public override string SceneName => "Sequences";
+    public override string NameKey => "gnSequences";
+    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+
+    public override GameRules Rules { get; } = new(
+        Text(1, 2,
+            "Find the tiles in order of the chosen sequence type.",
+            "",
+            "For example, increasing: 1 2 3 4 ...",
+            "",
+            "In Min-Max mode find the minimum then the maximum number."),
+        Text(1, 2,
+            "Найдите плитки в порядке заданной последовательности.",
+            "",
+            "Например, возрастающая: 1 2 3 4 ...",
+            "",
+            "В режиме Мин-Макс найдите минимальное, затем максимальное число поочерёдно."));
+    public override float RulesFontSize => DialogRules.fontSizeSequences;
+
+    public override bool ResultIsTime(int gameType) => true;
+    public override string LossHeadlineKey(int gameType, int variation, int score) => score != 0 ? "TimeUp" : "Loose";
+
+    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+}

@@ -1,0 +1,33 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+/// <summary>The catalog row of SwipePuzzle.</summary>
+public sealed class SwipePuzzleInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.SWIPEPUZZLE;
+    public override string SceneName => "SwipePuzzle";
+    public override string NameKey => "gnSwipePuzzle";
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(SwipeBoardSizes.All);
+
+    public override GameRules Rules { get; } = new(
+        Text(1, 3,
+            "Swipe a row or column with tiles to solve the puzzle.",
+            "",
+            "Symmetry game type:",
+            "The left and right halves must be a reflection of one another."),
+        Text(1, 2,
+            "Передвигайте ряд или столбец с плитками, чтобы собрать пазл-головоломку.",
+            "",
+            "Тип игры симметрия:",
+            "Левая и правая половины должны быть отражением друг друга."));
+
+    // The picture types have a hint.
+    public override bool OffersTip(int gameType, int variation) => gameType >= 3;
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
+        new(SeriesSettings.CommonSize(difficulty), GameType: draw(0, 6));
+
+    public override void BuildScene(Scene scene) => SwipePuzzleScene.Build(this);
+}

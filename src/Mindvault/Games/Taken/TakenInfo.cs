@@ -1,0 +1,29 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Taken;
+
+public sealed class TakenInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.TAKEN;
+    public override string SceneName => "Taken";
+    public override string NameKey => "gnSlideSwap";
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TakenBoardSizes.All);
+
+    public override GameRules Rules { get; } = new(
+        Text(2, 3,
+            "The object of the puzzle is to place the tiles in order by making sliding or swapping moves that use the empty space."),
+        Text(1, 2,
+            "Цель игры - разместить плитки в порядке возрастания слева направо и сверху вниз, начиная с плитки номер 1 в левом верхнем углу и заканчивая пустой клеткой в правом нижнем углу коробочки."));
+
+    // The numbers look needs no hint; the pictures do.
+    public override bool OffersTip(int gameType, int variation) => variation != 0;
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
+    {
+        int type = draw(0, 2), variation = draw(0, 4);
+        return new(SeriesSettings.ByDifficulty(difficulty, 2, 3, 4), type, 0, variation);
+    }
+
+    public override void BuildScene(Scene scene) => TakenScene.Build(this);
+}

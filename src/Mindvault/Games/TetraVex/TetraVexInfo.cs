@@ -1,0 +1,38 @@
+using Mindvault.Framework;
+using Mindvault.Games.Demo;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.TetraVex;
+
+/// <summary>The catalog row of TetraVex; until the game has its own scene it shows the demo board.</summary>
+public sealed class TetraVexInfo : GameInfo
+{
+    public override GAMENAME Game => GAMENAME.TETRAVEX;
+    public override string SceneName => "TetraVex";
+    public override string NameKey => "gnTetraVex";
+    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+
+    public override GameRules Rules { get; } = new(
+        Text(0, 5,
+            "Swap two tiles until all of the tiles match the colors of all the adjoining tiles on all of their sides.",
+            "In addition, use the arrows on the sides to move the entire field."),
+        Text(0, 5,
+            "Меняйте две плитки местами, чтобы все соприкасающиеся грани имели одинаковые цвета и цифры.",
+            "Дополнительно используйте стрелки по бокам, чтобы передвигать сразу всё поле."));
+    public override float RulesFontSize => DialogRules.fontSizeTetraVex;
+    public override string? RulesPictureName => "imageTetraVex";
+    public override Texture2D RulesPicture() => DialogRulesPictures.TetraVex();
+
+    public override bool ResultIsTime(int gameType) => true;
+    public override bool PlainWinDialog(int gameType) => gameType == 0;
+    public override string LossHeadlineKey(int gameType, int variation, int score) => gameType == 2 ? "RecordNotBroken" : "Loose";
+
+    public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
+    {
+        int type = draw(0, 2);
+        int variation = difficulty switch { 0 => draw(4, 6), 1 => draw(6, 8), 2 => draw(8, 11), _ => 0 };
+        return new(SeriesSettings.CommonSize(difficulty), type, 0, variation);
+    }
+
+    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+}

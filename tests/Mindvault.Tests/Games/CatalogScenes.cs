@@ -1,0 +1,31 @@
+using Mindvault.Framework;
+using Mindvault.Games;
+using Mindvault.Platform;
+
+namespace Mindvault.Tests.Games;
+
+/// <summary>A game's catalog row, and its real scene registered and loaded in a test world.</summary>
+internal static class CatalogScenes
+{
+    public static IGameInfo Info(GAMENAME game) =>
+        GameCatalog.Find(game) ?? throw new InvalidOperationException($"{game} is not in the catalog");
+
+    /// <summary>Registers the game's scene as the program does and loads it; returns its name.</summary>
+    public static string Load(World world, GAMENAME game)
+    {
+        var info = Info(game);
+        world.Scenes.Register(info.SceneName, info.BuildScene);
+        world.Scenes.Load(info.SceneName);
+        return info.SceneName;
+    }
+}
+
+/// <summary>Any game shown on the demo board with the demo's own sizes, as the games not built yet are.</summary>
+internal sealed class DemoStandIn(GAMENAME game) : GameInfo
+{
+    public override GAMENAME Game => game;
+    public override string SceneName => game.ToString();
+    public override string NameKey => "";
+    public override IReadOnlyList<BoardSize> Sizes => Mindvault.Games.Demo.DemoScene.Sizes;
+    public override void BuildScene(Scene scene) => Mindvault.Games.Demo.DemoScene.Build(this);
+}

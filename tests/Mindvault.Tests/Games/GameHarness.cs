@@ -1,0 +1,155 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Games;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Games;
+
+/// <summary>The stored options a harness chooses before the game connects.</summary>
+internal sealed record HarnessOptions(int FieldSize = 0, int GameType = 0, int GameMode = 0, int Variation = 0)
+{
+    /// <summary>Runs on the fresh store after the options are stored and before the game connects (records, wins).</summary>
+    public Action? Prepare { get; init; }
+    public int Seed { get; init; } = 1;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    /// <summary>Whether the rules count as seen already, so that opening the box goes straight to play.</summary>
+    public bool RulesSeen { get; init; } = true;
+}
+
+/// <summary>
+/// A game's real scene beside the real common scene, as the program loads them: the camera and
+/// the language table of the first scene, the game's catalog row, and the options stored before
+/// the game connects. It drives the game as a player does: buttons by name, tiles by object.
+/// </summary>
+internal class GameHarness<TGame> where TGame : class, IGame
+{
+    public readonly HeadlessRunner Runner;
+    public readonly IGameInfo Info;
+    public readonly TGame Game;
+    public readonly GameObject Controller;
+
+    public GameHarness(GAMENAME game, HarnessOptions? options = null) : this(CatalogScenes.Info(game), options) { }
+
+    public GameHarness(IGameInfo info, HarnessOptions? options = null)
+    {
+        options ??= new HarnessOptions();
+        Info = info;
+        GameCommon.ResetStatics();
+        SelectGame.currentGameName = info.Game;
+        Runner = new HeadlessRunner(width: options.Width, height: options.Height, seed: options.Seed);
+        var world = Runner.World;
+        world.MakeCurrent();
+        Rng.Seed(options.Seed);
+        var camera = new GameObject(world, MainScene.CameraName) { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = GameCommon.menuPosition2D;
+        camera.AddComponent<Camera>().FieldOfView = ScenesController.FieldOfViewFor(info.Game, options.Width / (float)options.Height);
+        new GameObject(world, MainScene.LocalizationName).AddComponent<LocalizationManager>();
+
+        if (options.RulesSeen) DB.RulesOpened = 1;
+        DB.Field_Size = options.FieldSize;
+        DB.Game_Type = options.GameType;
+        DB.Game_Mode = options.GameMode;
+        DB.Game_Variation = options.Variation;
+        options.Prepare?.Invoke();
+
+        CommonScene.Register(world.Scenes);
+        world.Scenes.Register(info.SceneName, info.BuildScene);
+        world.Scenes.Load(CommonScene.SceneName);
+        world.Scenes.Load(info.SceneName);
+        Controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)
+            ?? throw new InvalidOperationException($"the scene {info.SceneName} has no object tagged {GlobalVariables.tagGameController}");
+        Game = Controller.GetComponent<TGame>()
+            ?? throw new InvalidOperationException($"the controller of {info.SceneName} is no {typeof(TGame).Name}");
+        // Past the first view change, which starts 0.8 s after connecting and lasts 1.5 s.
+        Runner.Advance(2.5);
+    }
+
+    public World World => Runner.World;
+    public GameCommon Common => GameCommon.Instance ?? throw new InvalidOperationException("the common controller is gone");
+    /// <summary>The game's board grid, when it keeps one.</summary>
+    public FillBoardBase? Board => Controller.GetComponent<FillBoardBase>();
+
+    public GameObject Find(string name) =>
+        World.Objects.Find(name) ?? throw new InvalidOperationException($"no active object named \"{name}\"");
+
+    /// <summary>Presses a button by name and runs the frame that answers it.</summary>
+    public void Press(string name)
+    {
+        Runner.Press(name);
+        Runner.Frame();
+    }
+
+    /// <summary>Opens the box with the play button, dismisses the rules on a first visit, and lets the board come up.</summary>
+    public void Open()
+    {
+        Press("btnOpen");
+        Runner.Advance(0.3);
+        if (GameCommon.currentScreen == GameScreen.RULES) Press("btnOk");
+        Runner.Advance(2.5);
+    }
+
+    /// <summary>
+    /// Leaves for the menu from wherever the game stands, as a player would: closes the credits,
+    /// a tip offer, the rules, the records question or the result dialog, and leaves a running
+    /// game through its leave dialog; then lets the box close.
+    /// </summary>
+    public void Close()
+    {
+        for (int step = 0; step < 12; step++)
+        {
+            var common = Common;
+            if (common.dialogCreditsHolder != null) Press("btnCloseCredits");
+            else if (GameCommon.currentScreen == GameScreen.MENU && common.dialogObj == null) break;
+            else Press(LeaveButton(common));
+            Runner.Advance(1.5);
+        }
+        Runner.Advance(4);
+    }
+
+    private static string LeaveButton(GameCommon common) => GameCommon.currentScreen switch
+    {
+        GameScreen.PLAY when common.dialogObj != null => "btnCancelTip",
+        GameScreen.PLAY => "btnBack",
+        GameScreen.RETURNTOMENU or GameScreen.RULES => "btnOk",
+        _ => "btnCancel",
+    };
+
+    /// <summary>The tiles of the game now, active or not; the templates they are copied from do not count.</summary>
+    public IEnumerable<TileController> Tiles =>
+        World.Objects.All.Where(o => !o.IsDestroyed && o.CompareTag(GlobalVariables.tagTile) && !IsTemplate(o))
+            .Select(o => o.GetComponent<TileController>()).OfType<TileController>();
+
+    private static bool IsTemplate(GameObject obj)
+    {
+        var root = obj.Transform;
+        while (root.Parent != null) root = root.Parent;
+        return root.GameObject.Name == CommonScene.TemplatesName;
+    }
+
+    /// <summary>Tiles a player can tap now: active, with their collider on, and grown.</summary>
+    public IEnumerable<TileController> Tappable => Tiles.Where(t =>
+        t.GameObject.ActiveInHierarchy && t.GetComponent<BoxCollider>() is { Enabled: true } && t.Transform.LocalScale.X > 0.01f);
+
+    public void Tap(GameObject target) => Runner.TapObject(target);
+
+    public void Tap(TileController tile) => Runner.TapObject(tile.GameObject);
+
+    /// <summary>Taps like a restless player: mostly a tappable tile, sometimes anywhere on the screen.</summary>
+    public void RandomTaps(int count, int seed, double secondsBetween = 0.15)
+    {
+        var random = new System.Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            var tiles = Tappable.ToArray();
+            if (tiles.Length > 0 && random.Next(4) != 0) Tap(tiles[random.Next(tiles.Length)]);
+            else Runner.Tap(new Vector2(random.Next(Runner.Backend.ScreenWidth), random.Next(Runner.Backend.ScreenHeight)));
+            Runner.Advance(secondsBetween);
+        }
+    }
+
+    /// <summary>The objects alive now, to compare with a later moment.</summary>
+    public HashSet<GameObject> LiveObjects() => World.Objects.All.Where(o => !o.IsDestroyed).ToHashSet();
+}
