@@ -60,7 +60,7 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
             }
         originalTileColor = dealt[0].TileRenderer?.Material.Color ?? dealt[0].tileColor;
 
-        scrambleMoves = SwipeDeal.Scramble(model);
+        scrambleMoves = model.ScrambleByLines();
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
             {

@@ -1,4 +1,3 @@
-using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;
@@ -11,13 +10,10 @@ public static class SwipeDeal
 {
     public const int shapeCount = 20, colorCount = 12;
 
-    /// <summary>Bound on scramble passes; one pass is columns × rows random rotations.</summary>
-    public const int maxShufflePasses = 1001;
-
     public static SwipeBoard Create(int fieldSize, int gameType)
     {
         var board = Deal(SwipeBoardSizes.For(fieldSize), gameType);
-        Scramble(board);
+        board.ScrambleByLines();
         return board;
     }
 
@@ -33,28 +29,6 @@ public static class SwipeDeal
                 for (int x = 0; x < size.x / 2; x++)
                     faces[size.x - 1 - x + size.x * y] = faces[x + size.x * y];
         return new SwipeBoard(size, faces);
-    }
-
-    /// <summary>
-    /// Passes of random rotations until no tile stands on the cell it was dealt to; after the last
-    /// allowed pass the board is kept as it is. Returns the rotations made, in order.
-    /// </summary>
-    public static IReadOnlyList<(Vector2Int cell, DIRECTION dir)> Scramble(SwipeBoard board)
-    {
-        int rotations = board.size.x * board.size.y;
-        var made = new List<(Vector2Int cell, DIRECTION dir)>();
-        for (int pass = 0; pass < maxShufflePasses; pass++)
-        {
-            for (int i = 0; i < rotations; i++)
-            {
-                var rotation = LineRotation.Random(board.size);
-                board.Rotate(rotation.cell, rotation.dir);
-                made.Add(rotation);
-            }
-            if (!board.AnyTileOnItsDealtCell()) return made;
-        }
-        Log.Warning("Break from shuffle board well");
-        return made;
     }
 
     /// <summary>The shape picture for a draw from [0, 20): the first ten pictures of each atlas row.</summary>
