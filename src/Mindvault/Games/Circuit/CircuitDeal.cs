@@ -61,7 +61,7 @@ public static class CircuitDeal
                 RotateTilesForShuffle(board);
                 break;
             case GameCircuit.GAMETYPE.SLIDE or GameCircuit.GAMETYPE.ROTNSLIDE:
-                int passes = board.ScrambleByLines().Count / (board.size.x * board.size.y);
+                int passes = board.ScrambleByLines();
                 Log.Info("Well shuffled: " + passes + " trys");
                 break;
             default:

@@ -30,8 +30,6 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
     public Color originalTileColor;
 
     public SwipeBoard? Model { get; private set; }
-    /// <summary>The rotations that scrambled the board, in order: undone backwards, they give the dealt board.</summary>
-    public IReadOnlyList<(Vector2Int cell, DIRECTION dir)> scrambleMoves { get; private set; } = [];
     public int gameType { get; private set; }
 
     public SlideController slideController { get; set; } = new();
@@ -52,7 +50,7 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
                 var cell = new Vector2Int(x, y);
                 var tile = CreateTile(cell);
                 if (tile == null) return false;
-                CreateTrigger(tile);
+                LineSlide.CreateTrigger(this, tile);
                 tile.GameObject.Layer = GlobalVariables.layerIgnoreRaycast;
                 SetUpTileType(tile, model.FaceOf(model.DealtIndex(cell)));
                 tile.SaveOriginalTransform();
@@ -60,7 +58,7 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
             }
         originalTileColor = dealt[0].TileRenderer?.Material.Color ?? dealt[0].tileColor;
 
-        scrambleMoves = model.ScrambleByLines();
+        model.ScrambleByLines();
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
             {
@@ -135,15 +133,6 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
         if (tile.TextLayer != null) tile.TextLayer.Text = text;
     }
 
-    // The cell's fixed stand-in for the pointer: the tile's shape, nothing of it drawn.
-    private void CreateTrigger(TileController tile)
-    {
-        var trigger = tile.GameObject.Clone(objBoard!.Transform);
-        trigger.Tag = GlobalVariables.tagTileTrigger;
-        trigger.Name = "Trigger";
-        foreach (var renderer in trigger.GetComponentsInChildren<MeshRenderer>()) renderer.Enabled = false;
-        foreach (var text in trigger.GetComponentsInChildren<TextMesh>()) text.Enabled = false;
-    }
 
     private void SetUpTileType(TileController tile, SwipeFace face)
     {

@@ -46,17 +46,21 @@ public class LineGrid
         return false;
     }
 
+    /// <summary>The rotations of the last scramble, in order: undone backwards, they give the starting board.</summary>
+    public IReadOnlyList<(Vector2Int cell, DIRECTION dir)> scrambleMoves { get; private set; } = [];
+
     /// <summary>Bound on scramble passes; one pass is columns × rows random rotations.</summary>
     public const int maxShufflePasses = 1001;
 
     /// <summary>
     /// Passes of random rotations until no tile stands on the cell it started on; after the last
-    /// allowed pass the board is kept as it is. Returns the rotations made, in order.
+    /// allowed pass the board is kept as it is. Returns the number of passes.
     /// </summary>
-    public IReadOnlyList<(Vector2Int cell, DIRECTION dir)> ScrambleByLines()
+    public int ScrambleByLines()
     {
         int perPass = size.x * size.y;
         var made = new List<(Vector2Int cell, DIRECTION dir)>();
+        scrambleMoves = made;
         for (int pass = 1; pass <= maxShufflePasses; pass++)
         {
             for (int i = 0; i < perPass; i++)
@@ -65,9 +69,9 @@ public class LineGrid
                 Rotate(rotation.cell, rotation.dir);
                 made.Add(rotation);
             }
-            if (!AnyTileOnItsDealtCell()) return made;
+            if (!AnyTileOnItsDealtCell()) return pass;
         }
         Log.Warning("Break from shuffle board well");
-        return made;
+        return maxShufflePasses;
     }
 }

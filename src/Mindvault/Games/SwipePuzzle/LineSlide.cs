@@ -18,6 +18,17 @@ public static class LineSlide
     public const float raiseHeight = 5f;
     public const float alignSeconds = 0.5f;
 
+    /// <summary>The cell's fixed stand-in for the pointer: a copy of its first tile, tagged as a trigger, nothing of it drawn.</summary>
+    public static GameObject CreateTrigger(FillBoardBase board, TileController tile)
+    {
+        var trigger = tile.GameObject.Clone(board.objBoard!.Transform);
+        trigger.Tag = GlobalVariables.tagTileTrigger;
+        trigger.Name = "Trigger";
+        foreach (var renderer in trigger.GetComponentsInChildren<MeshRenderer>()) renderer.Enabled = false;
+        foreach (var text in trigger.GetComponentsInChildren<TextMesh>()) text.Enabled = false;
+        return trigger;
+    }
+
     /// <summary>The two tiles exchange their places on screen, their cells and their grid places, at once.</summary>
     public static void SwapTwoTiles(FillBoardBase board, Vector2Int pos1, Vector2Int pos2)
     {

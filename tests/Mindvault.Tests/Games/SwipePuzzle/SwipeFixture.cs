@@ -26,13 +26,7 @@ internal sealed class SwipeFixture
 
     public void Open() => Harness.Open();
 
-    /// <summary>Where the fixed trigger of a cell shows on screen.</summary>
-    public Vector2 CellOnScreen(int x, int y)
-    {
-        var trigger = World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger)
-            .First(t => t.GetComponent<TileController>()!.posInArray == new Vector2Int(x, y));
-        return Runner.ScreenPointOf(trigger);
-    }
+    public Vector2 CellOnScreen(int x, int y) => LineDragScript.CellOnScreen(Runner, new Vector2Int(x, y));
 
     /// <summary>The dealt tile on every cell, row by row ("0 1 2 3 / 4 5 6 7 / ...").</summary>
     public string Layout()
@@ -43,30 +37,10 @@ internal sealed class SwipeFixture
         return string.Join(" / ", rows);
     }
 
-    /// <summary>
-    /// Drags the line through a cell by <paramref name="cells"/> (fractions allowed) towards a
-    /// neighbour direction, in even steps over the frames, then releases.
-    /// </summary>
-    public void DragLine(Vector2Int from, Vector2Int towards, float cells, int frames)
-    {
-        var start = CellOnScreen(from.x, from.y);
-        var step = CellOnScreen(from.x + towards.x, from.y + towards.y) - start;
-        Runner.Drag(start, start + step * cells, frames);
-    }
+    public void DragLine(Vector2Int from, Vector2Int towards, float cells, int frames) =>
+        LineDragScript.DragLine(Runner, from, towards, cells, frames);
 
-    /// <summary>The one-cell drag that makes a rotation, pressed on a middle cell of the line so the pointer never leaves the board.</summary>
-    public void Rotate(Vector2Int cell, DIRECTION dir)
-    {
-        var (line, towards) = dir switch
-        {
-            DIRECTION.LEFT => (new Vector2Int(Columns - 2, cell.y), new Vector2Int(-1, 0)),
-            DIRECTION.RIGHT => (new Vector2Int(1, cell.y), new Vector2Int(1, 0)),
-            // Row 0 stands at the top: up is towards it.
-            DIRECTION.UP => (new Vector2Int(cell.x, Rows - 2), new Vector2Int(0, -1)),
-            _ => (new Vector2Int(cell.x, 1), new Vector2Int(0, 1)),
-        };
-        DragLine(line, towards, 1f, 8);
-    }
+    public void Rotate(Vector2Int cell, DIRECTION dir) => LineDragScript.Rotate(Runner, Board.boardSize, TileAlign.UPTODOWN, cell, dir);
 
     /// <summary>Every tile stands on screen where its cell is.</summary>
     public void AssertTilesOnTheirCells()
@@ -80,6 +54,5 @@ internal sealed class SwipeFixture
             }
     }
 
-    /// <summary>The way back, read from the inverted names.</summary>
-    public static DIRECTION Opposite(DIRECTION dir) => Enum.Parse<DIRECTION>(((DIRECTIONINVERTED)(int)dir).ToString());
+    public static DIRECTION Opposite(DIRECTION dir) => LineDragScript.Opposite(dir);
 }

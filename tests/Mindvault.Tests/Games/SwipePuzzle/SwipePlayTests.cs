@@ -40,7 +40,7 @@ public class SwipePlayTests
     {
         var swipe = new SwipeFixture(0, (int)GAMETYPE.NUMBERS, seed: 4);
         swipe.Open();
-        var undo = swipe.Board.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
+        var undo = swipe.Model.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
 
         foreach (var (cell, dir) in undo)
         {
@@ -141,7 +141,7 @@ public class SwipePlayTests
     {
         var swipe = new SwipeFixture(0, (int)GAMETYPE.COLORS, seed: 5);
         swipe.Open();
-        var moves = swipe.Board.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
+        var moves = swipe.Model.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
         // Then every column one cell down: each row is still its own mirror, but none is where it was dealt.
         moves.AddRange(Enumerable.Range(0, 4).Select(x => (new Vector2Int(x, 0), DIRECTION.DOWN)));
 
