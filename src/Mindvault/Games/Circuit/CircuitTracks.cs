@@ -34,6 +34,10 @@ public static class CircuitTracks
                     Log.Info("Generate trys: " + attempt);
                     return tracks;
                 }
+                // A free cell with no free neighbour never joins a track: a walk that enters it
+                // is stuck there before its second cell. This attempt cannot cover the board
+                // any more, so the next one starts at once instead of walking on in vain.
+                if (HasIsolatedFreeCell(size, taken)) break;
             }
         }
         Log.Error($"CIRCUIT NOT GENERATED! sz:{size.x}x{size.y}");
@@ -85,6 +89,19 @@ public static class CircuitTracks
         taken = copy;
         return true;
     }
+
+    public static bool HasIsolatedFreeCell(Vector2Int size, bool[,] taken)
+    {
+        for (int x = 0; x < size.x; x++)
+            for (int y = 0; y < size.y; y++)
+                if (!taken[x, y] && !FreeAt(size, taken, x + 1, y) && !FreeAt(size, taken, x - 1, y)
+                    && !FreeAt(size, taken, x, y + 1) && !FreeAt(size, taken, x, y - 1))
+                    return true;
+        return false;
+    }
+
+    private static bool FreeAt(Vector2Int size, bool[,] taken, int x, int y) =>
+        OnBoard(size, new Vector2Int(x, y)) && !taken[x, y];
 
     public static bool OnBoard(Vector2Int size, Vector2Int cell) =>
         cell.x >= 0 && cell.y >= 0 && cell.x < size.x && cell.y < size.y;

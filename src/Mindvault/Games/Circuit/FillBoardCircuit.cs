@@ -81,7 +81,8 @@ public sealed class FillBoardCircuit : FillBoardBase, ILineSlideBoard
                 tile.posInArray = cell;
                 tile.Transform.LocalPosition = GetTilePos(cell);
                 tile.SetImage(model.PictureAt(cell));
-                tile.Rotate(model.RotationAt(cell) * 90f, false);
+                // A fresh tile stands at rotation 0 already.
+                if (model.RotationAt(cell) != 0) tile.Rotate(model.RotationAt(cell) * 90f, false);
             }
         Model = model;
     }
