@@ -10,7 +10,7 @@ namespace Mindvault.Games.Circuit;
 /// invisible trigger on every cell for the pointer, since the tiles slide. The rules' board says
 /// which tile stands where, what it shows and how it is turned; the tiles follow it.
 /// </summary>
-public sealed class FillBoardCircuit : FillBoardBase, ILineSlideBoard
+public sealed class FillBoardCircuit : LineSlideBoard
 {
     public const float generateDelay = 0.3f, lookSeconds = 1f, scaleSeconds = 0.3f;
     public const float connectedScale = 10.05f, unconnectedScale = 9f;
@@ -29,8 +29,6 @@ public sealed class FillBoardCircuit : FillBoardBase, ILineSlideBoard
 
     public CircuitBoard? Model { get; private set; }
     public int gameType { get; private set; }
-
-    public FillBoardSwipe.SlideController slideController { get; set; } = new();
 
     private TileController[] dealt = [];
 
@@ -103,13 +101,7 @@ public sealed class FillBoardCircuit : FillBoardBase, ILineSlideBoard
         Model.Turn(tile.posInArray);
     }
 
-    public void SlideTiles(bool shuffle)
-    {
-        var made = LineSlide.SlideTiles(this, slideController, shuffle);
-        if (made is { } rotation) Model?.Rotate(rotation.cell, rotation.dir);
-    }
-
-    public void SwapTwoTiles(Vector2Int pos1, Vector2Int pos2) => LineSlide.SwapTwoTiles(this, pos1, pos2);
+    protected override LineGrid? Grid => Model;
 
     /// <summary>
     /// Lights the connected tracks, sounds once for every track connected anew, and tells whether

@@ -10,7 +10,7 @@ namespace Mindvault.Games.SwipePuzzle;
 /// fixed invisible trigger on every cell for the pointer, since the tiles themselves slide and
 /// stand where pointer rays pass through them. The rules' board says where each tile stands.
 /// </summary>
-public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
+public sealed partial class FillBoardSwipe : LineSlideBoard
 {
     public const float colorFadeSeconds = 0.1f, wrongFadeSeconds = 0.5f, rightFadeSeconds = 1f;
     public const string rightMark = "o";
@@ -31,8 +31,6 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
 
     public SwipeBoard? Model { get; private set; }
     public int gameType { get; private set; }
-
-    public SlideController slideController { get; set; } = new();
 
     protected override void Awake() => SetBoardSizeMatrix(SwipeBoardSizes.All);
 
@@ -73,13 +71,7 @@ public sealed partial class FillBoardSwipe : FillBoardBase, ILineSlideBoard
         return true;
     }
 
-    public void SlideTiles(bool shuffle)
-    {
-        var made = LineSlide.SlideTiles(this, slideController, shuffle);
-        if (made is { } rotation) Model?.Rotate(rotation.cell, rotation.dir);
-    }
-
-    public void SwapTwoTiles(Vector2Int pos1, Vector2Int pos2) => LineSlide.SwapTwoTiles(this, pos1, pos2);
+    protected override LineGrid? Grid => Model;
 
     /// <summary>Whether the goal is reached; tiles already right are marked, the others lose their mark.</summary>
     public bool CheckWin()

@@ -51,9 +51,7 @@ public sealed partial class GameSwipe : GameBase
     public override void ProcessTiles(RaycastHit hit)
     {
         if (GameCommon.flagEndgame || FillBoard?.Model == null) return;
-        var trigger = hit.GameObject.GetComponent<TileController>();
-        if (trigger == null || FillBoard.OutOfBoard(trigger.posInArray)) return;
-        var standing = FillBoard.allTiles[trigger.posInArray.x, trigger.posInArray.y];
+        var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
         LineSlide.PointerOverCell(FillBoard, hit.Point, standing, mayDrag: true);
     }

@@ -149,8 +149,7 @@ public static class LineSlide
     /// make the rotation earned in the frame before and let the line follow the pointer (only when
     /// <paramref name="mayDrag"/>).
     /// </summary>
-    public static void PointerOverCell<TBoard>(TBoard board, Vector3 hitPoint, TileController standing, bool mayDrag)
-        where TBoard : FillBoardBase, ILineSlideBoard
+    public static void PointerOverCell(LineSlideBoard board, Vector3 hitPoint, TileController standing, bool mayDrag)
     {
         var record = board.slideController;
         record.notTriggered = false;
@@ -171,7 +170,7 @@ public static class LineSlide
     /// whose pointer has left the triggers, ends; a drag with an axis makes its pending rotation
     /// and every tile snaps back. The record is then replaced. Returns whether the tiles snapped.
     /// </summary>
-    public static bool EndPressStep<TBoard>(TBoard board, bool released) where TBoard : FillBoardBase, ILineSlideBoard
+    public static bool EndPressStep(LineSlideBoard board, bool released)
     {
         var record = board.slideController;
         bool snapped = false;
