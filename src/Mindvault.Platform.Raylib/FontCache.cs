@@ -16,14 +16,8 @@ internal static class FontCache
 
     private sealed record Table(string Key, int BaseSize, int[][] Glyphs);
 
-    /// <summary>$XDG_CACHE_HOME/mindvault, or ~/.cache/mindvault; null when neither is known.</summary>
-    public static string? Folder(Func<string, string?> environment)
-    {
-        var xdg = environment("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "mindvault");
-        var home = environment("HOME");
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "mindvault");
-    }
+    /// <summary>$XDG_CACHE_HOME/mindvault, or ~/.cache/mindvault; null when the user has no home folder.</summary>
+    public static string? Folder(Func<string, string?> environment) => UserFolders.Cache(environment);
 
     public static string Key(string fontPath, int size, int[] codepoints)
     {

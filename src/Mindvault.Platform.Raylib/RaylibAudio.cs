@@ -20,8 +20,11 @@ public sealed class RaylibAudio : IDisposable
 
     public RaylibAudio()
     {
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        // Without a device the sound libraries would say so in many lines of their own; ours is the one.
+        AlsaErrors.Silence();
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         ready = RL.IsAudioDeviceReady();
         if (!ready) Log.Warning("no audio device: running without sound");
     }

@@ -33,7 +33,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     public const string MissingFontMessage = SystemFonts.MissingMessage;
 
     /// <summary>
-    /// Opens a resizable window, with 4× multisampling when a GPU draws it; Escape is left to the
+    /// Opens a resizable window (full screen: at the monitor's size), with 4× multisampling when a GPU draws it; Escape is left to the
     /// game. The fonts are found and prepared while the window opens. Null when either fails; the
     /// failure says which.
     /// </summary>
@@ -46,7 +46,8 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
         var clickHook = MouseButtonHook.LocateAsync();
-        InitWindow(width, height, title);
+        // At 0 x 0 a full screen window takes the monitor's own size.
+        InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
         bool windowReady = IsWindowReady();
         var prepared = fonts.Result;
         failure = new OpenFailure(MissingFont: prepared == null, NoWindow: !windowReady);
@@ -76,7 +77,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     public DateTime? FirstFrameShownAt { get; private set; }
 
     /// <summary>The user asked to close the window (its close button, or the window manager).</summary>
-    public bool CloseRequested => closed || WindowShouldClose();
+    public bool CloseRequested => closed || input.CloseRequested || WindowShouldClose();
 
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();
@@ -133,15 +134,22 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetWindowIcon(new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
-    /// <summary>
-    /// Draws the current frame and writes it as a PNG. The file appears whole or not at all: it is
-    /// written under a temporary name and renamed.
-    /// </summary>
+    /// <summary>Draws the current frame and writes it as a PNG; a failure is logged.</summary>
     public bool CaptureTo(string pngPath)
     {
-        if (closed || lastWorld == null) return false;
-        var full = Path.GetFullPath(pngPath);
-        var temp = Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileNameWithoutExtension(full)}.{Environment.ProcessId}.tmp.png");
+        var problem = Capture(pngPath);
+        if (problem != null) Log.Warning($"screen capture failed: {problem}");
+        return problem == null;
+    }
+
+    /// <summary>
+    /// Draws the current frame and writes it as a PNG through <see cref="SafeFile"/>: the file
+    /// appears whole or not at all, and only a regular file is replaced.
+    /// </summary>
+    /// <returns>Null when written, else what went wrong.</returns>
+    public unsafe string? Capture(string pngPath)
+    {
+        if (closed || lastWorld == null) return "the window is not drawing";
         BeginDrawing();
         drawer.Draw(lastWorld);
         var image = LoadImageFromScreen();
@@ -149,27 +157,28 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         input.Latch();
         idle.Invalidate();
         copy.Invalidate();
+        byte[] png;
         try
         {
-            bool written = ExportImage(image, temp);
-            if (!written) return false;
-            File.Move(temp, full, overwrite: true);
-            return true;
-        }
-        catch (IOException e)
-        {
-            Log.Warning($"screen capture to {full} failed: {e.Message}");
-            return false;
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warning($"screen capture to {full} failed: {e.Message}");
-            return false;
+            int size = 0;
+            byte* data;
+            fixed (byte* type = ".png"u8) data = ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null || size <= 0) return "the picture could not be encoded";
+            png = new ReadOnlySpan<byte>(data, size).ToArray();
+            MemFree(data);
         }
         finally
         {
             UnloadImage(image);
-            if (File.Exists(temp)) File.Delete(temp);
+        }
+        try
+        {
+            SafeFile.Replace(pngPath, stream => stream.Write(png), flushToDisk: false);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

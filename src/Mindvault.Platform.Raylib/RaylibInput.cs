@@ -20,6 +20,10 @@ internal sealed class RaylibInput
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.W, KeyboardKey.W),
+        (Key.A, KeyboardKey.A),
+        (Key.S, KeyboardKey.S),
+        (Key.D, KeyboardKey.D),
     ];
 
     private readonly bool[] keyPressed = new bool[Keys.Length];
@@ -28,6 +32,12 @@ internal sealed class RaylibInput
     private Vector2 lastPointer;
     private bool focused = true;
 
+    /// <summary>
+    /// The window was asked to close. Raylib clears its flag at the next event poll, and a frame
+    /// polls more than once, so it is latched here: a request seen by any poll stays.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>A press or release waits to be taken: the frame should not sleep on it.</summary>
     public bool HasEdges { get; private set; }
 
@@ -35,6 +45,7 @@ internal sealed class RaylibInput
     /// <returns>True when the player did anything since the last poll: moved, pressed or released.</returns>
     public bool Latch()
     {
+        CloseRequested |= WindowShouldClose();
         bool edges = false;
         (bool pressed, bool released) = MouseButtonHook.Installed
             ? MouseButtonHook.TakeEdges()

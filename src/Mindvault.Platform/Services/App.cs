@@ -21,7 +21,7 @@ public static class App
     public static bool QuitRequested => Current.QuitRequested;
     public static bool InternetReachable => Current.InternetReachable;
     public static string SystemLanguage => Current.SystemLanguage;
-    public static string PersistentDataPath => Current.PersistentDataPath;
+    public static string? PersistentDataPath => Current.PersistentDataPath;
     public static bool CaptureScreen(string pngPath) => Current.CaptureScreen(pngPath);
     public static bool Share(string imagePath, string text) => Current.Share(imagePath, text);
 }

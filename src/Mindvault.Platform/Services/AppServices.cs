@@ -34,8 +34,8 @@ public sealed class AppServices
 
     public string SystemLanguage => LanguageOverride ?? Platform.SystemLanguage.FromEnvironment(environment);
 
-    /// <summary>The folder for lasting data. It may not exist yet: whoever writes there creates it.</summary>
-    public string PersistentDataPath => UserFolders.Data(environment);
+    /// <summary>The folder for lasting data; null when the user has no home folder. It may not exist yet: whoever writes there creates it.</summary>
+    public string? PersistentDataPath => UserFolders.Data(environment);
 
     public void Quit() => QuitRequested = true;
 

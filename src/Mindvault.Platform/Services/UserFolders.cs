@@ -1,32 +1,48 @@
 namespace Mindvault.Platform;
 
-/// <summary>The per-user folders of the desktop, after the XDG base directory rules.</summary>
+/// <summary>
+/// The per-user folders of the desktop, after the XDG base directory rules. Each is null when the
+/// user has no usable home folder and the XDG variable does not name one: the program then keeps
+/// nothing on disk rather than write into a folder that is not the user's (/tmp, the working folder).
+/// </summary>
 public static class UserFolders
 {
     public const string AppFolderName = "mindvault";
 
     /// <summary>$XDG_CONFIG_HOME/mindvault, else ~/.config/mindvault.</summary>
-    public static string Config(Func<string, string?>? environment = null) =>
-        Resolve(environment ?? Environment.GetEnvironmentVariable, "XDG_CONFIG_HOME", ".config");
+    public static string? Config(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
+        Resolve(environment, passwordHome, "XDG_CONFIG_HOME", ".config");
 
     /// <summary>$XDG_DATA_HOME/mindvault, else ~/.local/share/mindvault.</summary>
-    public static string Data(Func<string, string?>? environment = null) =>
-        Resolve(environment ?? Environment.GetEnvironmentVariable, "XDG_DATA_HOME", Path.Combine(".local", "share"));
+    public static string? Data(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
+        Resolve(environment, passwordHome, "XDG_DATA_HOME", Path.Combine(".local", "share"));
 
-    private static string Resolve(Func<string, string?> environment, string variable, string underHome)
+    /// <summary>$XDG_CACHE_HOME/mindvault, else ~/.cache/mindvault.</summary>
+    public static string? Cache(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
+        Resolve(environment, passwordHome, "XDG_CACHE_HOME", ".cache");
+
+    /// <summary>
+    /// The user's home: $HOME when it is set, else the password database's entry for this user.
+    /// Null unless that is an absolute path to an existing folder. A set but missing $HOME is not
+    /// replaced by the database's: whoever set it did not want the real home touched.
+    /// </summary>
+    public static string? Home(Func<string, string?>? environment = null, Func<string?>? passwordHome = null)
     {
-        // The XDG rules say a relative value is invalid and must be ignored.
-        var root = environment(variable);
-        if (string.IsNullOrEmpty(root) || !Path.IsPathFullyQualified(root))
-            root = Path.Combine(Home(environment), underHome);
-        return Path.Combine(root, AppFolderName);
+        var home = (environment ?? Environment.GetEnvironmentVariable)("HOME");
+        if (string.IsNullOrEmpty(home)) home = (passwordHome ?? PasswordDatabase.CurrentUserHome)();
+        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) && Directory.Exists(home) ? home : null;
     }
 
-    private static string Home(Func<string, string?> environment)
+    private static string? Resolve(Func<string, string?>? environment, Func<string?>? passwordHome, string variable, string underHome)
     {
-        var home = environment("HOME");
-        if (!string.IsNullOrEmpty(home)) return home;
-        home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
+        // The XDG rules say a relative value is invalid and must be ignored.
+        var root = (environment ?? Environment.GetEnvironmentVariable)(variable);
+        if (string.IsNullOrEmpty(root) || !Path.IsPathFullyQualified(root))
+        {
+            var home = Home(environment, passwordHome);
+            if (home == null) return null;
+            root = Path.Combine(home, underHome);
+        }
+        return Path.Combine(root, AppFolderName);
     }
 }

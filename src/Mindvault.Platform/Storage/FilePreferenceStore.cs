@@ -5,33 +5,41 @@ namespace Mindvault.Platform;
 
 /// <summary>
 /// Preferences kept in one JSON object file: numbers are integers, strings are strings.
-/// Saving replaces the file atomically, so a crash or a full disk leaves the previous file whole;
-/// a file that cannot be read as an object is kept aside and the store starts empty.
+/// Saving replaces the file atomically (<see cref="SafeFile"/>), so a crash or a full disk leaves
+/// the previous file whole. A file that is not such an object is damaged: it is kept aside and the
+/// store starts empty. A path that is not a regular file, or a file that cannot be read, is never
+/// written: the store then keeps its values for this run only.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.json";
 
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
-    private readonly Func<string, Stream> createTempFile;
+    private readonly Func<string, Stream>? createTempFile;
     private bool changed;
+    private bool saveFailing;
 
     public string FilePath { get; }
 
-    public FilePreferenceStore() : this(DefaultPath()) { }
+    /// <summary>False when the file must not be written this run (see the class notes); said once in the log.</summary>
+    public bool SavesToDisk { get; private set; } = true;
 
-    public FilePreferenceStore(string path) : this(path, CreateNewFile) { }
+    /// <summary>Some value changed since the last save that reached the disk.</summary>
+    public bool HasUnsavedChanges => changed && SavesToDisk;
+
+    public FilePreferenceStore(string path) : this(path, null) { }
 
     /// <summary>Lets a test stand in for the temp file, e.g. one that fails half way like a full disk.</summary>
-    internal FilePreferenceStore(string path, Func<string, Stream> createTempFile)
+    internal FilePreferenceStore(string path, Func<string, Stream>? createTempFile)
     {
         FilePath = Path.GetFullPath(path);
         this.createTempFile = createTempFile;
         Load();
     }
 
-    public static string DefaultPath(Func<string, string?>? environment = null) =>
-        Path.Combine(UserFolders.Config(environment), FileName);
+    /// <summary>The settings file under the user's config folder; null when the user has none.</summary>
+    public static string? DefaultPath(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
+        UserFolders.Config(environment, passwordHome) is { } folder ? Path.Combine(folder, FileName) : null;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -49,26 +57,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void Save()
     {
-        if (!changed) return;
-        var folder = Path.GetDirectoryName(FilePath)!;
-        var tempPath = Path.Combine(folder, $"{FileName}.tmp-{Path.GetRandomFileName()}");
+        if (!HasUnsavedChanges) return;
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = createTempFile(tempPath))
-            {
-                WriteValues(stream);
-                if (stream is FileStream file) file.Flush(flushToDisk: true);
-                else stream.Flush();
-            }
-            File.Move(tempPath, FilePath, overwrite: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            SafeFile.Replace(FilePath, WriteValues, flushToDisk: true, createTempFile);
             changed = false;
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The old file is untouched and the values stay in memory; the next Save tries again.
-            Log.Warning($"Preferences not saved to {FilePath}: {e.Message}");
-            TryDelete(tempPath);
+            // Said once per run of failures, not at every try.
+            if (!saveFailing) Log.Warning($"Preferences not saved to {FilePath}: {e.Message}");
+            saveFailing = true;
         }
     }
 
@@ -81,26 +83,43 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
-        byte[] bytes;
-        try
+        var read = SafeFile.Read(FilePath);
+        switch (read.Status)
         {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
+            case ReadStatus.Missing:
+                return;
+            case ReadStatus.NotRegular:
+                SavesToDisk = false;
+                Log.Warning($"Preferences: {read.Problem}; settings and records are not saved this time.");
+                return;
+            case ReadStatus.Failed:
+                // Saving over a file we could not read would lose what it holds.
+                SavesToDisk = false;
+                Log.Warning($"Preferences could not be read from {FilePath} ({read.Problem}); settings and records are not saved this time.");
+                return;
+            case ReadStatus.TooLarge:
+                SetAside(read.Problem!);
+                return;
+            default:
+                if (TryReadValues(WithoutByteOrderMark(read.Bytes!), out var problem)) return;
+                values.Clear();
+                SetAside(problem);
+                return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences could not be read from {FilePath}, starting with defaults: {e.Message}");
-            return;
-        }
-        if (!TryReadValues(WithoutByteOrderMark(bytes))) SetAside();
     }
 
-    private bool TryReadValues(ReadOnlyMemory<byte> bytes)
+    /// <summary>Only a JSON object whose every value is a 32-bit integer or a string reads; anything else is damage.</summary>
+    private bool TryReadValues(ReadOnlyMemory<byte> bytes, out string problem)
     {
+        problem = "";
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "it is not a JSON object";
+                return false;
+            }
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String)
@@ -108,12 +127,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
                     values[property.Name] = number;
                 else
-                    Log.Warning($"Preference '{property.Name}' in {FilePath} is neither an integer nor a string; ignored.");
+                {
+                    problem = $"'{property.Name}' is neither an integer nor a string";
+                    return false;
+                }
             }
             return true;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            problem = e.Message;
+            return false;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or a string that is no text: an escaped half of a surrogate pair, "\ud800".
+            problem = e.Message;
             return false;
         }
     }
@@ -122,20 +151,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
-    private void SetAside()
+    private void SetAside(string problem)
     {
-        values.Clear();
+        problem = problem.TrimEnd('.');
+        // The damaged file is the one a symlink points to; it is kept beside itself.
+        var damaged = SafeFile.Target(FilePath, out _) ?? FilePath;
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.bad-{stamp}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.bad-{stamp}-{n}";
+        var aside = $"{damaged}.bad-{stamp}";
+        for (var n = 1; File.Exists(aside); n++) aside = $"{damaged}.bad-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
-            Log.Warning($"Preferences file {FilePath} was damaged; kept it as {aside} and started with defaults.");
+            File.Move(damaged, aside);
+            Log.Warning($"Preferences file {FilePath} was damaged ({problem}); kept it as {aside} and started with defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file {FilePath} was damaged and could not be moved aside ({e.Message}); started with defaults.");
+            // Not moved, so not written over either: the file stays for the player to look at.
+            SavesToDisk = false;
+            Log.Warning($"Preferences file {FilePath} was damaged ({problem}) and could not be moved aside ({e.Message}); started with defaults, not saved this time.");
         }
     }
 
@@ -149,14 +182,5 @@ public sealed class FilePreferenceStore : IPreferenceStore
             else writer.WriteString(key, (string)value);
         }
         writer.WriteEndObject();
-    }
-
-    private static Stream CreateNewFile(string path) =>
-        new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

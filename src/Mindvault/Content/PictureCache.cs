@@ -15,29 +15,23 @@ public sealed class PictureCache
     private static readonly Lazy<PictureCache> SharedCache = new(() => new PictureCache(DefaultRoot()));
 
     private readonly Dictionary<string, Texture2D> loaded = new();
-    private bool diskUsable = true;
+    private bool diskUsable;
     private bool oldVersionsGone;
 
-    /// <param name="root">The folder that holds one sub-folder per content version.</param>
-    public PictureCache(string root)
+    /// <param name="root">The folder that holds one sub-folder per content version; null keeps pictures in memory only.</param>
+    public PictureCache(string? root)
     {
-        Folder = Path.Combine(Path.GetFullPath(root), ContentVersion);
+        Folder = root == null ? null : Path.Combine(Path.GetFullPath(root), ContentVersion);
+        diskUsable = Folder != null;
     }
 
     /// <summary>The cache under <c>$XDG_CACHE_HOME/mindvault</c>, default <c>~/.cache/mindvault</c>.</summary>
     public static PictureCache Shared => SharedCache.Value;
 
-    public string Folder { get; }
+    /// <summary>Where the pictures of this content version are kept; null when nowhere (the user has no home folder).</summary>
+    public string? Folder { get; }
 
-    public static string DefaultRoot()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        // A relative XDG path is invalid by the XDG rules and would depend on the working folder.
-        var cacheHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "mindvault");
-    }
+    public static string? DefaultRoot() => UserFolders.Cache();
 
     public Texture2D GetOrCreate(string key, int width, int height, Action<SKCanvas> draw)
     {
@@ -45,17 +39,17 @@ public sealed class PictureCache
         lock (loaded)
         {
             if (loaded.TryGetValue(fileName, out var known)) return known;
-            var path = Path.Combine(Folder, fileName);
-            var picture = (diskUsable ? Read(path, width, height, key) : null) ?? Draw(key, width, height, draw, path);
+            var path = Folder == null ? null : Path.Combine(Folder, fileName);
+            var picture = (diskUsable && path != null ? Read(path, width, height, key) : null) ?? Draw(key, width, height, draw, path);
             loaded[fileName] = picture;
             return picture;
         }
     }
 
-    private Texture2D Draw(string key, int width, int height, Action<SKCanvas> draw, string path)
+    private Texture2D Draw(string key, int width, int height, Action<SKCanvas> draw, string? path)
     {
         var picture = PictureCanvas.Render(width, height, key, draw);
-        if (diskUsable) Write(path, picture);
+        if (diskUsable && path != null) Write(path, picture);
         return picture;
     }
 
@@ -73,7 +67,7 @@ public sealed class PictureCache
         try
         {
             if (!oldVersionsGone) RemoveOldVersions();
-            Directory.CreateDirectory(Folder);
+            Directory.CreateDirectory(Folder!);
             var bytes = PictureFile.Encode(picture);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
             {

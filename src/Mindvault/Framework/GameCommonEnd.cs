@@ -1,5 +1,6 @@
 using System.Collections;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -32,10 +33,14 @@ public sealed partial class GameCommon
         if (!win) World.Objects.Find(looseMusicSourceName)?.GetComponent<AudioSource>()?.Play();
         ShowHideButtonsEndGame(false);
         StartRoutine(ShowWinDialogRoutine());
-        if (!win) return;
-        DB.NumPlayedTimes += 1;
-        // Reloads the records and lets a level game open its next level.
-        FieldSizeSet(DB.Field_Size);
+        if (win)
+        {
+            DB.NumPlayedTimes += 1;
+            // Reloads the records and lets a level game open its next level.
+            FieldSizeSet(DB.Field_Size);
+        }
+        // The result is on disk before anything else can happen to the process.
+        Prefs.Save();
     }
 
     private void PlayEndSound(bool win)
@@ -78,14 +83,14 @@ public sealed partial class GameCommon
             {
                 key = keyNewBestScore;
                 CelebrateRecord(dialog);
-                SetColour(ribbon, ribbonRecordColor);
+                SetRibbon(ribbon, headline, ribbonRecordColor);
             }
             if (key != null) SetHeadline(headline, key);
             SetResultsTextWinDialog();
         }
         else
         {
-            SetColour(ribbon, ribbonLossColor);
+            SetRibbon(ribbon, headline, ribbonLossColor);
             SetHeadline(headline, LossHeadlineKey(game, DB.Game_Type, DB.Game_Variation, Score));
         }
     }
@@ -127,6 +132,13 @@ public sealed partial class GameCommon
         var localized = headline.GetComponent<LocalizedText>();
         if (localized != null) localized.SetNewKey(key);
         else if (headline.GetComponent<TextMesh>() is { } text) text.Text = Localized(key);
+    }
+
+    /// <summary>Colours the ribbon and writes the headline on it in the ink that reads there.</summary>
+    private static void SetRibbon(GameObject? ribbon, GameObject? headline, Color colour)
+    {
+        SetColour(ribbon, colour);
+        if (ribbon != null && headline?.GetComponent<TextMesh>() is { } text) text.Color = Palette.InkOn(colour);
     }
 
     private static void SetColour(GameObject? target, Color colour)

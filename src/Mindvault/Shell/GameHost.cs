@@ -9,7 +9,8 @@ namespace Mindvault.Shell;
 
 /// <summary>
 /// Runs the game in a window: the preference file, the random seed, the language, the scenes,
-/// then frames until the window closes or the game quits; the preferences are saved at the end.
+/// then frames until the window closes, the game quits or a signal asks to stop. The preferences
+/// are saved a second after they change, at the end of every game, and at the end.
 /// </summary>
 public static class GameHost
 {
@@ -17,17 +18,21 @@ public static class GameHost
     public const string WidthKey = "WindowWidth", HeightKey = "WindowHeight";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const string WindowTitle = "Mindvault";
+    public const string NoHomeMessage = "no usable home folder (HOME is unset or missing, and XDG_CONFIG_HOME names none): settings and records are not saved this time";
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
-        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        // The display is asked while the settings load.
+        var display = DisplayProbe.AnswersAsync(Environment.GetEnvironmentVariable("DISPLAY"));
+        // From here on a signal ends the program the way its close button does.
+        using var stop = new StopSignals();
+        var (store, file) = OpenPreferences(options.PreferencesPath);
+        var (width, height) = options.Size ?? RememberedSize(store);
+        if (!display.Result)
         {
             errors.WriteLine(NoDisplayMessage);
             return Launcher.ExitNoDisplay;
         }
-
-        var store = options.PreferencesPath != null ? new FilePreferenceStore(options.PreferencesPath) : new FilePreferenceStore();
-        var (width, height) = options.Size ?? RememberedSize(store);
 
         var backend = RaylibBackend.Open(width, height, out var failure, WindowTitle, options.Fullscreen);
         if (backend == null)
@@ -37,13 +42,14 @@ public static class GameHost
             return Launcher.ExitNoDisplay;
         }
 
+        string? screenshotProblem;
         using (backend)
         {
             // The sound device opens while the world is built.
             var audio = RaylibAudio.OpenAsync();
-            var world = StartWorld(options, backend, store);
+            var world = StartWorld(options, backend, store, new RealClock(), new ConsoleLogSink());
             using var sound = backend.Audio = audio.Result;
-            RunFrames(options, world, backend);
+            screenshotProblem = RunFrames(options, world, backend, stop, file == null ? null : new SaveAfterChange(file));
             if (options.Size == null && !options.Fullscreen)
             {
                 store.SetInt(WidthKey, backend.ScreenWidth);
@@ -51,23 +57,41 @@ public static class GameHost
             }
             store.Save();
         }
-        return Launcher.ExitOk;
+        if (screenshotProblem == null) return Launcher.ExitOk;
+        errors.WriteLine($"mindvault: could not write the screenshot {options.ScreenshotPath}: {screenshotProblem}");
+        return Launcher.ExitNoScreenshot;
     }
 
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    /// <summary>The settings file, or when the user has no home to keep one in, values for this run only.</summary>
+    private static (IPreferenceStore Store, FilePreferenceStore? File) OpenPreferences(string? path)
+    {
+        path ??= FilePreferenceStore.DefaultPath();
+        if (path == null)
+        {
+            Log.Warning(NoHomeMessage);
+            return (new MemoryPreferenceStore(), null);
+        }
+        var file = new FilePreferenceStore(path);
+        return (file, file);
+    }
 
     /// <summary>The size the window had last time, kept within the sizes the command line allows.</summary>
     public static (int Width, int Height) RememberedSize(IPreferenceStore store) =>
         (Math.Clamp(store.GetInt(WidthKey, DefaultWidth), CommandLine.MinWidth, CommandLine.MaxWidth),
          Math.Clamp(store.GetInt(HeightKey, DefaultHeight), CommandLine.MinHeight, CommandLine.MaxHeight));
 
-    private static World StartWorld(LaunchOptions options, RaylibBackend backend, IPreferenceStore store)
+    /// <summary>
+    /// The world the program runs, on any backend (the window, or a headless one in tests): the
+    /// seed, the language, every scene, and "Main" loaded, which then loads the start game.
+    /// </summary>
+    /// <param name="launcher">Opens links; null for the system's.</param>
+    public static World StartWorld(LaunchOptions options, IBackend backend, IPreferenceStore store, IClock clock, ILogSink log,
+        IUrlLauncher? launcher = null)
     {
         if (options.Seed is int seed) Rng.Seed(seed);
         // Handed to the world: a world installs its own services as the current ones when it starts.
-        var app = new AppServices(capture: backend) { LanguageOverride = options.Language };
-        var world = new World(backend, new RealClock(), store, new ConsoleLogSink(), app);
+        var app = new AppServices(launcher, capture: backend as IScreenCapture) { LanguageOverride = options.Language };
+        var world = new World(backend, clock, store, log, app);
         RegisterScenes(world);
         MainScene.Register(world, options.Scene);
         world.Scenes.Load(ScenesController.MainSceneName);
@@ -81,14 +105,15 @@ public static class GameHost
         foreach (var game in GameCatalog.All) world.Scenes.Register(game.SceneName, game.BuildScene);
     }
 
-    private static void RunFrames(LaunchOptions options, World world, RaylibBackend backend)
+    /// <returns>Null, or why the screenshot asked for could not be written.</returns>
+    private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, StopSignals stop, SaveAfterChange? saver)
     {
         var inspect = options.InspectPath != null
             ? new SceneSnapshotWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())
             : null;
         var running = Stopwatch.StartNew();
         bool first = true;
-        while (!backend.CloseRequested && !App.QuitRequested)
+        while (!backend.CloseRequested && !App.QuitRequested && !stop.Requested)
         {
             world.Frame();
             if (first && backend.FirstFrameShownAt is { } shown)
@@ -99,13 +124,16 @@ public static class GameHost
                 // Not needed for the first frame, so not in its way.
                 backend.SetIcon(WindowIcon.Picture());
             }
-            inspect?.Tick(world, running.Elapsed.TotalSeconds);
-            if (options.ScreenshotPath != null && running.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
+            double now = running.Elapsed.TotalSeconds;
+            inspect?.Tick(world, now);
+            saver?.Tick(now);
+            if (options.ScreenshotPath != null && now >= options.ScreenshotAfterSeconds)
             {
-                if (!backend.CaptureTo(options.ScreenshotPath)) Log.Error($"could not write the screenshot {options.ScreenshotPath}");
-                else Log.Info($"screenshot written to {options.ScreenshotPath}");
-                break;
+                var problem = backend.Capture(options.ScreenshotPath);
+                if (problem == null) Log.Info($"screenshot written to {options.ScreenshotPath}");
+                return problem;
             }
         }
+        return null;
     }
 }

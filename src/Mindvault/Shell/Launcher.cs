@@ -1,11 +1,12 @@
 using System.Reflection;
+using Mindvault.Platform;
 
 namespace Mindvault.Shell;
 
 /// <summary>From the command line to an exit code: help and version, bad options, then the game.</summary>
 public static class Launcher
 {
-    public const int ExitOk = 0, ExitNoDisplay = 1, ExitBadOption = 2;
+    public const int ExitOk = 0, ExitNoDisplay = 1, ExitNoScreenshot = 1, ExitBadOption = 2;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -19,7 +20,20 @@ public static class Launcher
         var options = parsed.Options!;
         if (options.ShowHelp) { output.WriteLine(CommandLine.Usage); return ExitOk; }
         if (options.ShowVersion) { output.WriteLine($"mindvault {Version}"); return ExitOk; }
+        if (RefusedPath(options) is { } refusal)
+        {
+            errors.WriteLine($"mindvault: {refusal}");
+            return ExitBadOption;
+        }
         return GameHost.Run(options, errors);
+    }
+
+    /// <summary>The files the program is told to write must be regular files (or not exist yet): a device, a FIFO or a folder is refused.</summary>
+    private static string? RefusedPath(LaunchOptions options)
+    {
+        foreach (var (option, path) in new[] { ("--inspect", options.InspectPath), ("--screenshot", options.ScreenshotPath) })
+            if (path != null && SafeFile.Target(path, out var refusal) == null) return $"{option}: {refusal}";
+        return null;
     }
 
     /// <summary>The product version without the build metadata the SDK appends after '+'.</summary>

@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text.Json;
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
 
 /// <summary>
 /// What test tools need to find things on screen, as JSON: the loaded scenes, the current game,
-/// the window size, every object a click can hit and every text box, with rectangles in window
-/// pixels measured from the top-left (as X tools count).
+/// the common controller's state, the window size, every object a click can hit and every text
+/// box, with rectangles in window pixels measured from the top-left (as X tools count).
 /// </summary>
 public static class SceneSnapshot
 {
@@ -20,11 +21,26 @@ public static class SceneSnapshot
         {
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
+            ["game"] = CommonControllerState(),
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };
         return JsonSerializer.Serialize(snapshot);
+    }
+
+    /// <summary>The common game controller's screen and result, or null while none is loaded (the selection screen).</summary>
+    private static Dictionary<string, object?>? CommonControllerState()
+    {
+        if (GameCommon.Instance is not { IsDestroyed: false }) return null;
+        return new Dictionary<string, object?>
+        {
+            ["screen"] = GameCommon.currentScreen.ToString(),
+            ["score"] = GameCommon.Score,
+            ["bestScore"] = GameCommon.bestScore,
+            ["flagEndgame"] = GameCommon.flagEndgame,
+            ["flagWin"] = GameCommon.flagWin,
+        };
     }
 
     private static List<Dictionary<string, object?>> ClickableObjects(World world, Camera? camera, int height)

@@ -1,11 +1,12 @@
+using System.Text;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
 
 /// <summary>
 /// Keeps the inspect file up to date: at most ten times a second, and only when the snapshot
-/// differs from the last one written. The file is replaced whole (temp file, then rename), so a
-/// reader never sees half a snapshot.
+/// differs from the last one written. The file is replaced whole (<see cref="SafeFile"/>), so a
+/// reader never sees half a snapshot, and nothing but a regular file is ever replaced.
 /// </summary>
 public sealed class SceneSnapshotWriter
 {
@@ -35,18 +36,10 @@ public sealed class SceneSnapshotWriter
 
     private bool Replace(string json)
     {
-        string temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(json);
-                writer.Flush();
-                // No fsync: a snapshot lost in a crash is rewritten by the next run; rename keeps it whole.
-                stream.Flush();
-            }
-            File.Move(temp, path, overwrite: true);
+            // No fsync: a snapshot lost in a crash is rewritten by the next run; the rename keeps it whole.
+            SafeFile.Replace(path, stream => stream.Write(Encoding.UTF8.GetBytes(json)), flushToDisk: false);
             failed = false;
             return true;
         }

@@ -87,14 +87,15 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/data", "/home/u", "/data/mindvault")]
-    [InlineData(null, "/home/u", "/home/u/.local/share/mindvault")]
-    [InlineData("data", "/home/u", "/home/u/.local/share/mindvault")]
-    public void Persistent_data_folder_follows_the_data_home(string? dataHome, string home, string expected)
+    [InlineData("/data", "/data/mindvault")]
+    [InlineData(null, "HOME/.local/share/mindvault")]
+    [InlineData("data", "HOME/.local/share/mindvault")]
+    public void Persistent_data_folder_follows_the_data_home(string? dataHome, string expected)
     {
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
+        using var home = new TempFolder();
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home.Path };
         var services = new AppServices(launcher, environment: name => environment.GetValueOrDefault(name));
-        Assert.Equal(expected, services.PersistentDataPath);
+        Assert.Equal(expected.Replace("HOME", home.Path), services.PersistentDataPath);
     }
 
     private sealed class RecordingLauncher : IUrlLauncher

@@ -105,6 +105,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
         { "bare number", Encoding.UTF8.GetBytes("12") },
         { "empty", [] },
         { "binary", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x01, 0xC3] },
+        // Well-formed JSON, but not of the value types the store keeps.
+        { "half a surrogate pair", Encoding.UTF8.GetBytes("{\"LastStartTime\":\"\\ud800\"}") },
+        { "half a surrogate pair in a key", Encoding.UTF8.GetBytes("{\"\\udc00\":1}") },
+        { "a fraction", Encoding.UTF8.GetBytes("{\"best\": 5, \"ratio\": 1.5}") },
+        { "past 32 bits", Encoding.UTF8.GetBytes("{\"best\": 9999999999}") },
+        { "true", Encoding.UTF8.GetBytes("{\"flag\": true}") },
+        { "null", Encoding.UTF8.GetBytes("{\"name\": null}") },
+        { "an object", Encoding.UTF8.GetBytes("{\"records\": {\"best\": 1}}") },
     };
 
     [Theory]
@@ -129,18 +137,56 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_of_other_kinds_are_skipped_and_the_rest_kept()
+    public void A_file_past_the_size_cap_is_damaged()
     {
         var path = temp.File("prefs.json");
-        File.WriteAllText(path, """{"best": 5, "ratio": 1.5, "huge": 9999999999, "flag": true, "name": "n"}""");
+        using (var file = File.Create(path)) file.SetLength(SafeFile.MaxReadBytes + 1);
 
         var store = new FilePreferenceStore(path);
 
+        Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.bad-*"));
+        Assert.True(log.HasWarning("larger than 16 MB"));
+        store.SetInt("best", 1);
+        store.Save();
+        Assert.Equal(1, new FilePreferenceStore(path).GetInt("best"));
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles.Kinds), MemberType = typeof(SpecialFiles))]
+    public void A_path_that_is_not_a_regular_file_runs_without_saving_and_says_so_once(string kind)
+    {
+        var path = temp.File("prefs.json");
+        SpecialFiles.Make(kind, path);
+
+        var store = new FilePreferenceStore(path);
+        store.SetInt("best", 7);
+        store.Save();
+        store.Save();
+
+        Assert.Equal(7, store.GetInt("best"));
+        Assert.False(store.SavesToDisk);
+        Assert.True(SpecialFiles.StillIs(kind, path), $"the {kind} was replaced");
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
+        var said = Assert.Single(log.Sink.Entries);
+        Assert.Contains("not saved", said.Message);
+    }
+
+    [Fact]
+    public void A_prefs_path_that_is_a_symlink_saves_into_the_file_it_points_to()
+    {
+        Directory.CreateDirectory(temp.File("dotfiles"));
+        var real = temp.File("dotfiles", "mindvault.json");
+        File.WriteAllText(real, """{"best": 5}""");
+        var link = temp.File("prefs.json");
+        File.CreateSymbolicLink(link, real);
+
+        var store = new FilePreferenceStore(link);
         Assert.Equal(5, store.GetInt("best"));
-        Assert.Equal("n", store.GetString("name"));
-        Assert.False(store.HasKey("ratio") || store.HasKey("huge") || store.HasKey("flag"));
-        Assert.True(log.HasWarning("'ratio'"));
-        Assert.True(File.Exists(path));
+        store.SetInt("best", 6);
+        store.Save();
+
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(6, new FilePreferenceStore(real).GetInt("best"));
     }
 
     [Fact]
@@ -152,14 +198,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/xdg/config", "/home/u", "/xdg/config/mindvault/prefs.json")]
-    [InlineData(null, "/home/u", "/home/u/.config/mindvault/prefs.json")]
-    [InlineData("", "/home/u", "/home/u/.config/mindvault/prefs.json")]
-    [InlineData("relative/dir", "/home/u", "/home/u/.config/mindvault/prefs.json")]
-    public void Default_path_follows_the_config_home(string? configHome, string home, string expected)
+    [InlineData("/xdg/config", "/xdg/config/mindvault/prefs.json")]
+    [InlineData(null, "HOME/.config/mindvault/prefs.json")]
+    [InlineData("", "HOME/.config/mindvault/prefs.json")]
+    [InlineData("relative/dir", "HOME/.config/mindvault/prefs.json")]
+    public void Default_path_follows_the_config_home(string? configHome, string expected)
     {
-        var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home };
-        Assert.Equal(expected, FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
+        var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = temp.Path };
+        Assert.Equal(expected.Replace("HOME", temp.Path), FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
     }
 
     /// <summary>Temp files that take a few bytes and then fail the way a full disk does.</summary>

@@ -52,6 +52,22 @@ public sealed class GameEndRecordsTests
         Assert.True(Common.flagEndgame);
     }
 
+    /// <summary>A process killed right after the end must not lose the result: it is saved before the dialog comes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_saves_the_result_and_the_win_count_at_once(bool win)
+    {
+        var f = new GameEndFixture(storedBest: 30);
+        (int Last, int Wins)? saved = null;
+        f.Scene.Store.OnSave = () => saved = (DB.Records.lastgame.value, DB.NumPlayedTimes);
+
+        Common.Score = 20;
+        f.Common.EndGame(win);
+
+        Assert.Equal((20, win ? 1 : 0), saved);
+    }
+
     [Fact]
     public void A_second_end_in_the_same_game_is_ignored()
     {

@@ -84,6 +84,20 @@ public class CommandLineTests
         Assert.Equal("usage: mindvault [options]", lines[1].TrimEnd());
     }
 
+    /// <summary>The files the program writes for tools are only ever regular files; anything else is refused before a window opens.</summary>
+    [Theory]
+    [InlineData("--inspect", "/dev/full")]
+    [InlineData("--inspect", "/tmp")]
+    [InlineData("--screenshot", "/dev/null")]
+    public void A_file_option_that_names_no_regular_file_prints_one_line_and_exits_2(string option, string path)
+    {
+        var errors = new StringWriter();
+        string[] args = option == "--screenshot" ? [option, path, "--after", "1"] : [option, path];
+        Assert.Equal(Launcher.ExitBadOption, Launcher.Run(args, new StringWriter(), errors));
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"mindvault: {option}: {path} is ", line);
+    }
+
     [Theory]
     [InlineData("--help", "usage: mindvault [options]")]
     [InlineData("--version", "mindvault 0.1.0")]

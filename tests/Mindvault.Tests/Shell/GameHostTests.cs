@@ -6,17 +6,6 @@ namespace Mindvault.Tests.Shell;
 public class GameHostTests
 {
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    [InlineData(":99", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void A_display_is_either_x_or_wayland(string? display, string? wayland, bool expected)
-    {
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, GameHost.HasDisplay(k => env.GetValueOrDefault(k)));
-    }
-
-    [Theory]
     [InlineData(null, null, 1280, 720)]
     [InlineData(1600, 900, 1600, 900)]
     [InlineData(10, 99999, 640, 4320)]

@@ -44,6 +44,19 @@ public class SceneSnapshotTests
     }
 
     [Fact]
+    public void The_snapshot_carries_the_common_controller_s_screen_and_result()
+    {
+        var (_, root) = Snapshot(_ => { GameCommon.Score = 7; GameCommon.bestScore = 5; });
+        var game = root.GetProperty("game");
+        Assert.Equal(["screen", "score", "bestScore", "flagEndgame", "flagWin"], game.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("PLAY", game.GetProperty("screen").GetString());
+        Assert.Equal(7, game.GetProperty("score").GetInt32());
+        Assert.Equal(5, game.GetProperty("bestScore").GetInt32());
+        Assert.False(game.GetProperty("flagEndgame").GetBoolean());
+        Assert.False(game.GetProperty("flagWin").GetBoolean());
+    }
+
+    [Fact]
     public void Rects_are_window_pixels_from_the_top_left_around_where_the_camera_shows_the_object()
     {
         var (runner, root) = Snapshot();

@@ -11,6 +11,7 @@ public sealed class RunningProgram : IDisposable
 
     private readonly Process process;
     private readonly StringBuilder output = new(), errors = new();
+    private bool disposed;
 
     private RunningProgram(Process process)
     {
@@ -24,6 +25,9 @@ public sealed class RunningProgram : IDisposable
     public string Output { get { lock (output) return output.ToString(); } }
     public string Errors { get { lock (errors) return errors.ToString(); } }
     public bool HasExited => process.HasExited;
+
+    /// <summary>Sends a signal (TERM, INT, HUP, KILL, ...) as the kill command would.</summary>
+    public void Signal(string name) => Tools.Run("kill", ["-s", name, process.Id.ToString()]);
 
     /// <summary>The libraries and files the running program has mapped, as /proc lists them.</summary>
     public string MemoryMaps => File.ReadAllText($"/proc/{process.Id}/maps");
@@ -43,14 +47,15 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>Starts the program; the display variables are set or removed as given (null removes).</summary>
-    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Starts the program; the environment variables are set or removed as given (null removes).</summary>
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null)
     {
         var info = new ProcessStartInfo(ProgramPath)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? "",
         };
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)
@@ -73,6 +78,8 @@ public sealed class RunningProgram : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);

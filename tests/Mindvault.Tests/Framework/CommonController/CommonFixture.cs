@@ -203,11 +203,17 @@ internal sealed class SavingStore : IPreferenceStore
 {
     private readonly MemoryPreferenceStore inner = new();
     public int Saves { get; private set; }
+    /// <summary>Called at each save, to see what the store held then.</summary>
+    public Action? OnSave { get; set; }
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
     public void SetInt(string key, int value) => inner.SetInt(key, value);
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
     public void SetString(string key, string value) => inner.SetString(key, value);
     public bool HasKey(string key) => inner.HasKey(key);
     public void DeleteKey(string key) => inner.DeleteKey(key);
-    public void Save() => Saves++;
+    public void Save()
+    {
+        Saves++;
+        OnSave?.Invoke();
+    }
 }
