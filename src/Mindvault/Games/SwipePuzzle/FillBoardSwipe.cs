@@ -163,13 +163,13 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
         tile.SetTexture(image, new Vector2(1f / boardSize.x, 1f / boardSize.y), boardSize.x);
         if (picture != null)
         {
-            picture.Transform.LocalScale = new Vector3(FillBoardTaken.PieceScale, FillBoardTaken.PieceScale, 1f);
+            picture.Transform.LocalScale = new Vector3(PicturePieces.PieceScale, PicturePieces.PieceScale, 1f);
             picture.Enabled = true;
         }
         if (text == null) return;
         text.Enabled = false;
         text.Bold = true;
-        text.FontSize = FillBoardTaken.PictureTipFontSize;
+        text.FontSize = PicturePieces.TipFontSize;
         text.AutoSize = false;
     }
 
