@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Mindvault.Platform;
 
-public enum Key { Escape, Left, Right, Up, Down, F11 }
+/// <summary>The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, and F11 for full screen.</summary>
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11 }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
@@ -10,7 +11,7 @@ public enum Key { Escape, Left, Right, Up, Down, F11 }
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 6;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly bool[] keyPressed = new bool[KeyCount];
     private readonly bool[] keyReleased = new bool[KeyCount];

@@ -5,13 +5,12 @@ using SkiaSharp;
 namespace Mindvault.Framework;
 
 /// <summary>
-/// The small diagrams under some rules: two TetraVex tiles whose touching edges carry the same
-/// number, and two equal Doubling tiles that merge into their double. Drawn once and cached.
+/// The small diagram under the TetraVex rules: two tiles whose touching edges carry the same
+/// number. Drawn once and cached.
 /// </summary>
 public static class DialogRulesPictures
 {
     public const int TetraVexWidth = 512, TetraVexHeight = 256;
-    public const int DoublingWidth = 640, DoublingHeight = 192;
 
     private static readonly SKColor Ink = new(52, 58, 70);
     private static readonly SKColor Outline = new(255, 255, 255);
@@ -26,9 +25,6 @@ public static class DialogRulesPictures
 
     public static Texture2D TetraVex(PictureCache? cache = null) =>
         (cache ?? PictureCache.Shared).GetOrCreate("rules-tetravex", TetraVexWidth, TetraVexHeight, DrawTetraVex);
-
-    public static Texture2D Doubling(PictureCache? cache = null) =>
-        (cache ?? PictureCache.Shared).GetOrCreate("rules-doubling", DoublingWidth, DoublingHeight, DrawDoubling);
 
     private static void DrawTetraVex(SKCanvas canvas)
     {
@@ -67,33 +63,5 @@ public static class DialogRulesPictures
         SKPoint[] labels = [new(centre.X, centre.Y - reach), new(centre.X + reach, centre.Y), new(centre.X, centre.Y + reach), new(centre.X - reach, centre.Y)];
         for (int side = 0; side < 4; side++)
             canvas.DrawTextCentred(edges[side].ToString(System.Globalization.CultureInfo.InvariantCulture), labels[side], 50f, Ink, bold: true);
-    }
-
-    private static void DrawDoubling(SKCanvas canvas)
-    {
-        const float size = 150f, gap = 10f, arrowLength = 110f;
-        float top = (DoublingHeight - size) / 2f;
-        float width = 3 * size + gap + arrowLength + 2 * gap;
-        float left = (DoublingWidth - width) / 2f;
-        DrawValueTile(canvas, new SKRect(left, top, left + size, top + size), 2);
-        DrawValueTile(canvas, new SKRect(left + size + gap, top, left + 2 * size + gap, top + size), 2);
-
-        float arrowFrom = left + 2 * size + 2 * gap, arrowTo = arrowFrom + arrowLength, middle = DoublingHeight / 2f;
-        canvas.StrokeLine(new SKPoint(arrowFrom + 10f, middle), new SKPoint(arrowTo - 14f, middle), 12f, Ink);
-        using (var head = CanvasShapes.Polygon([new(arrowTo - 4f, middle), new(arrowTo - 36f, middle - 24f), new(arrowTo - 36f, middle + 24f)]))
-            canvas.FillPath(head, Ink);
-
-        DrawValueTile(canvas, new SKRect(arrowTo + gap, top, arrowTo + gap + size, top + size), 4);
-    }
-
-    private static void DrawValueTile(SKCanvas canvas, SKRect rect, int value)
-    {
-        var (faceTop, faceBottom) = value == 2
-            ? (new SKColor(132, 196, 236), new SKColor(96, 168, 220))
-            : (new SKColor(245, 176, 65), new SKColor(228, 140, 40));
-        canvas.FillRoundRectGradient(rect, 24f, faceTop, faceBottom);
-        canvas.StrokeRoundRect(rect, 24f, 5f, Outline);
-        canvas.DrawTextCentred(value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new SKPoint(rect.MidX, rect.MidY), 96f, SKColors.White, bold: true);
     }
 }

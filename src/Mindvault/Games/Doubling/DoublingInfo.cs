@@ -1,17 +1,16 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Doubling;
 
-/// <summary>The catalog row of Doubling; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Doubling: the score is the sum of merged values, larger is better, and a game ends without a verdict.</summary>
 public sealed class DoublingInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DOUBLING;
     public override string SceneName => "Doubling";
     public override Texture2D SelectPicture() => DoublingSelectPicture.Draw();
     public override string NameKey => "gnDoubling";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(DoublingBoard.FieldSizes);
 
     public override GameRules Rules { get; } = new(
         Text(1, 6,
@@ -19,7 +18,7 @@ public sealed class DoublingInfo : GameInfo
         Text(1, 5,
             "Проведите в одну из сторон, чтобы объединить одинаковые плитки."));
     public override string? RulesPictureName => "imageDoubling";
-    public override Texture2D RulesPicture() => DialogRulesPictures.Doubling();
+    public override Texture2D RulesPicture() => DoublingRulesPicture.Get();
 
     public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.LARGER;
     public override string? WinHeadlineKey(int gameType) => "EmptyString";
@@ -32,5 +31,5 @@ public sealed class DoublingInfo : GameInfo
         return new(size, type, mode, SeriesSettings.ByDifficulty(difficulty, 0, 1, 2));
     }
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => DoublingScene.Build(this);
 }

@@ -23,7 +23,7 @@ internal sealed class CountFixture(GameCount.GAMETYPE type = GameCount.GAMETYPE.
 
     /// <summary>Tiles a player can tap now: on the board, grown and not yet answered.</summary>
     public IEnumerable<TileController> Standing() =>
-        Board.allTiles.Where(t => !t.IsDestroyed && !t.isFinded() && t.GetComponent<BoxCollider>()!.Enabled && t.Transform.LocalScale.X > 0.01f);
+        Board.PlacedTiles.Where(t => !t.IsDestroyed && !t.isFinded() && t.GetComponent<BoxCollider>()!.Enabled && t.Transform.LocalScale.X > 0.01f);
 
     /// <summary>Waits as a player would for a standing tile with the right answer and taps it.</summary>
     public TileController TapRightAnswer()

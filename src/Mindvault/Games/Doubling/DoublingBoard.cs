@@ -1,0 +1,237 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Doubling;
+
+/// <summary>One tile's slide of a move: it leaves <see cref="From"/> for <see cref="To"/> after <see cref="Delay"/> seconds.</summary>
+public readonly record struct TileSlide(Vector2Int From, Vector2Int To, float Delay);
+
+/// <summary>One merge of a pass: the tile at <see cref="Survivor"/> takes <see cref="NewRank"/>, the one at <see cref="Absorbed"/> is gone.</summary>
+public readonly record struct TileMerge(Vector2Int Survivor, Vector2Int Absorbed, int NewRank, int Points);
+
+/// <summary>
+/// The ranks of a Doubling board, [column, row]: rank r shows 2^(r + 1), <see cref="Empty"/> is a
+/// free cell and <see cref="tileblankID"/> a fixed obstacle. Moves and merges walk the board line
+/// by line from the wall the tiles are pushed to; the grid changes at once, the caller animates.
+/// </summary>
+public sealed class DoublingBoard : IDoublingTurnBoard
+{
+    public const int Empty = -1;
+    public const int tilemaxID = 10, tileblankID = 11;
+    public const int MaxScore = 9_999_999;
+    public const float SlideStagger = 0.07f, MoveSettle = 0.15f;
+
+    /// <summary>Columns × rows by field size.</summary>
+    public static readonly Vector2Int[] FieldSizes = [new(5, 3), new(6, 4), new(7, 5), new(10, 6)];
+
+    private readonly int[,] ranks;
+    private readonly RandomSource random;
+
+    public DoublingBoard(int columns, int rows, bool oneCell, int spawnCount, RandomSource random)
+    {
+        ranks = new int[Math.Max(1, columns), Math.Max(1, rows)];
+        for (int x = 0; x < Columns; x++)
+            for (int y = 0; y < Rows; y++)
+                ranks[x, y] = Empty;
+        OneCell = oneCell;
+        SpawnCount = Math.Max(1, spawnCount);
+        this.random = random;
+    }
+
+    public int Columns => ranks.GetLength(0);
+    public int Rows => ranks.GetLength(1);
+
+    /// <summary>A tile moves one cell a move (true) or as far as it can (false).</summary>
+    public bool OneCell { get; }
+
+    /// <summary>Tiles of value 2 that each batch brings.</summary>
+    public int SpawnCount { get; }
+
+    /// <summary>The sum of the merged values, as the score board shows it.</summary>
+    public int Score { get; private set; }
+
+    public int this[int x, int y]
+    {
+        get => ranks[x, y];
+        set => ranks[x, y] = value;
+    }
+
+    public int this[Vector2Int cell]
+    {
+        get => ranks[cell.x, cell.y];
+        set => ranks[cell.x, cell.y] = value;
+    }
+
+    /// <summary>
+    /// Tiles a batch brings, by variation: half the rows, the rows, twice the rows, or one for any
+    /// other variation; never none.
+    /// </summary>
+    public static int SpawnCountFor(int variation, int rows) => Math.Max(1, variation switch
+    {
+        0 => rows / 2,
+        1 => rows,
+        2 => 2 * rows,
+        _ => 1,
+    });
+
+    public static int GetTileNumber(int tileID) => 1 << (tileID + 1);
+
+    public bool Contains(Vector2Int cell) => cell.x >= 0 && cell.x < Columns && cell.y >= 0 && cell.y < Rows;
+
+    public bool HasEmptyCell()
+    {
+        foreach (int rank in ranks)
+            if (rank == Empty) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The first cell of a walk towards <paramref name="moveDir"/> (on the wall the tiles are
+    /// pushed to) and the step within a line, against the push.
+    /// </summary>
+    public Vector2Int GetNextTileVector(DIRECTION moveDir, out Vector2Int nextCellVector)
+    {
+        switch (moveDir)
+        {
+            case DIRECTION.LEFT: nextCellVector = new(1, 0); return new(0, 0);
+            case DIRECTION.RIGHT: nextCellVector = new(-1, 0); return new(Columns - 1, 0);
+            case DIRECTION.UP: nextCellVector = new(0, 1); return new(0, 0);
+            case DIRECTION.DOWN: nextCellVector = new(0, -1); return new(0, Rows - 1);
+            default:
+                Log.Error("Wrong tiles move direction!");
+                nextCellVector = Vector2Int.Zero;
+                return new(-1, -1);
+        }
+    }
+
+    /// <summary>
+    /// Steps <paramref name="cPos"/> on; past the end of a line it goes to the start of the next
+    /// one and reports true. Past the last line the cell lies outside the board.
+    /// </summary>
+    public bool GetNextTilePos(DIRECTION moveDir, ref Vector2Int cPos)
+    {
+        var start = GetNextTileVector(moveDir, out var step);
+        var next = Add(cPos, step);
+        if (Contains(next))
+        {
+            cPos = next;
+            return false;
+        }
+        cPos = step.x != 0 ? new Vector2Int(start.x, cPos.y + 1) : new Vector2Int(cPos.x + 1, start.y);
+        return true;
+    }
+
+    /// <summary>
+    /// One move: in each line, every movable tile behind the first free cell slides towards the
+    /// wall, as far as the line closes up, or one cell in the one-cell type; the slides of a line
+    /// start <see cref="SlideStagger"/> s apart. The wait covers the last slide to begin.
+    /// </summary>
+    public float MoveTiles(DIRECTION moveDir, List<TileSlide>? slides)
+    {
+        if (moveDir == DIRECTION.NONE) return 0f;
+        var cell = GetNextTileVector(moveDir, out var step);
+        if (step == Vector2Int.Zero) return 0f;
+        Vector2Int? free = null;
+        float delay = 0f, longest = 0f;
+        var planned = new List<TileSlide>();
+        while (Contains(cell))
+        {
+            int rank = this[cell];
+            if (rank != Empty)
+            {
+                if (free is { } f && rank != tileblankID)
+                {
+                    var to = OneCell ? Subtract(cell, step) : f;
+                    planned.Add(new TileSlide(cell, to, delay));
+                    free = Add(f, step);
+                    delay += SlideStagger;
+                }
+            }
+            else free ??= cell;
+            longest = Math.Max(longest, delay);
+            if (GetNextTilePos(moveDir, ref cell))
+            {
+                free = null;
+                delay = 0f;
+            }
+        }
+        // In scan order, which is the order the slides of a line begin in: a tile leaves its cell
+        // before the next one of the line enters it.
+        foreach (var slide in planned)
+        {
+            int rank = this[slide.From];
+            this[slide.From] = Empty;
+            this[slide.To] = rank;
+        }
+        slides?.AddRange(planned);
+        return longest + MoveSettle;
+    }
+
+    /// <summary>
+    /// One merge pass: in each line the first two touching equal tiles counted from the wall
+    /// become one of the next rank on the cell farther from the wall. The top rank and blanks
+    /// never merge; at most one merge a line.
+    /// </summary>
+    public bool MatchTiles(DIRECTION moveDir, List<TileMerge>? merges)
+    {
+        if (moveDir == DIRECTION.NONE) return false;
+        var cell = GetNextTileVector(moveDir, out var step);
+        if (step == Vector2Int.Zero) return false;
+        bool merged = false, lineDone = false;
+        while (Contains(cell))
+        {
+            var previous = Subtract(cell, step);
+            if (!lineDone && Contains(previous) && CanMerge(this[cell], this[previous]))
+            {
+                int rank = this[cell];
+                int points = GetTileNumber(rank);
+                Score = (int)Math.Min((long)Score + points, MaxScore);
+                this[cell] = rank + 1;
+                this[previous] = Empty;
+                merges?.Add(new TileMerge(cell, previous, rank + 1, points));
+                merged = lineDone = true;
+            }
+            if (GetNextTilePos(moveDir, ref cell)) lineDone = false;
+        }
+        return merged;
+    }
+
+    /// <summary>Draws columns and rows until the cell is free; false when no cell is.</summary>
+    public bool TryPickEmptyCell(RandomSource source, out Vector2Int cell)
+    {
+        cell = new Vector2Int(-1, -1);
+        if (!HasEmptyCell()) return false;
+        do
+        {
+            int x = source.Range(0, Columns);
+            int y = source.Range(0, Rows);
+            cell = new Vector2Int(x, y);
+        } while (this[cell] != Empty);
+        return true;
+    }
+
+    /// <summary>
+    /// One batch of new tiles of value 2, each on a random free cell; false as soon as one finds
+    /// no room. <paramref name="placed"/> hears of every tile placed.
+    /// </summary>
+    public bool SpawnTiles(RandomSource source, Action<Vector2Int>? placed = null)
+    {
+        for (int i = 0; i < SpawnCount; i++)
+        {
+            if (!TryPickEmptyCell(source, out var cell)) return false;
+            this[cell] = 0;
+            placed?.Invoke(cell);
+        }
+        return true;
+    }
+
+    float IDoublingTurnBoard.MoveTiles(DIRECTION moveDir) => MoveTiles(moveDir, null);
+    bool IDoublingTurnBoard.MatchTiles(DIRECTION moveDir) => MatchTiles(moveDir, null);
+    bool IDoublingTurnBoard.SpawnTiles() => SpawnTiles(random);
+    void IDoublingTurnBoard.SetUpTilesScale(float waitTime) { }
+
+    private static bool CanMerge(int a, int b) => a != Empty && a == b && a != tilemaxID && a != tileblankID;
+
+    private static Vector2Int Add(Vector2Int a, Vector2Int b) => new(a.x + b.x, a.y + b.y);
+    private static Vector2Int Subtract(Vector2Int a, Vector2Int b) => new(a.x - b.x, a.y - b.y);
+}

@@ -1,0 +1,19 @@
+using Mindvault.Scenes;
+
+namespace Mindvault.Games.Doubling;
+
+/// <summary>
+/// The scene "Doubling": the board, the controller with its board and swipe recogniser, and the
+/// menu content with the field sizes and the rows of <see cref="DoublingSceneMenu"/>.
+/// </summary>
+public static class DoublingScene
+{
+    public static void Build(IGameInfo info)
+    {
+        var parts = GameSceneBuilder.Build(info, sizeRow: DoublingSceneMenu.SizeRow);
+        parts.Controller.AddComponent<FillBoardDoubling>();
+        parts.Controller.AddComponent<MouseSlideController>();
+        parts.Controller.AddComponent<GameDoubling>();
+        DoublingSceneMenu.Build(parts.Menu);
+    }
+}
