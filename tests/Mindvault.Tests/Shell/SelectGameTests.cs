@@ -209,6 +209,19 @@ public sealed class SelectGameTests : IDisposable
         Assert.Null(ScreenshotShare.NewPicturePath(null, now));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_text_of_the_selection_screen_reads_on_what_stands_behind_it(string language)
+    {
+        var runner = Start(language: language);
+        // The greeting has faded in and holds.
+        runner.Advance(1.5);
+        Assert.Equal(1f, runner.World.Objects.Find(SelectGame.WelcomeName)!.GetComponent<TextMesh>()!.Color.A);
+        var illegible = Mindvault.Tests.Scenes.TextContrast.Illegible(runner.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
+    }
+
     [Fact]
     public void Every_game_has_a_button_of_the_names_table_and_a_picture_of_its_own()
     {
