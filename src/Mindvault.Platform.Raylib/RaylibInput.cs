@@ -24,6 +24,7 @@ internal sealed class RaylibInput
         (Key.A, KeyboardKey.A),
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
+        (Key.F11, KeyboardKey.F11),
     ];
 
     private readonly bool[] keyPressed = new bool[Keys.Length];

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Mindvault.Platform;
 
-/// <summary>The keys the games read: Escape, the arrows, and W/A/S/D beside them for the left hand.</summary>
-public enum Key { Escape, Left, Right, Up, Down, W, A, S, D }
+/// <summary>The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, and F11 for full screen.</summary>
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11 }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with

@@ -8,6 +8,7 @@ public sealed class AllInOneInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.ALLINONE;
     public override string SceneName => "AllInOne";
+    public override Texture2D SelectPicture() => AllInOneSelectPicture.Draw();
     public override string NameKey => "gnAllInOne";
     public override bool InSeries => false;
     // Its own board is never asked for: every played game brings its own.

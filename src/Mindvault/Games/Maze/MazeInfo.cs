@@ -10,6 +10,7 @@ public sealed class MazeInfo : GameInfo
     public override GAMENAME Game => GAMENAME.MAZE;
     public override bool InSeries => false;
     public override string SceneName => "Maze";
+    public override Texture2D SelectPicture() => MazeSelectPicture.Draw();
     public override string NameKey => "gnMaze";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
 
