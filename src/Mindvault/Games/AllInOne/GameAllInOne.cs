@@ -23,7 +23,6 @@ public sealed class GameAllInOne : GameBase
 
     // Supplied with the scene.
     public SetGameNameText? gameNameText;
-    public Texture2D? menuTex;
     public AudioSource? audioSource;
 
     /// <summary>The loaded scene of the game being played, or null.</summary>
@@ -32,11 +31,7 @@ public sealed class GameAllInOne : GameBase
     // Each series (and each leaving) bumps it, so a set-up that a leave overtook lets its game go.
     private int setupNumber;
 
-    protected override void Awake()
-    {
-        SelectGame.currentGameName = GAMENAME.ALLINONE;
-        if (menuTex != null) GameCommon.Instance?.SetMenuTexture(menuTex);
-    }
+    protected override void Awake() => SelectGame.currentGameName = GAMENAME.ALLINONE;
 
     protected override void Start() => Roller.Instance?.HideScoreBoard();
 
