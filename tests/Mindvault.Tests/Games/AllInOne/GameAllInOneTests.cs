@@ -81,10 +81,18 @@ public sealed class GameAllInOneTests
         Assert.Equal(1, series.Game.series.currentGameInSeries);
         Assert.DoesNotContain(first.SceneName, series.World.Scenes.LoadedNames);
         Assert.All(firstTiles, t => Assert.True(t.GameObject.IsDestroyed));
+        Assert.Null(series.Common.dialogObj);
         series.Runner.Frames(3);
         Assert.Contains(series.Played!.SceneName, series.World.Scenes.LoadedNames);
+
+        // While the next game is being set up, another new game waits for it.
+        series.Common.StartNewGame();
+        Assert.True(series.Game.newGameAlreadyStart);
+        series.Common.StartNewGame();
+        Assert.Equal(2, series.Game.series.currentGameInSeries);
+        series.Runner.Frames(3);
+        Assert.Equal(series.Played!.SceneName, series.Game.PlayedScene);
         Assert.NotNull(series.PlayedGame);
-        Assert.Null(series.Common.dialogObj);
     }
 
     [Fact]
