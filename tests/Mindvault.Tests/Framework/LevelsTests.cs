@@ -67,7 +67,7 @@ public sealed class LevelsTests
         f.Runner.Advance(4);
         Assert.Equal("0,1", OpenLevels(f));
 
-        f.Common.Press("btnNextLevel");
+        f.Press("btnNextLevel");
         f.Runner.Advance(1);
         Assert.Equal(1, DB.Game_Variation);
         Assert.False(Mindvault.Framework.GameCommon.flagEndgame);

@@ -41,8 +41,8 @@ public class TakenTipsAndPicturesTests
         taken.Runner.Advance(20);
         Assert.All(taken.Board.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
 
-        taken.Common.PressAndSettle("btnTips");
-        taken.Common.PressAndSettle("btnOkGetTip");
+        taken.PressAndSettle("btnTips");
+        taken.PressAndSettle("btnOkGetTip");
 
         Assert.False(TipOffered(taken));
         foreach (var tile in taken.Board.ShownTiles())

@@ -111,9 +111,7 @@ public sealed class GameTurnOnTests
         f.TapTile(1, 1);
         Assert.Equal(0, Common.Score);
 
-        f.Common.Common.CloseBox();
-        f.Common.MenuCommon.Transform.Position -= new System.Numerics.Vector3(0f, 400f, 0f);
-        f.Runner.Advance(2);
+        f.Close();
         f.TapMenu(TurnOnScene.TypeButtonName, 1);
         Assert.True(f.Game.ScoreBoardShown);
         Assert.True(f.Panel.GameObject.ActiveSelf);
