@@ -38,6 +38,13 @@ public sealed class FillBoardMaze : FillBoardBase
         return new Vector3(x, 1f, x / aspect);
     }
 
+    /// <summary>Carves a new maze of the settings' size from the seeded random source and lays it; null when no board could be made.</summary>
+    public MazeBoard? Fill(MazeSettings settings)
+    {
+        var maze = MazeGenerator.Generate(settings.Size, Rng.Range);
+        return Lay(settings, maze) ? maze : null;
+    }
+
     /// <summary>Lays the board of a maze; false when no tile could be made.</summary>
     public bool Lay(MazeSettings settings, MazeBoard maze)
     {

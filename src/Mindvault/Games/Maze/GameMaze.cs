@@ -36,8 +36,8 @@ public sealed partial class GameMaze : GameBase
         heldKey = null;
         if (FillBoard == null) return;
         var settings = MazeSettings.FromStore();
-        var maze = MazeGenerator.Generate(settings.Size, Rng.Range);
-        Run = FillBoard.Lay(settings, maze) ? new MazeRun(maze, settings.Dark) : null;
+        var maze = FillBoard.Fill(settings);
+        Run = maze != null ? new MazeRun(maze, settings.Dark) : null;
         if (Run != null) FillBoard.ShowLight(Run, 0f);
     }
 

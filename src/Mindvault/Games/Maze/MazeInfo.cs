@@ -13,11 +13,11 @@ public sealed class MazeInfo : GameInfo
 
     public override GameRules Rules { get; } = new(
         Text(1, 2,
-            "Lead the token out of the maze through the green exit.",
+            "Lead the token out through the green exit.",
             "Tap a cell in line with the token, drag the token, or use the arrow keys. Every cell it enters counts as a move.",
             "In the Dark game you see only the cells around the token and the way it came."),
         Text(1, 2,
-            "Выведите фишку из лабиринта через зелёный выход.",
+            "Выведите фишку из лабиринта к зелёному выходу.",
             "Нажмите на клетку на одной линии с фишкой, перетащите фишку или используйте стрелки. Каждая пройденная клетка считается ходом.",
             "В тёмной игре видны только клетки рядом с фишкой и пройденный путь."));
 

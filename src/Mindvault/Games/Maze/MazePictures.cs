@@ -25,7 +25,7 @@ public static class MazePictures
     private static readonly Color DimWalls = Color.Lerp(Palette.ButtonFace, Palette.Background, 0.55f);
 
     public static Texture2D TypeSign(GameMaze.GAMETYPE type) =>
-        PictureCache.Shared.GetOrCreate($"maze-{type}", Pixels, Pixels, canvas =>
+        PictureCache.Shared.GetOrCreate($"maze-{type}-2", Pixels, Pixels, canvas =>
         {
             canvas.Scale(Pixels / 100f);
             if (type == GameMaze.GAMETYPE.DARK)
@@ -47,7 +47,9 @@ public static class MazePictures
                 DrawWalls(canvas, Palette.Icon);
                 canvas.FillCircle(ExitAt, 5, Palette.Good.ToSk());
             }
-            canvas.FillCircle(TokenAt, 6.5f, Palette.Accent.ToSk());
+            // Ringed, so the token reads on the chosen button's accent too.
+            canvas.FillCircle(TokenAt, 8.5f, Palette.Ink.ToSk());
+            canvas.FillCircle(TokenAt, 5.5f, Palette.Accent.ToSk());
         });
 
     private static void DrawWalls(SKCanvas canvas, Color colour)
