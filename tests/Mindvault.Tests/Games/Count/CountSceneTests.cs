@@ -60,6 +60,26 @@ public sealed class CountSceneTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     [Fact]
+    public void Every_sign_on_the_wheel_stays_upright_whichever_sign_is_chosen()
+    {
+        var scene = new Mindvault.Tests.Scenes.CommonSceneFixture(GAMENAME.COUNT, realScene: true);
+        var wheel = scene.Find(GameCount.imageRollerName).Transform;
+        var signs = wheel.GameObject.GetComponentsInChildren<Buttons>().Select(b => b.GameObject).ToArray();
+        Assert.Equal(4, signs.Length);
+        foreach (var chosen in signs)
+        {
+            scene.Runner.TapObject(chosen);
+            scene.Runner.Advance(0.6);
+            var menuUp = Vector3.Transform(Vector3.UnitY, wheel.Parent!.Rotation);
+            foreach (var sign in signs)
+            {
+                var up = Vector3.Transform(Vector3.UnitY, sign.Transform.Rotation);
+                Assert.True(Vector3.Distance(menuUp, up) < 1e-3f, $"with sign {chosen.GetComponent<Buttons>()!.ID} chosen, sign {sign.GetComponent<Buttons>()!.ID} leans: up {up}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_menu_offers_its_rows_within_100_by_60_and_every_button_is_pressable()
     {
         var f = new CountFixture();
