@@ -26,12 +26,16 @@ public sealed class AllInOneWindowTests : IDisposable
         while (DateTime.UtcNow < end)
         {
             var now = PlayedScene();
-            if (now != null && now != scene && SnapshotFile.Find(Inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile") != null)
-                return now;
+            if (now != null && now != scene && ShowsABoard()) return now;
             Thread.Sleep(100);
         }
         throw new TimeoutException($"no board of a game after {scene} in {Inspect}");
     }
+
+    // Tiles that take taps are listed as objects; a board played by swipes shows the numbers of its tiles.
+    private bool ShowsABoard() =>
+        SnapshotFile.Find(Inspect, "objects", o => o.GetProperty("tag").GetString() is "Tile" or "TileTrigger") != null
+        || SnapshotFile.Find(Inspect, "texts", t => t.GetProperty("name").GetString() == "Text") != null;
 
     [WindowFact]
     public void The_skip_button_brings_the_board_of_the_second_game_of_the_series()
