@@ -24,9 +24,8 @@ internal sealed class RaylibInput
 
     private readonly bool[] keyPressed = new bool[Keys.Length];
     private readonly bool[] keyReleased = new bool[Keys.Length];
-    private bool primaryPressed, primaryReleased, resized;
+    private bool primaryPressed, primaryReleased;
     private Vector2 lastPointer;
-    private bool focused = true;
 
     /// <summary>A press or release waits to be taken: the frame should not sleep on it.</summary>
     public bool HasEdges { get; private set; }
@@ -55,7 +54,6 @@ internal sealed class RaylibInput
             if (!IsKeyDown(Keys[i].Raylib)) keyReleased[i] = true;
         }
         HasEdges |= edges;
-        resized |= IsWindowResized();
         var pointer = GetMousePosition();
         bool moved = pointer != lastPointer;
         lastPointer = pointer;
@@ -74,10 +72,5 @@ internal sealed class RaylibInput
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
         HasEdges = false;
-
-        bool nowFocused = IsWindowFocused();
-        if (resized || nowFocused != focused) input.MarkActivity();
-        resized = false;
-        focused = nowFocused;
     }
 }

@@ -21,6 +21,7 @@ public static class SceneSnapshot
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
+            ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };
