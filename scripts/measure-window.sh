@@ -5,7 +5,7 @@
 # over the 3 s after Play (the lid opens); then one cold start (empty picture cache). Each scene
 # runs once to warm the caches (and to find its Play button), then RUNS times; the median is
 # printed, with the machine's load. Needs a display; without one it runs itself under xvfb-run.
-# Uses the published program when there is one (scripts/publish.sh), else the built one.
+# Measures the published program (scripts/publish.sh runs first), or PROGRAM when that is set.
 #   bash scripts/measure-window.sh [RUNS]          SCENES="ONEBYONE MEMORY" picks the scenes
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
@@ -16,10 +16,10 @@ runs="${1:-5}"
 scenes="${SCENES:-ONEBYONE LIGHTSOUT COUNT TAKEN MEMORY}"
 program="${PROGRAM:-}"
 if [ -z "$program" ]; then
+  bash scripts/publish.sh
   program="out/mindvault"
-  [ -x "$program" ] || program="src/Mindvault/bin/Release/net10.0/mindvault"
 fi
-[ -x "$program" ] || { echo "build first: dotnet build -c Release (or bash scripts/publish.sh)" >&2; exit 2; }
+[ -x "$program" ] || { echo "no program at $program" >&2; exit 2; }
 for tool in xdotool; do command -v "$tool" >/dev/null || { echo "needs $tool" >&2; exit 2; }; done
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
