@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Measures the real window at 1280 x 720, per game scene: the time from start to the first drawn
 # frame and to the window showing, resident memory 5 s after start and at its peak, processor use
-# over seconds 5-15 of the untouched menu, while the pointer moves over the window for 5 s, and
+# over seconds 5-15 of the untouched menu, while the pointer moves over the window for 5 s (across
+# buttons, which swell under it), then for 5 s over the background only (below the menu box), and
 # over the 3 s after Play (the lid opens); then one cold start (empty picture cache). Each scene
 # runs once to warm the caches (and to find its Play button), then RUNS times; the median is
 # printed, with the machine's load. Needs a display; without one it runs itself under xvfb-run.
@@ -43,25 +44,26 @@ wait_for_window() {
   return 1
 }
 
-# Sweeps the pointer over the window for SECONDS, about 50 moves a second.
+# Sweeps the pointer over the window for SECONDS, about 50 moves a second; with a fourth
+# argument only along that row (give or take a few pixels).
 sweep_pointer() {
-  local window="$1" seconds="$2" end i=0 x y
+  local window="$1" seconds="$2" row="${3:-}" end i=0 x y
   end=$(($(now_ms) + seconds * 1000))
   while [ "$(now_ms)" -lt "$end" ]; do
     x=$((100 + (i * 37) % 1080)); y=$((80 + (i * 23) % 560))
+    [ -n "$row" ] && { x=$((40 + (i * 29) % 1200)); y=$((row + i % 7)); }
     xdotool mousemove --window "$window" "$x" "$y"
     i=$((i + 1)); sleep 0.02
   done
 }
 
-# The centre of an object's rect in the inspect file, as "x y".
-rect_centre() {
+# An object's rect in the inspect file, as "x y w h".
+rect_of() {
   grep -o "\"name\":\"$2\"[^}]*\"rect\":{[^}]*}" "$1" | head -1 \
-    | sed -n 's/.*"x":\([0-9-]*\),"y":\([0-9-]*\),"w":\([0-9]*\),"h":\([0-9]*\).*/\1 \2 \3 \4/p' \
-    | awk '{printf "%d %d\n", $1 + $3 / 2, $2 + $4 / 2}'
+    | sed -n 's/.*"x":\([0-9-]*\),"y":\([0-9-]*\),"w":\([0-9]*\),"h":\([0-9]*\).*/\1 \2 \3 \4/p'
 }
 
-# One run of a scene. Prints "first visible rss5 peak idle hover play".
+# One run of a scene. Prints "first visible rss5 peak idle hover background play".
 # With a third argument it also writes the inspect file there (to find the Play button).
 measure() {
   local scene="$1" cache="$2" inspect="${3:-}" log="$work/log" pid start window visible rss t0 c0 c1
@@ -84,7 +86,14 @@ measure() {
   sweep_pointer "$window" 5
   local hover; hover="$(percent $(($(cpu_ticks "$pid") - t0)) 5)"
   xdotool mousemove 1 1
-  sleep 1.5   # the pointer's own last frames pass
+  sleep 1.5   # the buttons settle
+  local background="?"
+  if [ -f "$work/background-$scene" ]; then
+    t0="$(cpu_ticks "$pid")"
+    sweep_pointer "$window" 5 "$(cat "$work/background-$scene")"
+    background="$(percent $(($(cpu_ticks "$pid") - t0)) 5)"
+    xdotool mousemove 1 1
+  fi
 
   local play="?"
   if [ -f "$work/play-$scene" ]; then
@@ -98,28 +107,31 @@ measure() {
   kill "$pid"; wait "$pid" 2>/dev/null || true
   sleep 1   # let the display server forget the window before the next start
   local first; first="$(sed -n 's/.*first frame after \([0-9]*\) ms.*/\1/p' "$log" | head -1)"
-  echo "${first:-?} $visible $rss $peak $idle $hover $play"
+  echo "${first:-?} $visible $rss $peak $idle $hover $background $play"
 }
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR ? a[int((NR + 1) / 2)] : "?")}'; }
-row() { printf '%-10s %-7s %8s %8s %7s %8s %9s %9s %9s\n' "$@"; }
+row() { printf '%-10s %-7s %8s %8s %7s %8s %9s %9s %9s %9s\n' "$@"; }
 
 echo "program $program, $(nproc) cores, load before: $(cut -d' ' -f1-3 /proc/loadavg)"
-row scene run "first ms" "shown ms" "RSS 5s" "RSS peak" "CPU 5-15" "CPU hover" "CPU play"
+row scene run "first ms" "shown ms" "RSS 5s" "RSS peak" "CPU 5-15" "CPU hover" "CPU bg" "CPU play"
 for scene in $scenes; do
   cache="$work/cache"
   measure "$scene" "$cache" "$work/inspect-$scene.json" >/dev/null   # warms the caches
-  rect_centre "$work/inspect-$scene.json" btnOpen >"$work/play-$scene" || true
+  rect_of "$work/inspect-$scene.json" btnOpen | awk '{printf "%d %d\n", $1 + $3 / 2, $2 + $4 / 2}' >"$work/play-$scene" || true
   [ -s "$work/play-$scene" ] || { rm -f "$work/play-$scene"; echo "$scene: Play button not found; no play figure" >&2; }
+  # The row halfway between the menu box and the window's bottom edge.
+  rect_of "$work/inspect-$scene.json" MenuCommon | awk '{printf "%d\n", ($2 + $4 + 720) / 2}' >"$work/background-$scene" || true
+  [ -s "$work/background-$scene" ] || { rm -f "$work/background-$scene"; echo "$scene: menu box not found; no background figure" >&2; }
   rm -f "$work"/col*
   for i in $(seq 1 "$runs"); do
     rm -f "$work/prefs.json"   # every run starts as the first (same rules dialog, same lid)
     read -r -a v < <(measure "$scene" "$cache")
     row "$scene" "$i" "${v[@]}"
-    for k in 0 1 2 3 4 5 6; do echo "${v[$k]}" >>"$work/col$k"; done
+    for k in 0 1 2 3 4 5 6 7; do echo "${v[$k]}" >>"$work/col$k"; done
   done
   row "$scene" median "$(median <"$work/col0")" "$(median <"$work/col1")" "$(median <"$work/col2")" "$(median <"$work/col3")" \
-    "$(median <"$work/col4")" "$(median <"$work/col5")" "$(median <"$work/col6")"
+    "$(median <"$work/col4")" "$(median <"$work/col5")" "$(median <"$work/col6")" "$(median <"$work/col7")"
 done
 rm -f "$work/prefs.json"
 read -r -a v < <(measure ONEBYONE "$work/cold-cache")
