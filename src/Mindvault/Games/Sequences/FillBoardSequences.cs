@@ -46,6 +46,7 @@ public sealed class FillBoardSequences : FillBoardBase
             {
                 var tile = CreateTile(new Vector2Int(c, r));
                 if (tile == null) return;
+                TileLayers.KeepAboveFace(tile);
                 tile.ID = c + boardSize.x * r;
                 SetUpTile(tile, sequence.data[tile.ID]);
             }
