@@ -46,6 +46,9 @@ public sealed partial class GameDifferent : GameBase
         symmetryLine?.SetActive(FillBoardDifferent.GameType == GAMETYPE.HALVES);
     }
 
+    // The line belongs to the board: it stands over the menu once the box is shut.
+    public override void BoxClose() => symmetryLine?.SetActive(false);
+
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
         if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)

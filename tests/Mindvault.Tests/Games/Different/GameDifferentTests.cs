@@ -46,6 +46,10 @@ public class GameDifferentTests
         int right = 0;
         while (!GameCommon.flagEndgame && right < 20)
         {
+            // Each board on the real tiles: one colour occurs once, and it is the answer.
+            var lone = Assert.Single(f.Harness.Tiles.GroupBy(t => t.tileColor), g => g.Count() == 1).Single();
+            Assert.Single(f.Harness.Tiles, t => t.ID == lone.ID);
+            Assert.True(f.Board.CheckTileDifference(lone.posInArray));
             if (right == 3 && wrongTaps > 0)
                 for (int i = 0; i < wrongTaps; i++) f.Tap(f.Wrong);
             f.Tap(f.Right);
@@ -114,6 +118,7 @@ public class GameDifferentTests
         Assert.NotEqual(left.ImageRenderer!.Material.TextureOffset, twin.ImageRenderer!.Material.TextureOffset);
         Assert.All(f.Harness.Tiles, t => Assert.True(t.ImageRenderer!.Enabled && !t.TextLayer!.Enabled));
         f.Harness.Close();
+        Assert.False(f.Game.symmetryLine!.ActiveSelf);
 
         f.Harness.Press("btnGT");
         DB.Game_Type = (int)GAMETYPE.NOREPEAT;
