@@ -1,16 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.TetraVex;
 
-/// <summary>The catalog row of TetraVex; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of TetraVex.</summary>
 public sealed class TetraVexInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.TETRAVEX;
     public override string SceneName => "TetraVex";
     public override string NameKey => "gnTetraVex";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TetraVexBoardSizes.matrixFullField);
 
     public override GameRules Rules { get; } = new(
         Text(0, 5,
@@ -34,5 +33,5 @@ public sealed class TetraVexInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, 0, variation);
     }
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => TetraVexScene.Build(this);
 }

@@ -1,0 +1,56 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Framework;
+
+/// <summary>
+/// One number mark around a <see cref="SelectionRoller"/>: while the dial's angle lies in the
+/// mark's range the mark is lit red and its number is the stored variation. A range may pass
+/// 360 (330 to 390 takes in the angle 10).
+/// </summary>
+public sealed class SelectionRollerNumberPin : Behaviour
+{
+    public const float LightSeconds = 0.3f, UnlightSeconds = 0.1f;
+    public static readonly Color LitColor = Color.FromBytes(232, 72, 62);
+    public static readonly Color UnlitColor = Color.White;
+
+    /// <summary>True until the first mark lights after the start: that selection is silent.</summary>
+    public static bool firstTimeAudioPlay = true;
+
+    public int whatIsThisNumber;
+    public float fromAngleRangle;
+    public float toAngleRangle;
+    public SelectionRoller? goSelectionRoller;
+    public bool isCurrentSelect;
+    public SpriteRenderer? markRenderer;
+    public AudioSource? clickSound;
+
+    protected override void Update()
+    {
+        if (goSelectionRoller == null) return;
+        float c = goSelectionRoller.currentAngle;
+        if (fromAngleRangle > c && toAngleRangle > 360f) c += 360f;
+        if (fromAngleRangle < c && c < toAngleRangle)
+        {
+            if (isCurrentSelect) return;
+            isCurrentSelect = true;
+            FadeTo(LitColor, LightSeconds);
+            DB.Game_Variation = whatIsThisNumber;
+            GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
+            if (!firstTimeAudioPlay) clickSound?.Play();
+            firstTimeAudioPlay = false;
+        }
+        else if (isCurrentSelect)
+        {
+            isCurrentSelect = false;
+            FadeTo(UnlitColor, UnlightSeconds);
+        }
+    }
+
+    private void FadeTo(Color colour, float seconds)
+    {
+        var mark = markRenderer;
+        if (mark == null) return;
+        Tweens.Kill(mark.GameObject);
+        Tweens.Color(mark.GameObject, () => mark.Color, c => mark.Color = c, colour, seconds);
+    }
+}

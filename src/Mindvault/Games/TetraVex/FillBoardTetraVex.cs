@@ -1,0 +1,184 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.TetraVex;
+
+/// <summary>
+/// Lays a TetraVex board under "Board" from the rules' board (dealt solved, then scrambled),
+/// keeps the tiles in step with it as they are exchanged and shifted, and lights every side
+/// that matches its neighbour. The board is stretched so that its cells stay square.
+/// </summary>
+public sealed class FillBoardTetraVex : FillBoardBase
+{
+    public const float IsSolvedDelay = 0.2f;
+    public const float ShiftSeconds = 0.4f, WrapJumpHeight = 30f;
+    public const float BlockDepthShare = 0.25f;
+    private const float CellBelowTile = 0.9f;
+
+    public GameObject? objTileTetraVex;
+    public GameObject? leftSide, rightSide, objBoardBlock;
+    public GameObject? objFieldControlsLeft, objFieldControlsRight;
+    public Vector2Int[] matrixFullField = TetraVexBoardSizes.matrixFullField;
+    public Vector2Int[] matrixClassicField = TetraVexBoardSizes.matrixClassicField;
+
+    /// <summary>The largest board in world units, per form: the full form leaves room for its arrows.</summary>
+    public Vector2 fullFieldArea = new(124f, 90f), classicFieldArea = new(160f, 90f);
+
+    /// <summary>The arrangement as the rules see it; <see cref="FillBoardBase.allTiles"/> mirrors it cell by cell.</summary>
+    public TetraVexBoard Model { get; private set; } = new(1, 1, false);
+
+    public GameTetraVex.GAMEMODE Mode { get; private set; }
+    public bool Classic => Mode == GameTetraVex.GAMEMODE.CLASSIC;
+
+    protected override void Start() => boardSizesMatrix = matrixFullField;
+
+    /// <summary>Builds a new board for the stored mode, field size and variation.</summary>
+    public void Fill()
+    {
+        Mode = (GameTetraVex.GAMEMODE)DB.Game_Mode;
+        boardSizesMatrix = Classic ? matrixClassicField : matrixFullField;
+        SetBoardSize(DB.Field_Size);
+        if (objBoard == null) return;
+        FitBoard(objBoard);
+        Model = TetraVexGenerator.Create(new TetraVexSettings(Mode, DB.Field_Size, DB.Game_Variation), Rng.Current);
+
+        for (int y = 0; y < boardSize.y; y++)
+        {
+            for (int x = 0; x < boardSize.x; x++)
+            {
+                var cell = new Vector2Int(x, y);
+                if (!Model.IsOutOfPlay(cell)) CreateCell(cell);
+                var tile = CreateTile(cell, objTileTetraVex);
+                if (tile != null) Dress(tile, Model[cell]);
+            }
+        }
+
+        ShowClassicFrame(Classic);
+        objFieldControlsLeft?.SetActive(!Classic);
+        objFieldControlsRight?.SetActive(!Classic);
+        // Lights the sides that match by chance; a won game needs a move.
+        Invoke(() => isSolved(), IsSolvedDelay);
+    }
+
+    /// <summary>Whether the board is solved; refreshes the connection lights of every side.</summary>
+    public bool isSolved()
+    {
+        var lit = new bool[Model.Width, Model.Height, 4];
+        bool solved = TetraVexCheck.IsSolved(Model, lit);
+        for (int x = 0; x < Model.Width; x++)
+            for (int y = 0; y < Model.Height; y++)
+            {
+                var tile = TetraTile(new Vector2Int(x, y));
+                if (tile == null) continue;
+                foreach (var side in Sides) tile.Triangle(side)?.ConnectedEffect(lit[x, y, (int)side]);
+            }
+        return solved;
+    }
+
+    public TileTetraVex? TetraTile(Vector2Int cell) => OutOfBoard(cell) ? null : allTiles[cell.x, cell.y]?.GetComponent<TileTetraVex>();
+
+    /// <summary>The two tiles exchange their cells in the rules, in the grid and in their own <c>posInArray</c>; nothing moves on screen.</summary>
+    public void ExchangeCells(Vector2Int a, Vector2Int b)
+    {
+        if (a == b || OutOfBoard(a) || OutOfBoard(b)) return;
+        Model.Swap(a, b);
+        (allTiles[a.x, a.y], allTiles[b.x, b.y]) = (allTiles[b.x, b.y], allTiles[a.x, a.y]);
+        if (allTiles[a.x, a.y] is { } ta) ta.posInArray = a;
+        if (allTiles[b.x, b.y] is { } tb) tb.posInArray = b;
+    }
+
+    /// <summary>Turns every row or column one cell towards <paramref name="direction"/>; the tile pushed off one edge jumps round to the other.</summary>
+    public void SlideField(DIRECTION direction)
+    {
+        var (swaps, wraps) = Model.SlideSteps(direction);
+        foreach (var (a, b) in swaps) SwapTetraTiles(a, b);
+        foreach (var (from, to) in wraps)
+        {
+            var tile = allTiles[to.x, to.y];
+            if (tile == null) continue;
+            Tweens.Kill(tile.GameObject);
+            tile.Transform.LocalPosition = GetTilePos(from);
+            tile.Transform.TweenLocalJump(GetTilePos(to), WrapJumpHeight, 1, ShiftSeconds).SetEase(Ease.InOutSine);
+        }
+    }
+
+    // B stands at once where A is; A slides over to B's cell; then they exchange cells.
+    private void SwapTetraTiles(Vector2Int a, Vector2Int b)
+    {
+        var tileA = allTiles[a.x, a.y];
+        var tileB = allTiles[b.x, b.y];
+        if (tileA == null || tileB == null || tileA == tileB) return;
+        tileB.Transform.LocalPosition = GetTilePos(a);
+        tileA.Transform.TweenLocalPosition(GetTilePos(b), ShiftSeconds).SetEase(Ease.OutSine);
+        ExchangeCells(a, b);
+    }
+
+    private static readonly DIRECTION[] Sides = [DIRECTION.LEFT, DIRECTION.RIGHT, DIRECTION.UP, DIRECTION.DOWN];
+
+    private void Dress(TileController tile, TetraVexPiece piece)
+    {
+        var tetra = tile.GetComponent<TileTetraVex>();
+        if (tetra == null) return;
+        foreach (var side in Sides) tetra.SetSideNumber(side, piece[side]);
+        if (!piece.IsPlaceholder) return;
+        // An empty cell: nothing to see, but it still takes the pointer.
+        tetra.goNumbers?.SetActive(false);
+        if (tile.TileRenderer != null) tile.TileRenderer.Enabled = false;
+    }
+
+    // Square cells, as large as the form's area allows. The classic board's last row is out of
+    // play: the board moves down by half a row, so that the two fields stand in the middle.
+    private void FitBoard(GameObject board)
+    {
+        var area = Classic ? classicFieldArea : fullFieldArea;
+        float cell = MathF.Min(area.X / boardSize.x, area.Y / boardSize.y);
+        var t = board.Transform;
+        boardHome ??= t.LocalPosition;
+        t.LocalScale = new Vector3(cell * boardSize.x / 100f, t.LocalScale.Y, cell * boardSize.y / 100f);
+        t.LocalPosition = boardHome.Value - (Classic ? new Vector3(0f, cell / 2f, 0f) : Vector3.Zero);
+    }
+
+    private Vector3? boardHome;
+
+    // The frames of the two fields and the block under them, over the rows in play.
+    private void ShowClassicFrame(bool show)
+    {
+        foreach (var part in new[] { objBoardBlock, leftSide, rightSide }) part?.SetActive(show);
+        if (!show || objBoard == null) return;
+        int n = boardSize.x / 2;
+        float cellX = 100f / boardSize.x, cellZ = 100f / boardSize.y;
+        // The fields' centres in the board's frame: column 0 lies at +x, row 0 at −z.
+        float fieldZ = -50f + cellZ * n / 2f;
+        PlaceFrame(leftSide, new Vector3(50f - cellX * n / 2f, 0f, fieldZ), new Vector2(cellX * n, cellZ * n));
+        PlaceFrame(rightSide, new Vector3(-50f + cellX * n / 2f, 0f, fieldZ), new Vector2(cellX * n, cellZ * n));
+        if (objBoardBlock != null)
+        {
+            var t = objBoardBlock.Transform;
+            t.SetParent(objBoard.Transform, keepWorldPose: false);
+            float thickness = 100f / boardSize.y;
+            t.LocalPosition = new Vector3(0f, -thickness * boardSize.x * BlockDepthShare, fieldZ);
+            t.LocalScale = new Vector3(100f, thickness, cellZ * n);
+        }
+    }
+
+    private void PlaceFrame(GameObject? frame, Vector3 centre, Vector2 size)
+    {
+        if (frame == null || objBoard == null) return;
+        var t = frame.Transform;
+        t.SetParent(objBoard.Transform, keepWorldPose: false);
+        t.LocalPosition = centre;
+        t.LocalScale = new Vector3(size.X, 1f, size.Y);
+    }
+
+    private void CreateCell(Vector2Int pos)
+    {
+        var template = CellTemplate;
+        if (template == null || objBoard == null) return;
+        var cell = template.Clone(objBoard.Transform);
+        cell.Tag = tagCell;
+        cell.SetActive(true);
+        cell.Transform.LocalScale = new Vector3(tileScale.X * 0.92f, 1f, tileScale.Z * 0.92f);
+        cell.Transform.LocalPosition = GetTilePos(pos) - new Vector3(0f, CellBelowTile, 0f);
+    }
+}

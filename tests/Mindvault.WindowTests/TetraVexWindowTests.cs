@@ -1,0 +1,99 @@
+using System.Globalization;
+using static Mindvault.WindowTests.ProgramWindow;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>TetraVex in a real window: a drag with the real pointer turns the variation dial; two clicks exchange two tiles.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class TetraVexWindowTests : IDisposable
+{
+    private const string Dial = "SelectionRoller";
+    // The dial's box reaches its marks below and its disc above: the centre stands this share of the box down from its top.
+    private const float CentreFromTop = 20f / 45.7f;
+    private const float HubShare = 16f / 45.7f;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-dial-").FullName;
+    private readonly string inspect;
+
+    public TetraVexWindowTests() => inspect = Path.Combine(folder, "inspect.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public void A_drag_round_the_hub_turns_the_dial()
+    {
+        RequireDisplay();
+        using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
+            "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
+        var origin = Origin();
+        var box = SnapshotFile.WaitForStillRect(inspect, "objects", Dial);
+        float before = Angle();
+        Assert.Equal(240f, before, 0.5f);
+
+        // From straight below the centre, a quarter turn counterclockwise as the player sees it.
+        float cx = box.CenterX, cy = box.Y + box.H * CentreFromTop, r = box.H * HubShare * 0.6f;
+        var steps = new List<string> { "mousemove", "--sync", At(origin.X + cx), At(origin.Y + cy + r), "mousedown", "1", "sleep", "0.2" };
+        for (int a = 10; a <= 90; a += 10)
+        {
+            double rad = a * Math.PI / 180;
+            steps.AddRange(["mousemove", "--sync", At(origin.X + cx + r * Math.Sin(rad)), At(origin.Y + cy + r * Math.Cos(rad)), "sleep", "0.1"]);
+        }
+        steps.AddRange(["sleep", "0.2", "mouseup", "1"]);
+        Tools.Run("xdotool", steps);
+
+        // The window reads the pointer once a frame, so the dial may lag the first steps of the drag;
+        // it must have turned the pointer's way by most of the quarter turn, and no further.
+        Thread.Sleep(1000);
+        float turned = Angle() - before;
+        Assert.InRange(turned, 55f, 100f);
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    [WindowFact]
+    public void Two_clicks_exchange_two_tiles()
+    {
+        RequireDisplay();
+        using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
+            "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
+        SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
+        var a = StillTile("0,0");
+        var b = StillTile("1,0");
+        string sidesA = Sides(a), sidesB = Sides(b);
+
+        Click(origin, SnapshotFile.RectOf(a));
+        Thread.Sleep(1200);
+        Click(origin, SnapshotFile.RectOf(b));
+
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (Sides(StillTile("0,0")) != sidesB && DateTime.UtcNow < end) Thread.Sleep(200);
+        Assert.Equal(sidesB, Sides(StillTile("0,0")));
+        Assert.Equal(sidesA, Sides(StillTile("1,0")));
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    private System.Text.Json.JsonElement StillTile(string cell)
+    {
+        System.Text.Json.JsonElement Now() => SnapshotFile.WaitFor(inspect, "objects",
+            o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"no tile on {cell}");
+        var last = Now();
+        for (int i = 0; i < 20; i++)
+        {
+            Thread.Sleep(300);
+            var now = Now();
+            if (SnapshotFile.RectOf(now) == SnapshotFile.RectOf(last)) return now;
+            last = now;
+        }
+        return last;
+    }
+
+    private static string Sides(System.Text.Json.JsonElement tile) => tile.GetProperty("sides").GetString()!;
+
+    private float Angle() =>
+        (float)SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("name").GetString() == Dial, "no dial")
+            .GetProperty("dialAngle").GetDouble();
+
+    private static string At(double v) => ((int)Math.Round(v)).ToString(CultureInfo.InvariantCulture);
+}
