@@ -51,7 +51,6 @@ public sealed class DifferentBoard
     /// <summary>The cell the last board was made around: its odd value (no repeat), or the left tile of the odd pair (halves).</summary>
     public Vector2Int Difference { get; private set; }
 
-    public DifferentTile this[int x, int y] => tiles[x, y];
     public DifferentTile this[Vector2Int cell] => tiles[cell.x, cell.y];
 
     public bool Contains(Vector2Int cell) => cell.x >= 0 && cell.x < Columns && cell.y >= 0 && cell.y < Rows;
