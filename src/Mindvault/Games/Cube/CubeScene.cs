@@ -1,0 +1,26 @@
+using Mindvault.Platform;
+using Mindvault.Scenes;
+
+namespace Mindvault.Games.Cube;
+
+/// <summary>
+/// The scene "Cube": the board, "PlayBoard" beside it (turned as the board, unstretched, so the
+/// cube keeps its shape), the controller with its board generator and cube template, and the menu.
+/// </summary>
+public static class CubeScene
+{
+    public static void Build(IGameInfo info)
+    {
+        var parts = GameSceneBuilder.Build(info, BoardLayout.Default, CubeMenu.SizeRow);
+        var playBoard = new GameObject(FillBoardCube.PlayBoardName);
+        playBoard.Transform.LocalPosition = parts.Board.Transform.LocalPosition;
+        playBoard.Transform.LocalRotation = parts.Board.Transform.LocalRotation;
+
+        var templates = new GameObject("CubeTemplates");
+        templates.SetActive(false);
+        var fill = parts.Controller.AddComponent<FillBoardCube>();
+        fill.cubeTemplate = CubeTemplate.Build(templates.Transform);
+        parts.Controller.AddComponent<GameCube>();
+        fill.levelPanel = CubeMenu.Build(parts.Menu, templates.Transform);
+    }
+}
