@@ -64,7 +64,7 @@ public sealed partial class GameCube : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.MENU || button.Name != Levels.levelButtonName) return;
+        if (!Levels.IsLevelPress(button)) return;
         widget.PlayClickSound();
         LevelPanel?.SetMenuLevelBtn(widget.ID);
         CheckMenuLevelButtonLock();
@@ -184,9 +184,7 @@ public sealed partial class GameCube : GameBase
     /// </summary>
     public void CheckMenuLevelButtonLock()
     {
-        int open = Levels.levelCount - Levels.GetElapsedLevelsToUnlock();
-        if (DB.Game_Variation == -1) DB.Game_Variation = 0;
-        if (DB.Game_Variation > open) DB.Game_Variation = open;
+        Levels.ClampToOpenLevel();
         LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
 
         bool leveled = IsLeveled;
