@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -9,9 +10,12 @@ namespace Mindvault.Games.Cube;
 /// </summary>
 public static class CubeScene
 {
+    /// <summary>A little smaller than the other boards: the cube stands tall on row 0, and clears the score board.</summary>
+    public static readonly BoardLayout Board = new(new Vector3(1.12f, 1f, 0.75f), GameBoard.Rotation);
+
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, BoardLayout.Default, CubeMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info, Board, CubeMenu.SizeRow);
         var playBoard = new GameObject(FillBoardCube.PlayBoardName);
         playBoard.Transform.LocalPosition = parts.Board.Transform.LocalPosition;
         playBoard.Transform.LocalRotation = parts.Board.Transform.LocalRotation;

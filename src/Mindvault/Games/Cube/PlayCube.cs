@@ -36,10 +36,16 @@ public sealed class PlayCube : Behaviour
     public Quaternion Orientation { get; private set; } = Quaternion.Identity;
 
     private AudioSource? audioSource;
+    private List<Renderer> renderers = [];
+    private bool hidden;
+
+    /// <summary>Whether the cube is out of sight behind a dialog.</summary>
+    public bool Hidden => hidden;
 
     protected override void Awake()
     {
         audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        renderers = GameObject.GetComponentsInChildren<Renderer>(includeInactive: true);
         var board = World.Objects.Find(GlobalVariables.gobjBoard);
         if (board != null) BoardScale = board.Transform.LocalScale;
         Orientation = Transform.LocalRotation;
@@ -110,6 +116,17 @@ public sealed class PlayCube : Behaviour
     {
         foreach (var side in tileSides)
             side?.SetColor(side.imageIndex > 0 ? colorEnable : Color.White, SideColourSeconds);
+    }
+
+    // Standing tall on the rows nearest the player, the cube would reach through a dialog's card
+    // in the tilted view; it steps out of sight while one is open.
+    protected override void LateUpdate()
+    {
+        var common = GameCommon.Instance;
+        bool covered = common != null && (common.dialogObj != null || common.dialogCreditsHolder != null);
+        if (covered == hidden) return;
+        hidden = covered;
+        foreach (var renderer in renderers) renderer.Enabled = !covered;
     }
 
     private void Appear()

@@ -46,6 +46,12 @@ public sealed class GameCubeTests
 
         Assert.True(Common.flagWin);
         Assert.Equal(7, Levels.GetElapsedLevelsToUnlock());
+        // Under the result dialog the cube is out of sight, and every tile shows its own colour.
+        f.Runner.Advance(3.5);
+        Assert.NotNull(f.Harness.Common.dialogObj);
+        Assert.True(f.Cube.Hidden);
+        Assert.All(f.Cube.GameObject.GetComponentsInChildren<Renderer>(), r => Assert.False(r.Enabled));
+        Assert.All(f.Board.allTiles.Cast<TileController>(), t => Assert.Equal(t.defaultTileColor, t.TileRenderer!.Material.Color));
         f.Harness.Close();
         Assert.False(f.LevelButton(1).GetComponent<btnLevelLockDiscolor>()!.isLocked());
         Assert.True(f.LevelButton(2).GetComponent<btnLevelLockDiscolor>()!.isLocked());
