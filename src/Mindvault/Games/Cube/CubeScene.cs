@@ -10,14 +10,16 @@ namespace Mindvault.Games.Cube;
 /// </summary>
 public static class CubeScene
 {
-    /// <summary>A little smaller than the other boards: the cube stands tall on row 0, and clears the score board.</summary>
+    /// <summary>A little smaller and lower than the other boards: the cube stands tall on row 0 and must clear the score board.</summary>
     public static readonly BoardLayout Board = new(new Vector3(1.12f, 1f, 0.75f), GameBoard.Rotation);
+    public static readonly Vector3 BoardPosition = new(0f, -9f, 0f);
 
     public static void Build(IGameInfo info)
     {
         var parts = GameSceneBuilder.Build(info, Board, CubeMenu.SizeRow);
+        parts.Board.Transform.LocalPosition = BoardPosition;
         var playBoard = new GameObject(FillBoardCube.PlayBoardName);
-        playBoard.Transform.LocalPosition = parts.Board.Transform.LocalPosition;
+        playBoard.Transform.LocalPosition = BoardPosition;
         playBoard.Transform.LocalRotation = parts.Board.Transform.LocalRotation;
 
         var templates = new GameObject("CubeTemplates");
