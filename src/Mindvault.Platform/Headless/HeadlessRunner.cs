@@ -10,14 +10,21 @@ public sealed class HeadlessRunner
 {
     public HeadlessRunner(float step = 1f / 60f, int width = 1280, int height = 720, IPreferenceStore? preferences = null, int seed = 1,
         Func<bool>? reachability = null)
+        : this((backend, clock, log, links) => new World(backend, clock, preferences ?? new MemoryPreferenceStore(), log,
+            new AppServices(links, reachability: reachability), seed), step, width, height)
+    {
+    }
+
+    /// <summary>Runs a world that <paramref name="start"/> makes on this runner's backend, clock, log and link recorder (a program's own start-up).</summary>
+    public HeadlessRunner(Func<IBackend, IClock, ILogSink, IUrlLauncher, World> start, float step = 1f / 60f, int width = 1280, int height = 720)
     {
         Step = step;
         Backend = new HeadlessBackend(width, height);
         Clock = new SimulatedClock();
         Log = new MemoryLogSink();
         Links = new RecordingUrlLauncher();
-        World = new World(Backend, Clock, preferences ?? new MemoryPreferenceStore(), Log,
-            new AppServices(Links, reachability: reachability), seed) { RethrowFaults = true };
+        World = start(Backend, Clock, Log, Links);
+        World.RethrowFaults = true;
     }
 
     /// <summary>Links the game asked to open; nothing is launched in tests.</summary>

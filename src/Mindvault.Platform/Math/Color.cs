@@ -62,5 +62,21 @@ public record struct Color(float R, float G, float B, float A = 1f)
         }
     }
 
+    /// <summary>How bright the colour looks, 0 (black) … 1 (white), from its sRGB channels; alpha is ignored.</summary>
+    public float RelativeLuminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>How well one colour reads on the other: 1 (the same) … 21 (black on white), either way round.</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        float la = a.RelativeLuminance, lb = b.RelativeLuminance;
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Linear(float channel)
+    {
+        channel = System.Math.Clamp(channel, 0f, 1f);
+        return channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    }
+
     public override string ToString() => $"#{R8:X2}{G8:X2}{B8:X2}{A8:X2}";
 }

@@ -34,7 +34,7 @@ public static class CountDownBuilder
         var text = number.AddComponent<TextMesh>();
         text.FontSize = FontSize;
         text.Bold = true;
-        text.Color = Palette.Title;
+        text.Color = Palette.InkOn(Palette.Accent);
         text.SortOrder = 3;
 
         var countDown = holder.AddComponent<CountDown>();

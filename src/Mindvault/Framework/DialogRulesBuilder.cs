@@ -30,7 +30,7 @@ public static class DialogRulesBuilder
     public const float arrowThickness = 4f;
 
     // Blended layers above anything the board draws, in this order from the back.
-    private const int backdropQueue = 100, panelQueue = 101, contentQueue = 102, iconQueue = 103;
+    private const int backdropQueue = DialogLayers.Base, panelQueue = backdropQueue + 1, contentQueue = backdropQueue + 2, iconQueue = backdropQueue + 3;
 
     private static readonly Color BackdropColour = new(0.05f, 0.06f, 0.08f, 0.55f);
     private static readonly Color InkColour = Color.FromBytes(52, 58, 70);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 using SkiaSharp;
 
@@ -26,7 +27,7 @@ public static class DialogWinBuilder
     private const int IconPixels = 128;
     private static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
     private static readonly Color PanelColor = Color.FromBytes(240, 233, 218);
-    private static readonly Color RibbonColor = Color.FromBytes(0, 138, 200);
+    private static readonly Color RibbonColor = Color.FromBytes(0, 104, 160);
     private static readonly Color Ink = Color.FromBytes(48, 56, 70);
     private static readonly Color[] FireworkColors =
     [
@@ -36,12 +37,26 @@ public static class DialogWinBuilder
 
     /// <summary>From one button of the bottom row to the next.</summary>
     public const float ButtonSpacing = 28f;
-    private const float PanelWidth = 120f;
+    public const float PanelWidth = 120f;
 
-    // Heights of the two variants: the plain one has no result lines and is shorter.
-    private readonly record struct Rows(float Panel, float Ribbon, float Buttons, float Rate);
-    private static readonly Rows WithResult = new(80f, 26f, -17f, -33f);
-    private static readonly Rows Plain = new(64f, 16f, -4f, -22f);
+    /// <summary>The space between the card's edge and what stands on it, and between its rows.</summary>
+    public const float Margin = 6f;
+    public const float RibbonHeight = 16f, ResultLineHeight = 8f, ButtonSize = 18f, RateButtonSize = 11f;
+    public const float CornerRadius = 12f;
+    public const string ratePanelName = "RatePanel";
+
+    // The rows of the two variants, from the card's centre; the plain one has no result lines.
+    private readonly record struct Rows(float Panel, float Ribbon, float Buttons);
+    private static readonly Rows WithResult = new(72f, 22f, -21f);
+    private static readonly Rows Plain = new(52f, 12f, -11f);
+    private const float ResultLineGap = 4f;
+
+    /// <summary>
+    /// The rate prompt is a row of its own under the buttons, on a strip of card that joins the
+    /// card from below and leaves with the prompt; while it shows, the dialog stands higher by half
+    /// of it, so the whole stays centred.
+    /// </summary>
+    private const float RateStrip = RateButtonSize + Margin;
 
     /// <summary>The dialog, inactive, as a child of <paramref name="parent"/>; its copies are what the player sees.</summary>
     public static GameObject Build(Transform parent, bool withResult)
@@ -53,40 +68,62 @@ public static class DialogWinBuilder
         dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
         var t = dialog.Transform;
 
-        var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), new Vector2(220f, 140f), Dim, null, 0);
-        backdrop.AddComponent<BoxCollider>().Size = new Vector3(220f, 140f, 1f);
+        // As wide as the question dialogs' backdrop, so it covers a 21:9 window too.
+        var cover = CommonLayout.BackdropSize;
+        var backdrop = Sprite(t, backdropName, new Vector3(0f, 0f, 6f), cover, Dim, null, 0);
+        backdrop.AddComponent<BoxCollider>().Size = new Vector3(cover.X, cover.Y, 1f);
         Sprite(t, panelName, new Vector3(0f, 0f, 4f), new Vector2(PanelWidth, rows.Panel), PanelColor, PanelPicture(rows.Panel), 1);
+        float cardBottom = -rows.Panel / 2f;
 
         var win = dialog.AddComponent<DialogWinController>();
         win.Ribbon = new GameObject(dialog.World, GameCommon.ribbonName, t);
         win.Ribbon.Transform.LocalPosition = new Vector3(0f, rows.Ribbon, 3f);
-        win.Ribbon.Transform.LocalScale = new Vector3(132f, 16f, 1f);
+        win.Ribbon.Transform.LocalScale = new Vector3(132f, RibbonHeight, 1f);
         win.Ribbon.AddComponent<MeshRenderer>().Mesh = Mesh.Quad();
         win.Ribbon.GetComponent<MeshRenderer>()!.Material = new Material(RibbonColor) { Lit = false };
 
-        win.TextYouWin = Text(t, GameCommon.headlineName, new Vector3(0f, rows.Ribbon, 2f), new Vector2(116f, 12f), 10f, Color.White, keyYouWin);
+        win.TextYouWin = Text(t, GameCommon.headlineName, new Vector3(0f, rows.Ribbon, 2f), new Vector2(116f, 12f), 10f, Palette.InkOn(RibbonColor), keyYouWin);
         win.TextYouWin.GetComponent<TextMesh>()!.Bold = true;
         win.TextYouWin.AddComponent<LocalizedText>().key = keyYouWin;
         if (withResult)
         {
-            win.CurrentResultText = Text(t, GameCommon.currentResultName, new Vector3(0f, 9f, 2f), new Vector2(104f, 8f), 7f, Ink, keyCurrentResult);
-            win.BestResultText = Text(t, GameCommon.bestResultName, new Vector3(0f, -1f, 2f), new Vector2(104f, 8f), 7f, Ink, keyBestResult);
+            float first = rows.Ribbon - RibbonHeight / 2f - ResultLineGap - ResultLineHeight / 2f;
+            var line = new Vector2(PanelWidth - 2f * Margin - 4f, ResultLineHeight);
+            win.CurrentResultText = Text(t, GameCommon.currentResultName, new Vector3(0f, first, 2f), line, 7f, Ink, keyCurrentResult);
+            win.BestResultText = Text(t, GameCommon.bestResultName, new Vector3(0f, first - ResultLineHeight - 2f, 2f), line, 7f, Ink, keyBestResult);
         }
 
-        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), 18f, "previous");
-        win.btnCancel = Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), 18f, "cancel");
-        win.btnOk = Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), 18f, "reset");
-        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), 18f, "next");
+        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "previous");
+        win.btnCancel = Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "cancel");
+        win.btnOk = Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "reset");
+        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "next");
 
-        win.DialogRate = new GameObject(dialog.World, DialogWinController.rateName, t);
-        var rate = win.DialogRate.Transform;
-        rate.LocalPosition = new Vector3(0f, rows.Rate, 0f);
-        Text(rate, "TextRate", new Vector3(-12f, 0f, 2f), new Vector2(78f, 7f), 5f, Ink, keyRateAsk);
-        Button(rate, "btnRate", new Vector2(36f, 0f), 11f, "rate");
-        Button(rate, "btnCloseRate", new Vector2(50f, 0f), 11f, "cancel");
+        BuildRatePrompt(win, t, cardBottom);
 
         win.objFirework = Firework(t);
+        DialogLayers.Raise(dialog);
         return dialog;
+    }
+
+    /// <summary>The prompt's row: its words on the left, its two buttons at the right margin.</summary>
+    private static void BuildRatePrompt(DialogWinController win, Transform dialog, float cardBottom)
+    {
+        win.DialogRate = new GameObject(dialog.GameObject.World, DialogWinController.rateName, dialog);
+        var rate = win.DialogRate.Transform;
+        rate.LocalPosition = new Vector3(0f, cardBottom - RateButtonSize / 2f, 0f);
+        win.rateLift = RateStrip / 2f;
+
+        // The strip lies over the card's lower part, past its rounded corners, with a square top in
+        // the card's colour, so the two read as one card.
+        float top = RateButtonSize / 2f + CornerRadius + 2f, bottom = -RateButtonSize / 2f - Margin;
+        Sprite(rate, ratePanelName, new Vector3(0f, (top + bottom) / 2f, 4f), new Vector2(PanelWidth, top - bottom), PanelColor,
+            PanelPicture(top - bottom, squareTop: true), 2);
+
+        float close = PanelWidth / 2f - Margin - RateButtonSize / 2f, ask = close - RateButtonSize - 3f;
+        float textLeft = -PanelWidth / 2f + Margin, textRight = ask - RateButtonSize / 2f - 3f;
+        Text(rate, "TextRate", new Vector3((textLeft + textRight) / 2f, 0f, 2f), new Vector2(textRight - textLeft, 7f), 5f, Ink, keyRateAsk);
+        Button(rate, "btnRate", new Vector2(ask, 0f), RateButtonSize, "rate");
+        Button(rate, "btnCloseRate", new Vector2(close, 0f), RateButtonSize, "cancel");
     }
 
     private static GameObject Sprite(Transform parent, string name, Vector3 at, Vector2 size, Color colour, Texture2D? texture, int order)
@@ -153,12 +190,16 @@ public static class DialogWinBuilder
     /// The panel's rounded shape, drawn in the panel's own proportions so its corners stay round
     /// and its edges clean when it is stretched over most of the screen.
     /// </summary>
-    private static Texture2D PanelPicture(float height)
+    private static Texture2D PanelPicture(float height, bool squareTop = false)
     {
-        const float pixelsPerUnit = 4f, cornerRadius = 12f;
+        const float pixelsPerUnit = 4f;
         int width = (int)(PanelWidth * pixelsPerUnit), pixelsHigh = (int)(height * pixelsPerUnit);
-        return PictureCache.Shared.GetOrCreate($"dialog-panel-{pixelsHigh}", width, pixelsHigh,
-            canvas => canvas.FillRoundRect(new SKRect(0, 0, width, pixelsHigh), cornerRadius * pixelsPerUnit, SKColors.White));
+        float radius = CornerRadius * pixelsPerUnit;
+        return PictureCache.Shared.GetOrCreate($"dialog-panel-{pixelsHigh}{(squareTop ? "-square-top" : "")}", width, pixelsHigh, canvas =>
+        {
+            canvas.FillRoundRect(new SKRect(0, 0, width, pixelsHigh), radius, SKColors.White);
+            if (squareTop) canvas.FillRoundRect(new SKRect(0, 0, width, pixelsHigh - radius), 0f, SKColors.White);
+        });
     }
 
     private static Texture2D RoundSquare() =>

@@ -28,6 +28,8 @@ public sealed class DialogWinController : Behaviour
     public GameObject? btnPrevObj;
     public BoxCollider? btnNextCollider;
     public GameObject? DialogRate;
+    /// <summary>How much higher the dialog stands while its rate prompt shows, to stay centred.</summary>
+    public float rateLift;
 
     // The visible parts, for whoever dresses the dialog.
     public GameObject? TextYouWin;
@@ -38,6 +40,7 @@ public sealed class DialogWinController : Behaviour
     public GameObject? btnCancel;
 
     private Tween? idleMotion;
+    private bool closing;
 
     protected override void Awake()
     {
@@ -53,12 +56,14 @@ public sealed class DialogWinController : Behaviour
         fireworkTimer = Time.Seconds;
         OfferLevelButtons();
         DialogRate?.SetActive(false);
-        if (RatePromptWanted()) DialogRate!.SetActive(true);
+        if (!RatePromptWanted()) return;
+        DialogRate!.SetActive(true);
+        Transform.LocalPosition += new Vector3(0f, rateLift, 0f);
     }
 
     protected override void Update()
     {
-        if (btnNextObj != null && btnNextObj.ActiveSelf) Offer(btnNextObj);
+        if (btnNextObj != null && btnNextObj.ActiveSelf && !closing) Offer(btnNextObj);
         if (GameCommon.flagNewBestRecord && GameCommon.flagWin && Time.Seconds - fireworkTimer > fireworkIntervalSeconds)
             ShootFirework();
     }
@@ -71,9 +76,11 @@ public sealed class DialogWinController : Behaviour
             .SetLoops(-1, LoopType.Yoyo);
     }
 
-    // The controller moves a closing dialog away; the bobbing must not hold it in place.
+    // The controller moves a closing dialog away; the bobbing must not hold it in place, nor the
+    // next button take rays again.
     private void DialogClosed()
     {
+        closing = true;
         CancelInvoke();
         idleMotion?.Kill();
     }

@@ -16,7 +16,9 @@ public class FillBoardBase : Behaviour
     private const float BoardHalf = 50f;
     private const float BoardExtent = 100f;
     private const float CellDepthBelowTile = 0.8f;
-    private const float CellShrink = 0.8f;
+    /// <summary>The share of its place a cell covers where the tiles stand close: a hair of board shows between cells.</summary>
+    public const float CloseCellShrink = 10f / 10.1f;
+    private const float GridCellShrink = 0.8f;
     private const float AlignScaleSeconds = 0.35f;
 
     private GameObject? tileTemplate;
@@ -44,6 +46,9 @@ public class FillBoardBase : Behaviour
         get => cellTemplate ?? BoardTemplates.Cell;
         set => cellTemplate = value;
     }
+
+    /// <summary>The tiles standing on the cells of the grid now (destroyed ones too, until the grid is built anew).</summary>
+    public IEnumerable<TileController> PlacedTiles => allTiles.Cast<TileController?>().OfType<TileController>();
 
     /// <summary>The extent of one tile in board units.</summary>
     public Vector3 tileSize() => tileScale * 10f;
@@ -132,22 +137,50 @@ public class FillBoardBase : Behaviour
         return controller;
     }
 
-    /// <summary>A flat background cell under every cell of the grid, a little below the tiles.</summary>
-    public void CreateCells()
+    /// <summary>
+    /// Tiles stand at the template's own height above the board, less <paramref name="lower"/>, and
+    /// keep its thickness; only their footprint follows the grid. Takes effect at the next <see cref="SetBoardSize"/>.
+    /// </summary>
+    public void TakeTemplateHeight(float lower = 0f)
+    {
+        var template = TileTemplate;
+        if (template == null) return;
+        tilelocalPositionY = template.Transform.LocalPosition.Y - lower;
+        tilelocalScaleY = template.Transform.LocalScale.Y;
+    }
+
+    /// <summary>
+    /// The scale of every background cell: the cell's footprint widened by its aspect (the cell
+    /// template is square), times <paramref name="shrink"/>; flat, one unit thick.
+    /// </summary>
+    public Vector3 CellScale(float shrink = 1f)
+    {
+        float aspect = tileScale.X / tileScale.Z;
+        return new Vector3(tileScale.X * aspect * shrink, 1f, tileScale.Z * aspect * shrink);
+    }
+
+    /// <summary>A flat background cell under a cell of the grid, <paramref name="below"/> under the tiles' plane.</summary>
+    public GameObject? CreateCell(Vector2Int cell, float shrink = 1f, float below = CellDepthBelowTile)
     {
         var template = CellTemplate;
-        if (!CanBuild(template, "cell")) return;
-        float shrink = tileScale.X / tileScale.Z * CellShrink;
+        if (!CanBuild(template, "cell")) return null;
+        var copy = template!.Clone(objBoard!.Transform);
+        copy.Tag = tagCell;
+        copy.SetActive(true);
+        copy.Transform.LocalScale = CellScale(shrink);
+        copy.Transform.LocalPosition = GetTilePos(cell) - new Vector3(0f, below, 0f);
+        return copy;
+    }
+
+    /// <summary>A background cell under every cell of the grid, 0.8 of its place and as thick as the tiles are scaled.</summary>
+    public void CreateCells()
+    {
         for (int y = 0; y < boardSize.y; y++)
-        {
             for (int x = 0; x < boardSize.x; x++)
             {
-                var cell = template!.Clone(objBoard!.Transform);
-                cell.Tag = tagCell;
-                cell.Transform.LocalScale = tileScale * shrink;
-                cell.Transform.LocalPosition = GetTilePos(x, y) - new Vector3(0f, CellDepthBelowTile, 0f);
+                var cell = CreateCell(new Vector2Int(x, y));
+                if (cell != null) cell.Transform.LocalScale = tileScale * (tileScale.X / tileScale.Z * GridCellShrink);
             }
-        }
     }
 
     /// <summary>Every tile back to the flat tile scale of the grid.</summary>
@@ -158,13 +191,16 @@ public class FillBoardBase : Behaviour
     }
 
     /// <summary>Lets every tile not yet found fall off, higher tiles later, in a random ripple.</summary>
-    public void DropAllTiles()
+    public void DropAllTiles() => DropAllTiles(PlacedTiles.Where(t => !t.isFinded()));
+
+    /// <summary>Lets these tiles fall off, higher tiles later, each a little at random, so the board crumbles in a ripple.</summary>
+    public static void DropAllTiles(IEnumerable<TileController> tiles)
     {
-        foreach (var tile in allTiles)
+        foreach (var tile in tiles)
         {
-            if (tile == null || tile.IsDestroyed || tile.isFinded()) continue;
-            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f;
-            StartRoutine(DropLater(tile, delay * 5f + Rng.Range(0f, 1f)));
+            if (tile.IsDestroyed) continue;
+            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
+            tile.StartRoutine(DropLater(tile, delay));
         }
     }
 

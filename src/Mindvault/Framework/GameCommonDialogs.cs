@@ -29,6 +29,8 @@ public sealed partial class GameCommon
 
         RemoveCameraShake();
         Prefs.Save();
+        // From the first moment of its slide away the dialog takes no ray: the next tap reaches the board.
+        foreach (var collider in dialog.GetComponentsInChildren<BoxCollider>(includeInactive: true)) collider.Enabled = false;
         var at = dialog.Transform.LocalPosition;
         dialog.Transform.TweenLocalPosition(at with { Y = 100f }, dialogCloseSeconds).SetEase(Ease.InBack);
         dialog.SendMessage(messageDialogClosed);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -82,14 +83,14 @@ public sealed partial class GameCommon
             {
                 key = keyNewBestScore;
                 CelebrateRecord(dialog);
-                SetColour(ribbon, ribbonRecordColor);
+                SetRibbon(ribbon, headline, ribbonRecordColor);
             }
             if (key != null) SetHeadline(headline, key);
             SetResultsTextWinDialog();
         }
         else
         {
-            SetColour(ribbon, ribbonLossColor);
+            SetRibbon(ribbon, headline, ribbonLossColor);
             SetHeadline(headline, LossHeadlineKey(game, DB.Game_Type, DB.Game_Variation, Score));
         }
     }
@@ -131,6 +132,13 @@ public sealed partial class GameCommon
         var localized = headline.GetComponent<LocalizedText>();
         if (localized != null) localized.SetNewKey(key);
         else if (headline.GetComponent<TextMesh>() is { } text) text.Text = Localized(key);
+    }
+
+    /// <summary>Colours the ribbon and writes the headline on it in the ink that reads there.</summary>
+    private static void SetRibbon(GameObject? ribbon, GameObject? headline, Color colour)
+    {
+        SetColour(ribbon, colour);
+        if (ribbon != null && headline?.GetComponent<TextMesh>() is { } text) text.Color = Palette.InkOn(colour);
     }
 
     private static void SetColour(GameObject? target, Color colour)

@@ -38,29 +38,32 @@ public static class CommonButtons
         var highlight = CommonShapes.Sprite(body, Buttons.highlightName, new Vector3(0f, 0f, -CommonLayout.ButtonDepth / 2f - 0.05f),
             plate, CommonShapes.PlateFor(plate, 0.5f), look.Face, sortOrder: 1);
 
-        if (option)
-        {
-            var mark = Mark(body, SelectedName, new Vector3(0f, 0f, MarkZ), size);
-            mark.Enabled = false;
-            button.AddComponent<SelectedMark>().mark = mark;
-        }
-
+        var ink = Palette.InkOn(look.Face);
         bool both = look.Icon != null && (look.TextKey != null || look.PlainText != null);
         float iconSize = size.Y * IconShare;
         if (look.Icon != null)
         {
             float x = both ? -size.X / 2f + size.Y / 2f : 0f;
-            Icon(highlight.Transform, IconName, look.Icon, new Vector3(x, 0f, -0.05f), iconSize);
+            Icon(highlight.Transform, IconName, look.Icon, new Vector3(x, 0f, -0.05f), iconSize).Color = ink;
         }
         if (look.TextKey != null || look.PlainText != null)
         {
             float left = both ? size.Y * 0.8f : Rim * 2f;
             var box = new Vector2(size.X - left - Rim * 2f, size.Y * 0.6f);
             var text = CommonShapes.Text(highlight.Transform, LabelName, new Vector3((left - Rim * 2f) / 2f, 0f, -0.05f), box,
-                System.Math.Min(LabelFont, size.Y * 0.5f), Palette.Icon, bold: true);
+                System.Math.Min(LabelFont, size.Y * 0.5f), ink, bold: true);
             text.SortOrder = 3;
             if (look.TextKey != null) CommonTexts.Localize(text, look.TextKey);
             else text.Text = look.PlainText!;
+        }
+
+        if (option)
+        {
+            var mark = Mark(body, SelectedName, new Vector3(0f, 0f, MarkZ), size);
+            mark.Enabled = false;
+            var selected = button.AddComponent<SelectedMark>();
+            selected.mark = mark;
+            selected.plainInk = ink;
         }
 
         var widget = button.AddComponent<Buttons>();
@@ -94,17 +97,43 @@ public static class CommonButtons
     public static Transform Highlight(GameObject button) => button.Transform.FindDeep(Buttons.highlightName)!;
 }
 
-/// <summary>Shows the accent plate of an option button while the button is the selected option of its row.</summary>
+/// <summary>
+/// Shows the accent plate of an option button while the button is the selected option of its row,
+/// and writes its icon and label in the ink that reads on the plate under them.
+/// </summary>
 public sealed class SelectedMark : Behaviour
 {
     public SpriteRenderer? mark;
+    /// <summary>The ink on the button's own face.</summary>
+    public Color plainInk = Palette.Icon;
 
     private Buttons? widget;
+    private SpriteRenderer[] icons = [];
+    private TextMesh[] labels = [];
 
     protected override void Awake() => widget = GetComponent<Buttons>();
 
+    // Gathered once the button is complete: a scene may hang its own labels and icons on the plate
+    // after making it. Pictures in colours of their own keep them.
+    protected override void Start()
+    {
+        var highlight = Transform.FindDeep(Buttons.highlightName);
+        if (highlight == null) return;
+        icons = highlight.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(s => s.Transform != highlight && SameInk(s.Color)).ToArray();
+        labels = highlight.GameObject.GetComponentsInChildren<TextMesh>(includeInactive: true).Where(t => SameInk(t.Color)).ToArray();
+    }
+
+    private bool SameInk(Color c) => c.R8 == plainInk.R8 && c.G8 == plainInk.G8 && c.B8 == plainInk.B8;
+
     protected override void LateUpdate()
     {
-        if (mark != null && widget != null) mark.Enabled = widget.activated;
+        if (mark == null || widget == null) return;
+        bool selected = widget.activated;
+        mark.Enabled = selected;
+        var ink = selected ? Palette.InkOn(mark.Color) : plainInk;
+        // The widget fades these by their alpha; only the colour is ours.
+        foreach (var icon in icons) icon.Color = ink.WithAlpha(icon.Color.A);
+        foreach (var label in labels) label.Color = ink.WithAlpha(label.Color.A);
     }
 }

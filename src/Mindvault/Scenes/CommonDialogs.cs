@@ -26,10 +26,18 @@ public static class CommonDialogs
 
     public static Templates Build(Transform holder) => new(
         DialogRulesBuilder.Build(holder),
-        Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No),
-        Question(holder, "dialogClearRecords", CommonTexts.ClearRecordsQuestion, CommonTexts.Clear, CommonTexts.Cancel),
-        GetTips(holder), Credits(holder),
+        Raised(Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No)),
+        Raised(Question(holder, "dialogClearRecords", CommonTexts.ClearRecordsQuestion, CommonTexts.Clear, CommonTexts.Cancel)),
+        Raised(GetTips(holder)), Credits(holder),
         DialogWinBuilder.Build(holder, withResult: false), DialogWinBuilder.Build(holder, withResult: true));
+
+    // The credits stand apart in the world, where no board lies behind them; the rules and result
+    // dialogs are built in the dialog band by their own builders.
+    private static GameObject Raised(GameObject dialog)
+    {
+        DialogLayers.Raise(dialog);
+        return dialog;
+    }
 
 
     private static GameObject Question(Transform holder, string name, string question, string yes, string no)
@@ -45,7 +53,7 @@ public static class CommonDialogs
     {
         var dialog = Card(holder, "dialogGetTips", null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
         Body(dialog, CommonTexts.GetTipQuestion);
-        var internet = CommonShapes.Text(dialog.Transform, "textInternet", new Vector3(0f, -4f, OnCard), new Vector2(70f, 6f), 3f, Palette.Caption);
+        var internet = CommonShapes.Text(dialog.Transform, "textInternet", new Vector3(0f, -4f, OnCard), new Vector2(70f, 6f), 3f, Palette.Ink);
         CommonTexts.Localize(internet, CommonTexts.GetTipInternet);
         var ok = CommonButtons.Make(dialog.Transform, "btnOkGetTip", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "tips", CommonTexts.Show));
         CommonButtons.Make(dialog.Transform, "btnCancelTip", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", CommonTexts.Cancel));

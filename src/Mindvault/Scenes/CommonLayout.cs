@@ -56,6 +56,16 @@ public static class CommonLayout
     // Revealed when the panels slide away.
     public static readonly Vector3 BackButton = new(-PanelX, TopBandY, BehindPanelZ);
     public static readonly Vector3 TipsButton = new(PanelX, TopBandY, BehindPanelZ);
+
+    /// <summary>
+    /// Where they stand while a game runs: out at the sides of the top band, so even the widest
+    /// board (about ±62) reaches none of them; the outer ones stay inside the narrowest view (4:3,
+    /// about ±95 there). In 3D they stand higher by <see cref="PlayLift3D"/>.
+    /// </summary>
+    public const float PlayOuterX = 88f, PlayInnerX = 74f, PlayLift3D = 5f;
+    public static readonly Vector3 BackButtonInPlay = BackButton with { X = -PlayOuterX };
+    public static readonly Vector3 TipsButtonInPlay = TipsButton with { X = PlayOuterX };
+    public static readonly Vector3 ViewSwitchInPlay = ViewSwitch with { X = -PlayInnerX };
     /// <summary>
     /// Its bulbs frame the board: the columns at its sides, the row above it. They stand 5.5 in
     /// front of it, so in the menu they wait behind the side panels like the play buttons.

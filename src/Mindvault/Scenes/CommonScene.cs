@@ -115,9 +115,19 @@ public static class CommonScene
         Caption(face, "ImageBTN2D_small", "2D").Enabled = false;
         Caption(face, "ImageBTN3D_small", "3D");
 
-        CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace));
+        var back = CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace));
         var tips = CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent));
         tips.AddComponent<TipsService>();
+        MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
+        MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);
+        MovesInPlay(tips, CommonLayout.TipsButton, CommonLayout.TipsButtonInPlay);
+    }
+
+    private static void MovesInPlay(GameObject button, Vector3 menu, Vector3 play)
+    {
+        var place = button.AddComponent<PlayPlace>();
+        place.menuPlace = menu;
+        place.playPlace = play;
     }
 
     private static void Overlay(GameObject button, string name, string icon)

@@ -40,10 +40,13 @@ public static class LevelPanelBuilder
         return panel;
     }
 
-    /// <summary>A level button: its number (or a padlock while the level is locked) on the left, the miniature beside it.</summary>
+    /// <summary>
+    /// A level button: its number (or a padlock while the level is locked) on the left, the
+    /// miniature beside it; the chosen level carries the accent mark of every option row.
+    /// </summary>
     private static GameObject LevelButtonTemplate(Transform templates)
     {
-        var button = MenuButtons.Plain(templates, Levels.levelButtonName, 0, Vector3.Zero, LevelButtonSize);
+        var button = MenuButtons.OptionButton(templates, Levels.levelButtonName, 0, Vector3.Zero, LevelButtonSize);
         // The panel lies flat in its x-z plane: the body turns back to face −z, and the collider's depth is its y.
         button.Transform.Find(CommonButtons.BodyName)!.LocalRotation = Quaternion.Inverse(PanelRotation);
         var collider = button.GetComponent<BoxCollider>()!;
@@ -62,8 +65,8 @@ public static class LevelPanelBuilder
     {
         var bulb = new GameObject("Bulb", templates);
         var lamp = new GameObject("Lamp", bulb.Transform);
-        // Far enough in front of the button's face for the smallest bulb of a six-column level.
-        lamp.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
+        // Far enough in front of the button's face for the smallest bulb, that of an eight-column level.
+        lamp.Transform.LocalPosition = new Vector3(0f, 0f, -1.4f);
         lamp.Transform.LocalScale = new Vector3(0.88f, 0.88f, 0.25f);
         lamp.AddComponent<MeshRenderer>().Mesh = Mesh.Box(0.2f);
         return bulb;

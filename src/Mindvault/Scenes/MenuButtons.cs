@@ -25,6 +25,10 @@ public static class MenuButtons
     public static Transform Option(Transform row, string name, int id, Vector3 position, Vector2 size, string? text = null, string? icon = null) =>
         CommonButtons.Highlight(CommonButtons.Make(row, name, position, Look(size, text, icon), id, option: true));
 
+    /// <summary>An option button that is copied into place later (a template); returns the button.</summary>
+    public static GameObject OptionButton(Transform parent, string name, int id, Vector3 position, Vector2 size) =>
+        CommonButtons.Make(parent, name, position, Look(size, null, null), id, option: true);
+
     /// <summary>A button of the menu whose choice some other mark shows; returns the button.</summary>
     public static GameObject Plain(Transform parent, string name, int id, Vector3 position, Vector2 size, string? text = null) =>
         CommonButtons.Make(parent, name, position, Look(size, text, null), id);

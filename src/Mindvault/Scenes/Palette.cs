@@ -15,7 +15,10 @@ public static class Palette
     public static readonly Color AccentHover = Color.FromBytes(238, 140, 102);
     public static readonly Color Ink = Color.FromBytes(48, 56, 70);
     public static readonly Color Title = Color.FromBytes(236, 230, 216);
-    public static readonly Color Caption = Color.FromBytes(150, 164, 182);
+    /// <summary>Small secondary lines on the room, the lid and the panels.</summary>
+    public static readonly Color Caption = Color.FromBytes(186, 198, 212);
+    /// <summary>Letters on the warm faces (the accent, a bright ribbon), where the light ones would not read.</summary>
+    public static readonly Color DeepInk = Color.FromBytes(22, 26, 34);
 
     /// <summary>The menu box lid and the side panels: a little lighter than the room.</summary>
     public static readonly Color Panel = Color.FromBytes(58, 70, 86);
@@ -28,4 +31,8 @@ public static class Palette
     public static readonly Color Backdrop = Color.FromBytes(20, 24, 30, 170);
     public static readonly Color Icon = Color.FromBytes(236, 230, 216);
     public static readonly Color Good = Color.FromBytes(110, 176, 132);
+
+    /// <summary>The letter colour that reads best on a face: the light one of the icons or the deep ink.</summary>
+    public static Color InkOn(Color face) =>
+        Color.ContrastRatio(Icon, face) >= Color.ContrastRatio(DeepInk, face) ? Icon : DeepInk;
 }

@@ -47,7 +47,7 @@ public static class GameHost
         {
             // The sound device opens while the world is built.
             var audio = RaylibAudio.OpenAsync();
-            var world = StartWorld(options, backend, store);
+            var world = StartWorld(options, backend, store, new RealClock(), new ConsoleLogSink());
             using var sound = backend.Audio = audio.Result;
             screenshotProblem = RunFrames(options, world, backend, stop, file == null ? null : new SaveAfterChange(file));
             if (options.Size == null && !options.Fullscreen)
@@ -80,12 +80,18 @@ public static class GameHost
         (Math.Clamp(store.GetInt(WidthKey, DefaultWidth), CommandLine.MinWidth, CommandLine.MaxWidth),
          Math.Clamp(store.GetInt(HeightKey, DefaultHeight), CommandLine.MinHeight, CommandLine.MaxHeight));
 
-    private static World StartWorld(LaunchOptions options, RaylibBackend backend, IPreferenceStore store)
+    /// <summary>
+    /// The world the program runs, on any backend (the window, or a headless one in tests): the
+    /// seed, the language, every scene, and "Main" loaded, which then loads the start game.
+    /// </summary>
+    /// <param name="launcher">Opens links; null for the system's.</param>
+    public static World StartWorld(LaunchOptions options, IBackend backend, IPreferenceStore store, IClock clock, ILogSink log,
+        IUrlLauncher? launcher = null)
     {
         if (options.Seed is int seed) Rng.Seed(seed);
         // Handed to the world: a world installs its own services as the current ones when it starts.
-        var app = new AppServices(capture: backend) { LanguageOverride = options.Language };
-        var world = new World(backend, new RealClock(), store, new ConsoleLogSink(), app);
+        var app = new AppServices(launcher, capture: backend as IScreenCapture) { LanguageOverride = options.Language };
+        var world = new World(backend, clock, store, log, app);
         RegisterScenes(world);
         MainScene.Register(world, options.Scene);
         world.Scenes.Load(ScenesController.MainSceneName);

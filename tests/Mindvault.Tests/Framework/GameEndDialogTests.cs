@@ -8,7 +8,7 @@ namespace Mindvault.Tests.Framework;
 [Collection("GlobalState")]
 public sealed class GameEndDialogTests
 {
-    private static readonly Color RibbonAsBuilt = Color.FromBytes(0, 138, 200);
+    private static readonly Color RibbonAsBuilt = Color.FromBytes(0, 104, 160);
 
     public static TheoryData<GAMENAME, int, int, int, int, bool, bool, string, string> Dialogs => new()
     {
@@ -58,6 +58,9 @@ public sealed class GameEndDialogTests
         Assert.Equal(headline, f.TextOf(Common.headlineName));
         var expected = ribbon switch { "green" => new Color(0f, 1f, 0f, 1f), "grey" => Color.FromBytes(153, 153, 153), _ => RibbonAsBuilt };
         Assert.Equal(expected, f.Part(Common.ribbonName).GetComponent<MeshRenderer>()!.Material.Color);
+        // The headline reads on whichever colour the ribbon took.
+        var ink = f.Part(Common.headlineName).GetComponent<TextMesh>()!.Color;
+        Assert.True(Color.ContrastRatio(ink, expected) >= 4.5f, $"headline {ink} on ribbon {expected}");
     }
 
     public static TheoryData<GAMENAME, int, int, int, string, string> ResultLines => new()

@@ -67,7 +67,7 @@ public sealed class LevelsTests
         f.Runner.Advance(4);
         Assert.Equal("0,1", OpenLevels(f));
 
-        f.Common.Press("btnNextLevel");
+        f.Press("btnNextLevel");
         f.Runner.Advance(1);
         Assert.Equal(1, DB.Game_Variation);
         Assert.False(Mindvault.Framework.GameCommon.flagEndgame);
@@ -128,11 +128,11 @@ public sealed class LevelsTests
     }
 
     [Fact]
-    public void A_size_without_levels_gets_buttons_without_miniatures()
+    public void The_largest_size_has_levels_of_its_own_and_their_miniatures_too()
     {
         var f = WithWins("", size: 4);
         Assert.Equal(8, f.LevelButtons.Length);
-        Assert.All(f.LevelButtons, b => Assert.Empty(Bulbs(b)));
+        Assert.All(f.LevelButtons, b => Assert.Equal(8 * 6, Bulbs(b).Length));
     }
 
     [Fact]

@@ -82,6 +82,13 @@ internal class GameHarness<TGame> where TGame : class, IGame
         Runner.Frame();
     }
 
+    /// <summary>Presses and lets every motion and delayed destruction that follows run out.</summary>
+    public void PressAndSettle(string name)
+    {
+        Press(name);
+        Runner.Advance(4);
+    }
+
     /// <summary>Opens the box with the play button, dismisses the rules on a first visit, and lets the board come up.</summary>
     public void Open()
     {

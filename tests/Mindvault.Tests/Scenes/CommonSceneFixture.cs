@@ -15,7 +15,8 @@ internal sealed class CommonSceneFixture
 {
     public readonly HeadlessRunner Runner;
 
-    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null)
+    /// <param name="realScene">Load the game's own scene from the catalog instead of the demo board.</param>
+    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false)
     {
         GameCommon.ResetStatics();
         SelectGame.currentGameName = game;
@@ -25,13 +26,19 @@ internal sealed class CommonSceneFixture
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = GameCommon.menuPosition2D;
         float aspect = width / (float)height;
-        camera.AddComponent<Camera>().FieldOfView = aspect < 1.45f ? 35.5f : aspect < 1.58f ? 32f : 30f;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = ScenesController.FieldOfViewFor(game, aspect);
+        lens.Background = MainScene.Background;
         new GameObject(world, "Localization").AddComponent<LocalizationManager>();
 
         CommonScene.Register(world.Scenes);
-        world.Scenes.Register(game.ToString(), new DemoStandIn(game).BuildScene);
         world.Scenes.Load(CommonScene.SceneName);
-        world.Scenes.Load(game.ToString());
+        if (realScene) CatalogScenes.Load(world, game);
+        else
+        {
+            world.Scenes.Register(game.ToString(), new DemoStandIn(game).BuildScene);
+            world.Scenes.Load(game.ToString());
+        }
         Runner.Advance(2.5);
     }
 

@@ -199,6 +199,49 @@ public class CommonSceneTests
         Assert.True(CommonSceneFixture.IsWithin(scene.HitAt(scene.Centre)!, scene.Find("MenuCommon")));
     }
 
+    [Theory]
+    [InlineData(LocalizationManager.English, "Clear the records of these settings?")]
+    [InlineData(LocalizationManager.Russian, "Удалить рекорды этих настроек?")]
+    public void Clearing_records_asks_about_these_settings_and_clears_only_theirs(string language, string question)
+    {
+        var scene = new CommonSceneFixture();
+        LocalizationManager.instance!.UseLanguage(language);
+        var record = new RecordsData { best = new RecordsItem { value = 40 }, lastgame = new RecordsItem { value = 50 } };
+        DB.Field_Size = 1;
+        DB.Records = record;
+        DB.Field_Size = 0;
+        DB.Records = record;
+        scene.Common.SetUpBestScore();
+
+        scene.Press("btnReset");
+        Assert.Equal(GameScreen.CLEARRECORDS, GameCommon.currentScreen);
+        Assert.Equal(question, scene.Common.dialogObj!.Transform.FindDeep(CommonDialogs.TextName)!.GameObject.GetComponent<TextMesh>()!.Text);
+        scene.Press("btnOk");
+
+        Assert.Equal(0, DB.Records.best.value);
+        Assert.Equal(0, GameCommon.bestScore);
+        DB.Field_Size = 1;
+        Assert.Equal(40, DB.Records.best.value);
+    }
+
+    [Fact]
+    public void A_tap_straight_after_a_dialog_closes_reaches_the_board_while_the_dialog_slides_away()
+    {
+        var scene = new CommonSceneFixture();
+        scene.StartGame();
+        scene.Press("btnBack");
+        Assert.Equal(GameScreen.RETURNTOMENU, GameCommon.currentScreen);
+        var dialog = scene.Common.dialogObj!;
+        scene.Press("btnCancel");
+        Assert.False(dialog.IsDestroyed);
+
+        var tile = scene.Find("Tile05");
+        scene.Runner.TapObject(tile);
+        Assert.True(tile.GetComponent<TileController>()!.isOpened);
+        Assert.Equal(1, GameCommon.Score);
+        Assert.False(dialog.IsDestroyed);
+    }
+
     [Fact]
     public void The_credits_swoop_the_camera_up_to_them_play_their_music_and_give_the_camera_back_when_closed()
     {

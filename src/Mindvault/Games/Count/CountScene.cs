@@ -39,8 +39,9 @@ public static class CountScene
         var display = new GameCount.BlitzBoardText
         {
             parent = parent,
-            timeText = CountSceneMenu.Text(parent.Transform, TimeTextName, "80.0", new Vector3(BlitzTextX, 0f, 0f), BlitzTextBox, 7f),
-            guessedText = CountSceneMenu.Text(parent.Transform, GuessedTextName, "00/--", new Vector3(-BlitzTextX, 0f, 0f), BlitzTextBox, 7f),
+            // On the room above the board, beside the score board: the light ink of titles.
+            timeText = CountSceneMenu.Text(parent.Transform, TimeTextName, "80.0", new Vector3(BlitzTextX, 0f, 0f), BlitzTextBox, 7f, Palette.Title),
+            guessedText = CountSceneMenu.Text(parent.Transform, GuessedTextName, "00/--", new Vector3(-BlitzTextX, 0f, 0f), BlitzTextBox, 7f, Palette.Title),
         };
         parent.SetActive(false);
         return display;

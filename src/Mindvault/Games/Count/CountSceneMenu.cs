@@ -74,10 +74,12 @@ public static class CountSceneMenu
     // The marker slides along its holder's local z, which the holder turns onto the row's +x.
     private static void DigitRow(Transform menu, GameCount game)
     {
+        var labels = new List<TextMesh>();
         for (int digits = ExpressionDrawing.MinDigits; digits <= ExpressionDrawing.MaxDigits; digits++)
         {
             var position = new Vector3(FirstDigitX + CountMenu.DigitMarkerZ(digits), DigitRowY, 0f);
-            MenuButtons.Plain(menu, GameCount.digitButtonName, digits, position, DigitSize, DigitLabels[digits - 1]);
+            var button = MenuButtons.Plain(menu, GameCount.digitButtonName, digits, position, DigitSize, DigitLabels[digits - 1]);
+            labels.Add(button.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!);
         }
         // In front of the buttons' faces and under their labels, like the mark of a chosen option.
         var holder = new GameObject("NumPanelRow", menu);
@@ -87,6 +89,7 @@ public static class CountSceneMenu
         var plate = CommonButtons.Mark(marker.Transform, "Frame", Vector3.Zero, DigitSize);
         plate.Transform.LocalRotation = Angles.Euler(0f, -90f, 0f);
         game.objNumPanel = marker.Transform;
+        holder.AddComponent<CountDigitInk>().labels = [.. labels];
     }
 
     /// <summary>A square wheel with a sign on each side; the chosen sign turns to the top, under the pointer.</summary>
@@ -99,14 +102,15 @@ public static class CountSceneMenu
         wheel.Transform.LocalPosition = WheelPosition;
         CommonShapes.Sprite(wheel.Transform, "Face", new Vector3(0f, 0f, CommonLayout.ButtonDepth / 2f + 0.1f), new Vector2(WheelSide),
             CommonShapes.PlateFor(new Vector2(WheelSide), 0.2f), Palette.Cell);
+        var signs = new List<Transform>();
         foreach (var sign in Enum.GetValues<MathExpression.SIGN>())
         {
-            // Turning the wheel by the sign's step (−90° each) brings this side to the top, upright.
+            // Turning the wheel by the sign's step (−90° each) brings this side to the top.
             var side = Angles.Euler(0f, 0f, -CountMenu.WheelAngle((int)sign));
             var position = Vector3.Transform(new Vector3(0f, SignRadius, 0f), side);
-            MenuButtons.Plain(wheel.Transform, GameCount.signButtonName, (int)sign, position, SignSize, MathExpression.SignText(sign))
-                .Transform.LocalRotation = side;
+            signs.Add(MenuButtons.Plain(wheel.Transform, GameCount.signButtonName, (int)sign, position, SignSize, MathExpression.SignText(sign)).Transform);
         }
+        wheel.AddComponent<UprightSigns>().signs = [.. signs];
         return wheel.Transform;
     }
 }

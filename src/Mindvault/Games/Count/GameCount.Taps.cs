@@ -1,4 +1,3 @@
-using System.Collections;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
@@ -77,8 +76,8 @@ public sealed partial class GameCount
     /// <summary>True, with the score set and the game won, once every tile of the board is answered.</summary>
     public bool CheckWin()
     {
-        if (FillBoard == null || FillBoard.allTiles.Count == 0) return false;
-        if (!FillBoard.allTiles.All(t => t.IsDestroyed || t.isFinded())) return false;
+        if (FillBoard == null || !FillBoard.PlacedTiles.Any()) return false;
+        if (!FillBoard.PlacedTiles.All(t => t.IsDestroyed || t.isFinded())) return false;
         SetScore();
         GameCommon.Instance?.EndGame(true);
         return true;
@@ -87,18 +86,6 @@ public sealed partial class GameCount
     /// <summary>The tiles left drop off one by one, higher ones later.</summary>
     public void CloseAllTiles()
     {
-        if (FillBoard == null) return;
-        foreach (var tile in FillBoard.allTiles)
-        {
-            if (tile.IsDestroyed || tile.isFinded()) continue;
-            float delay = MathF.Abs(50f - tile.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
-            tile.StartRoutine(DropLater(tile, delay));
-        }
-    }
-
-    private static IEnumerator DropLater(TileController tile, float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        if (!tile.IsDestroyed) tile.Finded();
+        if (FillBoard != null) FillBoard.DropAllTiles();
     }
 }

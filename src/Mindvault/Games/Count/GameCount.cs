@@ -56,7 +56,7 @@ public sealed partial class GameCount : GameBase
             Log.Error("Count has no board generator");
             return;
         }
-        FillBoard.Fill();
+        FillBoard.Fill(GameOptions.FromStore());
         currentExpression = 0;
         reserveRangeCnt = 0;
         guessedExpressions = 0;

@@ -16,8 +16,6 @@ public class FillBoardMemory : FillBoardBase
     public const int BOMB_IMAGEINDEX = MemoryDeal.BombValue;
 
     private const int AtlasColumns = 16;
-    private const float CellDepthBelowTile = 0.8f;
-    private const float CellShrink = 10.1f;
     private const float OpenColorSeconds = 0.1f;
     private static readonly Vector2 PictureSize = new(1f / AtlasColumns, 0.5f);
     private static readonly Color SampleRowColor = new(0.2f, 0.2f, 0.2f, 1f);
@@ -45,6 +43,7 @@ public class FillBoardMemory : FillBoardBase
 
     public void Fill(MemoryBoardSettings settings)
     {
+        TakeTemplateHeight();
         SetBoardSize(settings.FieldSize);
         if (objBoard == null || allTiles.Length == 0) return;
         var palette = PaletteFor(settings);
@@ -91,11 +90,9 @@ public class FillBoardMemory : FillBoardBase
 
     private void PlaceTile(Vector2Int cell, int value, MemoryBoardSettings settings, MemorySets sets, Color[] palette)
     {
-        var template = TileTemplate;
-        var tile = CreateTile(cell, template);
+        var tile = CreateTile(cell);
         if (tile == null) return;
-        TakeTemplateHeight(tile, template!);
-        PlaceCell(tile.Transform.LocalPosition);
+        CreateCell(cell, CloseCellShrink);
 
         tile.SetTexture(pictureAtlas, PictureSize, sets.VariantOffset);
         tile.SetImage(value);
@@ -136,27 +133,5 @@ public class FillBoardMemory : FillBoardBase
         if (tile.TextLayer == null) return;
         tile.TextLayer.Enabled = value.HasValue;
         if (value.HasValue) tile.TextLayer.Text = (value.Value + 1).ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The template's own thickness and height above the board are kept; only the footprint follows the grid.</summary>
-    private static void TakeTemplateHeight(TileController tile, GameObject template)
-    {
-        var t = tile.Transform;
-        var own = template.Transform;
-        t.LocalScale = t.LocalScale with { Y = own.LocalScale.Y };
-        t.LocalPosition = t.LocalPosition with { Y = own.LocalPosition.Y };
-        tile.Ypos = own.LocalPosition.Y;
-    }
-
-    /// <summary>A background cell under a tile, a little smaller and a little lower.</summary>
-    private void PlaceCell(Vector3 tilePosition)
-    {
-        var template = CellTemplate;
-        if (template == null) return;
-        float w = 100f / boardSize.x, h = 100f / boardSize.y, aspect = w / h;
-        var cell = template.Clone(objBoard!.Transform);
-        cell.Tag = tagCell;
-        cell.Transform.LocalScale = new Vector3(w / CellShrink * aspect, 1f, h / CellShrink * aspect);
-        cell.Transform.LocalPosition = tilePosition - new Vector3(0f, CellDepthBelowTile, 0f);
     }
 }

@@ -8,99 +8,62 @@ namespace Mindvault.Games.OneByOne;
 /// Lays the board of OneByOne under "Board": one tile and one background cell per cell, row 0
 /// at the board's −z end, the order in which tiles come up dealt at random.
 /// </summary>
-public sealed class FillBoardOneByOne : Behaviour
+public sealed class FillBoardOneByOne : FillBoardBase
 {
-    private const float BoardHalf = 50f;
-    private const float CellDepthBelowTile = 0.8f;
     private const int PictureCount = 20;
     private const int PicturesPerRow = 10;
     private static readonly Vector2 OneImageSize = new(1f / 16f, 0.5f);
 
-    public int boardX;
-    public int boardY;
-    private GameObject? tileTemplate;
-    private GameObject? cellTemplate;
+    public int boardX => boardSize.x;
+    public int boardY => boardSize.y;
 
-    /// <summary>The tile template; the common scene's unless set.</summary>
-    public GameObject? tile { get => tileTemplate ?? BoardTemplates.Tile; set => tileTemplate = value; }
-
-    /// <summary>The background cell template; the common scene's unless set.</summary>
-    public GameObject? cell { get => cellTemplate ?? BoardTemplates.Cell; set => cellTemplate = value; }
+    protected override void Awake() => SetBoardSizeMatrix(OneByOneRules.Sizes.ToArray());
 
     public Vector2 GetBoardSize() => new(boardX, boardY);
 
-    /// <summary>Builds the board of the stored field size, game type and tile look; returns the tiles made.</summary>
-    public List<TileController> Fill()
+    /// <summary>Builds the board of the options' field size, game type and tile look (game mode); returns the tiles made.</summary>
+    public List<TileController> Fill(GameOptions options)
     {
         var made = new List<TileController>();
-        if (OneByOneRules.BoardSize(DB.Field_Size) is not { } size)
+        if (OneByOneRules.BoardSize(options.FieldSize) is not { } size)
         {
-            Log.Warning($"No OneByOne board for field size {DB.Field_Size}");
+            Log.Warning($"No OneByOne board for field size {options.FieldSize}");
             return made;
         }
-        (boardX, boardY) = (size.x, size.y);
         var board = World.Objects.Find(GlobalVariables.gobjBoard);
         if (board == null)
         {
             Log.Error("Board object not found!");
             return made;
         }
-        if (tile == null)
+        if (TileTemplate == null)
         {
             Log.Error("No tile template to copy");
             return made;
         }
         board.Transform.LocalScale = OneByOneRules.BoardStretch(size);
+        TakeTemplateHeight();
+        SetBoardSize(options.FieldSize);
 
-        var type = (GameOneByOne.GAMETYPE)DB.Game_Type;
-        var look = (GameOneByOne.TILETYPE)DB.Game_Mode;
+        var type = (GameOneByOne.GAMETYPE)options.GameType;
+        var look = (GameOneByOne.TILETYPE)options.GameMode;
         var order = Enumerable.Range(0, boardX * boardY).ToArray();
         Service.shuffle(order);
 
-        float w = 100f / boardX, h = 100f / boardY;
         for (int r = 0; r < boardY; r++)
         {
             for (int c = 0; c < boardX; c++)
             {
-                var controller = PlaceTile(board.Transform, c, r, w, h);
+                var cell = new Vector2Int(c, r);
+                var controller = CreateTile(cell);
                 if (controller == null) continue;
-                PlaceCell(board.Transform, controller.Transform.LocalPosition, w, h);
+                controller.GameObject.SetActive(true);
+                CreateCell(cell, CloseCellShrink);
                 SetUp(controller, c, r, order[c + boardX * r], type, look);
                 made.Add(controller);
             }
         }
         return made;
-    }
-
-    private TileController? PlaceTile(Transform board, int c, int r, float w, float h)
-    {
-        var template = tile!;
-        var copy = template.Clone(board);
-        copy.SetActive(true);
-        var controller = copy.GetComponent<TileController>();
-        if (controller == null)
-        {
-            Log.Error($"Tile template '{template.Name}' has no tile controller");
-            GameObject.DestroyNow(copy);
-            return null;
-        }
-        var t = copy.Transform;
-        t.LocalScale = new Vector3(w / 10f, template.Transform.LocalScale.Y, h / 10f);
-        t.LocalPosition = new Vector3(BoardHalf - c * w - w / 2f, template.Transform.LocalPosition.Y, -BoardHalf + r * h + h / 2f);
-        controller.posInArray = new Vector2Int(c, r);
-        controller.Ypos = t.LocalPosition.Y;
-        return controller;
-    }
-
-    private void PlaceCell(Transform board, Vector3 tilePosition, float w, float h)
-    {
-        if (cell == null) return;
-        var copy = cell.Clone(board);
-        copy.SetActive(true);
-        copy.Tag = FillBoardBase.tagCell;
-        float aspect = w / h;
-        copy.Transform.LocalScale = new Vector3(w / 10.1f * aspect, 1f, h / 10.1f * aspect);
-        copy.Transform.LocalPosition = tilePosition - new Vector3(0f, CellDepthBelowTile, 0f);
     }
 
     private void SetUp(TileController controller, int c, int r, int comesUpAs, GameOneByOne.GAMETYPE type, GameOneByOne.TILETYPE look)

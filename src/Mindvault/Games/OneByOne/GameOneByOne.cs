@@ -1,4 +1,3 @@
-using System.Collections;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -49,7 +48,7 @@ public sealed partial class GameOneByOne : GameBase
             return;
         }
         // Tiles come back sorted by imageIndex: the order they come up in, or their board position on a path.
-        allTiles = FillBoard.Fill().OrderBy(t => t.imageIndex).ToArray();
+        allTiles = FillBoard.Fill(GameOptions.FromStore()).OrderBy(t => t.imageIndex).ToArray();
         TileOriginalColor = allTiles.Length > 0 ? allTiles[0].tileColor : default;
         currentExpression = 0;
         nextTileChain = 0;
@@ -107,20 +106,9 @@ public sealed partial class GameOneByOne : GameBase
         GameCommon.Instance?.EndGame(false);
         tile.Wrong();
         GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
-        foreach (var any in World.Objects.FindAllWithTag(GlobalVariables.tagTile))
-        {
-            var dropping = any.GetComponent<TileController>();
-            if (dropping == null) continue;
-            // Higher tiles go later, each with a little chance, so the board crumbles in a ripple.
-            float delay = MathF.Abs(50f - dropping.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
-            dropping.StartRoutine(DropLater(dropping, delay));
-        }
-    }
-
-    private static IEnumerator DropLater(TileController tile, float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        if (!tile.IsDestroyed) tile.Finded();
+        // The found tiles go too: the whole board crumbles.
+        FillBoardBase.DropAllTiles(World.Objects.FindAllWithTag(GlobalVariables.tagTile)
+            .Select(o => o.GetComponent<TileController>()).OfType<TileController>());
     }
 
     /// <summary>True (and the game is reported won) once every tile is found, or the longest path was tapped.</summary>

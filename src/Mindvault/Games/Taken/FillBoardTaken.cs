@@ -10,10 +10,6 @@ namespace Mindvault.Games.Taken;
 /// </summary>
 public sealed class FillBoardTaken : FillBoardBase
 {
-    public const float PieceScale = 9.8f;
-    /// <summary>The numbers a tip writes over the pieces of a picture.</summary>
-    public const float PictureTipFontSize = 4.4f;
-
     private const float BelowTemplate = 0.8f;
     private const float SlideSeconds = 0.25f;
 
@@ -41,20 +37,15 @@ public sealed class FillBoardTaken : FillBoardBase
     /// <summary>The board position of a cell along the board's two axes.</summary>
     public Vector2 GetPos(Vector2Int cell) => TakenLayout.GetPos(cell, TakenLayout.TileScale(boardSize));
 
-    /// <summary>Builds a board for the stored field size, type and look; false when none could be built.</summary>
-    public bool Fill()
+    /// <summary>Builds a board for the options' field size, type and look (variation); false when none could be built.</summary>
+    public bool Fill(GameOptions options)
     {
         RemoveHiddenHole(immediate: true);
-        Model = TakenBoard.Create(DB.Field_Size, (GameTaken.GAMETYPE)DB.Game_Type);
+        Model = TakenBoard.Create(options.FieldSize, (GameTaken.GAMETYPE)options.GameType);
         if (Model == null) return false;
-        var template = TileTemplate;
-        if (template != null)
-        {
-            tilelocalPositionY = template.Transform.LocalPosition.Y - BelowTemplate;
-            tilelocalScaleY = template.Transform.LocalScale.Y;
-        }
-        SetBoardSize(DB.Field_Size);
-        var picture = PictureFor(DB.Game_Variation);
+        TakeTemplateHeight(lower: BelowTemplate);
+        SetBoardSize(options.FieldSize);
+        var picture = PictureFor(options.Variation);
         PictureLook = picture != null;
         if (objBoard == null) return false;
 
@@ -62,7 +53,7 @@ public sealed class FillBoardTaken : FillBoardBase
             for (int c = 0; c < boardX; c++)
             {
                 var cell = new Vector2Int(c, r);
-                CreateCell(cell);
+                CreateCell(cell, below: 0f);
                 var tile = CreateTile(cell);
                 if (tile == null) return false;
                 Dress(tile, Model.NumberAt(cell), picture);
@@ -149,18 +140,7 @@ public sealed class FillBoardTaken : FillBoardBase
             if (layer != null) layer.Enabled = false;
             return;
         }
-        tile.SetTexture(picture, new Vector2(1f / boardX, 1f / boardY), boardX);
-        if (layer != null)
-        {
-            layer.Enabled = true;
-            layer.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
-        }
-        tile.SetImage(TakenHome.PictureIndex(number, boardSize));
-        if (text == null) return;
-        text.Enabled = false;
-        text.FontSize = PictureTipFontSize;
-        text.Bold = true;
-        text.AutoSize = false;
+        PicturePieces.Dress(tile, picture, boardSize, number);
     }
 
     // The tile at `from` and the hole at `to` exchange cells; only the tile travels on screen.
@@ -181,18 +161,5 @@ public sealed class FillBoardTaken : FillBoardBase
             tile.Move(pos, Ease.InOutExpo, SlideSeconds);
             tile.PlayMoveSound();
         }
-    }
-
-    private void CreateCell(Vector2Int pos)
-    {
-        var template = CellTemplate;
-        if (template == null || objBoard == null) return;
-        var size = TakenLayout.TileScale(boardSize);
-        float w = size.X, h = size.Y;
-        var cell = template.Clone(objBoard.Transform);
-        cell.Tag = tagCell;
-        cell.SetActive(true);
-        cell.Transform.LocalScale = new Vector3(w / h * (w / 10f), 1f, w / h * (h / 10f));
-        cell.Transform.LocalPosition = GetTilePos(pos);
     }
 }

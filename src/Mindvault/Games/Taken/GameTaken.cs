@@ -50,7 +50,7 @@ public sealed partial class GameTaken : GameBase
     {
         currentGameType = (GAMETYPE)DB.Game_Type;
         moveLockStartTime = float.NegativeInfinity;
-        if (FillBoard == null || !FillBoard.Fill()) return;
+        if (FillBoard == null || !FillBoard.Fill(GameOptions.FromStore())) return;
         CheckWin();
     }
 

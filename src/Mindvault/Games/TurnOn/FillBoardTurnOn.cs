@@ -12,7 +12,6 @@ public sealed class FillBoardTurnOn : FillBoardBase
 {
     public const float HintFontSize = 4f;
 
-    private const float CellBelowTile = 0.8f;
     private static readonly Vector2Int[] FieldSizes = Enumerable.Range(0, 5).Select(TurnOnBoard.GetFieldSize).ToArray();
 
     /// <summary>The level panel of the menu; set with the scene.</summary>
@@ -28,19 +27,13 @@ public sealed class FillBoardTurnOn : FillBoardBase
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    /// <summary>Builds the board of the stored field size: a fixed level, or a random position for the random types.</summary>
-    public void Fill()
+    /// <summary>Builds the board of the options' field size: a fixed level (variation), or a random position for the random types.</summary>
+    public void Fill(GameOptions options)
     {
-        int sz = System.Math.Clamp(DB.Field_Size, 0, FieldSizes.Length - 1);
-        var template = TileTemplate;
-        if (template != null)
-        {
-            // Tiles stand at the template's own height and thickness.
-            tilelocalPositionY = template.Transform.LocalPosition.Y;
-            tilelocalScaleY = template.Transform.LocalScale.Y;
-        }
+        int sz = System.Math.Clamp(options.FieldSize, 0, FieldSizes.Length - 1);
+        TakeTemplateHeight();
         SetBoardSize(sz);
-        Model = TurnOnStartBoard.Create(sz, DB.Game_Type, DB.Game_Variation, Rng.Current);
+        Model = TurnOnStartBoard.Create(sz, options.GameType, options.Variation, Rng.Current);
         if (objBoard == null) return;
 
         for (int r = 0; r < boardSize.y; r++)
@@ -96,17 +89,5 @@ public sealed class FillBoardTurnOn : FillBoardBase
             text.Enabled = false;
         }
         tile.isOpened = true;
-    }
-
-    private void CreateCell(Vector2Int pos)
-    {
-        var template = CellTemplate;
-        if (template == null || objBoard == null) return;
-        float w = 100f / boardSize.x, h = 100f / boardSize.y;
-        var cell = template.Clone(objBoard.Transform);
-        cell.Tag = tagCell;
-        cell.SetActive(true);
-        cell.Transform.LocalScale = new Vector3(w / h * (w / 10f), 1f, w / h * (h / 10f));
-        cell.Transform.LocalPosition = GetTilePos(pos) - new Vector3(0f, CellBelowTile, 0f);
     }
 }

@@ -53,7 +53,7 @@ public sealed class GameTurnOn : GameBase
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        FillBoard.Fill();
+        FillBoard.Fill(GameOptions.FromStore());
         ColourTiles();
     }
 

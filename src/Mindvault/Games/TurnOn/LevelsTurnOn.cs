@@ -1,12 +1,13 @@
 using Mindvault.Framework;
+using Mindvault.Platform;
 
 namespace Mindvault.Games.TurnOn;
 
 /// <summary>
-/// The eight hand-made levels of each field size 0 … 3, two-state and three-state. A level is
-/// written row by row, row 0 first, rows parted by slashes; within a row the digits are the
-/// start states of columns 0, 1, … As the menu's level panel it shows the levels of the stored
-/// game type.
+/// The eight hand-made levels of each field size 0 … 3, two-state and three-state, and eight
+/// made from fixed seeds for the 8 × 6 board. A written level goes row by row, row 0 first, rows
+/// parted by slashes; within a row the digits are the start states of columns 0, 1, … As the
+/// menu's level panel it shows the levels of the stored game type.
 /// </summary>
 public class LevelsTurnOn : Levels
 {
@@ -54,8 +55,11 @@ public class LevelsTurnOn : Levels
     /// <summary>The level of the stored game type: three states for an odd type, two otherwise.</summary>
     public override int[,] GetLevelMatrix(int sz, int index) => GetLevelMatrix(sz, index, DB.Game_Type);
 
-    /// <summary>Field sizes that have levels.</summary>
-    public static int LevelSizeCount => TwoState.Length;
+    /// <summary>Field sizes whose levels are written out in the tables above.</summary>
+    public static int TableSizeCount => TwoState.Length;
+
+    /// <summary>Field sizes that have levels: the tables' and the largest board's, made from fixed seeds.</summary>
+    public static int LevelSizeCount => TableSizeCount + 1;
 
     /// <summary>
     /// The start states of a level as [column, row]: the three-state table for an odd game type,
@@ -67,9 +71,39 @@ public class LevelsTurnOn : Levels
         if (sz < 0 || sz >= LevelSizeCount) return new int[0, 0];
         var size = TurnOnBoard.GetFieldSize(sz);
         if (index < 0 || index >= LevelCount) return new int[size.x, size.y];
-        var table = TurnOnBoard.StateCountFor(gameType) == 3 ? ThreeState : TwoState;
+        int states = TurnOnBoard.StateCountFor(gameType);
+        if (sz >= TableSizeCount) return (int[,])Seeded.GetOrAdd((sz, states, index), key => SeededLevel(key.sz, key.states, key.index)).Clone();
+        var table = states == 3 ? ThreeState : TwoState;
         return Parse(table[sz][index]);
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int sz, int states, int index), int[,]> Seeded = new();
+
+    /// <summary>
+    /// A level of the largest board: from the solved board, presses on distinct cells drawn from
+    /// the level's own fixed seed, so it is the same board every time and solvable by pressing
+    /// them again. Each level presses four cells more than the one before.
+    /// </summary>
+    private static int[,] SeededLevel(int sz, int states, int index)
+    {
+        var size = TurnOnBoard.GetFieldSize(sz);
+        var board = new TurnOnBoard(size.x, size.y, states);
+        var random = new RandomSource(LevelSeedBase + 100 * states + index);
+        var cells = Enumerable.Range(0, size.x * size.y).ToList();
+        int presses = FirstLevelPresses + PressesPerLevel * index;
+        for (int i = 0; (i < presses || board.CheckWin()) && cells.Count > 0; i++)
+        {
+            int pick = random.Range(0, cells.Count);
+            int cell = cells[pick];
+            cells.RemoveAt(pick);
+            board.PressTile(cell % size.x, cell / size.x, random.Range(1, states));
+        }
+        var matrix = new int[size.x, size.y];
+        board.CopyStatesTo(matrix);
+        return matrix;
+    }
+
+    private const int LevelSeedBase = 4800, FirstLevelPresses = 6, PressesPerLevel = 4;
 
     private static int[,] Parse(string level)
     {

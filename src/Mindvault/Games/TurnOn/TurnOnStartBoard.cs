@@ -6,9 +6,8 @@ namespace Mindvault.Games.TurnOn;
 public static class TurnOnStartBoard
 {
     /// <summary>
-    /// A level type whose level has no table (the largest field size, or a stored level beyond
-    /// the eight) would start solved and be won without a press; it gets a random board of the
-    /// same kind instead.
+    /// A level type whose level has no board (a stored level beyond the eight) would start solved
+    /// and be won without a press; it gets a random board of the same kind instead.
     /// </summary>
     public static TurnOnBoard Create(int fieldSize, int gameType, int variation, RandomSource random)
     {

@@ -21,9 +21,9 @@ public sealed class CountSceneTests
         f.Open();
 
         Assert.Equal(6 + ExpressionDrawing.ReserveCount, f.Board.mathSamples.Length);
-        Assert.Equal(6, f.Board.allTiles.Count);
+        Assert.Equal(6, f.Board.PlacedTiles.Count());
         Assert.Equal(6, f.World.Objects.FindAllWithTag(FillBoardBase.tagCell).Count());
-        foreach (var tile in f.Board.allTiles)
+        foreach (var tile in f.Board.PlacedTiles)
         {
             int answer = f.Board.mathSamples[tile.posInArray.x + 3 * tile.posInArray.y].Solution;
             Assert.Equal(answer, tile.imageIndex);
@@ -33,6 +33,49 @@ public sealed class CountSceneTests
             // Long products and four-digit sums shrink to the tile.
             Assert.True(tile.TextLayer.AutoSize);
             Assert.False(tile.ImageRenderer!.Enabled);
+        }
+    }
+
+    [Fact]
+    public void A_3x2_board_lays_its_tiles_row_by_row_from_the_top_left_each_with_its_own_question_over_a_cell()
+    {
+        var f = new CountFixture();
+        f.Open();
+        float w = 100f / 3f;
+        var first = f.Board.allTiles[0, 0]!.Transform;
+        var last = f.Board.allTiles[2, 1]!.Transform;
+        // The common tile's own height (0) and thickness (1); the footprint follows the grid.
+        Near(new Vector3(50f - w / 2f, 0f, 25f), first.LocalPosition);
+        Near(new Vector3(-50f + w / 2f, 0f, -25f), last.LocalPosition);
+        Near(new Vector3(w / 10f, 1f, 5f), first.LocalScale);
+        foreach (var tile in f.Board.PlacedTiles)
+            Assert.Equal(f.Board.mathSamples[tile.posInArray.x + 3 * tile.posInArray.y].Solution, tile.imageIndex);
+
+        var cell = f.World.Objects.FindAllWithTag(FillBoardBase.tagCell)
+            .Single(c => Vector3.Distance(c.Transform.LocalPosition, first.LocalPosition - new Vector3(0f, 0.8f, 0f)) < 1e-3f);
+        Near(new Vector3(w / 10.1f * (w / 50f), 1f, 50f / 10.1f * (w / 50f)), cell.Transform.LocalScale);
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Every_sign_on_the_wheel_stays_upright_whichever_sign_is_chosen()
+    {
+        var scene = new Mindvault.Tests.Scenes.CommonSceneFixture(GAMENAME.COUNT, realScene: true);
+        var wheel = scene.Find(GameCount.imageRollerName).Transform;
+        var signs = wheel.GameObject.GetComponentsInChildren<Buttons>().Select(b => b.GameObject).ToArray();
+        Assert.Equal(4, signs.Length);
+        foreach (var chosen in signs)
+        {
+            scene.Runner.TapObject(chosen);
+            scene.Runner.Advance(0.6);
+            var menuUp = Vector3.Transform(Vector3.UnitY, wheel.Parent!.Rotation);
+            foreach (var sign in signs)
+            {
+                var up = Vector3.Transform(Vector3.UnitY, sign.Transform.Rotation);
+                Assert.True(Vector3.Distance(menuUp, up) < 1e-3f, $"with sign {chosen.GetComponent<Buttons>()!.ID} chosen, sign {sign.GetComponent<Buttons>()!.ID} leans: up {up}");
+            }
         }
     }
 

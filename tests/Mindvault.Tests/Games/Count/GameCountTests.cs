@@ -53,10 +53,10 @@ public sealed class GameCountTests
         Assert.Equal(300, DB.Records.best.value);
         // Every tile still standing drops off.
         f.Runner.Advance(7);
-        Assert.All(f.Board.allTiles, t => Assert.True(t.IsDestroyed));
+        Assert.All(f.Board.PlacedTiles, t => Assert.True(t.IsDestroyed));
 
         f.Runner.Advance(4);
-        f.Common.Press("btnOk");
+        f.Press("btnOk");
         f.Runner.Frame();
         Assert.Equal(300 / 20f + 9f, f.Game.timetoLevelPass);
     }
@@ -91,7 +91,7 @@ public sealed class GameCountTests
         f.Open();
         f.Runner.Advance(2);
         int asked = f.Game.currentExpression;
-        var other = f.Board.allTiles.First(t => t.posInArray.x + 3 * t.posInArray.y != asked);
+        var other = f.Board.PlacedTiles.First(t => t.posInArray.x + 3 * t.posInArray.y != asked);
         other.imageIndex = f.Answer;
 
         f.Tap(other);

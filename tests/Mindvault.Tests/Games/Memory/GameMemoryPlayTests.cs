@@ -15,7 +15,7 @@ public sealed class GameMemoryPlayTests
         f.Open();
         Assert.All(f.Tiles, t => Assert.True(t.isOpened));
         // While the board is shown the countdown holds the taps back.
-        Assert.True(f.Common.Common.clickProtector!.IsEnabled);
+        Assert.True(f.Common.clickProtector!.IsEnabled);
         f.Tap(f.Tile(0, 0));
         Assert.Equal(0, Common.Score);
 

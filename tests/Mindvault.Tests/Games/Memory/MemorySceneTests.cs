@@ -52,7 +52,7 @@ public sealed class MemorySceneTests
     public void Choosing_options_in_a_challenge_stores_the_turn_limit_of_the_board_as_its_record(string button, int id, int type, int limit)
     {
         var f = new MemoryFixture((GAMETYPE)type, GAMEVARIATION.CHALLENGE);
-        f.Runner.TapObject(f.Common.World.Objects.All.Single(b => b.Name == button && b.GetComponent<Buttons>()?.ID == id));
+        f.Runner.TapObject(f.World.Objects.All.Single(b => b.Name == button && b.GetComponent<Buttons>()?.ID == id));
         f.Runner.Frame();
 
         Assert.Equal(limit, Common.bestScore);

@@ -124,7 +124,7 @@ public sealed class OneByOnePlayTests
         f.Game.BoxClose();
         Assert.False(f.Game.TapsBlocked);
         Assert.False(f.Game.clickProtector!.ActiveSelf);
-        f.Common.Common.StartNewGame();
+        f.Common.StartNewGame();
         f.Runner.Advance(3);
 
         Assert.Equal([f.Game.allTiles[0]], f.Game.allTiles.Where(OneByOneFixture.Standing));

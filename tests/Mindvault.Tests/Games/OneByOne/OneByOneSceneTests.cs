@@ -43,8 +43,9 @@ public sealed class OneByOneSceneTests
         var first = tiles[0].Transform;
         var last = tiles[14].Transform;
 
-        Assert.Equal(new Vector3(40f, 1.3f, -100f / 3f), first.LocalPosition, new Vector3Comparer());
-        Assert.Equal(new Vector3(2f, 2f, 10f / 3f), first.LocalScale, new Vector3Comparer());
+        // The common tile stands on the board with its centre in the board's plane, as the grid lays every game's tiles.
+        Assert.Equal(new Vector3(40f, 0f, -100f / 3f), first.LocalPosition, new Vector3Comparer());
+        Assert.Equal(new Vector3(2f, 1f, 10f / 3f), first.LocalScale, new Vector3Comparer());
         Assert.True(first.Position.X < last.Position.X && first.Position.Y > last.Position.Y, "row 0 on top, column 0 on the left");
         Assert.True(Vector3.Dot(first.Up, -Vector3.UnitZ) > 0.99f, "tiles face the camera");
         Assert.Equal(15, f.World.Objects.FindAllWithTag(FillBoardBase.tagCell).Count);
@@ -75,15 +76,15 @@ public sealed class OneByOneSceneTests
         }
         var labels = menu.Transform.Find(Common.rowFieldSize)!.GameObject.GetComponentsInChildren<TextMesh>().Select(t => t.Text);
         Assert.Equal(["5×3", "7×4", "9×5", "10×9"], labels);
-        Assert.Equal(DB.Field_Size, f.Common.Common.fieldszButtons.Single(b => b.isActivated()).ID);
+        Assert.Equal(DB.Field_Size, f.Common.fieldszButtons.Single(b => b.isActivated()).ID);
     }
 
     [Fact]
     public void Pressing_the_path_type_in_the_menu_stores_it_and_the_next_game_lays_paths()
     {
         var f = new OneByOneFixture(GameOneByOne.GAMETYPE.FILL);
-        var snake = f.Common.Common.gametypeButtons.Single(b => b.ID == 1);
-        f.Common.Tap(snake.GameObject);
+        var snake = f.Common.gametypeButtons.Single(b => b.ID == 1);
+        f.Tap(snake.GameObject);
         Assert.Equal((int)GameOneByOne.GAMETYPE.SNAKE, DB.Game_Type);
 
         f.Open();

@@ -2,59 +2,20 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Tests.Framework.CommonController;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Games.Taken;
 
-/// <summary>
-/// The scene "Taken" run by the real common controller: the controller's small test scene with
-/// the common scene's own tile and cell templates, a tips service on its tips button, and the
-/// stored field size, type and look chosen before the game connects.
-/// </summary>
-internal sealed class TakenFixture
+/// <summary>The scene "Taken" beside the real common scene, with the stored field size, type and look chosen before the game connects.</summary>
+internal sealed class TakenFixture(int fieldSize, GameTaken.GAMETYPE type, int look, int seed = 1)
+    : GameHarness<GameTaken>(GAMENAME.TAKEN, new HarnessOptions(fieldSize, (int)type, Variation: look) { Seed = seed })
 {
-    public readonly CommonFixture Common;
-    public readonly GameTaken Game;
-    public readonly FillBoardTaken Board;
+    public new FillBoardTaken Board => Controller.GetComponent<FillBoardTaken>()!;
 
-    public TakenFixture(int fieldSize, GameTaken.GAMETYPE type, int look, int seed = 1)
+    /// <summary>Opens the box: a new game starts and the tiles settle on their cells.</summary>
+    public new void Open()
     {
-        Common = new CommonFixture(GAMENAME.TAKEN, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        Rng.Seed(seed);
-        BoardTemplates.Tile = CommonTemplates.Tile(Common.Templates.Transform);
-        BoardTemplates.Cell = CommonTemplates.Cell(Common.Templates.Transform);
-        // Below the board, where no tile stands in front of it.
-        var tips = Common.Find("btnTips");
-        tips.Transform.Position = new Vector3(0f, -52f, -2f);
-        tips.AddComponent<TipsService>();
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
-        DB.Field_Size = fieldSize;
-        DB.Game_Type = (int)type;
-        DB.Game_Variation = look;
-        DB.RulesOpened = 1;
-
-        TakenScene.Build(CatalogScenes.Info(GAMENAME.TAKEN));
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameTaken>()!;
-        Board = controller.GetComponent<FillBoardTaken>()!;
-        // The test scene has no option rows: the stored size and type stand as they are.
-        Runner.Frames(2);
-        Runner.Advance(2.5);
-    }
-
-    public HeadlessRunner Runner => Common.Runner;
-    public World World => Common.World;
-
-    /// <summary>Opens the box: a new game starts; the menu moves out of the way as the lid would.</summary>
-    public void Open()
-    {
-        Common.Press("btnOpen");
-        Common.MenuCommon.Transform.Position += new Vector3(0f, 400f, 0f);
-        Runner.Advance(4);
+        base.Open();
+        Runner.Advance(1.5);
     }
 
     public TileController Tile(int x, int y) => Board.allTiles[x, y]!;

@@ -41,8 +41,8 @@ public class TakenTipsAndPicturesTests
         taken.Runner.Advance(20);
         Assert.All(taken.Board.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
 
-        taken.Common.PressAndSettle("btnTips");
-        taken.Common.PressAndSettle("btnOkGetTip");
+        taken.PressAndSettle("btnTips");
+        taken.PressAndSettle("btnOkGetTip");
 
         Assert.False(TipOffered(taken));
         foreach (var tile in taken.Board.ShownTiles())
@@ -51,7 +51,7 @@ public class TakenTipsAndPicturesTests
             Assert.True(text.Enabled);
             Assert.True(text.Bold);
             Assert.False(text.AutoSize);
-            Assert.Equal(FillBoardTaken.PictureTipFontSize, text.FontSize);
+            Assert.Equal(PicturePieces.TipFontSize, text.FontSize);
             Assert.Equal(Vector3.One, text.Transform.LocalScale);
         }
         taken.Runner.Advance(60);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.TurnOn;
+using Mindvault.Platform;
 using Mindvault.Scenes;
 using Common = Mindvault.Framework.GameCommon;
 
@@ -32,6 +34,17 @@ public sealed class GameTurnOnTests
         f.Open();
         Assert.Equal(Flatten(LevelsTurnOn.GetLevelMatrix(size, level, type)), f.States());
 
+        int taps = WinByTheHints(f);
+
+        Assert.True(Common.flagEndgame);
+        Assert.True(Common.flagWin);
+        Assert.Equal(taps, Common.Score);
+        Assert.All(f.States().Replace("/", ""), c => Assert.Equal('0', c));
+    }
+
+    /// <summary>Takes a tip and taps what it hints until the game ends; returns the taps.</summary>
+    private static int WinByTheHints(TurnOnFixture f)
+    {
         f.Game.GetTips();
         int taps = 0;
         for (int step = 0; step < 100 && !Common.flagEndgame; step++)
@@ -47,12 +60,63 @@ public sealed class GameTurnOnTests
                 }
             }
         }
-
-        Assert.True(Common.flagEndgame);
-        Assert.True(Common.flagWin);
-        Assert.Equal(taps, Common.Score);
-        Assert.All(f.States().Replace("/", ""), c => Assert.Equal('0', c));
+        return taps;
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_8x6_board_offers_eight_levels_with_their_miniatures_opened_one_by_one(int type)
+    {
+        var f = LevelGame(4, type, 0);
+        Assert.Equal(8, f.LevelButtons.Length);
+        for (int level = 0; level < 8; level++)
+        {
+            var matrix = LevelsTurnOn.GetLevelMatrix(4, level, type);
+            var shown = f.LevelButtons[level].Transform.Children.Where(c => c.GameObject.Name == "Bulb")
+                .Select(b => b.GameObject.GetComponentInChildren<MeshRenderer>()!.Material.Color).ToArray();
+            var expected = Enumerable.Range(0, 6).SelectMany(y => Enumerable.Range(0, 8).Select(x => f.Panel.BulbColour(matrix[x, y])));
+            Assert.Equal(expected, shown);
+        }
+        Assert.Equal([false, true, true, true, true, true, true, true], Locks(f));
+        // The small bulbs of eight columns still stand out of the button's face toward the player.
+        // The panel lays its buttons in its x-z plane; its −y looks at the player.
+        var panel = f.LevelButtons[0].Transform.Parent!;
+        float Front(MeshRenderer r) => r.Mesh!.Vertices.Min(v => panel.InverseTransformPoint(Vector3.Transform(v, r.Transform.LocalToWorld)).Y);
+        var face = f.LevelButtons[0].Transform.FindDeep(CommonButtons.FaceName)!.GameObject.GetComponent<MeshRenderer>()!;
+        var lamps = f.LevelButtons[0].Transform.Children.Where(c => c.GameObject.Name == "Bulb").Select(b => b.GameObject.GetComponentInChildren<MeshRenderer>()!);
+        Assert.All(lamps, lamp => Assert.True(Front(lamp) < Front(face) - 0.1f, $"a bulb's front at {Front(lamp)} is behind the face's at {Front(face)}"));
+
+        f.Open();
+        Assert.Equal(Flatten(LevelsTurnOn.GetLevelMatrix(4, 0, type)), f.States());
+        WinByTheHints(f);
+        Assert.True(Common.flagWin);
+        f.Runner.Frame();
+        Assert.Equal([false, false, true, true, true, true, true, true], Locks(f));
+    }
+
+    [Fact]
+    public void The_chosen_level_carries_the_selected_mark_and_stays_swollen_like_every_chosen_option()
+    {
+        var f = LevelGame(2, 0, 3);
+        Assert.Equal([false, false, false, true, false, false, false, false], Marks(f));
+
+        f.TapLevel(1);
+        f.Runner.Advance(1);
+        Assert.Equal(1, DB.Game_Variation);
+        Assert.Equal([false, true, false, false, false, false, false, false], Marks(f));
+        var body = f.LevelButtons[1].Transform.Find(CommonButtons.BodyName)!;
+        Assert.True(body.LocalScale.X > 1.04f, $"the chosen level's body is at {body.LocalScale}");
+        // Its number is written in the ink that reads on the mark.
+        var number = f.LevelButtons[1].GetComponent<btnLevelLockDiscolor>()!.textLevelNum!;
+        Assert.Equal(Palette.InkOn(Palette.Accent), number.Color.WithAlpha(1f));
+    }
+
+    private static bool[] Marks(TurnOnFixture f) =>
+        f.LevelButtons.Select(b => b.Transform.FindDeep(CommonButtons.SelectedName)!.GameObject.GetComponent<SpriteRenderer>()!.Enabled).ToArray();
+
+    private static bool[] Locks(TurnOnFixture f) =>
+        f.LevelButtons.Select(b => b.GetComponent<btnLevelLockDiscolor>()!.objLock!.ActiveSelf).ToArray();
 
     [Fact]
     public void Level_1_of_3x2_two_states_shows_its_colours_and_is_won_by_one_tap_at_1_1()
@@ -111,9 +175,7 @@ public sealed class GameTurnOnTests
         f.TapTile(1, 1);
         Assert.Equal(0, Common.Score);
 
-        f.Common.Common.CloseBox();
-        f.Common.MenuCommon.Transform.Position -= new System.Numerics.Vector3(0f, 400f, 0f);
-        f.Runner.Advance(2);
+        f.Close();
         f.TapMenu(TurnOnScene.TypeButtonName, 1);
         Assert.True(f.Game.ScoreBoardShown);
         Assert.True(f.Panel.GameObject.ActiveSelf);

@@ -43,8 +43,24 @@ public class LevelsTurnOnTests
         foreach (var type in new[] { 1, 3 }) Assert.Equal(threeState, Rows(LevelsTurnOn.GetLevelMatrix(size, level, type)));
     }
 
+    [Fact]
+    public void The_8x6_levels_are_the_same_boards_every_time_and_differ_from_one_another()
+    {
+        foreach (var type in new[] { 0, 1 })
+        {
+            var levels = Enumerable.Range(0, LevelsTurnOn.LevelCount).Select(l => Rows(LevelsTurnOn.GetLevelMatrix(4, l, type))).ToList();
+            Assert.Equal(levels, Enumerable.Range(0, LevelsTurnOn.LevelCount).Select(l => Rows(LevelsTurnOn.GetLevelMatrix(4, l, type))));
+            Assert.Equal(levels.Count, levels.Distinct().Count());
+            Assert.All(levels, l => Assert.Equal(6, l.Split('/').Length));
+        }
+        // A change of the seeds or of the way a level is made shows here.
+        Assert.Equal(First8x6TwoState, Rows(LevelsTurnOn.GetLevelMatrix(4, 0, 0)));
+    }
+
+    private const string First8x6TwoState = "10000000/11000000/11000100/10101110/00100000/10001110";
+
     [Theory]
-    [InlineData(4, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0)]
     [InlineData(-1, 0, 0, 0)]
     [InlineData(1, 8, 4, 2)]
     [InlineData(3, -1, 6, 4)]

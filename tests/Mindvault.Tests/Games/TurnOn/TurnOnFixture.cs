@@ -1,47 +1,15 @@
-using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.TurnOn;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Tests.Framework.CommonController;
-using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.TurnOn;
 
-/// <summary>
-/// The lights-out scene run by the real common controller: the controller's small test scene, a
-/// board facing the camera with tile and cell templates, and the scene "TurnOn" itself.
-/// </summary>
-internal sealed class TurnOnFixture
+/// <summary>The lights-out scene "TurnOn" beside the real common scene.</summary>
+/// <param name="prepare">Runs on the fresh store before the game connects (stored options, wins).</param>
+internal sealed class TurnOnFixture(Action? prepare = null)
+    : GameHarness<GameTurnOn>(GAMENAME.LIGHTSOUT, new HarnessOptions { Prepare = prepare })
 {
-    public readonly CommonFixture Common;
-    public readonly GameTurnOn Game;
-    public readonly FillBoardTurnOn Board;
-
-    /// <param name="prepare">Runs on the fresh store before the game connects (stored options, wins).</param>
-    public TurnOnFixture(Action? prepare = null)
-    {
-        Common = new CommonFixture(GAMENAME.LIGHTSOUT, withRows: false);
-        var world = Common.World;
-        world.MakeCurrent();
-        BoardTemplates.Tile = TileTemplate(Common.Templates.Transform);
-        BoardTemplates.Cell = new GameObject(world, "Cell", Common.Templates.Transform);
-        BoardTemplates.Cell.AddComponent<MeshRenderer>();
-
-        // The scene brings its own board. The test scene's one result dialog serves for results too.
-        Common.Common.dialogWinWithResultTemplate = Common.Common.dialogWinTemplate;
-        prepare?.Invoke();
-        TurnOnScene.Build(CatalogScenes.Info(GAMENAME.LIGHTSOUT));
-        var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
-        Game = controller.GetComponent<GameTurnOn>()!;
-        Board = controller.GetComponent<FillBoardTurnOn>()!;
-        DB.RulesOpened = 1;
-        Common.Runner.Frames(2);
-        Common.Runner.Advance(2.5);
-    }
-
-    public World World => Common.World;
-    public HeadlessRunner Runner => Common.Runner;
+    public new FillBoardTurnOn Board => Controller.GetComponent<FillBoardTurnOn>()!;
     public LevelsTurnOn Panel => Board.levelPanel!;
 
     /// <summary>The level buttons now in the menu, by ID.</summary>
@@ -62,12 +30,11 @@ internal sealed class TurnOnFixture
         Runner.Frame();
     }
 
-    /// <summary>Opens the box: a new game starts; the menu moves out of the way as the lid would.</summary>
-    public void Open()
+    /// <summary>Opens the box: a new game starts and its tiles come up.</summary>
+    public new void Open()
     {
-        Common.Press("btnOpen");
-        Common.MenuCommon.Transform.Position += new Vector3(0f, 400f, 0f);
-        Runner.Advance(4);
+        base.Open();
+        Runner.Advance(1.5);
     }
 
     public TileController Tile(int x, int y) => Board.allTiles[x, y]!;
@@ -85,13 +52,5 @@ internal sealed class TurnOnFixture
             rows.Add(row);
         }
         return string.Join("/", rows);
-    }
-
-    private GameObject TileTemplate(Transform holder)
-    {
-        var controller = TestTileTemplate.Build(World, holder);
-        controller.TextLayer!.AutoSize = true;
-        controller.aclipCheck = [new AudioClip("check", new float[800], 8000)];
-        return controller.GameObject;
     }
 }

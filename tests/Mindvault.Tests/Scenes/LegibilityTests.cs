@@ -1,0 +1,101 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Scenes;
+
+/// <summary>Every text of the common scene reads on what stands behind it, in the menu and under each dialog.</summary>
+[Collection("GlobalState")]
+public sealed class LegibilityTests
+{
+    public static TheoryData<string, string> Situations()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
+            foreach (var situation in new[] { "menu", "rules", "play", "return", "clear records", "record", "loss" })
+                data.Add(situation, language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void Every_text_reads_on_what_stands_behind_it(string situation, string language)
+    {
+        var scene = new CommonSceneFixture();
+        LocalizationManager.instance!.UseLanguage(language);
+        scene.Runner.Frame();
+        Bring(scene, situation);
+        scene.Runner.Advance(2);
+
+        var illegible = TextContrast.Illegible(scene.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
+    }
+
+    public static TheoryData<GAMENAME, int, string, string> Games()
+    {
+        var data = new TheoryData<GAMENAME, int, string, string>();
+        foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
+        {
+            foreach (var game in new[] { GAMENAME.MEMORY, GAMENAME.COUNT, GAMENAME.ONEBYONE, GAMENAME.TAKEN, GAMENAME.LIGHTSOUT })
+                foreach (var situation in new[] { "menu", "play" })
+                    data.Add(game, 0, situation, language);
+            // Count's blitz has a display of its own; TurnOn's random types hide the level row.
+            data.Add(GAMENAME.COUNT, 1, "menu", language);
+            data.Add(GAMENAME.COUNT, 1, "play", language);
+            data.Add(GAMENAME.LIGHTSOUT, 1, "menu", language);
+            data.Add(GAMENAME.LIGHTSOUT, 2, "play", language);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_text_of_each_game_reads_in_its_menu_and_while_it_runs(GAMENAME game, int type, string situation, string language)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("GameType_" + game, type);
+        var scene = new CommonSceneFixture(game, store: store, realScene: true);
+        LocalizationManager.instance!.UseLanguage(language);
+        scene.Runner.Frame();
+        Bring(scene, situation);
+        // Past the blitz countdown, while the clock runs.
+        scene.Runner.Advance(situation == "play" ? 6 : 2);
+
+        var illegible = TextContrast.Illegible(scene.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
+    }
+
+    private static void Bring(CommonSceneFixture scene, string situation)
+    {
+        switch (situation)
+        {
+            case "rules":
+                scene.Press("btnOpen");
+                break;
+            case "play":
+                scene.StartGame();
+                break;
+            case "return":
+                scene.StartGame();
+                scene.Press("btnBack");
+                break;
+            case "clear records":
+                scene.Press("btnReset");
+                break;
+            case "record":
+                scene.StartGame();
+                DB.Records = new RecordsData { best = new RecordsItem { value = 10 }, lastgame = new RecordsItem { value = 10 } };
+                scene.Common.SetUpBestScore();
+                GameCommon.Score = 3;
+                scene.Common.EndGame(true);
+                scene.Runner.Advance(3.5);
+                Assert.True(GameCommon.flagNewBestRecord);
+                break;
+            case "loss":
+                scene.StartGame();
+                scene.Common.EndGame(false);
+                scene.Runner.Advance(3.5);
+                break;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Mindvault.Framework;
+using Mindvault.Games;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Shell;
+
+/// <summary>The program's own start-up, run on the headless backend: every game comes up from the command line and plays.</summary>
+[Collection("GlobalState")]
+public sealed class StartUpTests
+{
+    public static TheoryData<GAMENAME> Games() => new(GameCatalog.All.Select(info => info.Game));
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_real_start_up_loads_the_chosen_game_beside_the_common_scene_and_its_box_opens_to_play(GAMENAME game)
+    {
+        GameCommon.ResetStatics();
+        var options = new LaunchOptions { Scene = game, Seed = 3, Language = "en" };
+        var runner = new HeadlessRunner((backend, clock, log, links) =>
+            GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
+
+        runner.Advance(6);
+        // The game's scene has been merged into the common one, to unload with it.
+        Assert.Equal(["Main", "Common"], runner.World.Scenes.LoadedNames);
+        Assert.Equal(game, SelectGame.currentGameName);
+        Assert.NotNull(GameCommon.Instance?.currentGame);
+        Assert.Equal(Mindvault.Scenes.GameSceneBuilder.ControllerName, GameCommon.Instance!.currentGameController!.Name);
+        Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
+
+        runner.Press("btnOpen");
+        runner.Advance(1);
+        if (GameCommon.currentScreen == GameScreen.RULES) runner.Press("btnOk");
+        runner.Advance(2);
+        Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+        Assert.DoesNotContain(runner.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+}
