@@ -21,9 +21,6 @@ public sealed class InputState
     public bool PrimaryPressed { get; private set; }
     public bool PrimaryReleased { get; private set; }
 
-    /// <summary>True when anything changed this frame: a move, a press, a release, a key.</summary>
-    public bool Activity { get; private set; }
-
     public bool KeyHeld(Key key) => keyHeld[(int)key];
     public bool KeyPressed(Key key) => keyPressed[(int)key];
     public bool KeyReleased(Key key) => keyReleased[(int)key];
@@ -34,15 +31,9 @@ public sealed class InputState
         PrimaryPressed = PrimaryReleased = false;
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
-        Activity = false;
     }
 
-    public void SetPointer(Vector2 position)
-    {
-        if (position == PointerPosition) return;
-        PointerPosition = position;
-        Activity = true;
-    }
+    public void SetPointer(Vector2 position) => PointerPosition = position;
 
     /// <summary>
     /// Sets the primary button. A press and a release that both happened since the last frame
@@ -53,7 +44,6 @@ public sealed class InputState
         PrimaryPressed |= pressed || (held && !PrimaryHeld);
         PrimaryReleased |= released || (!held && PrimaryHeld);
         PrimaryHeld = held;
-        if (PrimaryPressed || PrimaryReleased) Activity = true;
     }
 
     public void SetKey(Key key, bool held, bool pressed = false, bool released = false)
@@ -62,11 +52,7 @@ public sealed class InputState
         keyPressed[k] |= pressed || (held && !keyHeld[k]);
         keyReleased[k] |= released || (!held && keyHeld[k]);
         keyHeld[k] = held;
-        if (keyPressed[k] || keyReleased[k]) Activity = true;
     }
-
-    /// <summary>Marks the frame active for reasons outside pointer and keys (a resize, a focus change).</summary>
-    public void MarkActivity() => Activity = true;
 }
 
 /// <summary>The running world's input, reached statically as game code expects.</summary>

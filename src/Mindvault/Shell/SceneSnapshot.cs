@@ -23,6 +23,7 @@ public static class SceneSnapshot
             ["currentGame"] = currentGame,
             ["game"] = CommonControllerState(),
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
+            ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };
