@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Games.AllInOne;
+using Mindvault.Platform;
 using Mindvault.Shell;
 
 namespace Mindvault.Tests.Games.AllInOne;
@@ -15,14 +16,23 @@ internal sealed class AllInOneHarness : GameHarness<GameAllInOne>
     public IGameInfo? Played => Game.series.Current;
 
     /// <summary>
-    /// Presses the skip button and lets the next game's board come up. A countdown's blocker
-    /// keeps every button of the play view off while it counts, so a player waits for it first.
+    /// Presses the skip button and lets the next game's board come up. A blocker (a countdown's,
+    /// or a game's own while it shows something) keeps the buttons of the play view off for a
+    /// while, so a player waits until a press would reach the button.
     /// </summary>
     public void Skip()
     {
-        Runner.RunUntil(() => Common.clickProtector is not { IsEnabled: true }, 30);
+        Runner.RunUntil(SkipReachable, 30);
         Press(GameAllInOne.NextGameButtonName);
         Runner.Advance(1.5);
+    }
+
+    /// <summary>Whether the pointer ray at the skip button hits the button itself.</summary>
+    public bool SkipReachable()
+    {
+        var button = Find(GameAllInOne.NextGameButtonName);
+        var ray = Camera.Main!.ScreenPointToRay(Runner.ScreenPointOf(button));
+        return Physics.Raycast(World, ray, out var hit) && hit.GameObject == button;
     }
 
     /// <summary>The played game's controller on layer 0, as the series found it.</summary>

@@ -74,7 +74,7 @@ public sealed class GameAllInOneTests
         var series = new AllInOneHarness(seed: 4);
         series.Open();
         var first = series.Played!;
-        series.Runner.RunUntil(() => series.Common.clickProtector is not { IsEnabled: true }, 30);
+        series.Runner.RunUntil(series.SkipReachable, 30);
         var firstTiles = series.Tiles.ToArray();
 
         series.Press(GameAllInOne.NextGameButtonName);
@@ -224,7 +224,7 @@ public sealed class GameAllInOneTests
         series.Open();
         // The series plays Memory at some point of its first round; its tiles open on a tap.
         while (series.Played!.Game != GAMENAME.MEMORY) series.Skip();
-        series.Runner.RunUntil(() => series.Common.clickProtector is not { IsEnabled: true }, 30);
+        series.Runner.RunUntil(series.SkipReachable, 30);
         var tile = series.Tappable.First(t => !t.isOpened);
         series.Tap(tile);
         series.Runner.Advance(0.3);
