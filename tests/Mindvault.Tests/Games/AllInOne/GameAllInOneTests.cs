@@ -240,9 +240,11 @@ public sealed class GameAllInOneTests
         var atMenu = series.LiveObjects();
         series.Open();
         var outside = new List<int>();
-        long warm = 0;
+        // The games of the first round, which must be gone for good once they are over.
+        var played = new List<WeakReference>();
         for (int n = 0; n < 50; n++)
         {
+            if (n < 13) played.Add(Weakly(series));
             if (n % 3 == 0)
             {
                 series.Common.EndGame(false);
@@ -251,18 +253,23 @@ public sealed class GameAllInOneTests
             else series.Skip();
             // Everything outside the played game's own scene is the series' and the frame's.
             outside.Add(series.World.Objects.All.Count(o => !o.IsDestroyed && o.Scene?.Name != series.Game.PlayedScene));
-            if (n == 25) warm = GC.GetTotalMemory(forceFullCollection: true);
         }
-        long end = GC.GetTotalMemory(forceFullCollection: true);
 
         Assert.Equal(50, series.Game.series.currentGameInSeries);
         Assert.True(outside.Skip(13).Distinct().Count() == 1, $"objects outside the played game: {string.Join(" ", outside)}");
-        Assert.True(end - warm < 16L << 20, $"memory grew by {(end - warm) >> 20} MB over 25 games");
         Assert.Equal(["Common", series.Game.PlayedScene], series.World.Scenes.LoadedNames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(played, game => game.IsAlive);
 
         series.Close();
         var left = series.LeftBehind(atMenu);
         Assert.True(left.Length == 0, $"left behind: {string.Join(", ", left)}");
         Assert.DoesNotContain(series.Runner.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    // Made apart, so that no strong reference to the game outlives this call.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(AllInOneHarness series) => new(series.PlayedGame);
 }
