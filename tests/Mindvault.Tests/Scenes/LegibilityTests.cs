@@ -54,6 +54,11 @@ public sealed class LegibilityTests
             // TetraVex's menu has the variation dial, whose lit mark is red.
             data.Add(GAMENAME.TETRAVEX, 0, "menu", language);
             data.Add(GAMENAME.QUADROT, 0, "menu", language);
+            // Tiles in place turn a half-transparent green; TetraVex dims the sides that do not match.
+            data.Add(GAMENAME.QUADROT, 0, "play", language);
+            data.Add(GAMENAME.QUADROT, 1, "play", language);
+            for (int type = 0; type < 3; type++)
+                data.Add(GAMENAME.TETRAVEX, type, "play", language);
         }
         return data;
     }
