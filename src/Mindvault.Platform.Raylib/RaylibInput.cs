@@ -24,6 +24,11 @@ internal sealed class RaylibInput
         (Key.A, KeyboardKey.A),
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.LeftShift, KeyboardKey.LeftShift),
+        (Key.RightShift, KeyboardKey.RightShift),
     ];
 
     private readonly bool[] keyPressed = new bool[Keys.Length];
