@@ -140,16 +140,17 @@ public sealed partial class GameCommon
             keyOutline?.Hide();
             return;
         }
-        var target = CursorShown ? boardCursor.Tile(World) : FocusedButton(camera);
-        if (target == null || ScreenBox.Of(camera, target) is not { } box)
+        var button = CursorShown ? null : FocusedButton(camera);
+        var box = CursorShown ? boardCursor.Box(World, camera) : button == null ? null : ScreenBox.Of(camera, button);
+        if (box == null)
         {
             keyOutline?.Hide();
             return;
         }
         keyOutline ??= new KeyOutline(camera.Transform);
-        keyOutline.Show(camera, box, World.Backend.ScreenHeight);
+        keyOutline.Show(camera, box.Value, World.Backend.ScreenHeight);
         // The focused button swells as under the pointer.
-        target.GetComponent<Buttons>()?.SetMouseOver(true);
+        button?.GetComponent<Buttons>()?.SetMouseOver(true);
     }
 
     // A new dialog, or a focused button gone or covered, starts the focus again among what can be pressed now.

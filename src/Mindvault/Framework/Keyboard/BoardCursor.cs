@@ -14,6 +14,8 @@ public sealed class BoardCursor
     private const int MaxReach = 64;
     /// <summary>A step must go within about 45 degrees of the arrow on screen.</summary>
     private const float MinAlignment = 0.7f;
+    /// <summary>Off the rows and columns, within about 60 degrees.</summary>
+    private const float FallbackAlignment = 0.5f;
 
     private static readonly Vector2Int[] GridSteps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
@@ -23,11 +25,15 @@ public sealed class BoardCursor
     /// <summary>Where the cursor's cell last showed, to step from when its tile has gone.</summary>
     private Vector2 lastPoint;
 
-    public void Clear()
+    /// <summary>The box of the cursor's cell on screen: its tile's, or where that tile last stood.</summary>
+    public ScreenBox? Box(World world, Camera camera)
     {
-        Cell = null;
-        tileOnCell = null;
+        if (Tile(world) is { } tile && ScreenBox.Of(camera, tile) is { } box) lastBox = box;
+        return Cell == null ? null : lastBox;
     }
+
+    private ScreenBox? lastBox;
+
 
     /// <summary>The tile or tile trigger on each cell a tap can reach; a tile wins over a trigger on the same cell.</summary>
     public static Dictionary<Vector2Int, GameObject> Cells(World world)
@@ -84,7 +90,27 @@ public sealed class BoardCursor
                 if (alignment >= MinAlignment && (best == null || alignment > best.Value.Alignment)) best = (cell, point, alignment);
                 break;
             }
+        best ??= NearestThatWay(camera, cells, from, start, want);
         if (best is { } go) MoveTo(go.Cell, go.Point);
+    }
+
+    // Where no row or column leads on (tiles scattered with gaps), the nearest cell that lies the arrow's way on screen.
+    private static (Vector2Int Cell, Vector2 Point, float Alignment)? NearestThatWay(Camera camera,
+        Dictionary<Vector2Int, GameObject> cells, Vector2Int from, Vector2 start, Vector2 want)
+    {
+        (Vector2Int Cell, Vector2 Point, float Alignment)? best = null;
+        float bestCost = float.MaxValue;
+        foreach (var (cell, obj) in cells)
+        {
+            if (cell == from || ScreenBox.ClickPoint(camera, obj) is not { } point || point == start) continue;
+            var delta = point - start;
+            float alignment = Vector2.Dot(Vector2.Normalize(delta), want);
+            if (alignment < FallbackAlignment) continue;
+            // Straight ahead is cheaper than off to the side.
+            float cost = delta.Length() * (2f - alignment);
+            if (cost < bestCost) (best, bestCost) = ((cell, point, alignment), cost);
+        }
+        return best;
     }
 
     private void MoveTo(Vector2Int cell, Vector2 point)
@@ -92,6 +118,7 @@ public sealed class BoardCursor
         Cell = cell;
         lastPoint = point;
         tileOnCell = null;
+        lastBox = null;
     }
 
     private static bool Tappable(GameObject obj) =>

@@ -1,0 +1,70 @@
+using Mindvault.Framework;
+using Mindvault.Games.OneByOne;
+using Mindvault.Games.Taken;
+using Mindvault.Platform;
+using Mindvault.Tests.Games;
+using Mindvault.Tests.Games.OneByOne;
+using Mindvault.Tests.Games.Taken;
+
+namespace Mindvault.Tests.Framework.Keyboard;
+
+/// <summary>Whole games won without the mouse: the menu, the board and the result dialog by keys only.</summary>
+[Collection("GlobalState")]
+public sealed class KeyboardWholeGameTests
+{
+    [Fact]
+    public void A_whole_OneByOne_game_is_won_by_keys_only()
+    {
+        var game = new OneByOneFixture(GameOneByOne.GAMETYPE.FILL);
+        game.Keys(Key.Enter, Key.Enter);
+        game.Runner.Advance(3);
+        var tiles = game.Game.allTiles;
+        int tapped = 0;
+        while (!GameCommon.flagEndgame)
+        {
+            game.WaitForTurn();
+            var up = tiles.Where(OneByOneFixture.Standing).ToArray();
+            for (; tapped < up.Length; tapped++)
+            {
+                game.CursorTo(tiles[tapped].posInArray);
+                game.Keys(Key.Enter);
+                Assert.True(tiles[tapped].isFinded());
+            }
+        }
+
+        Assert.True(GameCommon.flagWin);
+        Assert.Equal(tiles.Length, tapped);
+        // The result dialog comes up with the focus on "play again"; Escape leaves it for the menu.
+        game.Runner.Advance(4);
+        Assert.Equal(GameScreen.WIN, GameCommon.currentScreen);
+        Assert.Equal("btnOk", game.Focus());
+        game.Keys(Key.Escape);
+        game.Runner.Advance(2);
+        Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
+    }
+
+    [Fact]
+    public void A_whole_Taken_game_is_won_by_keys_only()
+    {
+        var game = new TakenFixture(0, GameTaken.GAMETYPE.SLIDE, look: 0, seed: 12);
+        game.Keys(Key.Enter, Key.Enter);
+        game.Runner.Advance(4);
+        Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+        var size = new Vector2Int(game.Board.boardX, game.Board.boardY);
+        var taps = SlidingSolver.ShortestSolution(size, game.Board.Model!.ToRowOrder());
+        Assert.NotEmpty(taps);
+
+        foreach (var tap in taps)
+        {
+            Assert.False(GameCommon.flagEndgame);
+            game.CursorTo(tap);
+            game.Keys(Key.Enter);
+            game.Runner.Advance(0.4);
+        }
+        game.Runner.Advance(1.5);
+
+        Assert.True(GameCommon.flagWin);
+        Assert.Equal(taps.Count, GameCommon.Score);
+        Assert.Equal("1 2 3 / 4 5 6", game.Numbers());
+    }
+}
