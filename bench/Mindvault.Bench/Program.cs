@@ -13,8 +13,9 @@ switch (args.FirstOrDefault())
         break;
     case "turnon": TurnOnSolveBench.Run(); break;
     case "memoryfill": MemoryFillBench.Run(); break;
+    case "circuit": CircuitFillBench.Run(); break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill|circuit> [benchmark options]");
         return 2;
 }
 return 0;

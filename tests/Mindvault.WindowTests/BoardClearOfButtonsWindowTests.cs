@@ -16,7 +16,7 @@ public sealed class BoardClearOfButtonsWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<string> Games() => new() { "MEMORY", "COUNT", "ONEBYONE", "TAKEN", "LIGHTSOUT" };
+    public static TheoryData<string> Games() => new() { "MEMORY", "COUNT", "ONEBYONE", "TAKEN", "LIGHTSOUT", "SWIPEPUZZLE", "CIRCUIT" };
 
     [WindowTheory]
     [MemberData(nameof(Games))]
@@ -35,14 +35,14 @@ public sealed class BoardClearOfButtonsWindowTests : IDisposable
         Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
 
         // The box opens, the camera moves in and the buttons step out to their places.
-        SnapshotFile.WaitFor(inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile", "no tile");
+        SnapshotFile.WaitFor(inspect, "objects", IsTile, "no tile");
         foreach (var name in Buttons) SnapshotFile.WaitForStillRect(inspect, "objects", name);
         Thread.Sleep(2000);
 
         using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
         var objects = doc.RootElement.GetProperty("objects").EnumerateArray()
             .Where(o => o.GetProperty("rect").ValueKind == JsonValueKind.Object).ToList();
-        var tiles = objects.Where(o => o.GetProperty("tag").GetString() == "Tile").Select(SnapshotFile.RectOf).ToList();
+        var tiles = objects.Where(IsTile).Select(SnapshotFile.RectOf).ToList();
         Assert.NotEmpty(tiles);
         foreach (var name in Buttons)
         {
@@ -53,6 +53,9 @@ public sealed class BoardClearOfButtonsWindowTests : IDisposable
         }
         Assert.False(program.HasExited, program.Errors);
     }
+
+    // Boards whose tiles slide are hit through the fixed trigger on each cell, which covers its tile at rest.
+    private static bool IsTile(JsonElement o) => o.GetProperty("tag").GetString() is "Tile" or "TileTrigger";
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 }

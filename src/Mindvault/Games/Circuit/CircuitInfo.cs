@@ -1,16 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;
 
-/// <summary>The catalog row of Circuit; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Circuit.</summary>
 public sealed class CircuitInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.CIRCUIT;
     public override string SceneName => "Circuit";
     public override string NameKey => "gnCircuit";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(CircuitBoardSizes.All);
 
     public override GameRules Rules { get; } = new(
         Text(3, 4,
@@ -28,5 +27,5 @@ public sealed class CircuitInfo : GameInfo
         return new(size, type);
     }
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => CircuitScene.Build(this);
 }

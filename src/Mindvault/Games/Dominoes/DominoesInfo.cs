@@ -1,16 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Dominoes;
 
-/// <summary>The catalog row of Dominoes; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Dominoes: no score, so a win gets the plain dialog and the score board stays away.</summary>
 public sealed class DominoesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DOMINOES;
     public override string SceneName => "Dominoes";
     public override string NameKey => "gnDominoes";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(DominoesBoardSizes.All);
 
     public override GameRules Rules { get; } = new(
         Text(2, 4,
@@ -22,9 +21,10 @@ public sealed class DominoesInfo : GameInfo
             "чтобы не было одинаковых."));
 
     public override bool PlainWinDialog(int gameType) => true;
+    public override bool ShowsScoreBoard => false;
 
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 2));
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => DominoesScene.Build(this);
 }

@@ -1,16 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.QuadRot;
 
-/// <summary>The catalog row of QuadRot; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of QuadRot.</summary>
 public sealed class QuadRotInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.QUADROT;
     public override string SceneName => "QuadRot";
     public override string NameKey => "gnQuadRot";
-    public override IReadOnlyList<BoardSize> Sizes { get; } = [new(4, 2), new(5, 3), new(6, 4), new(8, 6)];
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(QuadRotBoardSizes.All);
 
     public override GameRules Rules { get; } = new(
         Text(2, 4,
@@ -20,8 +19,8 @@ public sealed class QuadRotInfo : GameInfo
 
     // The numbers look needs no hint; the pictures do.
     public override bool OffersTip(int gameType, int variation) => variation != 0;
-    // The second type has no smallest board.
-    public override int FirstFieldSize(int gameType) => gameType == 1 ? 1 : 0;
+    // A cross needs a cell with four neighbours, which the two-row board lacks.
+    public override int FirstFieldSize(int gameType) => QuadRotBoardSizes.FirstFieldSize((GameQuadRot.GAMETYPE)gameType);
 
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
     {
@@ -29,5 +28,5 @@ public sealed class QuadRotInfo : GameInfo
         return new(SeriesSettings.ByDifficulty(difficulty, type == 0 ? 0 : 1, 1, 2), type, 0, variation);
     }
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => QuadRotScene.Build(this);
 }

@@ -1,16 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;
 
-/// <summary>The catalog row of SwipePuzzle; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of SwipePuzzle.</summary>
 public sealed class SwipePuzzleInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SWIPEPUZZLE;
     public override string SceneName => "SwipePuzzle";
     public override string NameKey => "gnSwipePuzzle";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(SwipeBoardSizes.All);
 
     public override GameRules Rules { get; } = new(
         Text(1, 3,
@@ -30,5 +29,5 @@ public sealed class SwipePuzzleInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameType: draw(0, 6));
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => SwipePuzzleScene.Build(this);
 }

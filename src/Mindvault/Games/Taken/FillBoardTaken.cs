@@ -10,10 +10,6 @@ namespace Mindvault.Games.Taken;
 /// </summary>
 public sealed class FillBoardTaken : FillBoardBase
 {
-    public const float PieceScale = 9.8f;
-    /// <summary>The numbers a tip writes over the pieces of a picture.</summary>
-    public const float PictureTipFontSize = 4.4f;
-
     private const float BelowTemplate = 0.8f;
     private const float SlideSeconds = 0.25f;
 
@@ -144,18 +140,7 @@ public sealed class FillBoardTaken : FillBoardBase
             if (layer != null) layer.Enabled = false;
             return;
         }
-        tile.SetTexture(picture, new Vector2(1f / boardX, 1f / boardY), boardX);
-        if (layer != null)
-        {
-            layer.Enabled = true;
-            layer.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
-        }
-        tile.SetImage(TakenHome.PictureIndex(number, boardSize));
-        if (text == null) return;
-        text.Enabled = false;
-        text.FontSize = PictureTipFontSize;
-        text.Bold = true;
-        text.AutoSize = false;
+        PicturePieces.Dress(tile, picture, boardSize, number);
     }
 
     // The tile at `from` and the hole at `to` exchange cells; only the tile travels on screen.

@@ -51,7 +51,7 @@ public class TakenTipsAndPicturesTests
             Assert.True(text.Enabled);
             Assert.True(text.Bold);
             Assert.False(text.AutoSize);
-            Assert.Equal(FillBoardTaken.PictureTipFontSize, text.FontSize);
+            Assert.Equal(PicturePieces.TipFontSize, text.FontSize);
             Assert.Equal(Vector3.One, text.Transform.LocalScale);
         }
         taken.Runner.Advance(60);

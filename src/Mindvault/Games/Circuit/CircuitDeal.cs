@@ -1,0 +1,80 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Circuit;
+
+/// <summary>
+/// Makes a Circuit board from laid tracks: the end, straight and corner pictures with their
+/// solved rotations, then the scramble of the game type, which the player can always undo.
+/// </summary>
+public static class CircuitDeal
+{
+    /// <summary>Lays, draws and scrambles; a board that could not be laid keeps its blank tiles.</summary>
+    public static CircuitBoard Create(Vector2Int size, int gameType)
+    {
+        var board = new CircuitBoard(size);
+        var tracks = CircuitTracks.GenerateCircuit(size);
+        if (tracks == null) return board;
+        board.AllSequences = tracks;
+        DrawAllCircuitRoads(board, gameType);
+        ShuffleBoard(board, gameType);
+        return board;
+    }
+
+    /// <summary>
+    /// Every track in turn: its two ends face along it, a middle cell is a straight or a corner
+    /// in one of two looks. The turning game draws no solved rotation: its scramble sets them all.
+    /// </summary>
+    public static void DrawAllCircuitRoads(CircuitBoard board, int gameType)
+    {
+        bool solvedAngles = gameType != (int)GameCircuit.GAMETYPE.ROTATE;
+        foreach (var track in board.AllSequences)
+            for (int i = 0; i < track.Length; i++)
+            {
+                var cur = track[i];
+                int picture, rotation;
+                if (i == 0 || i == track.Length - 1)
+                {
+                    picture = (int)TILECONTACTTYPE.INOUT;
+                    rotation = CircuitPieces.GetContactRightRotate(cur, i == 0 ? track[1] : track[i - 1]);
+                }
+                else
+                {
+                    var (from, to) = (track[i - 1], track[i + 1]);
+                    bool straight = CircuitPieces.GetContactType(from, cur, to) == CONTACTTYPE.STRAIT;
+                    bool look = Rng.Range(0, 2) == 1;
+                    picture = straight
+                        ? (int)(look ? TILECONTACTTYPE.LINENORMAL : TILECONTACTTYPE.LINECONTACT)
+                        : (int)(look ? TILECONTACTTYPE.CORNERNORMAL : TILECONTACTTYPE.CORNERCONTACT);
+                    rotation = straight ? CircuitPieces.GetContactRightRotate(cur, to) : CircuitPieces.GetCornerRightRotate(cur, from, to);
+                }
+                board.SetPiece(cur, picture, solvedAngles ? rotation : 0);
+            }
+    }
+
+    /// <summary>The turning game turns every tile; the sliding games slide rows and columns until every tile has left its cell.</summary>
+    public static void ShuffleBoard(CircuitBoard board, int gameType)
+    {
+        Log.Info("Shuffle Board");
+        switch ((GameCircuit.GAMETYPE)gameType)
+        {
+            case GameCircuit.GAMETYPE.ROTATE:
+                RotateTilesForShuffle(board);
+                break;
+            case GameCircuit.GAMETYPE.SLIDE or GameCircuit.GAMETYPE.ROTNSLIDE:
+                int passes = board.ScrambleByLines();
+                Log.Info("Well shuffled: " + passes + " trys");
+                break;
+            default:
+                Log.Error("Unknown game type");
+                break;
+        }
+    }
+
+    /// <summary>Every tile, columns outer, turned back by 0, 1 or 2 quarter turns: never to rotation value 1.</summary>
+    public static void RotateTilesForShuffle(CircuitBoard board)
+    {
+        for (int x = 0; x < board.size.x; x++)
+            for (int y = 0; y < board.size.y; y++)
+                board.SetRotation(new Vector2Int(x, y), -Rng.Range(0, 3));
+    }
+}

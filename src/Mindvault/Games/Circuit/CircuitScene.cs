@@ -1,0 +1,49 @@
+using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
+using Mindvault.Games.SwipePuzzle;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+
+namespace Mindvault.Games.Circuit;
+
+/// <summary>
+/// The scene "Circuit": the board, the game controller with its board generator, its track
+/// pictures and its connect sound, and the menu content "Menu" with the field-size row and the
+/// game-type row (turn, slide, both).
+/// </summary>
+public static class CircuitScene
+{
+    public const string TypeButtonName = "btnGT";
+
+    private const float TypeRowY = -2f, ButtonPitch = 22f;
+    private static readonly Vector2 ButtonSize = new(20f, 14f);
+    private static readonly SizeRowLayout SizeRow = new(16f, 20f, new Vector2(18f, 12f));
+
+    public static void Build(IGameInfo info)
+    {
+        // The tiles stand as tall as SwipePuzzle's and need the same room in the tilted view.
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(SwipePuzzleScene.BoardScale, GameBoard.Rotation), SizeRow);
+        var fill = parts.Controller.AddComponent<FillBoardCircuit>();
+        fill.texContacts = CircuitPictures.Contacts();
+        fill.texContactsGlow = CircuitPictures.ContactsGlow();
+        parts.Controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
+        parts.Controller.AddComponent<GameCircuit>();
+
+        var types = MenuButtons.Row(parts.Menu, GameCommon.rowGameTypes, TypeRowY);
+        int count = Enum.GetValues<GameCircuit.GAMETYPE>().Length;
+        var turn = Button(types, GameCircuit.GAMETYPE.ROTATE, count);
+        Icon(turn, Icons.Reset(64, Palette.Icon), Vector3.Zero);
+        var slide = Button(types, GameCircuit.GAMETYPE.SLIDE, count);
+        Icon(slide, Icons.Next(64, Palette.Icon), Vector3.Zero);
+        var both = Button(types, GameCircuit.GAMETYPE.ROTNSLIDE, count);
+        Icon(both, Icons.Next(64, Palette.Icon), new Vector3(-3.5f, 0f, 0f));
+        Icon(both, Icons.Reset(64, Palette.Icon), new Vector3(3.5f, 0f, 0f));
+    }
+
+    private static Transform Button(Transform row, GameCircuit.GAMETYPE type, int count) =>
+        MenuButtons.Option(row, TypeButtonName, (int)type, MenuButtons.Slot((int)type, count, ButtonPitch), ButtonSize);
+
+    private static void Icon(Transform plate, Texture2D texture, Vector3 at) =>
+        MenuButtons.Picture(plate, "Icon", texture, at, new Vector2(6f));
+}

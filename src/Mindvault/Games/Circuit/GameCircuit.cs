@@ -1,0 +1,85 @@
+using Mindvault.Framework;
+using Mindvault.Games.SwipePuzzle;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Games.Circuit;
+
+/// <summary>
+/// Runs a Circuit game: taps turn tiles and drags slide rows and columns, as the game type
+/// allows, until every tile lies on a track from one end to another. The board is checked half
+/// a second after the last move, never while the pointer is held. There is no score and no loss.
+/// </summary>
+public sealed partial class GameCircuit : GameBase
+{
+    public const string todoButtonName = "btnTODO";
+
+    /// <summary>The check timer.</summary>
+    public sealed class CHECKWIN(float now) : WinCheckTimer(now);
+
+    public FillBoardCircuit? FillBoard;
+    public float playStartTime;
+    public CHECKWIN checkWin = new(0f);
+
+    private float Now => (float)World.Time.Seconds;
+    private GAMETYPE Type => (GAMETYPE)(FillBoard?.gameType ?? 0);
+
+    protected override void Awake()
+    {
+        SelectGame.currentGameName = GAMENAME.CIRCUIT;
+        FillBoard = GetComponent<FillBoardCircuit>();
+    }
+
+    protected override void Start()
+    {
+        checkWin = new CHECKWIN(Now);
+        if (FillBoard != null) FillBoard.slideController = new FillBoardSwipe.SlideController();
+    }
+
+    public override void NewGame()
+    {
+        if (FillBoard == null) return;
+        FillBoard.Fill();
+        playStartTime = Now;
+        checkWin = new CHECKWIN(Now);
+        FillBoard.slideController = new FillBoardSwipe.SlideController();
+    }
+
+    public override void ProcessTiles(RaycastHit hit)
+    {
+        if (GameCommon.flagEndgame || FillBoard?.Model == null) return;
+        var standing = FillBoard.TileOnTrigger(hit);
+        if (standing == null) return;
+
+        var record = FillBoard.slideController;
+        // Only a press that began on the board turns a tile when it ends.
+        bool tapEnds = Input.PrimaryReleased && record.moveStart;
+        LineSlide.PointerOverCell(FillBoard, hit.Point, standing, mayDrag: Type != GAMETYPE.ROTATE);
+        if (Input.PrimaryPressed && Type == GAMETYPE.ROTATE) RotateGameTypeProcess(standing);
+        if (tapEnds && Type == GAMETYPE.ROTNSLIDE && FillBoard.slideController.moveDir == DIRECTION.NONE)
+            RotateGameTypeProcess(standing);
+    }
+
+    public override void ProcessButtons(GameObject button, Buttons widget)
+    {
+        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+            button.GetComponent<AudioSource>()?.Play();
+    }
+
+    /// <summary>A quarter turn of the tile; the next check waits for it.</summary>
+    public void RotateGameTypeProcess(TileController tile)
+    {
+        FillBoard?.TurnTile(tile);
+        checkWin.Wait(Now);
+    }
+
+    // After the pointer was dispatched to the triggers in this frame.
+    protected override void LateUpdate()
+    {
+        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || FillBoard?.Model == null) return;
+        if (LineSlide.EndPressStep(FillBoard, Input.PrimaryReleased)) checkWin.Wait(Now);
+        if (!checkWin.isCheckNeeded(Now) || FillBoard.slideController.moveStart) return;
+        checkWin.Wait(Now);
+        if (FillBoard.CheckConnects()) GameCommon.Instance?.EndGame(true);
+    }
+}

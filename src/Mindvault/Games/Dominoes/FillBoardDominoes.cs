@@ -1,0 +1,293 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Dominoes;
+
+/// <summary>
+/// Lays a Dominoes board under "Board": a tile per cell showing its value as a number or a
+/// picture, a fixed trigger over each tile for the taps, and under every domino the player makes
+/// a plate that joins its two halves. The values come from a shuffled greedy tiling of distinct
+/// dominoes, which is one solution.
+/// </summary>
+public sealed class FillBoardDominoes : FillBoardBase
+{
+    public const int totalImgSets = 10;
+    public const float PictureShare = 0.65f, PairedShrink = 0.8f;
+    public const float AlignSeconds = 0.15f, PairedFadeSeconds = 1f, TwinFadeSeconds = 0.5f;
+    public const float TriggerLift = 1f;
+    // A tile is ten units a side before its scale; the plate template one unit thick.
+    private const float CommonTileHalf = 5f, PlateBelowFaces = 0.6f, PlateThickness = 0.5f;
+
+    public static readonly Vector2 AtlasPiece = new(0.0625f, 0.5f);
+    public static readonly Color PairedColor = new(0.3f, 0.3f, 0.3f, 1f);
+    public static readonly Color TwinColor = new(0.7f, 0f, 0f, 1f);
+    public static readonly Color FaceDownColor = new(0.2f, 0.2f, 0.2f, 1f);
+
+    private static readonly Vector2Int[] FieldSizes = [.. DominoesBoardSizes.All];
+
+    /// <summary>The tiles' pictures: 20 in the first ten columns of a 16 × 2 atlas. Set with the scene.</summary>
+    public Texture2D? Pictures;
+
+    /// <summary>The plate laid under each domino the player makes. Set with the scene.</summary>
+    public GameObject? dominoPlate;
+
+    /// <summary>The text colours of a number on a light unpaired tile and on a dark paired one. Set with the scene.</summary>
+    public Color numberInk = Color.Black, numberOnDark = Color.White;
+
+    public Vector3 origTileScale;
+    public Color origTileColor;
+
+    /// <summary>The values and the player's dominoes as the rules see them.</summary>
+    public DominoesPairing? Model { get; private set; }
+
+    /// <summary>The dominoes the generator laid: one way to win.</summary>
+    public Vector2Int[,] laidPartners { get; private set; } = new Vector2Int[0, 0];
+
+    public int boardX => boardSize.x;
+    public int boardY => boardSize.y;
+    public Vector2Int[,] connectsBind => Model?.connectsBind ?? new Vector2Int[0, 0];
+
+    private readonly Dictionary<(Vector2Int, Vector2Int), GameObject> plates = new();
+
+    protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
+
+    public Vector2Int GetBoardSize() => new(boardX, boardY);
+
+    /// <summary>Builds a board of the options' size, type and tile type (mode); false when none could be built.</summary>
+    public bool Fill(GameOptions options)
+    {
+        plates.Clear();
+        Model = null;
+        if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size))
+        {
+            Log.Error($"Dominoes has no board for field size {options.FieldSize}");
+            return false;
+        }
+        var template = TileTemplate;
+        if (template != null)
+        {
+            tilelocalPositionY = template.Transform.LocalPosition.Y;
+            tilelocalScaleY = template.Transform.LocalScale.Y;
+        }
+        SetBoardSize(options.FieldSize);
+        if (objBoard == null) return false;
+        bool search = options.GameType == (int)GameDominoes.GAMETYPE.SEARCH;
+        bool numbers = options.GameMode == (int)GameDominoes.TILETYPE.NUMBERS;
+
+        foreach (var cell in Cells())
+        {
+            var tile = CreateTile(cell);
+            if (tile == null) return false;
+            PrepareTile(tile, numbers, faceDown: search && cell.y == boardY - 1);
+            CreateTileTrigger(tile);
+        }
+        var first = allTiles[0, 0]!;
+        origTileScale = first.Transform.LocalScale;
+        origTileColor = first.tileColor;
+
+        var (values, partners) = DominoesTiling.Generate(size, Rng.Current);
+        laidPartners = partners;
+        Model = new DominoesPairing(values);
+        SetGeneratedDominoesToTiles(values, numbers);
+        return true;
+    }
+
+    /// <summary>A tap on a trigger: pairs the tile with the neighbour behind the nearest edge, or splits it from its partner.</summary>
+    public DominoTap MakeDomino(RaycastHit hit)
+    {
+        if (Model == null || !hit.GameObject.CompareTag(GlobalVariables.tagTileTrigger)) return DominoTap.Nothing;
+        var trigger = hit.GameObject.GetComponent<TileController>();
+        if (trigger == null) return DominoTap.Nothing;
+        var p = trigger.posInArray;
+        var side = GetTileHitSide(hit);
+        var tile = Tile(p);
+        if (tile == null) return DominoTap.Nothing;
+
+        var result = Model.Tap(p, side);
+        if (result == DominoTap.Nothing) return result;
+        if (result == DominoTap.Split) tile.PlaySound(true);
+        else
+        {
+            var q = new Vector2Int(p.x + side.x, p.y + side.y);
+            ConnectTileToDomino(tile, side);
+            var partner = Tile(q);
+            if (partner != null) ConnectTileToDomino(partner, new Vector2Int(-side.x, -side.y));
+            tile.PlayCheckSound();
+        }
+        AlignTiles();
+        CheckBoarForSimilarDominoes();
+        return result;
+    }
+
+    /// <summary>Every tile paired and no domino with a twin.</summary>
+    public bool CheckWin() => Model?.isWon ?? false;
+
+    /// <summary>
+    /// The side of the tile a tap is nearest to, measured in the trigger's own frame, where the
+    /// tile is square: the next column lies toward −x and the previous row toward −z.
+    /// </summary>
+    public static Vector2Int GetTileHitSide(RaycastHit hit)
+    {
+        var local = hit.Transform.InverseTransformPoint(hit.Point);
+        return DominoesHitSide.GetTileHitSide(-local.X, -local.Z, 1f);
+    }
+
+    public IEnumerable<Vector2Int> Cells()
+    {
+        for (int y = 0; y < boardY; y++)
+            for (int x = 0; x < boardX; x++)
+                yield return new Vector2Int(x, y);
+    }
+
+    private void PrepareTile(TileController tile, bool numbers, bool faceDown)
+    {
+        tile.SetTexture(Pictures, AtlasPiece, totalImgSets);
+        var picture = tile.ImageRenderer;
+        if (picture != null)
+        {
+            picture.Transform.LocalScale *= PictureShare;
+            picture.Enabled = !numbers;
+        }
+        var text = tile.TextLayer;
+        if (text != null)
+        {
+            text.Enabled = numbers;
+            text.Color = numberInk;
+        }
+        if (faceDown)
+        {
+            tile.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+            tile.SetColor(FaceDownColor, 0f);
+        }
+        else tile.isOpened = true;
+    }
+
+    // A copy of the tile without its looks, a little above it, that never moves: the tile under
+    // it shifts toward its partner, and a tap must still land on the cell it was aimed at.
+    private void CreateTileTrigger(TileController tile)
+    {
+        var template = TileTemplate;
+        if (template == null || objBoard == null) return;
+        var copy = template.Clone(objBoard.Transform);
+        foreach (var child in copy.Transform.Children.ToArray()) GameObject.DestroyNow(child.GameObject);
+        var body = copy.GetComponent<MeshRenderer>();
+        if (body != null) copy.RemoveComponent(body);
+        copy.Tag = GlobalVariables.tagTileTrigger;
+        var t = copy.Transform;
+        t.LocalScale = tile.Transform.LocalScale;
+        t.LocalPosition = tile.Transform.LocalPosition + new Vector3(0f, TriggerLift, 0f);
+        var trigger = copy.GetComponent<TileController>();
+        if (trigger != null)
+        {
+            trigger.TileRenderer = null;
+            trigger.ImageRenderer = null;
+            trigger.TextLayer = null;
+            trigger.posInArray = tile.posInArray;
+        }
+        var own = tile.GetComponent<BoxCollider>();
+        if (own != null) tile.GameObject.RemoveComponent(own);
+    }
+
+    // Each value becomes a number, or with pictures one of 20 pictures picked at random per value.
+    private void SetGeneratedDominoesToTiles(int[,] values, bool numbers)
+    {
+        var pictureMap = Enumerable.Range(0, 2 * totalImgSets).ToArray();
+        Service.shuffle(pictureMap);
+        foreach (var cell in Cells())
+        {
+            var tile = allTiles[cell.x, cell.y];
+            if (tile == null) continue;
+            int v = values[cell.x, cell.y];
+            if (!numbers) v = pictureMap[v % pictureMap.Length];
+            tile.SetImage(v);
+            if (tile.TextLayer != null) tile.TextLayer.Text = v.ToString();
+        }
+    }
+
+    // The tile shrinks and moves a tenth of a cell toward its partner, so the two halves meet.
+    private void ConnectTileToDomino(TileController tile, Vector2Int side)
+    {
+        var t = tile.Transform;
+        Tweens.Kill(tile.GameObject);
+        t.TweenScale(origTileScale * PairedShrink, AlignSeconds);
+        var home = GetTilePos(tile.posInArray);
+        // Column index runs toward −x, row index toward +z.
+        var shift = new Vector3(-side.x * origTileScale.X, 0f, side.y * origTileScale.Z);
+        tile.Move(new Vector3(home.X + shift.X, t.LocalPosition.Y, home.Z + shift.Z), Ease.InBack, AlignSeconds);
+        tile.SetColor(PairedColor, PairedFadeSeconds);
+    }
+
+    // Paired tiles fade to the domino grey; free ones return to their own look and cell.
+    private void AlignTiles()
+    {
+        if (Model == null) return;
+        foreach (var cell in Cells())
+        {
+            var tile = allTiles[cell.x, cell.y];
+            if (tile == null) continue;
+            bool paired = Model.IsPaired(cell);
+            tile.finded = paired;
+            if (tile.TextLayer != null) tile.TextLayer.Color = paired ? numberOnDark : numberInk;
+            if (paired)
+            {
+                tile.SetColor(PairedColor, PairedFadeSeconds);
+                continue;
+            }
+            var t = tile.Transform;
+            t.TweenScale(origTileScale, AlignSeconds);
+            tile.SetColor(origTileColor, AlignSeconds);
+            var home = GetTilePos(cell);
+            tile.Move(new Vector3(home.X, t.LocalPosition.Y, home.Z), Ease.OutExpo, AlignSeconds);
+        }
+        SyncPlates();
+    }
+
+    // Twins turn red; every tile's blocked flag follows the rules' marks.
+    private void CheckBoarForSimilarDominoes()
+    {
+        if (Model == null) return;
+        foreach (var cell in Cells())
+        {
+            var tile = allTiles[cell.x, cell.y];
+            if (tile == null) continue;
+            tile.blocked = Model.blocked[cell.x, cell.y];
+            if (tile.blocked) tile.SetColor(TwinColor, TwinFadeSeconds);
+        }
+    }
+
+    // One plate under every domino now on the board.
+    private void SyncPlates()
+    {
+        if (Model == null) return;
+        var now = Cells().Where(c => Model.IsPaired(c))
+            .Select(c => (c, Model.PartnerOf(c)))
+            .Where(d => d.Item2.x >= d.c.x && d.Item2.y >= d.c.y)
+            .ToHashSet();
+        foreach (var gone in plates.Keys.Where(k => !now.Contains(k)).ToArray())
+        {
+            if (!plates[gone].IsDestroyed) GameObject.Destroy(plates[gone]);
+            plates.Remove(gone);
+        }
+        foreach (var domino in now.Where(d => !plates.ContainsKey(d))) plates[domino] = CreatePlate(domino.Item1, domino.Item2);
+    }
+
+    private GameObject CreatePlate(Vector2Int a, Vector2Int b)
+    {
+        var plate = (dominoPlate ?? CellTemplate)!.Clone(objBoard!.Transform);
+        plate.Tag = tagCell;
+        plate.SetActive(true);
+        var t = plate.Transform;
+        var centre = (GetTilePos(a) + GetTilePos(b)) / 2f;
+        // Its top just under the tiles' faces, so the rim hugs them from every point of view.
+        float top = tilelocalPositionY + origTileScale.Y * CommonTileHalf * PairedShrink - PlateBelowFaces;
+        t.LocalPosition = new Vector3(centre.X, top - PlateThickness / 2f, centre.Z);
+        bool across = a.y == b.y;
+        // Just wider than the two shrunk halves together, so a rim of it shows round the domino.
+        float along = 2f * PairedShrink + 0.1f, side = PairedShrink + 0.1f;
+        var full = new Vector3(origTileScale.X * (across ? along : side), PlateThickness, origTileScale.Z * (across ? side : along));
+        t.LocalScale = Vector3.Zero;
+        t.TweenScale(full, AlignSeconds).SetEase(Ease.OutBack);
+        return plate;
+    }
+}

@@ -1,0 +1,113 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.QuadRot;
+
+/// <summary>Two cells whose tiles change places.</summary>
+public readonly record struct CellSwap(Vector2Int a, Vector2Int b);
+
+/// <summary>
+/// One turn: the exchanges that carry it out, in order, and the cells whose tiles then travel
+/// to their new places, in the order they set off. Empty when the centre cannot turn.
+/// </summary>
+public sealed record QuadRotTurn(IReadOnlyList<CellSwap> swaps, IReadOnlyList<Vector2Int> moved)
+{
+    public static readonly QuadRotTurn None = new([], []);
+
+    public bool Turned => swaps.Count > 0;
+}
+
+/// <summary>
+/// The numbers on a QuadRot board. Tile n belongs on cell ((n − 1) mod X, (n − 1) div X); a turn
+/// carries four tiles one step around a centre, either a 2 × 2 block around its shared corner or
+/// the four neighbours of a cell around that cell.
+/// </summary>
+public sealed class QuadRotBoard
+{
+    private readonly int[,] ids;
+
+    private QuadRotBoard(Vector2Int size)
+    {
+        this.size = size;
+        ids = new int[size.x, size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                ids[x, y] = SolvedId(new Vector2Int(x, y), size.x);
+    }
+
+    public Vector2Int size { get; }
+
+    /// <summary>Every tile on its own cell.</summary>
+    public static QuadRotBoard Solved(Vector2Int size) => new(size);
+
+    /// <summary>The number of the tile that belongs on a cell.</summary>
+    public static int SolvedId(Vector2Int cell, int columns) => cell.x + columns * cell.y + 1;
+
+    public int IdAt(Vector2Int cell) => ids[cell.x, cell.y];
+
+    public bool InPlace(Vector2Int cell) => IdAt(cell) == SolvedId(cell, size.x);
+
+    public bool isSolved => Cells().All(InPlace);
+
+    public IEnumerable<Vector2Int> Cells()
+    {
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                yield return new Vector2Int(x, y);
+    }
+
+    /// <summary>
+    /// The centres a player can turn, row by row: for blocks the lowest cell of every 2 × 2 block,
+    /// for crosses every cell with four neighbours.
+    /// </summary>
+    public static IEnumerable<Vector2Int> TriggerCells(GameQuadRot.GAMETYPE type, Vector2Int size)
+    {
+        int from = type == GameQuadRot.GAMETYPE.CROSS ? 1 : 0;
+        for (int y = from; y < size.y - 1; y++)
+            for (int x = from; x < size.x - 1; x++)
+                yield return new Vector2Int(x, y);
+    }
+
+    public bool CanTurn(GameQuadRot.GAMETYPE type, Vector2Int at)
+    {
+        int from = type == GameQuadRot.GAMETYPE.CROSS ? 1 : 0;
+        return at.x >= from && at.y >= from && at.x < size.x - 1 && at.y < size.y - 1;
+    }
+
+    public QuadRotTurn Turn(GameQuadRot.GAMETYPE type, Vector2Int at) =>
+        type == GameQuadRot.GAMETYPE.CROSS ? MoveCross(at) : MoveQuad(at);
+
+    /// <summary>
+    /// The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
+    /// A's tile goes to B, B's to D, D's to C and C's to A.
+    /// </summary>
+    public QuadRotTurn MoveQuad(Vector2Int at)
+    {
+        if (!CanTurn(GameQuadRot.GAMETYPE.QUAD, at)) return QuadRotTurn.None;
+        var a = at;
+        var b = new Vector2Int(at.x + 1, at.y);
+        var c = new Vector2Int(at.x, at.y + 1);
+        var d = new Vector2Int(at.x + 1, at.y + 1);
+        return Apply([new(c, a), new(b, c), new(d, c)], [a, b, c, d]);
+    }
+
+    /// <summary>
+    /// The neighbours N = (x, y − 1), W = (x − 1, y), E = (x + 1, y), S = (x, y + 1) of a cell:
+    /// W's tile goes to N, N's to E, E's to S and S's to W; the centre stays.
+    /// </summary>
+    public QuadRotTurn MoveCross(Vector2Int at)
+    {
+        if (!CanTurn(GameQuadRot.GAMETYPE.CROSS, at)) return QuadRotTurn.None;
+        var n = new Vector2Int(at.x, at.y - 1);
+        var w = new Vector2Int(at.x - 1, at.y);
+        var e = new Vector2Int(at.x + 1, at.y);
+        var s = new Vector2Int(at.x, at.y + 1);
+        return Apply([new(w, n), new(e, w), new(s, w)], [n, w, s, e]);
+    }
+
+    private QuadRotTurn Apply(CellSwap[] swaps, Vector2Int[] moved)
+    {
+        foreach (var (a, b) in swaps)
+            (ids[a.x, a.y], ids[b.x, b.y]) = (ids[b.x, b.y], ids[a.x, a.y]);
+        return new QuadRotTurn(swaps, moved);
+    }
+}

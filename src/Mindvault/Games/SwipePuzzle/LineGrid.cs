@@ -1,0 +1,77 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+/// <summary>
+/// Which tile stands on each cell of a board whose rows and columns rotate. A tile is known by
+/// the cell it started on (x + columns × y); rotations move tiles between cells.
+/// </summary>
+public class LineGrid
+{
+    private readonly int[,] dealtOn;
+
+    public LineGrid(Vector2Int size, TileAlign rows)
+    {
+        this.size = size;
+        this.rows = rows;
+        dealtOn = new int[size.x, size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                dealtOn[x, y] = DealtIndex(new Vector2Int(x, y));
+    }
+
+    public Vector2Int size { get; }
+    /// <summary>The way rows grow along the board, which decides where <c>UP</c> moves a column.</summary>
+    public TileAlign rows { get; }
+
+    public int DealtIndex(Vector2Int cell) => cell.x + size.x * cell.y;
+
+    /// <summary>The tile now standing on a cell.</summary>
+    public int DealtAt(Vector2Int cell) => dealtOn[cell.x, cell.y];
+
+    /// <summary>Rotates the line through a cell by one cell (see <see cref="LineRotation"/>).</summary>
+    public void Rotate(Vector2Int cell, DIRECTION dir)
+    {
+        foreach (var (a, b) in LineRotation.Exchanges(size, cell, dir, rows))
+            (dealtOn[a.x, a.y], dealtOn[b.x, b.y]) = (dealtOn[b.x, b.y], dealtOn[a.x, a.y]);
+    }
+
+    /// <summary>Whether some tile still stands on the cell it started on.</summary>
+    public bool AnyTileOnItsDealtCell()
+    {
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                if (dealtOn[x, y] == DealtIndex(new Vector2Int(x, y))) return true;
+        return false;
+    }
+
+    /// <summary>The rotations of the last scramble, in order: undone backwards, they give the starting board.</summary>
+    public IReadOnlyList<(Vector2Int cell, DIRECTION dir)> scrambleMoves { get; private set; } = [];
+
+    /// <summary>Bound on scramble passes; one pass is columns × rows random rotations.</summary>
+    public const int maxShufflePasses = 1001;
+
+    /// <summary>
+    /// Passes of random rotations until no tile stands on the cell it started on; after the last
+    /// allowed pass the board is kept as it is. Returns the number of passes.
+    /// </summary>
+    public int ScrambleByLines()
+    {
+        int perPass = size.x * size.y;
+        var made = new List<(Vector2Int cell, DIRECTION dir)>();
+        scrambleMoves = made;
+        for (int pass = 1; pass <= maxShufflePasses; pass++)
+        {
+            for (int i = 0; i < perPass; i++)
+            {
+                var rotation = LineRotation.Random(size);
+                Rotate(rotation.cell, rotation.dir);
+                made.Add(rotation);
+            }
+            if (!AnyTileOnItsDealtCell()) return pass;
+        }
+        Log.Warning("Break from shuffle board well");
+        return maxShufflePasses;
+    }
+}

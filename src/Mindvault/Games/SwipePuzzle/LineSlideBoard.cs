@@ -1,0 +1,33 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+/// <summary>
+/// A board whose rows and columns the player drags: it keeps the drag record, and carries out
+/// the rotation a drag earned on its tiles and on its rules' grid alike.
+/// </summary>
+public abstract class LineSlideBoard : FillBoardBase
+{
+    public FillBoardSwipe.SlideController slideController { get; set; } = new();
+
+    /// <summary>Which tile stands where, as the rules see it; the tiles follow it.</summary>
+    protected abstract LineGrid? Grid { get; }
+
+    /// <summary>Carries out the pending rotation of the record (or, with <paramref name="shuffle"/>, a random one).</summary>
+    public void SlideTiles(bool shuffle)
+    {
+        var made = LineSlide.SlideTiles(this, slideController, shuffle);
+        if (made is { } rotation) Grid?.Rotate(rotation.cell, rotation.dir);
+    }
+
+    public void SwapTwoTiles(Vector2Int pos1, Vector2Int pos2) => LineSlide.SwapTwoTiles(this, pos1, pos2);
+
+    /// <summary>The tile standing now on the cell of the trigger the pointer hit; null for anything else.</summary>
+    public TileController? TileOnTrigger(RaycastHit hit)
+    {
+        var trigger = hit.GameObject.GetComponent<TileController>();
+        if (trigger == null || OutOfBoard(trigger.posInArray)) return null;
+        return allTiles[trigger.posInArray.x, trigger.posInArray.y];
+    }
+}

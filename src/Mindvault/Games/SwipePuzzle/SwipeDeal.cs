@@ -1,0 +1,53 @@
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+/// <summary>
+/// Deals a SwipePuzzle board: the faces of the game type, the mirrored halves of the mirror
+/// types, then a scramble by random row and column rotations that leaves no tile on its cell.
+/// </summary>
+public static class SwipeDeal
+{
+    public const int shapeCount = 20, colorCount = 12;
+
+    public static SwipeBoard Create(int fieldSize, int gameType)
+    {
+        var board = Deal(SwipeBoardSizes.For(fieldSize), gameType);
+        board.ScrambleByLines();
+        return board;
+    }
+
+    /// <summary>The solved deal, row by row from row 0: what every tile shows before the scramble.</summary>
+    public static SwipeBoard Deal(Vector2Int size, int gameType)
+    {
+        var faces = new SwipeFace[size.x * size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                faces[x + size.x * y] = DealFace(new Vector2Int(x, y), size, gameType);
+        if (GameSwipe.IsMirrorType(gameType))
+            for (int y = 0; y < size.y; y++)
+                for (int x = 0; x < size.x / 2; x++)
+                    faces[size.x - 1 - x + size.x * y] = faces[x + size.x * y];
+        return new SwipeBoard(size, faces);
+    }
+
+    /// <summary>The shape picture for a draw from [0, 20): the first ten pictures of each atlas row.</summary>
+    public static int ShapeImage(int draw) => draw <= 9 ? draw : draw + 6;
+
+    /// <summary>The piece of the picture shown by the tile that belongs at reading index <paramref name="index"/>; atlas rows count from the picture's bottom.</summary>
+    public static int PieceImage(int index, Vector2Int size) => index % size.x + size.x * (size.y - 1 - index / size.x);
+
+    private static SwipeFace DealFace(Vector2Int cell, Vector2Int size, int gameType)
+    {
+        int index = cell.x + size.x * cell.y;
+        if (!GameSwipe.IsMirrorType(gameType))
+        {
+            int image = GameSwipe.IsPictureType(gameType) ? PieceImage(index, size) : index;
+            return new SwipeFace(index, image, -1, (index + 1).ToString());
+        }
+        int shape = ShapeImage(Rng.Range(0, shapeCount));
+        if (gameType == (int)GameSwipe.GAMETYPE.SHAPES) return new SwipeFace(shape, shape, -1, "");
+        int color = Rng.Range(0, colorCount);
+        return new SwipeFace(color, color, color, "");
+    }
+}

@@ -1,0 +1,105 @@
+using Mindvault.Games.QuadRot;
+using Mindvault.Platform;
+using static Mindvault.Games.QuadRot.GameQuadRot;
+
+namespace Mindvault.Tests.Games.QuadRot;
+
+public class QuadRotBoardTests
+{
+    private static readonly Vector2Int Board4x2 = new(4, 2), Board5x3 = new(5, 3), Board8x6 = new(8, 6);
+
+    [Fact]
+    public void ABlockTurnCarriesEachTileOneStepClockwiseAroundTheCorner()
+    {
+        var board = QuadRotBoard.Solved(Board4x2);
+        board.MoveQuad(new Vector2Int(0, 0));
+
+        Assert.Equal(1, board.IdAt(new Vector2Int(1, 0)));
+        Assert.Equal(2, board.IdAt(new Vector2Int(1, 1)));
+        Assert.Equal(4 + 2, board.IdAt(new Vector2Int(0, 1)));
+        Assert.Equal(4 + 1, board.IdAt(new Vector2Int(0, 0)));
+        Assert.All(new[] { new Vector2Int(2, 0), new Vector2Int(3, 1) }, c => Assert.True(board.InPlace(c)));
+    }
+
+    [Fact]
+    public void ACrossTurnCarriesTheNeighboursAroundAStillCentre()
+    {
+        var board = QuadRotBoard.Solved(Board5x3);
+        var turn = board.MoveCross(new Vector2Int(2, 1));
+
+        // W (1, 1) = 7 goes north, N (2, 0) = 3 east, E (3, 1) = 9 south, S (2, 2) = 13 west.
+        Assert.Equal(7, board.IdAt(new Vector2Int(2, 0)));
+        Assert.Equal(3, board.IdAt(new Vector2Int(3, 1)));
+        Assert.Equal(9, board.IdAt(new Vector2Int(2, 2)));
+        Assert.Equal(13, board.IdAt(new Vector2Int(1, 1)));
+        Assert.Equal(8, board.IdAt(new Vector2Int(2, 1)));
+        Assert.DoesNotContain(new Vector2Int(2, 1), turn.moved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 4, 2, 0, 0)]
+    [InlineData(GAMETYPE.QUAD, 8, 6, 6, 4)]
+    [InlineData(GAMETYPE.CROSS, 5, 3, 3, 1)]
+    [InlineData(GAMETYPE.CROSS, 8, 6, 6, 4)]
+    public void FourTurnsOfOneCentreRestoreTheBoard(GAMETYPE type, int columns, int rows, int x, int y)
+    {
+        var board = QuadRotBoard.Solved(new Vector2Int(columns, rows));
+        var at = new Vector2Int(x, y);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(board.Turn(type, at).Turned);
+            Assert.False(board.isSolved);
+        }
+        board.Turn(type, at);
+        Assert.True(board.isSolved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 4, 2, "0,0 1,0 2,0")]
+    [InlineData(GAMETYPE.CROSS, 5, 3, "1,1 2,1 3,1")]
+    [InlineData(GAMETYPE.CROSS, 4, 2, "")]
+    public void TriggersStandOnEveryCentreThatCanTurn(GAMETYPE type, int columns, int rows, string cells)
+    {
+        var size = new Vector2Int(columns, rows);
+        var triggers = QuadRotBoard.TriggerCells(type, size).Select(c => $"{c.x},{c.y}");
+        Assert.Equal(cells, string.Join(" ", triggers));
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 3, 0)]
+    [InlineData(GAMETYPE.QUAD, 0, 1)]
+    [InlineData(GAMETYPE.CROSS, 0, 1)]
+    [InlineData(GAMETYPE.CROSS, 4, 1)]
+    [InlineData(GAMETYPE.CROSS, 2, 0)]
+    [InlineData(GAMETYPE.CROSS, -1, -1)]
+    public void ACentreOffTheTurnableCellsMovesNothing(GAMETYPE type, int x, int y)
+    {
+        var board = QuadRotBoard.Solved(type == GAMETYPE.QUAD ? Board4x2 : Board5x3);
+        Assert.False(board.Turn(type, new Vector2Int(x, y)).Turned);
+        Assert.True(board.isSolved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 1)]
+    [InlineData(GAMETYPE.QUAD, 2)]
+    [InlineData(GAMETYPE.CROSS, 3)]
+    public void TheScrambleIsUndoneByTurningItsCentresBackInReverse(GAMETYPE type, int seed)
+    {
+        var board = QuadRotBoard.Solved(Board8x6);
+        var centres = QuadRotScramble.Apply(board, type, new RandomSource(seed));
+
+        Assert.Equal(QuadRotScramble.Steps, centres.Count);
+        Assert.All(centres, c => Assert.True(board.CanTurn(type, c)));
+        Assert.False(board.isSolved);
+        foreach (var at in centres.Reverse())
+            for (int i = 0; i < 3; i++) board.Turn(type, at);
+        Assert.True(board.isSolved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 0, 0)]
+    [InlineData(GAMETYPE.CROSS, 0, 1)]
+    [InlineData(GAMETYPE.CROSS, 2, 2)]
+    public void ACrossGameSkipsTheBoardWithoutCentres(GAMETYPE type, int asked, int played) =>
+        Assert.Equal(played, QuadRotBoardSizes.Playable(asked, type));
+}

@@ -1,0 +1,23 @@
+using Mindvault.Framework;
+using Mindvault.Games.SwipePuzzle;
+
+namespace Mindvault.Tests.Games.SwipePuzzle;
+
+/// <summary>The catalog's promise for the game types beyond the first three: the three pictures, at every size.</summary>
+[Collection("GlobalState")]
+public sealed class SwipeConformanceTests
+{
+    public static TheoryData<int, int> PictureTypes()
+    {
+        var cases = new TheoryData<int, int>();
+        for (int size = 0; size < SwipeBoardSizes.All.Length; size++)
+            for (int type = (int)GameSwipe.GAMETYPE.IMAGES; type <= GameSwipe.lastPictureType; type++)
+                cases.Add(size, type);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(PictureTypes))]
+    public void Every_picture_type_builds_plays_and_leaves_nothing_behind(int size, int type) =>
+        new CatalogConformanceTests().The_game_builds_connects_plays_random_taps_and_leaves_nothing_behind(GAMENAME.SWIPEPUZZLE, size, type);
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using static Mindvault.WindowTests.ProgramWindow;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>QuadRot in a real window: a click on the mark between four tiles turns them.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class QuadRotWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-quadrot-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Inspect => Path.Combine(folder, "inspect.json");
+
+    /// <summary>The tile numbers now, row by row from the top, each row from the left.</summary>
+    private string[][] Rows()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        var numbers = doc.RootElement.GetProperty("texts").EnumerateArray()
+            .Where(t => t.GetProperty("name").GetString() == "Text" && int.TryParse(t.GetProperty("text").GetString(), out _)
+                && t.GetProperty("rect").ValueKind == JsonValueKind.Object)
+            .Select(t => (text: t.GetProperty("text").GetString()!, rect: SnapshotFile.RectOf(t)))
+            .ToList();
+        int middle = (numbers.Min(n => n.rect.CenterY) + numbers.Max(n => n.rect.CenterY)) / 2;
+        return numbers.GroupBy(n => n.rect.CenterY > middle).OrderBy(g => g.Key)
+            .Select(g => g.OrderBy(n => n.rect.CenterX).Select(n => n.text).ToArray()).ToArray();
+    }
+
+    [WindowFact]
+    public void A_click_on_the_first_corner_mark_turns_its_four_tiles_clockwise()
+    {
+        RequireDisplay();
+        using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk"));
+        SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
+        SnapshotFile.WaitFor(Inspect, "objects", o => o.GetProperty("tag").GetString() == "TileTrigger", "no trigger");
+        Thread.Sleep(1500); // the marks grow in over a second
+        var before = Rows();
+        Assert.Equal([4, 4], before.Select(r => r.Length));
+
+        // The 4 × 2 board's leftmost mark turns the block of its first two columns.
+        Rect first;
+        using (var doc = JsonDocument.Parse(File.ReadAllText(Inspect)))
+            first = doc.RootElement.GetProperty("objects").EnumerateArray()
+                .Where(o => o.GetProperty("tag").GetString() == "TileTrigger")
+                .Select(SnapshotFile.RectOf).MinBy(r => r.CenterX);
+        Click(origin, first);
+        Thread.Sleep(1500);
+        var after = Rows();
+
+        Assert.Equal(
+            new[] { before[1][0], before[0][0], before[0][2], before[0][3] },
+            after[0]);
+        Assert.Equal(
+            new[] { before[1][1], before[0][1], before[1][2], before[1][3] },
+            after[1]);
+        Assert.False(program.HasExited, program.Errors);
+    }
+}
