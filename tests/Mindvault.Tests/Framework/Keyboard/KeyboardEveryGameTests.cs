@@ -17,11 +17,18 @@ public sealed class KeyboardEveryGameTests
     }
 
     /// <summary>The keys of one real move, where the plain one (show the cursor, tap its tile) is not one.</summary>
-    private static Key[] MoveKeys(GAMENAME game) => game switch
+    private static void Move(GameHarness<IGame> game, GAMENAME name)
     {
-        GAMENAME.DOUBLING => [Key.Left, Key.Up],
-        _ => [Key.Down, Key.Enter],
-    };
+        switch (name)
+        {
+            case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
+            case GAMENAME.SWIPEPUZZLE:
+                game.Keys(Key.Down);
+                game.ShiftKeys(Key.Right);
+                break;
+            default: game.Keys(Key.Down, Key.Enter); break;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Games))]
@@ -43,7 +50,7 @@ public sealed class KeyboardEveryGameTests
         // Memory first shows its pictures for a while and takes no tap until they turn.
         game.Runner.RunUntil(() => game.Game is not Mindvault.Games.Memory.GameMemory { Memorising: true });
         var before = Fingerprint(game);
-        game.Keys(MoveKeys(name));
+        Move(game, name);
         game.Runner.Advance(1.5);
         Assert.NotEqual(before, Fingerprint(game));
 
@@ -59,6 +66,33 @@ public sealed class KeyboardEveryGameTests
         game.Runner.Advance(2);
         Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
         Assert.Null(game.Common.dialogObj);
+    }
+
+    [Theory]
+    [InlineData(GAMENAME.SWIPEPUZZLE, 0, 1)]
+    [InlineData(GAMENAME.CIRCUIT, 1, 0)]
+    [InlineData(GAMENAME.CIRCUIT, 2, 0)]
+    public void Shift_and_an_arrow_slide_the_cursors_row_one_cell_the_arrows_way_as_one_drag(GAMENAME name, int type, int movesCounted)
+    {
+        var game = new GameHarness<IGame>(name, new HarnessOptions(GameType: type));
+        game.Open();
+        game.Runner.Advance(1);
+        game.Keys(Key.Down);
+        var cell = KeyboardDriver.Cell(game.Cursor()!);
+        var row = game.Board!.allTiles;
+        var line = Enumerable.Range(0, game.Board.boardSize.x).Select(x => row[x, cell.y]!).ToArray();
+        var across = line.ToDictionary(t => t, t => game.Runner.ScreenPointOf(t.GameObject).X);
+
+        game.ShiftKeys(Key.Right);
+        game.Runner.Advance(1);
+
+        Assert.Equal(cell, KeyboardDriver.Cell(game.Cursor()!));
+        Assert.Equal(movesCounted, GameCommon.Score);
+        // Every tile of the row but the one that wrapped round stands one cell further right.
+        var moved = line.Where(t => game.Runner.ScreenPointOf(t.GameObject).X > across[t] + 1f).ToArray();
+        Assert.Equal(line.Length - 1, moved.Length);
+        var others = game.Tiles.Where(t => !line.Contains(t) && t.GameObject.Layer == line[0].GameObject.Layer).Take(3).ToArray();
+        Assert.All(others, t => Assert.NotEqual(cell.y, t.posInArray.y));
     }
 
     /// <summary>What a move changes: the score, the end, and every tile's cell, state, place and turn.</summary>
