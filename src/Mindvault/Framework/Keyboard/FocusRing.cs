@@ -6,7 +6,7 @@ namespace Mindvault.Framework.Keyboard;
 /// <summary>
 /// The button the keyboard points at, among the buttons a click could reach now, in reading
 /// order: rows from the top, each from the left. Tab and the side arrows step through that order,
-/// the up and down arrows go to the nearest button of the row above or below.
+/// the up and down arrows go to the nearest button above or below.
 /// </summary>
 public sealed class FocusRing
 {
@@ -41,23 +41,27 @@ public sealed class FocusRing
         Focused = order[((at + delta) % order.Count + order.Count) % order.Count];
     }
 
-    /// <summary>The up (-1) and down (+1) arrows: the button of the row above or below nearest across.</summary>
+    /// <summary>
+    /// The up (-1) and down (+1) arrows: the nearest button above or below, counting a step
+    /// sideways twice, so a column of buttons is kept and the side panels are not jumped into.
+    /// </summary>
     public void StepRow(IReadOnlyList<IReadOnlyList<(GameObject Button, Vector2 Center)>> rows, int delta)
     {
-        int row = -1;
-        Vector2 at = default;
-        for (int r = 0; r < rows.Count && row < 0; r++)
-            foreach (var (button, center) in rows[r])
-                if (button == Focused) { row = r; at = center; }
-        if (row < 0)
+        var all = rows.SelectMany(r => r).ToList();
+        int at = all.FindIndex(e => e.Button == Focused);
+        if (at < 0)
         {
-            Start(rows.SelectMany(r => r.Select(e => e.Button)).ToList());
+            Start(all.Select(e => e.Button).ToList());
             return;
         }
-        int target = row + delta;
-        if (target < 0 || target >= rows.Count) return;
-        Focused = rows[target].MinBy(e => MathF.Abs(e.Center.X - at.X)).Button;
+        var from = all[at].Center;
+        var next = all.Where(e => (from.Y - e.Center.Y) * delta > RowGap)
+            .OrderBy(e => MathF.Abs(from.Y - e.Center.Y) + 2f * MathF.Abs(from.X - e.Center.X)).FirstOrDefault();
+        if (next.Button != null) Focused = next.Button;
     }
+
+    /// <summary>Buttons whose centres are closer than this (pixels) up or down stand in one row for the arrows.</summary>
+    private const float RowGap = 12f;
 
     private static int IndexOf(IReadOnlyList<GameObject> order, GameObject button)
     {

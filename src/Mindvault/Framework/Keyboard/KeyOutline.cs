@@ -5,8 +5,8 @@ using Mindvault.Scenes;
 namespace Mindvault.Framework.Keyboard;
 
 /// <summary>
-/// The frame the keyboard draws around the focused button or the cursor's tile: a light band
-/// inside a dark one, so it reads on every face colour. It hangs just in front of the camera and
+/// The frame the keyboard draws around the focused button or the cursor's tile: a light, a warm
+/// and a dark band from the inside out, so at least two of them read on every face colour. It hangs just in front of the camera and
 /// is laid over the target's box on screen, so no tile or dialog ever hides it.
 /// </summary>
 public sealed class KeyOutline
@@ -16,18 +16,16 @@ public sealed class KeyOutline
     public const float depth = 1f;
 
     private readonly GameObject root;
-    private readonly Transform[] dark = new Transform[4];
-    private readonly Transform[] light = new Transform[4];
+    /// <summary>The bands from the inside out, four bars each.</summary>
+    private static readonly Color[] BandColours = [Palette.Title, Palette.Accent, Palette.DeepInk];
+
+    private readonly Transform[][] bands;
     private ScreenBox? shown;
 
     public KeyOutline(Transform camera)
     {
         root = new GameObject(camera.GameObject.World, objectName, camera) { Layer = Physics.IgnoreRaycastLayer };
-        for (int i = 0; i < 4; i++)
-        {
-            dark[i] = Bar(Palette.DeepInk);
-            light[i] = Bar(Palette.Title);
-        }
+        bands = BandColours.Select(colour => Enumerable.Range(0, 4).Select(_ => Bar(colour)).ToArray()).ToArray();
         root.SetActive(false);
     }
 
@@ -39,11 +37,12 @@ public sealed class KeyOutline
         if (!root.ActiveSelf) root.SetActive(true);
         if (shown == box) return;
         shown = box;
-        float band = MathF.Max(2f, MathF.Round(screenHeight / 300f));
-        var lightBox = Grow(box, band);
-        var darkBox = Grow(lightBox, band);
-        Frame(camera, light, lightBox, band);
-        Frame(camera, dark, darkBox, band);
+        float band = MathF.Max(2f, MathF.Round(screenHeight / 360f));
+        foreach (var bars in bands)
+        {
+            box = Grow(box, band);
+            Frame(camera, bars, box, band);
+        }
     }
 
     public void Hide()

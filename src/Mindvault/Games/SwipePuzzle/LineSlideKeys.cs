@@ -14,8 +14,8 @@ public static class LineSlideKeys
 
     /// <summary>The keys of a game whose lines slide with Shift, in both languages.</summary>
     public static readonly GameRules KeyList = new(
-        "Keys: arrows move, Shift + arrows slide, Enter taps, Esc back",
-        "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Enter нажимает, Esc назад");
+        "Keys: arrows move, Shift + arrows slide, Esc back",
+        "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Esc назад");
 
     /// <summary>Slides the line through <paramref name="cell"/>; false when no press may (a drag runs, no tile there).</summary>
     public static bool Slide(LineSlideBoard board, Vector2Int cell, DIRECTION arrow)
