@@ -5,6 +5,8 @@ using Mindvault.Platform;
 using Mindvault.Tests.Games;
 using Mindvault.Tests.Games.OneByOne;
 using Mindvault.Tests.Games.Taken;
+using Mindvault.Tests.Games.TetraVex;
+using Mindvault.Games.TetraVex;
 
 namespace Mindvault.Tests.Framework.Keyboard;
 
@@ -66,5 +68,26 @@ public sealed class KeyboardWholeGameTests
         Assert.True(GameCommon.flagWin);
         Assert.Equal(taps.Count, GameCommon.Score);
         Assert.Equal("1 2 3 / 4 5 6", game.Numbers());
+    }
+
+    [Fact]
+    public void TetraVex_picks_a_tile_with_Enter_and_puts_it_down_with_Enter_on_another_cell()
+    {
+        var tv = new TetraVexFixture(GameTetraVex.GAMEMODE.FULL, 0, variation: 10);
+        tv.Open();
+        var game = tv.Harness;
+        var before = tv.Letters().Split(' ');
+
+        game.CursorTo(new Vector2Int(0, 0));
+        game.Keys(Key.Enter);
+        Assert.NotNull(tv.Game.selectedTile);
+        game.CursorTo(new Vector2Int(1, 0));
+        game.Keys(Key.Enter);
+        tv.Runner.Advance(1);
+
+        Assert.Null(tv.Game.selectedTile);
+        var after = tv.Letters().Split(' ');
+        Assert.Equal((before[0], before[1]), (after[1], after[0]));
+        Assert.Equal(before.Skip(2), after.Skip(2));
     }
 }
