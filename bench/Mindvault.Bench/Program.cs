@@ -14,8 +14,9 @@ switch (args.FirstOrDefault())
     case "turnon": TurnOnSolveBench.Run(); break;
     case "memoryfill": MemoryFillBench.Run(); break;
     case "circuit": CircuitFillBench.Run(); break;
+    case "mazefill": MazeFillBench.Run(); break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill|circuit> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill|circuit|mazefill> [benchmark options]");
         return 2;
 }
 return 0;

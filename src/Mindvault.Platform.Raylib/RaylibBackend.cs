@@ -58,7 +58,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
-            return new RaylibBackend(FontAtlas.Upload(prepared!));
+            return new RaylibBackend(FontAtlas.Upload(prepared!)) { WindowedSize = (width, height) };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
         if (windowReady) CloseWindow();
@@ -78,6 +78,27 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
 
     /// <summary>The user asked to close the window (its close button, or the window manager).</summary>
     public bool CloseRequested => closed || input.CloseRequested || WindowShouldClose();
+
+    /// <summary>The window covers its monitor.</summary>
+    public bool IsFullscreen => IsWindowFullscreen();
+
+    /// <summary>The size the window goes back to when it leaves full screen.</summary>
+    public (int Width, int Height) WindowedSize { get; private set; }
+
+    /// <summary>Full screen at the monitor's own size, or back to the window as it was.</summary>
+    public void ToggleFullScreen()
+    {
+        if (IsWindowFullscreen())
+        {
+            ToggleFullscreen();
+            SetWindowSize(WindowedSize.Width, WindowedSize.Height);
+            return;
+        }
+        WindowedSize = (GetScreenWidth(), GetScreenHeight());
+        int monitor = GetCurrentMonitor();
+        SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        ToggleFullscreen();
+    }
 
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();

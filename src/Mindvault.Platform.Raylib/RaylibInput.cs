@@ -24,6 +24,7 @@ internal sealed class RaylibInput
         (Key.A, KeyboardKey.A),
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
+        (Key.F11, KeyboardKey.F11),
         (Key.Enter, KeyboardKey.Enter),
         (Key.Space, KeyboardKey.Space),
         (Key.Tab, KeyboardKey.Tab),

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Mindvault.Platform;
 
 /// <summary>
-/// The keys the games read: Escape, the arrows, W/A/S/D beside them for the left hand, and the
-/// keys of keyboard play (Enter, Space, Tab and both Shift keys).
+/// The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, F11
+/// for full screen, and the keys of keyboard play (Enter, Space, Tab and both Shift keys).
 /// </summary>
-public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, Enter, Space, Tab, LeftShift, RightShift }
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with

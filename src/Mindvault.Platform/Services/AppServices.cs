@@ -53,20 +53,23 @@ public sealed class AppServices
     public bool CaptureScreen(string pngPath) => capture.CaptureTo(pngPath);
 
     /// <summary>
-    /// The desktop has no share sheet: show the folder holding the already saved picture so the player
-    /// can pass it on. Only an existing folder is revealed.
+    /// The desktop has no share sheet: the saved picture is opened in the desktop's viewer, and the
+    /// text that would go with it is logged. Only an existing file is opened.
     /// </summary>
     public bool Share(string imagePath, string text)
     {
-        var folder = string.IsNullOrEmpty(imagePath) ? null : Path.GetDirectoryName(Path.GetFullPath(imagePath));
-        if (folder is null || !Directory.Exists(folder))
+        var full = string.IsNullOrEmpty(imagePath) ? null : Path.GetFullPath(imagePath);
+        if (full is null || !File.Exists(full))
         {
-            Log.Warning($"Nothing to share: the folder of '{imagePath}' does not exist.");
+            Log.Warning($"Nothing to share: '{imagePath}' does not exist.");
             return false;
         }
-        if (!string.IsNullOrEmpty(text)) Log.Info($"Share text: {text}");
-        return launcher.Launch(FileUri(folder));
+        Log.Info(string.IsNullOrEmpty(text) ? $"Shared {full}" : $"Shared {full} with: {text}");
+        return launcher.Launch(FileUri(full));
     }
+
+    /// <summary>The user's pictures folder (see <see cref="UserFolders.Pictures"/>); null when there is none.</summary>
+    public string? PicturesPath => UserFolders.Pictures(environment);
 
     /// <summary>A file:// URI with every path segment escaped, so '#', '%' or spaces stay part of the path.</summary>
     internal static string FileUri(string fullPath) =>

@@ -22,6 +22,21 @@ public static class UserFolders
         Resolve(environment, passwordHome, "XDG_CACHE_HOME", ".cache");
 
     /// <summary>
+    /// The user's pictures folder: what <c>xdg-user-dir PICTURES</c> names (an absolute path other
+    /// than the home itself), else ~/Pictures. Null without a usable home and an answer.
+    /// </summary>
+    /// <param name="askDesktop">Stands in for asking xdg-user-dir, in tests.</param>
+    public static string? Pictures(Func<string, string?>? environment = null, Func<string?>? passwordHome = null, Func<string?>? askDesktop = null)
+    {
+        var home = Home(environment, passwordHome);
+        var answer = (askDesktop ?? XdgUserDir.Pictures)()?.Trim();
+        if (!string.IsNullOrEmpty(answer) && Path.IsPathFullyQualified(answer)
+            && Path.TrimEndingDirectorySeparator(answer) != (home == null ? null : Path.TrimEndingDirectorySeparator(home)))
+            return answer;
+        return home == null ? null : Path.Combine(home, "Pictures");
+    }
+
+    /// <summary>
     /// The user's home: $HOME when it is set, else the password database's entry for this user.
     /// Null unless that is an absolute path to an existing folder. A set but missing $HOME is not
     /// replaced by the database's: whoever set it did not want the real home touched.

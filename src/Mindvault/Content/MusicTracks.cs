@@ -1,6 +1,6 @@
 namespace Mindvault.Content;
 
-/// <summary>The three pieces of music: a calm background loop, a bright loop for a new best score, a short sad figure.</summary>
+/// <summary>The pieces of music: a calm background loop, a lighter one for the game list, a bright loop for a new best score, a short sad figure.</summary>
 public static class MusicTracks
 {
     // MIDI pitches used below, to keep the patterns readable.
@@ -26,6 +26,22 @@ public static class MusicTracks
         new MusicPart(Tone.Pad, 0.16f, Chords(4,
             [C4, E4, G4], [A3, C4, E4], [A3, C4, F4], [G3, B3, D4],
             [C4, E4, G4], [A3, C4, E4], [A3, D4, F4], [G3, B3, D4]), DetuneCents: 6),
+    ]);
+
+    /// <summary>The game list's loop, in F major at 92 beats a minute: F Dm Bb C, twice, 21 s.</summary>
+    public static readonly MusicTrack SelectMusic = new("SelectMusic", Tempo: 92, Beats: 32, Loops: true, Peak: 0.65f,
+    [
+        new MusicPart(Tone.Bell, 0.4f, Line(
+            (0, 1, A4), (1, 1, C5), (2, 2, F5), (4, 1, D5), (5, 1, F5), (6, 2, A5),
+            (8, 1, G5), (9, 1, F5), (10, 2, D5), (12, 1, E5), (13, 1, G5), (14, 2, C5),
+            (16, 1, A4), (17, 1, C5), (18, 2, F5), (20, 1, A5), (21, 1, G5), (22, 2, F5),
+            (24, 1, D5), (25, 1, F5), (26, 2, G5), (28, 2, E5), (30, 2, F5))),
+        new MusicPart(Tone.Bass, 0.45f, Line(
+            (0, 4, F2 + 12), (4, 4, D3), (8, 4, A2 + 1), (12, 4, C3),
+            (16, 4, F2 + 12), (20, 4, D3), (24, 4, A2 + 1), (28, 4, C3))),
+        new MusicPart(Tone.Pad, 0.15f, Chords(4,
+            [F3, A3, C4], [D4, F4, A3], [F3, A3 + 1, D4], [E3, G3, C4],
+            [F3, A3, C4], [D4, F4, A3], [F3, A3 + 1, D4], [E3, G3, C4]), DetuneCents: 6),
     ]);
 
     /// <summary>Brighter and quicker: C F G C at 120 beats a minute, 8 s.</summary>

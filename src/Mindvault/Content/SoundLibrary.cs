@@ -14,11 +14,13 @@ public static class SoundLibrary
         ["Chime"] = SoundSynth.Chime,
         ["Wrong"] = SoundSynth.Wrong,
         ["Whoosh"] = SoundSynth.Whoosh,
+        ["Shutter"] = SoundSynth.Shutter,
         ["Win"] = SoundSynth.Win,
         ["Lose"] = SoundSynth.Lose,
         ["Bomb"] = SoundSynth.Bomb,
         ["Firework"] = SoundSynth.Firework,
         ["Music"] = () => MusicSequencer.Render(MusicTracks.Music),
+        ["SelectMusic"] = () => MusicSequencer.Render(MusicTracks.SelectMusic),
         ["NewBestScore"] = () => MusicSequencer.Render(MusicTracks.NewBestScore),
         ["LooseMusic"] = () => MusicSequencer.Render(MusicTracks.LooseMusic),
     }.ToDictionary(entry => entry.Key, entry => new Lazy<AudioClip>(entry.Value));

@@ -44,6 +44,14 @@ public static class SoundSynth
         return v.Filter.BandPass * (float)(shape * shape);
     });
 
+    /// <summary>A camera shutter: two short filtered clacks, the second softer.</summary>
+    public static AudioClip Shutter() => Clip("Shutter", 0.2, 0.55, (t, v) =>
+    {
+        v.Filter.Process(v.Noise.Next(), 2400, resonance: 1.2f);
+        var second = t < 0.08 ? 0f : 0.6f * (float)Math.Exp(-(t - 0.08) / 0.012);
+        return v.Filter.BandPass * ((float)Math.Exp(-t / 0.01) + second);
+    });
+
     public static AudioClip Win()
     {
         var buffer = new float[Dsp.Samples(1.55)];

@@ -147,6 +147,7 @@ public sealed class DialogWinController : Behaviour
 
     private bool RatePromptWanted() =>
         DialogRate != null &&
+        OutsideLinks.RatePage != null &&
         DB.AlreadyRated <= 0 &&
         GameCommon.flagWin &&
         DB.NewGamesPlayed > ratePromptAfterGames &&

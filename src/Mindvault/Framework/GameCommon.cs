@@ -99,12 +99,7 @@ public sealed partial class GameCommon : Behaviour
         objLightIndicator = World.Objects.Find(lightsIndicatorName);
         objLightIndicator?.SetActive(false);
 
-        // The way back to the game list stays hidden; only the credits button returns.
-        var credits = World.Objects.Find("btnCredits");
-        var backToAll = World.Objects.Find("btnBackToAllGames");
-        credits?.SetActive(false);
-        backToAll?.SetActive(false);
-        credits?.SetActive(true);
+        // Both stay in every game's menu: the credits, and the way back to the game list.
 
         dialogCredits = dialogCreditsGameCollection;
         StartRoutine(ConnectToGame());
@@ -201,8 +196,15 @@ public sealed partial class GameCommon : Behaviour
 
     private void BackKey()
     {
-        if (dialogCreditsHolder != null) CloseCreditsDialog();
-        if (currentScreen == GameScreen.PLAY && !flagEndgame && dialogObj == null) ShowReturnDialog();
+        if (dialogCreditsHolder != null)
+        {
+            CloseCreditsDialog();
+            return;
+        }
+        if (dialogObj != null) return;
+        if (currentScreen == GameScreen.PLAY && !flagEndgame) ShowReturnDialog();
+        // In the menu the back key leads where "btnBackToAllGames" does.
+        else if (currentScreen == GameScreen.MENU) BackToAllGames();
     }
 
     private static Transform? MainCameraTransform => Camera.Main?.Transform;

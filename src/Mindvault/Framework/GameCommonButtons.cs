@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Framework;
@@ -134,9 +135,8 @@ public sealed partial class GameCommon
                 SetGameVariation(btnC.ID);
                 break;
             case "btnBackToAllGames":
-                if (!btnC.inactive) btnC.PlayClickSound();
-                btnC.inactive = true;
-                btnC.Transform.TweenScale(0f, 0.3f);
+                btnC.PlayClickSound();
+                BackToAllGames();
                 break;
             case "btnCredits":
                 btnC.PlayClickSound();
@@ -158,13 +158,13 @@ public sealed partial class GameCommon
                 btnC.Transform.TweenRotateBy(new Vector3(0f, -360f, 0f), 1f).SetEase(Ease.OutElastic);
                 Invoke(GoTwitter, 1.5f);
                 break;
-            case "btnGetItOnGPlay": App.OpenUrl(OutsideLinks.GooglePlayPage); break;
-            case "btnGetItOnAmazon": App.OpenUrl(OutsideLinks.AmazonPage); break;
-            case "btnGetItOnMS": App.OpenUrl(OutsideLinks.MicrosoftStorePage); break;
+            case "btnGetItOnGPlay": OpenLink(OutsideLink.GooglePlay); break;
+            case "btnGetItOnAmazon": OpenLink(OutsideLink.Amazon); break;
+            case "btnGetItOnMS": OpenLink(OutsideLink.MicrosoftStore); break;
             case "btnMailto":
                 if (btnC.inactive) return;
                 btnC.PlayClickSound();
-                App.OpenUrl(OutsideLinks.SupportMail);
+                OpenLink(OutsideLink.SupportMail);
                 btnC.inactive = true;
                 break;
         }
@@ -225,10 +225,19 @@ public sealed partial class GameCommon
             DB.AlreadyRated = 1;
             if (currentScreen == GameScreen.WIN) HideRatePrompt();
         }
-        App.OpenUrl(OutsideLinks.RatePage);
+        OpenLink(OutsideLink.Rate);
     }
 
-    public void GoTwitter() => App.OpenUrl(OutsideLinks.SocialPageFor(App.SystemLanguage));
+    public void GoTwitter() => OpenLink(OutsideLink.Community);
+
+    /// <summary>Opens a configured address; a button without one is hidden, so this is only a guard.</summary>
+    private static void OpenLink(OutsideLink link)
+    {
+        if (OutsideLinks.Address(link) is { } address) App.OpenUrl(address);
+    }
+
+    /// <summary>Leaves the game's menu for the game-selection screen.</summary>
+    public void BackToAllGames() => ScenesController.Instance?.Load(GAMENAME.SELECT);
 
     // The result dialog owns its rate prompt; it hides it when told so.
     private void HideRatePrompt() => dialogObj?.SendMessage("HideRate");

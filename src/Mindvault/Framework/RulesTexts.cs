@@ -12,7 +12,7 @@ public static class RulesTexts
 {
     public const string LineBreak = "\r\n";
 
-    /// <summary>The games that have rules; the maze and the shell scenes have none.</summary>
+    /// <summary>The games that have rules; the shell scenes have none.</summary>
     public static IEnumerable<GAMENAME> Games =>
         GameCatalog.All.Where(info => info.Rules.English.Length > 0 || info.Rules.Russian.Length > 0).Select(info => info.Game);
 

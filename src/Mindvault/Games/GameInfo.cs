@@ -1,5 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games;
 
@@ -35,6 +36,10 @@ public abstract class GameInfo : IGameInfo
     public virtual int FirstFieldSize(int gameType) => 0;
 
     public virtual SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) => new(SeriesSettings.CommonSize(difficulty));
+
+    /// <summary>"btn" and the name key without its "gn": "gnMemory" is pressed as "btnMemory".</summary>
+    public virtual string SelectButtonName => "btn" + (NameKey.StartsWith("gn", StringComparison.Ordinal) ? NameKey[2..] : NameKey);
+    public virtual Texture2D SelectPicture() => MiniBoard.Plain();
 
     public abstract void BuildScene(Scene scene);
 

@@ -56,6 +56,11 @@ public interface IGameInfo
     /// <summary>The settings the series gives the game at a difficulty (0, 1, 2), drawing with <paramref name="draw"/>.</summary>
     SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw);
 
+    /// <summary>The name of the game's button on the selection screen.</summary>
+    string SelectButtonName { get; }
+    /// <summary>The picture on that button: a tiny board of the game, drawn the first time it is asked for.</summary>
+    Texture2D SelectPicture();
+
     /// <summary>Builds the game's scene: board, controller, menu.</summary>
     void BuildScene(Scene scene);
 }

@@ -60,7 +60,8 @@ public static class CommonScene
         common.clickProtector = ClickProtectorBuilder.Build(timers.Transform);
     }
 
-    private static void AddLight()
+    /// <summary>The one light of the scenes: from the upper left, over the viewer's shoulder.</summary>
+    internal static void AddLight()
     {
         var obj = new GameObject("Light");
         obj.Transform.EulerAngles = new Vector3(28f, -20f, 0f);
@@ -83,14 +84,18 @@ public static class CommonScene
 
         var right = box.RightPanel;
         rows = CommonLayout.RightPanelRows;
-        CommonButtons.Make(right, "btnRate", new Vector3(0f, rows[0], z), ButtonLook.Round("rate", Palette.ButtonFace));
-        CommonButtons.Make(right, "btnTwitter", new Vector3(0f, rows[1], z), ButtonLook.Round("share", Palette.ButtonFace));
-        CommonButtons.Make(right, "btnMailto", new Vector3(0f, rows[2], z), ButtonLook.Round("mail", Palette.ButtonFace));
+        LinkButton(right, "btnRate", new Vector3(0f, rows[0], z), ButtonLook.Round("rate", Palette.ButtonFace), OutsideLink.Rate);
+        LinkButton(right, "btnTwitter", new Vector3(0f, rows[1], z), ButtonLook.Round("share", Palette.ButtonFace), OutsideLink.Community);
+        LinkButton(right, "btnMailto", new Vector3(0f, rows[2], z), ButtonLook.Round("mail", Palette.ButtonFace), OutsideLink.SupportMail);
         var store = new Vector2(CommonLayout.StoreButtonWidth, CommonLayout.StoreButtonHeight);
-        CommonButtons.Make(right, "btnGetItOnGPlay", new Vector3(0f, rows[3], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"));
-        CommonButtons.Make(right, "btnGetItOnAmazon", new Vector3(0f, rows[4], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"));
-        CommonButtons.Make(right, "btnGetItOnMS", new Vector3(0f, rows[5], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"));
+        LinkButton(right, "btnGetItOnGPlay", new Vector3(0f, rows[3], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"), OutsideLink.GooglePlay);
+        LinkButton(right, "btnGetItOnAmazon", new Vector3(0f, rows[4], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"), OutsideLink.Amazon);
+        LinkButton(right, "btnGetItOnMS", new Vector3(0f, rows[5], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"), OutsideLink.MicrosoftStore);
     }
+
+    /// <summary>A button that opens an outside address; hidden where that address is not configured.</summary>
+    private static void LinkButton(Transform panel, string name, Vector3 position, ButtonLook look, OutsideLink link) =>
+        CommonButtons.Make(panel, name, position, look).AddComponent<ShowHideBasedByPlatform>().link = link;
 
     /// <summary>The best result of the chosen configuration, low on the left panel under its buttons.</summary>
     private static void AddRecordDisplay(CommonMenuBox.Parts box)

@@ -75,7 +75,7 @@ public static class CommonShapes
     }
 
     /// <summary>A text line that shrinks to fit its box.</summary>
-    public static TextMesh Text(Transform parent, string name, Vector3 localPosition, Vector2 box, float fontSize, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static TextMesh Text(Transform? parent, string name, Vector3 localPosition, Vector2 box, float fontSize, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = localPosition;

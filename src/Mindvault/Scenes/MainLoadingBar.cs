@@ -23,7 +23,9 @@ public sealed class MainLoadingBar : Behaviour
     protected override void LateUpdate()
     {
         var loader = ScenesController.Instance;
-        bool shown = loader != null && loader.loadingStarted && camera != null;
+        // The selection screen shows its own bar while its pressed button bursts.
+        bool shown = loader != null && loader.loadingStarted && camera != null
+                     && World.Scenes.GetLoaded(ScenesController.SelectionSceneName) == null;
         if (track != null) track.Enabled = shown;
         if (fill != null) fill.Enabled = shown;
         if (!shown || track == null || fill == null) return;

@@ -15,7 +15,7 @@ namespace Mindvault.Shell;
 public static class GameHost
 {
     public const string NoDisplayMessage = "no display found: run inside a desktop session or under xvfb-run";
-    public const string WidthKey = "WindowWidth", HeightKey = "WindowHeight";
+    public const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullscreenKey = "Fullscreen";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const string WindowTitle = "Mindvault";
     public const string NoHomeMessage = "no usable home folder (HOME is unset or missing, and XDG_CONFIG_HOME names none): settings and records are not saved this time";
@@ -34,7 +34,9 @@ public static class GameHost
             return Launcher.ExitNoDisplay;
         }
 
-        var backend = RaylibBackend.Open(width, height, out var failure, WindowTitle, options.Fullscreen);
+        // The player's last choice of F11 holds unless the command line names a size or full screen.
+        bool fullscreen = options.Fullscreen || (options.Size == null && store.GetInt(FullscreenKey) > 0);
+        var backend = RaylibBackend.Open(width, height, out var failure, WindowTitle, fullscreen);
         if (backend == null)
         {
             if (failure.MissingFont) errors.WriteLine(RaylibBackend.MissingFontMessage);
@@ -49,11 +51,12 @@ public static class GameHost
             var audio = RaylibAudio.OpenAsync();
             var world = StartWorld(options, backend, store, new RealClock(), new ConsoleLogSink());
             using var sound = backend.Audio = audio.Result;
-            screenshotProblem = RunFrames(options, world, backend, stop, file == null ? null : new SaveAfterChange(file));
-            if (options.Size == null && !options.Fullscreen)
+            screenshotProblem = RunFrames(options, world, backend, stop, store, file == null ? null : new SaveAfterChange(file));
+            if (options.Size == null)
             {
-                store.SetInt(WidthKey, backend.ScreenWidth);
-                store.SetInt(HeightKey, backend.ScreenHeight);
+                var (w, h) = backend.IsFullscreen ? backend.WindowedSize : (backend.ScreenWidth, backend.ScreenHeight);
+                store.SetInt(WidthKey, w);
+                store.SetInt(HeightKey, h);
             }
             store.Save();
         }
@@ -98,15 +101,16 @@ public static class GameHost
         return world;
     }
 
-    /// <summary>The common scene and the scene of every game in the catalog.</summary>
+    /// <summary>The common scene, the selection screen and the scene of every game in the catalog.</summary>
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
+        SelectGameScene.Register(world.Scenes);
         foreach (var game in GameCatalog.All) world.Scenes.Register(game.SceneName, game.BuildScene);
     }
 
     /// <returns>Null, or why the screenshot asked for could not be written.</returns>
-    private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, StopSignals stop, SaveAfterChange? saver)
+    private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, StopSignals stop, IPreferenceStore store, SaveAfterChange? saver)
     {
         var inspect = options.InspectPath != null
             ? new SceneSnapshotWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())
@@ -123,6 +127,11 @@ public static class GameHost
                 Log.Info($"first frame after {(int)sinceStart.TotalMilliseconds} ms");
                 // Not needed for the first frame, so not in its way.
                 backend.SetIcon(WindowIcon.Picture());
+            }
+            if (world.Input.KeyPressed(Key.F11))
+            {
+                backend.ToggleFullScreen();
+                store.SetInt(FullscreenKey, backend.IsFullscreen ? 1 : 0);
             }
             double now = running.Elapsed.TotalSeconds;
             inspect?.Tick(world, now);

@@ -61,8 +61,10 @@ public sealed partial class ScenesController
     {
         loadingStarted = true;
         starttime = Time.Seconds;
-        // A game that is still on screen goes behind black at once, not after the wait.
-        if (UnloadAllButMain()) StartQuickFade();
+        // A game that is still on screen goes behind black at once, not after the wait; the
+        // selection screen stays to show its pressed button bursting until the game is ready.
+        bool fromSelection = World.Scenes.GetLoaded(SelectionSceneName) != null;
+        if (!fromSelection && UnloadAllButMain()) StartQuickFade();
         asyncCommon = asyncGame = null;
         yield return new WaitSeconds(0.5f);
 
@@ -96,6 +98,7 @@ public sealed partial class ScenesController
 
         // Both activate in the same frame, so the game never runs without the common controller.
         StartQuickFade();
+        if (fromSelection) World.Scenes.Unload(SelectionSceneName);
         if (asyncCommon != null) asyncCommon.AllowActivation = true;
         asyncGame.AllowActivation = true;
         yield return new WaitSeconds(0.5f);

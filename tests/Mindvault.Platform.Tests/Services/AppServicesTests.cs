@@ -46,19 +46,42 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
-    public void Share_reveals_the_existing_folder_of_the_picture_as_an_escaped_file_uri()
+    public void Share_opens_the_existing_picture_itself_as_an_escaped_file_uri()
     {
         using var temp = new TempFolder();
         var folder = Directory.CreateDirectory(temp.File("shots #1 %20")).FullName;
+        var picture = Path.Combine(folder, "board 1.png");
+        File.WriteAllBytes(picture, [1]);
         var services = new AppServices(launcher);
 
-        Assert.True(services.Share(Path.Combine(folder, "board.png"), "My board"));
+        Assert.True(services.Share(picture, "My board"));
         var uri = Assert.Single(launcher.Launched);
         Assert.StartsWith("file:///", uri);
-        Assert.Equal(folder, new Uri(uri).LocalPath);
+        Assert.Equal(picture, new Uri(uri).LocalPath);
 
-        Assert.False(services.Share(temp.File("missing", "board.png"), "x"));
+        Assert.False(services.Share(Path.Combine(folder, "missing.png"), "x"));
         Assert.Single(launcher.Launched);
+    }
+
+    public static TheoryData<string?, string> PictureFolders => new()
+    {
+        // what xdg-user-dir says → the folder used (HOME is /home/ann below)
+        { "/home/ann/Bilder\n", "/home/ann/Bilder" },
+        { null, "/home/ann/Pictures" },
+        { "/home/ann", "/home/ann/Pictures" },
+        { "relative/Pictures", "/home/ann/Pictures" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureFolders))]
+    public void The_pictures_folder_is_the_desktops_else_pictures_in_the_home(string? answer, string expected)
+    {
+        using var temp = new TempFolder();
+        string home = temp.File("home", "ann");
+        Directory.CreateDirectory(home);
+        string? Env(string name) => name == "HOME" ? home : null;
+        var said = answer?.Replace("/home/ann", home);
+        Assert.Equal(expected.Replace("/home/ann", home), UserFolders.Pictures(Env, () => null, () => said));
     }
 
     [Fact]

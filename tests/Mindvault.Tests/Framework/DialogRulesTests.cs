@@ -66,11 +66,12 @@ public sealed class DialogRulesTests : IDisposable
     }
 
     [Fact]
-    public void TheMazeShowsNoRulesButStillMarksThemSeen()
+    public void TheMazeShowsItsOwnRulesWithoutAPictureAndMarksThemSeen()
     {
         var dialog = fx.Open(GAMENAME.MAZE, LocalizationManager.Russian);
 
-        Assert.Equal("", dialog.text!.Text);
+        Assert.Equal(RulesTexts.Get(GAMENAME.MAZE, russian: true), dialog.rulesText, StringComparer.Ordinal);
+        Assert.Contains("лабиринт", dialog.text!.Text);
         Assert.Equal(1 << (int)GAMENAME.MAZE, Prefs.GetInt("RulesOpened"));
         Assert.False(dialog.imageTetraVex!.ActiveInHierarchy);
         Assert.False(dialog.imageDoubling!.ActiveInHierarchy);

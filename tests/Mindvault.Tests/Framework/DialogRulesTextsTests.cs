@@ -31,6 +31,7 @@ public class DialogRulesTextsTests
     [InlineData(GAMENAME.SWIPEPUZZLE, 1, 3, 4, 1, 2, 4)]
     [InlineData(GAMENAME.DIFFERENT, 1, 1, 5, 1, 2, 5)]
     [InlineData(GAMENAME.ALLINONE, 2, 4, 1, 2, 5, 1)]
+    [InlineData(GAMENAME.MAZE, 1, 2, 3, 1, 2, 3)]
     public void EveryGameHasPaddedRulesInBothLanguages(GAMENAME game, int enBefore, int enAfter, int enLines,
         int ruBefore, int ruAfter, int ruLines)
     {
@@ -53,7 +54,7 @@ public class DialogRulesTextsTests
     [Fact]
     public void EveryGameWithAScreenOfItsOwnHasRules()
     {
-        var withoutRules = new[] { GAMENAME.VOID, GAMENAME.SELECT, GAMENAME.MAZE };
+        var withoutRules = new[] { GAMENAME.VOID, GAMENAME.SELECT };
         foreach (var game in Enum.GetValues<GAMENAME>())
         {
             bool expected = !withoutRules.Contains(game);
@@ -61,7 +62,6 @@ public class DialogRulesTextsTests
             Assert.Equal(expected, RulesTexts.Get(game, russian: true).Trim().Length > 0);
         }
         Assert.Equal(Enum.GetValues<GAMENAME>().Except(withoutRules).Order(), RulesTexts.Games.Order());
-        Assert.Equal("", RulesTexts.Get(GAMENAME.MAZE, russian: true));
     }
 
     [Theory]

@@ -67,22 +67,24 @@ public sealed class GameEndResultDialogTests
         Assert.True(button.GetComponent<BoxCollider>()!.Enabled);
     }
 
-    public static TheoryData<int, int, bool, bool, bool> RatePrompts => new()
+    public static TheoryData<int, int, bool, bool, bool, bool> RatePrompts => new()
     {
-        // games started, already rated, win, online → prompt shown
-        { 5, 0, true, true, true },
-        { 4, 0, true, true, false },
-        { 5, 1, true, true, false },
-        { 5, 0, false, true, false },
-        { 5, 0, true, false, false },
-        { 30, -1, true, true, true },
+        // games started, already rated, win, online, a rating page configured → prompt shown
+        { 5, 0, true, true, true, true },
+        { 4, 0, true, true, true, false },
+        { 5, 1, true, true, true, false },
+        { 5, 0, false, true, true, false },
+        { 5, 0, true, false, true, false },
+        { 30, -1, true, true, true, true },
+        { 5, 0, true, true, false, false },
     };
 
     [Theory]
     [MemberData(nameof(RatePrompts))]
-    public void The_rate_prompt_shows_only_after_the_fifth_game_won_online_and_not_yet_rated(
-        int gamesStarted, int rated, bool win, bool online, bool shown)
+    public void The_rate_prompt_shows_only_after_the_fifth_game_won_online_and_not_yet_rated_where_there_is_a_page(
+        int gamesStarted, int rated, bool win, bool online, bool page, bool shown)
     {
+        using var links = TestLinks.Use(page ? TestLinks.All : OutsideLinks.None);
         var f = new GameEndFixture(online: online);
         DB.NewGamesPlayed = gamesStarted;
         DB.AlreadyRated = rated;
@@ -95,6 +97,7 @@ public sealed class GameEndResultDialogTests
     [Fact]
     public void Closing_the_rate_prompt_moves_it_away_and_never_offers_it_again()
     {
+        using var links = TestLinks.Use(TestLinks.All);
         var f = new GameEndFixture();
         DB.NewGamesPlayed = 9;
         f.End(win: true, 20);

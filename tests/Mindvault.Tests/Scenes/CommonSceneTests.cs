@@ -145,6 +145,8 @@ public class CommonSceneTests
     [InlineData(1024, 768)]
     public void The_menu_buttons_stay_on_screen_answer_the_pointer_and_never_overlap(int width, int height)
     {
+        // With every outside link configured, so that all the link buttons show.
+        using var links = TestLinks.Use(TestLinks.All);
         var scene = new CommonSceneFixture(width: width, height: height);
         var shown = scene.World.Objects.FindAllWithTag(GlobalVariables.tagButton)
             // The game's own buttons wait behind the side panels until a game runs.

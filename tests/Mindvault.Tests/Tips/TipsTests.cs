@@ -21,7 +21,7 @@ public class TipsTests
     [InlineData(GAMENAME.COUNT, 0, 0, false)]
     [InlineData(GAMENAME.ONEBYONE, 0, 0, false)]
     [InlineData(GAMENAME.CIRCUIT, 0, 0, false)]
-    [InlineData(GAMENAME.MAZE, 0, 0, false)]
+    [InlineData(GAMENAME.MAZE, 1, 0, true)]
     [InlineData(GAMENAME.VOID, 0, 0, false)]
     public void Only_some_games_and_settings_offer_a_tip(GAMENAME game, int type, int variation, bool offered) =>
         Assert.Equal(offered, TipsService.GameOffersTip(game, type, variation));

@@ -9,6 +9,7 @@ public sealed class AllInOneInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.ALLINONE;
     public override string SceneName => "AllInOne";
+    public override Texture2D SelectPicture() => AllInOneSelectPicture.Draw();
     public override string NameKey => "gnAllInOne";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
 

@@ -8,6 +8,7 @@ public sealed class CircuitInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.CIRCUIT;
     public override string SceneName => "Circuit";
+    public override Texture2D SelectPicture() => CircuitSelectPicture.Draw();
     public override string NameKey => "gnCircuit";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(CircuitBoardSizes.All);
 

@@ -9,6 +9,7 @@ public sealed class CountInfo : GameInfo
 
     public override GAMENAME Game => GAMENAME.COUNT;
     public override string SceneName => "Count";
+    public override Texture2D SelectPicture() => CountSelectPicture.Draw();
     public override string NameKey => "gnCount";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(CountBoardLayout.Sizes);
 

@@ -9,6 +9,7 @@ public sealed class CubeInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.CUBE;
     public override string SceneName => "Cube";
+    public override Texture2D SelectPicture() => CubeSelectPicture.Draw();
     public override string NameKey => "gnTheCube";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
 

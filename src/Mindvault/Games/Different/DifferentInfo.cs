@@ -9,6 +9,7 @@ public sealed class DifferentInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DIFFERENT;
     public override string SceneName => "Different";
+    public override Texture2D SelectPicture() => DifferentSelectPicture.Draw();
     public override string NameKey => "gnDifferent";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
 

@@ -8,6 +8,7 @@ public sealed class DominoesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DOMINOES;
     public override string SceneName => "Dominoes";
+    public override Texture2D SelectPicture() => DominoesSelectPicture.Draw();
     public override string NameKey => "gnDominoes";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(DominoesBoardSizes.All);
 

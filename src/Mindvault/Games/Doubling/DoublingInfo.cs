@@ -8,6 +8,7 @@ public sealed class DoublingInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DOUBLING;
     public override string SceneName => "Doubling";
+    public override Texture2D SelectPicture() => DoublingSelectPicture.Draw();
     public override string NameKey => "gnDoubling";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(DoublingBoard.FieldSizes);
 

@@ -7,6 +7,7 @@ public sealed class MemoryInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.MEMORY;
     public override string SceneName => "Memory";
+    public override Texture2D SelectPicture() => MemorySelectPicture.Draw();
     public override string NameKey => "gnMemory";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(MemoryDeal.BoardSizes);
 

@@ -7,6 +7,7 @@ public sealed class OneByOneInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.ONEBYONE;
     public override string SceneName => "OneByOne";
+    public override Texture2D SelectPicture() => OneByOneSelectPicture.Draw();
     public override string NameKey => "gnOneByOne";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(OneByOneRules.Sizes);
 

@@ -8,6 +8,7 @@ public sealed class QuadRotInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.QUADROT;
     public override string SceneName => "QuadRot";
+    public override Texture2D SelectPicture() => QuadRotSelectPicture.Draw();
     public override string NameKey => "gnQuadRot";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(QuadRotBoardSizes.All);
 

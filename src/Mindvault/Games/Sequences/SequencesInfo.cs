@@ -9,6 +9,7 @@ public sealed class SequencesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SEQUENCES;
     public override string SceneName => "Sequences";
+    public override Texture2D SelectPicture() => SequencesSelectPicture.Draw();
     public override string NameKey => "gnSequences";
     public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
 

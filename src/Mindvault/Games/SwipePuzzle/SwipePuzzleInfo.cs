@@ -8,6 +8,7 @@ public sealed class SwipePuzzleInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SWIPEPUZZLE;
     public override string SceneName => "SwipePuzzle";
+    public override Texture2D SelectPicture() => SwipePuzzleSelectPicture.Draw();
     public override string NameKey => "gnSwipePuzzle";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(SwipeBoardSizes.All);
 

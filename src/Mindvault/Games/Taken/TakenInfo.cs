@@ -7,6 +7,7 @@ public sealed class TakenInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.TAKEN;
     public override string SceneName => "Taken";
+    public override Texture2D SelectPicture() => TakenSelectPicture.Draw();
     public override string NameKey => "gnSlideSwap";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TakenBoardSizes.All);
 

@@ -8,6 +8,7 @@ public sealed class TetraVexInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.TETRAVEX;
     public override string SceneName => "TetraVex";
+    public override Texture2D SelectPicture() => TetraVexSelectPicture.Draw();
     public override string NameKey => "gnTetraVex";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TetraVexBoardSizes.matrixFullField);
 

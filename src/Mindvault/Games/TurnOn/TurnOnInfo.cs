@@ -7,6 +7,7 @@ public sealed class TurnOnInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.LIGHTSOUT;
     public override string SceneName => "TurnOn";
+    public override Texture2D SelectPicture() => TurnOnSelectPicture.Draw();
     public override string NameKey => "gnTurnOn";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TurnOnBoard.FieldSizes);
 

@@ -38,13 +38,13 @@ public sealed class DispatchTests
     }
 
     [Fact]
-    public void Connecting_hides_the_indicator_and_the_way_back_and_takes_the_menu_into_the_box()
+    public void Connecting_hides_the_indicator_keeps_the_way_back_and_takes_the_menu_into_the_box()
     {
         var f = new CommonFixture();
         f.Connect();
 
         Assert.Null(f.World.Objects.Find(Common.lightsIndicatorName));
-        Assert.Null(f.World.Objects.Find("btnBackToAllGames"));
+        Assert.NotNull(f.World.Objects.Find("btnBackToAllGames"));
         Assert.NotNull(f.World.Objects.Find("btnCredits"));
         var menu = f.Find(Common.connectedMenuName);
         Assert.Same(f.MenuCommon.Transform, menu.Transform.Parent);

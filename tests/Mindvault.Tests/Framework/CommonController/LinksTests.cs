@@ -1,23 +1,34 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Tests.Scenes;
 
 namespace Mindvault.Tests.Framework.CommonController;
 
+/// <summary>Every outside address comes from the links file beside the program; a button without one is not shown.</summary>
 [Collection("GlobalState")]
-public sealed class LinksTests
+public sealed class LinksTests : IDisposable
 {
-    public static TheoryData<string, string> StoreButtons => new()
+    private readonly IDisposable links = TestLinks.Use(TestLinks.All);
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-links-").FullName;
+
+    public void Dispose()
     {
-        { "btnGetItOnGPlay", OutsideLinks.GooglePlayPage },
-        { "btnGetItOnAmazon", OutsideLinks.AmazonPage },
-        { "btnGetItOnMS", OutsideLinks.MicrosoftStorePage },
-        { "btnRate", OutsideLinks.RatePage },
-        { "btnMailto", OutsideLinks.SupportMail },
+        links.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    public static TheoryData<string, string> LinkButtons => new()
+    {
+        { "btnGetItOnGPlay", TestLinks.All.GooglePlay! },
+        { "btnGetItOnAmazon", TestLinks.All.Amazon! },
+        { "btnGetItOnMS", TestLinks.All.MicrosoftStore! },
+        { "btnRate", TestLinks.All.StorePagePrefix + App.PackageIdentifier },
+        { "btnMailto", "mailto:" + TestLinks.All.SupportMail + "?subject=Store:%20GPlay" },
     };
 
     [Theory]
-    [MemberData(nameof(StoreButtons))]
-    public void Menu_buttons_open_their_pages(string button, string link)
+    [MemberData(nameof(LinkButtons))]
+    public void Menu_buttons_open_their_configured_pages(string button, string link)
     {
         var f = new CommonFixture();
         f.Connect();
@@ -26,11 +37,61 @@ public sealed class LinksTests
     }
 
     [Fact]
-    public void The_rating_page_names_this_application_and_the_mail_asks_about_the_store()
+    public void Without_addresses_the_link_buttons_of_the_real_menu_are_hidden_and_the_rest_stay()
     {
-        Assert.EndsWith(App.PackageIdentifier, OutsideLinks.RatePage);
-        Assert.StartsWith("mailto:", OutsideLinks.SupportMail);
-        Assert.EndsWith("?subject=Store:%20GPlay", OutsideLinks.SupportMail);
+        using var none = TestLinks.Use(OutsideLinks.None);
+        var scene = new CommonSceneFixture();
+        foreach (var name in new[] { "btnRate", "btnTwitter", "btnMailto", "btnGetItOnGPlay", "btnGetItOnAmazon", "btnGetItOnMS" })
+            Assert.Null(scene.World.Objects.Find(name));
+        foreach (var name in new[] { "btnSound", "btnMusic", "btnCredits", "btnBackToAllGames" })
+            Assert.NotNull(scene.World.Objects.Find(name));
+    }
+
+    [Fact]
+    public void With_addresses_the_real_menu_shows_its_link_buttons()
+    {
+        var scene = new CommonSceneFixture();
+        foreach (var name in new[] { "btnRate", "btnTwitter", "btnMailto", "btnGetItOnGPlay", "btnGetItOnAmazon", "btnGetItOnMS" })
+            Assert.NotNull(scene.World.Objects.Find(name));
+    }
+
+    [Fact]
+    public void The_shipped_links_file_offers_no_store()
+    {
+        var shipped = OutsideLinks.Load(Path.Combine(AppContext.BaseDirectory, OutsideLinks.FileName));
+        Assert.Null(shipped.AddressOf(OutsideLink.GooglePlay, "en"));
+        Assert.Null(shipped.AddressOf(OutsideLink.Amazon, "en"));
+        Assert.Null(shipped.AddressOf(OutsideLink.MicrosoftStore, "en"));
+        Assert.Null(shipped.AddressOf(OutsideLink.Rate, "en"));
+    }
+
+    public static TheoryData<string, string?, string?> Files => new()
+    {
+        // file content → Google Play address, mail link
+        { """{"googlePlay": "https://play.example.org/app", "supportMail": "help@example.org"}""", "https://play.example.org/app", "mailto:help@example.org?subject=Store:%20GPlay" },
+        { """{"googlePlay": "javascript:alert(1)", "supportMail": "help@example.org?cc=all@example.org"}""", null, null },
+        { """{"googlePlay": "file:///etc/passwd", "supportMail": "a b@example.org"}""", null, null },
+        { """{"googlePlay": "", "supportMail": 7}""", null, null },
+        { """["https://play.example.org/app"]""", null, null },
+        { "not json", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Only_plain_web_pages_and_plain_mail_addresses_count_as_configured(string content, string? page, string? mail)
+    {
+        var path = Path.Combine(folder, OutsideLinks.FileName);
+        File.WriteAllText(path, content);
+        var loaded = OutsideLinks.Load(path);
+        Assert.Equal(page, loaded.AddressOf(OutsideLink.GooglePlay, "en"));
+        Assert.Equal(mail, loaded.AddressOf(OutsideLink.SupportMail, "en"));
+    }
+
+    [Fact]
+    public void A_missing_links_file_leaves_every_link_unset()
+    {
+        var loaded = OutsideLinks.Load(Path.Combine(folder, "none.json"));
+        Assert.All(Enum.GetValues<OutsideLink>(), link => Assert.Null(loaded.AddressOf(link, "en")));
     }
 
     [Fact]
@@ -45,9 +106,9 @@ public sealed class LinksTests
     }
 
     [Theory]
-    [InlineData("ru", OutsideLinks.SocialPageRussian)]
-    [InlineData("en", OutsideLinks.SocialPage)]
-    [InlineData("de", OutsideLinks.SocialPage)]
+    [InlineData("ru", "https://community.example.org/ru")]
+    [InlineData("en", "https://community.example.org/")]
+    [InlineData("de", "https://community.example.org/")]
     public void The_social_button_spins_and_opens_the_page_of_the_language_later(string language, string link)
     {
         var f = new CommonFixture();
@@ -66,19 +127,5 @@ public sealed class LinksTests
         f.Press("btnTwitter");
         f.Runner.Advance(2);
         Assert.Single(f.Runner.Links.Opened);
-    }
-
-    [Fact]
-    public void The_way_back_to_all_games_shrinks_away()
-    {
-        var f = new CommonFixture();
-        f.Connect();
-        var back = f.World.Objects.All.Single(o => o.Name == "btnBackToAllGames");
-        back.SetActive(true);
-
-        f.PressAndSettle("btnBackToAllGames");
-
-        Assert.True(back.GetComponent<Buttons>()!.inactive);
-        Assert.Equal(System.Numerics.Vector3.Zero, back.Transform.LocalScale);
     }
 }

@@ -22,6 +22,8 @@ public sealed class KeyboardEveryGameTests
         switch (name)
         {
             case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
+            // The way from the start corner leads right or down.
+            case GAMENAME.MAZE: game.Keys(Key.Right, Key.Down); break;
             case GAMENAME.SWIPEPUZZLE:
                 game.Keys(Key.Down);
                 game.ShiftKeys(Key.Right);

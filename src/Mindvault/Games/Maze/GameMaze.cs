@@ -1,0 +1,121 @@
+using System.Collections;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Games.Maze;
+
+/// <summary>
+/// Runs a maze: a new perfect maze from the seeded random source at every game, the token moved
+/// by taps on cells in line with it, by dragging it and by the arrow keys (or W/A/S/D), the light
+/// of the dark type, the moves as the score, the way out glowing for a while as the tip, and the
+/// win when the token reaches the exit.
+/// </summary>
+public sealed partial class GameMaze : GameBase
+{
+    public enum GAMETYPE { CLASSIC = 0, DARK = 1 }
+
+    public const float TipSeconds = 3f;
+
+    public FillBoardMaze? FillBoard;
+    public MazeRun? Run { get; private set; }
+
+    private bool dragging;
+    private Routine? tipRoutine;
+
+    protected override void Awake()
+    {
+        SelectGame.currentGameName = GAMENAME.MAZE;
+        FillBoard = GetComponent<FillBoardMaze>();
+    }
+
+    public override void NewGame()
+    {
+        StopTip();
+        dragging = false;
+        heldKey = null;
+        if (FillBoard == null) return;
+        var settings = MazeSettings.FromStore();
+        var maze = FillBoard.Fill(settings);
+        Run = maze != null ? new MazeRun(maze, settings.Dark) : null;
+        if (Run != null) FillBoard.ShowLight(Run, 0f);
+    }
+
+    public override void BoxClose()
+    {
+        StopTip();
+        Run = null;
+    }
+
+    /// <summary>
+    /// A press on a cell in line with the token slides it there, and a press on the token (or a
+    /// slide) starts a drag that takes the token along to every cell in line the pointer reaches.
+    /// Any other press is blocked.
+    /// </summary>
+    public override void ProcessTiles(RaycastHit hit)
+    {
+        if (!Playing) return;
+        var tile = hit.GameObject.GetComponent<TileController>();
+        if (tile == null || Run == null) return;
+        var cell = tile.posInArray;
+        if (Input.PrimaryPressed)
+        {
+            dragging = cell == Run.Token || Move(Run.MoveTo(cell));
+            if (!dragging) tile.Blocked();
+        }
+        else if (dragging && Input.PrimaryHeld && cell != Run.Token)
+            Move(Run.MoveTo(cell));
+    }
+
+    /// <summary>The way from the token to the exit glows for a few seconds.</summary>
+    public override void GetTips()
+    {
+        if (Run == null || FillBoard == null) return;
+        StopTip();
+        FillBoard.Glow(Run.WayOut(), on: true);
+        tipRoutine = StartRoutine(TipFades());
+    }
+
+    protected override void Update()
+    {
+        if (!Input.PrimaryHeld) dragging = false;
+        if (Playing && GameCommon.Instance?.dialogObj == null) KeyboardControls();
+        else heldKey = null;
+    }
+
+    private static bool Playing => GameCommon.currentScreen == GameScreen.PLAY && !GameCommon.flagEndgame;
+
+    /// <summary>Shows a move the walk made (null: none) and ends the game at the exit; false when there was no move.</summary>
+    private bool Move(IReadOnlyList<Vector2Int>? cells)
+    {
+        if (cells == null || Run == null || FillBoard == null) return false;
+        GameCommon.Score = Run.Moves;
+        FillBoard.Walk(cells);
+        FillBoard.ShowLight(Run);
+        FillBoard.Tile(cells[^1])?.PlayMoveSound();
+        if (Run.Won) Win();
+        return true;
+    }
+
+    private void Win()
+    {
+        StopTip();
+        var exit = FillBoard?.Tile(Run!.Board.Exit);
+        if (exit != null) GameCommon.Instance?.CreateTileParticles(exit.Transform, false);
+        GameCommon.Instance?.EndGame(true);
+    }
+
+    private IEnumerator TipFades()
+    {
+        yield return new WaitSeconds(TipSeconds);
+        tipRoutine = null;
+        FillBoard?.Glow(FillBoard.Glowing.ToArray(), on: false);
+    }
+
+    private void StopTip()
+    {
+        if (tipRoutine != null) StopRoutine(tipRoutine);
+        tipRoutine = null;
+        FillBoard?.Glow(FillBoard.Glowing.ToArray(), on: false);
+    }
+}

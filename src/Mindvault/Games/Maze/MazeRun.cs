@@ -1,0 +1,66 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Maze;
+
+/// <summary>How a cell looks to the player: dark, lit, or lit and already walked.</summary>
+public enum CellLight { DIM, LIT, VISITED }
+
+/// <summary>
+/// One walk through a maze: where the token stands, the cells it has visited and the moves made
+/// (every cell the token enters counts one, however it got there). In the dark the player sees
+/// only the token's cell, the cells beside it and the cells already visited.
+/// </summary>
+public sealed class MazeRun
+{
+    private readonly bool[,] visited;
+
+    public MazeRun(MazeBoard board, bool dark)
+    {
+        Board = board;
+        Dark = dark;
+        visited = new bool[board.Width, board.Height];
+        Token = board.Start;
+        visited[Token.x, Token.y] = true;
+    }
+
+    public MazeBoard Board { get; }
+    public bool Dark { get; }
+    public Vector2Int Token { get; private set; }
+    public int Moves { get; private set; }
+    public bool Won => Token == Board.Exit;
+
+    public bool Visited(Vector2Int cell) => Board.Contains(cell) && visited[cell.x, cell.y];
+
+    /// <summary>
+    /// Slides the token to a cell in its row or column with no wall between; returns the cells it
+    /// passes (the target last), or null when the cell cannot be reached so, or the walk is over.
+    /// </summary>
+    public IReadOnlyList<Vector2Int>? MoveTo(Vector2Int cell)
+    {
+        if (Won) return null;
+        var line = Board.Line(Token, cell);
+        if (line == null) return null;
+        foreach (var passed in line) visited[passed.x, passed.y] = true;
+        Moves += line.Count;
+        Token = cell;
+        return line;
+    }
+
+    /// <summary>One step in a direction; null against a wall or the edge.</summary>
+    public IReadOnlyList<Vector2Int>? Step(DIRECTION direction) => MoveTo(MazeBoard.Step(Token, direction));
+
+    /// <summary>Whether the player sees a cell: always in the light, in the dark only by the token and where it has been.</summary>
+    public bool IsLit(Vector2Int cell)
+    {
+        if (!Board.Contains(cell)) return false;
+        if (!Dark || visited[cell.x, cell.y]) return true;
+        return Math.Abs(cell.x - Token.x) + Math.Abs(cell.y - Token.y) <= 1;
+    }
+
+    public CellLight LightOf(Vector2Int cell) =>
+        Visited(cell) ? CellLight.VISITED : IsLit(cell) ? CellLight.LIT : CellLight.DIM;
+
+    /// <summary>The way on from the token to the exit, both ends included.</summary>
+    public IReadOnlyList<Vector2Int> WayOut() => Board.ShortestPath(Token, Board.Exit);
+}

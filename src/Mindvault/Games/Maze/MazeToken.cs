@@ -1,0 +1,51 @@
+using System.Numerics;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Games.Maze;
+
+/// <summary>
+/// The token's motion: it slides through the cells it is sent to one after another at an even
+/// pace, so a quick series of moves never cuts a corner through a wall.
+/// </summary>
+public sealed class MazeToken : Behaviour
+{
+    public const float StepSeconds = 0.07f;
+
+    private readonly Queue<Vector3> ahead = new();
+    private Vector3 from;
+    private float progress;
+
+    public bool Moving => ahead.Count > 0;
+
+    public void PlaceAt(Vector3 position)
+    {
+        ahead.Clear();
+        from = Transform.LocalPosition = position;
+        progress = 0f;
+    }
+
+    /// <summary>Slides on through these places after the ones it is already headed for.</summary>
+    public void Walk(IEnumerable<Vector3> places)
+    {
+        if (ahead.Count == 0)
+        {
+            from = Transform.LocalPosition;
+            progress = 0f;
+        }
+        foreach (var place in places) ahead.Enqueue(place);
+        ScenesController.Instance?.FPSBoost(1f + ahead.Count * StepSeconds);
+    }
+
+    protected override void Update()
+    {
+        if (ahead.Count == 0) return;
+        progress += World.Time.Delta / StepSeconds;
+        while (progress >= 1f && ahead.Count > 0)
+        {
+            from = ahead.Dequeue();
+            progress -= 1f;
+        }
+        Transform.LocalPosition = ahead.Count > 0 ? Vector3.Lerp(from, ahead.Peek(), progress) : from;
+    }
+}

@@ -1,0 +1,15 @@
+using Mindvault.Framework;
+using Mindvault.Platform;
+
+namespace Mindvault.Shell;
+
+/// <summary>
+/// Shows its object only where what it offers exists: a link button only when this installation
+/// has its address configured (the desktop has none of the stores unless one is set).
+/// </summary>
+public sealed class ShowHideBasedByPlatform : Behaviour
+{
+    public OutsideLink link;
+
+    protected override void Start() => GameObject.SetActive(OutsideLinks.Address(link) != null);
+}

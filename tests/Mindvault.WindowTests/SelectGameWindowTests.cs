@@ -1,0 +1,130 @@
+using System.Text.Json;
+using static Mindvault.WindowTests.ProgramWindow;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>The way between the games through the selection screen, and full screen by F11, in the real window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SelectGameWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-select-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string In(string name) => Path.Combine(folder, name);
+
+    /// <summary>Waits until the snapshot's top-level field has this value.</summary>
+    private static void WaitForField(string inspect, string field, string value)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (DateTime.UtcNow < end)
+        {
+            if (File.Exists(inspect))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
+                if (doc.RootElement.GetProperty(field).ToString() == value) return;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"{field} never became {value} in {inspect}");
+    }
+
+    [WindowFact]
+    public void From_one_by_ones_menu_the_way_back_leads_to_all_games_and_memory_opens_to_its_menu()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"]);
+        var origin = Origin();
+        WaitForField(inspect, "currentGame", "ONEBYONE");
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnBackToAllGames"));
+
+        WaitForField(inspect, "currentGame", "SELECT");
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnMemory"));
+
+        WaitForField(inspect, "currentGame", "MEMORY");
+        SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen");
+        var title = SnapshotFile.WaitFor(inspect, "texts", t => t.GetProperty("text").GetString() == "Memory", "no Memory title");
+        Assert.Equal("Memory", title.GetProperty("text").GetString());
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    /// <summary>
+    /// The share button writes a real PNG into the pictures folder of the home and hands it to the
+    /// desktop's opener as one file:// argument (a stand-in xdg-open on the PATH notes what it got).
+    /// </summary>
+    [WindowFact]
+    public void Share_saves_the_screen_as_a_png_in_the_pictures_and_opens_it()
+    {
+        RequireDisplay();
+        var home = Directory.CreateDirectory(In("home")).FullName;
+        var bin = Directory.CreateDirectory(In("bin")).FullName;
+        var opened = In("opened.txt");
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{opened}'\n");
+        Tools.Run("chmod", ["u+x", opener]);
+        var inspect = In("inspect.json");
+        var environment = new Dictionary<string, string?>
+        {
+            ["HOME"] = home, ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"), ["XDG_CONFIG_HOME"] = null, ["XDG_DATA_HOME"] = null,
+        };
+        using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], environment);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnShare"));
+
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (!File.Exists(opened) && DateTime.UtcNow < end) Thread.Sleep(100);
+        Assert.True(File.Exists(opened), "the picture was never opened\n" + program.Errors);
+        var lines = File.ReadAllLines(opened);
+        Assert.Equal("1", lines[0]);
+        var picture = new Uri(lines[1]).LocalPath;
+        Assert.Equal(Path.Combine(home, "Pictures", "Mindvault"), Path.GetDirectoryName(picture));
+        Assert.StartsWith("Mindvault ", Path.GetFileName(picture));
+        var shot = Picture.FromFile(picture);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+    }
+
+    [WindowFact]
+    public void F11_makes_the_window_full_screen_and_the_next_start_remembers_it()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        var prefs = In("prefs.json");
+        var screen = Tools.Text("xdpyinfo").Split('\n').First(l => l.Contains("dimensions:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+        using (var program = RunningProgram.Start(["--prefs", prefs, "--inspect", inspect]))
+        {
+            Origin();
+            SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+            Tools.Run("xdotool", ["key", "F11"]);
+            WaitForScreen(inspect, screen);
+            program.Signal("TERM");
+            Assert.Equal(0, program.WaitForExit());
+        }
+        File.Delete(inspect);
+        using (var again = RunningProgram.Start(["--prefs", prefs, "--inspect", inspect]))
+        {
+            WaitForScreen(inspect, screen);
+            Tools.Run("xdotool", ["key", "F11"]);
+            WaitForScreen(inspect, "1280x720");
+            again.Signal("TERM");
+            Assert.Equal(0, again.WaitForExit());
+        }
+        Assert.Contains("\"Fullscreen\": 0", File.ReadAllText(prefs).Replace("\":0", "\": 0"));
+    }
+
+    private static void WaitForScreen(string inspect, string size)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (DateTime.UtcNow < end)
+        {
+            if (File.Exists(inspect))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
+                var s = doc.RootElement.GetProperty("screen");
+                if ($"{s.GetProperty("width").GetInt32()}x{s.GetProperty("height").GetInt32()}" == size) return;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"the window never became {size}");
+    }
+}
