@@ -24,7 +24,7 @@ public static class SceneSnapshot
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
             ["game"] = CommonControllerState(),
-            ["focus"] = common?.FocusedButtonName,
+            ["focus"] = common?.FocusedButtonName ?? SelectGame.Instance?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["objects"] = ClickableObjects(world, camera, height),
