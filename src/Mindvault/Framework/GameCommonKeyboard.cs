@@ -80,7 +80,7 @@ public sealed partial class GameCommon
             if (boardCursor.Cell != null) (focusKeys.InUse, onBoard) = (true, true);
             return;
         }
-        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, boardCursor.Cell))
+        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, CursorShown ? boardCursor.Cell : null))
         {
             focusKeys.InUse = true;
             return;

@@ -7,6 +7,8 @@ using Mindvault.Tests.Games.OneByOne;
 using Mindvault.Tests.Games.Taken;
 using Mindvault.Tests.Games.TetraVex;
 using Mindvault.Games.TetraVex;
+using Mindvault.Games.Dominoes;
+using Mindvault.Tests.Games.Dominoes;
 
 namespace Mindvault.Tests.Framework.Keyboard;
 
@@ -89,5 +91,28 @@ public sealed class KeyboardWholeGameTests
         var after = tv.Letters().Split(' ');
         Assert.Equal((before[0], before[1]), (after[1], after[0]));
         Assert.Equal(before.Skip(2), after.Skip(2));
+    }
+
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Down)]
+    public void In_Dominoes_Shift_and_an_arrow_join_the_cursors_tile_to_its_neighbour_that_way(Key arrow)
+    {
+        var dominoes = new DominoesFixture(0, (GameDominoes.GAMETYPE)0, (GameDominoes.TILETYPE)0);
+        dominoes.Open();
+        var game = dominoes.Harness;
+        game.Keys(Key.Down);
+        var cell = KeyboardDriver.Cell(game.Cursor()!);
+        Assert.False(dominoes.Model.IsPaired(cell));
+
+        game.ShiftKeys(arrow);
+        game.Runner.Advance(0.5);
+
+        Assert.True(dominoes.Model.IsPaired(cell));
+        var from = game.Runner.ScreenPointOf(dominoes.Trigger(cell));
+        var to = game.Runner.ScreenPointOf(dominoes.Trigger(dominoes.Model.PartnerOf(cell)));
+        var way = System.Numerics.Vector2.Normalize(to - from);
+        Assert.True(arrow == Key.Right ? way.X > 0.9f : way.Y < -0.9f, $"joined {cell} to {dominoes.Model.PartnerOf(cell)}, on screen {way}");
+        Assert.Equal(cell, KeyboardDriver.Cell(game.Cursor()!));
     }
 }
