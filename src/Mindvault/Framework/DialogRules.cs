@@ -92,7 +92,8 @@ public sealed class DialogRules : Behaviour
     private void ShowKeyList(bool russian)
     {
         if (keyList == null) return;
-        var keys = (GameCommon.Instance?.currentGame as IGameKeys)?.KeyList ?? IGameKeys.DefaultKeyList;
+        var common = GameCommon.Instance is { IsDestroyed: false } live && live.GameObject.World == World ? live : null;
+        var keys = (common?.currentGame as IGameKeys)?.KeyList ?? IGameKeys.DefaultKeyList;
         (keyList.Text, keyList.FontSize) = DialogRulesText.Fit(russian ? keys.Russian : keys.English, DialogRulesBuilder.keyListFontSize,
             keyList.BoxSize, keyList.LineSpacing, DialogRulesText.UnitWidth(GameObject.World, keyList.Bold));
     }

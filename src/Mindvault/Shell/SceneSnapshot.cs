@@ -18,13 +18,14 @@ public static class SceneSnapshot
         world.MakeCurrent();
         int width = world.Backend.ScreenWidth, height = world.Backend.ScreenHeight;
         var camera = Camera.Main;
-        var common = GameCommon.Instance is { IsDestroyed: false } live ? live : null;
+        var common = GameCommon.Instance is { IsDestroyed: false } live && live.GameObject.World == world ? live : null;
+        var selection = SelectGame.Instance is { IsDestroyed: false } shown && shown.GameObject.World == world ? shown : null;
         var snapshot = new Dictionary<string, object?>
         {
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
             ["game"] = CommonControllerState(),
-            ["focus"] = common?.FocusedButtonName ?? SelectGame.Instance?.FocusedButtonName,
+            ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["objects"] = ClickableObjects(world, camera, height),

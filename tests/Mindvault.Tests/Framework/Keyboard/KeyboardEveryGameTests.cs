@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Tests.Games;
@@ -43,8 +44,11 @@ public sealed class KeyboardEveryGameTests
         game.Keys(Key.Enter);
         game.Runner.Advance(0.5);
         Assert.Equal(GameScreen.RULES, GameCommon.currentScreen);
-        // The rules dialog takes the focus on its OK.
+        // The rules dialog takes the focus on its OK, and lists the game's keys.
         Assert.Equal("btnOk", game.Focus());
+        var keyList = (game.Game as IGameKeys)?.KeyList ?? IGameKeys.DefaultKeyList;
+        var shown = game.Common.dialogObj!.GetComponent<DialogRules>()!.keyList!.Text;
+        Assert.Equal(keyList.English, shown.Replace('\n', ' '));
         game.Keys(Key.Enter);
         game.Runner.Advance(3);
         Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
@@ -68,6 +72,21 @@ public sealed class KeyboardEveryGameTests
         game.Runner.Advance(2);
         Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
         Assert.Null(game.Common.dialogObj);
+    }
+
+    [Fact]
+    public void Enter_in_QuadRot_turns_the_four_tiles_round_the_mark_nearest_the_cursor()
+    {
+        var game = new GameHarness<IGame>(GAMENAME.QUADROT);
+        game.Open();
+        game.Runner.Advance(2);
+        var cells = game.Tiles.ToDictionary(t => t, t => t.posInArray);
+        game.Keys(Key.Down, Key.Enter);
+        game.Runner.Advance(1.5);
+        var cursor = KeyboardDriver.Cell(game.Cursor()!);
+        var moved = cells.Where(c => c.Key.posInArray != c.Value).Select(c => c.Value).ToList();
+        Assert.Equal(4, moved.Count);
+        Assert.Contains(cursor, moved);
     }
 
     [Theory]
