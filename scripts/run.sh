@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Starts Mindvault, first installing what a fresh Debian machine lacks to show it.
-# Every argument goes to the program: bash scripts/run.sh --lang ru --seed 7
+# Starts Mindvault, first installing what a fresh Debian machine lacks to show it, and publishing
+# the program once (again only after a source changed). Every argument goes to the program:
+#   bash scripts/run.sh --lang ru --seed 7
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 source scripts/packages.sh
@@ -9,4 +10,5 @@ require_dotnet
 want_window_libraries
 install_missing
 
-exec dotnet run -c Release --project src/Mindvault -- "$@"
+bash scripts/publish.sh
+exec out/mindvault "$@"

@@ -1,34 +1,21 @@
 namespace Mindvault.Platform.Raylib;
 
-/// <summary>What a frame has to do on screen.</summary>
-internal enum FrameWork
-{
-    /// <summary>Nothing changed: leave the window as it is.</summary>
-    None,
-    /// <summary>Nothing changed for a while: show the last frame again so the window never looks stale.</summary>
-    Refresh,
-    /// <summary>Something visible changed, the player did something, or an animation runs.</summary>
-    Draw,
-}
-
 /// <summary>
-/// Decides whether a frame needs drawing: only when something visible changed, the player did
-/// something, or an animation runs, and in any case once a second so the window never looks stale.
+/// Decides whether a frame needs drawing: only when something visible changed, an animation runs,
+/// the window changed size, or the window system lost its picture. The pointer alone is no
+/// reason: nothing on screen follows it until the game changes something.
 /// </summary>
 internal sealed class IdleGate
 {
-    private const double MaxQuietSeconds = 1.0;
-
     private int lastStamp = int.MinValue;
-    private double lastShown = double.NegativeInfinity;
+    private (int Width, int Height) lastSize;
 
-    public FrameWork Decide(int stamp, bool busy, double now)
+    public bool ShouldDraw(int stamp, bool busy, (int Width, int Height) size, bool exposed)
     {
-        bool changed = busy || stamp != lastStamp;
-        if (!changed && now - lastShown < MaxQuietSeconds) return FrameWork.None;
+        if (!busy && !exposed && stamp == lastStamp && size == lastSize) return false;
         lastStamp = stamp;
-        lastShown = now;
-        return changed ? FrameWork.Draw : FrameWork.Refresh;
+        lastSize = size;
+        return true;
     }
 
     /// <summary>Makes the next frame draw whatever happens (after a capture drew out of turn, say).</summary>

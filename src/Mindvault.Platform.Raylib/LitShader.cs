@@ -6,8 +6,10 @@ namespace Mindvault.Platform.Raylib;
 
 /// <summary>
 /// One directional light plus a soft ambient, a little highlight, and the picture's offset and
-/// scale applied per vertex. If the driver refuses it, Raylib's default shader draws unlit and
-/// without atlas cells, and the log says so.
+/// scale applied per vertex. Only lit surfaces use it: unlit ones and text go to
+/// <see cref="PlainShader"/>, so no pixel pays for lighting it does not show (where the processor
+/// draws, a shader's every instruction is paid per pixel, branches included). If the driver refuses
+/// it, lit surfaces are drawn plain, and the log says so.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -40,34 +42,30 @@ internal sealed class LitShader : IDisposable
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform int lit;
-        uniform int coverage;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragUv);
-            // A glyph atlas holds only how much of each pixel the letter covers.
-            if (coverage == 1) texel = vec4(1.0, 1.0, 1.0, texel.r);
-            vec4 base = texel * colDiffuse;
-            if (lit == 0) { finalColor = base; return; }
+            vec4 base = texture(texture0, fragUv) * colDiffuse;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(lightDirection);
             // Wrapped diffuse keeps the shaded sides soft instead of flat black.
             float diffuse = max((dot(n, toLight) + 0.25) / 1.25, 0.0);
             float sky = 0.9 + 0.1 * n.y;
             vec3 toView = normalize(viewPosition - fragPosition);
-            float highlight = pow(max(dot(n, normalize(toLight + toView)), 0.0), 40.0) * 0.12;
+            // The 40th power by squaring: a general pow costs far more where the processor draws.
+            float h = max(dot(n, normalize(toLight + toView)), 0.0);
+            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h32 = h8 * h8 * h8 * h8;
+            float highlight = h32 * h8 * 0.12;
             vec3 color = base.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * highlight;
             finalColor = vec4(color, base.a);
         }
         """;
 
-    private readonly int uvTransform, lightDirection, lightColor, ambientColor, viewPosition, lit, coverage;
+    private readonly int uvTransform, toLight, lightColor, ambientColor, viewPosition;
 
     public LitShader()
     {
@@ -79,12 +77,10 @@ internal sealed class LitShader : IDisposable
             return;
         }
         uvTransform = GetShaderLocation(Shader, "uvTransform");
-        lightDirection = GetShaderLocation(Shader, "lightDirection");
+        toLight = GetShaderLocation(Shader, "toLight");
         lightColor = GetShaderLocation(Shader, "lightColor");
         ambientColor = GetShaderLocation(Shader, "ambientColor");
         viewPosition = GetShaderLocation(Shader, "viewPosition");
-        lit = GetShaderLocation(Shader, "lit");
-        coverage = GetShaderLocation(Shader, "coverage");
     }
 
     public Shader Shader { get; }
@@ -94,20 +90,14 @@ internal sealed class LitShader : IDisposable
     public void SetScene(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 eye)
     {
         if (!IsLit) return;
-        SetShaderValue(Shader, lightDirection, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, toLight, -Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, lightColor, color, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
     }
 
-    /// <param name="isCoverage">The texture is a one-channel glyph atlas: its red is the alpha of white.</param>
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool isLit, bool isCoverage)
-    {
-        if (!IsLit) return;
+    public void SetSurface(Vector2 uvScale, Vector2 uvOffset) =>
         SetShaderValue(Shader, uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, lit, isLit ? 1 : 0, ShaderUniformDataType.Int);
-        SetShaderValue(Shader, coverage, isCoverage ? 1 : 0, ShaderUniformDataType.Int);
-    }
 
     public void Dispose()
     {

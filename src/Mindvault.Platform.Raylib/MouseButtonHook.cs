@@ -17,10 +17,13 @@ internal static unsafe class MouseButtonHook
 {
     private const int LeftButton = 0, Release = 0, Press = 1;
     private const string SetCallbackName = "glfwSetMouseButtonCallback";
+    private const string SetRefreshCallbackName = "glfwSetWindowRefreshCallback";
     private const string CurrentContextName = "glfwGetCurrentContext";
     private const string WindowHandleName = "GetWindowHandle";
     // A second export, to prove the file read is the image loaded.
     private const string CheckName = "InitWindow";
+
+    public const string NotGlfwWindow = "the window handle is not GLFW's window";
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
     private static int presses, releases;
@@ -29,7 +32,16 @@ internal static unsafe class MouseButtonHook
     public static bool Installed { get; private set; }
 
     /// <summary>GLFW's functions found in the loaded libraylib, or why they were not.</summary>
-    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, string? Problem);
+    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, string? Problem)
+    {
+        /// <summary>GLFW's window, once Raylib's handle and GLFW's current window agree; else 0.</summary>
+        public nint Window()
+        {
+            if (Problem != null) return 0;
+            nint window = ((delegate* unmanaged[Cdecl]<nint>)GetWindow)();
+            return window != 0 && window == ((delegate* unmanaged[Cdecl]<nint>)CurrentContext)() ? window : 0;
+        }
+    }
 
     /// <summary>Finds GLFW's functions; needs no window, so it runs while the window opens.</summary>
     public static Task<Located> LocateAsync() => Task.Run(Locate);
@@ -57,7 +69,7 @@ internal static unsafe class MouseButtonHook
 
     private static Located Locate()
     {
-        static Located Failed(string problem) => new(0, 0, 0, problem);
+        static Located Failed(string problem) => new(0, 0, 0, 0, problem);
         if (!OperatingSystem.IsLinux()) return Failed("not Linux");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library))
             return Failed("libraylib is not loaded");
@@ -67,24 +79,23 @@ internal static unsafe class MouseButtonHook
         var path = MappedFileAt(windowHandle);
         if (path == null) return Failed("the file of libraylib was not found");
 
-        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName];
+        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName];
         var symbols = ElfSymbols.Find(path, wanted);
         if (symbols.Count < wanted.Length) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
-        return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName], null);
+        return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName],
+            imageBase + (nint)symbols[SetRefreshCallbackName], null);
     }
 
     /// <returns>Null once installed, else why not.</returns>
     private static string? Attach(Located located)
     {
         if (located.Problem != null) return located.Problem;
-        var getWindow = (delegate* unmanaged[Cdecl]<nint>)located.GetWindow;
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)located.CurrentContext;
         var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)located.SetCallback;
         // Raylib's handle and GLFW's current window must agree before GLFW is handed the pointer.
-        nint window = getWindow();
-        if (window == 0 || window != currentContext()) return "the window handle is not GLFW's window";
+        nint window = located.Window();
+        if (window == 0) return NotGlfwWindow;
 
         nint previous = setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
         if (previous == 0)

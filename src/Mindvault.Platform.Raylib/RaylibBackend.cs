@@ -13,13 +13,18 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private readonly RaylibInput input = new();
     private readonly IdleGate idle = new();
     private readonly FramePacer pacer;
-    private readonly FrameCopy copy = new();
     private readonly FontAtlas font;
     private readonly SceneDrawer drawer;
     private int appliedVSync = -1;
     private World? lastWorld;
+    private double lastDrawnAt;
     private bool trimmed;
     private bool closed;
+
+    /// <summary>Without the refresh hook nothing says when the window lost its picture: it is drawn again this often.</summary>
+    private const double UnhookedRefreshSeconds = 1.0;
+    /// <summary>Quiet this long after a drawn frame, the start is over.</summary>
+    private const double SettledSeconds = 1.0;
 
     private RaylibBackend(FontAtlas font)
     {
@@ -58,6 +63,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
+            WindowRefreshHook.Install(clickHook);
             return new RaylibBackend(FontAtlas.Upload(prepared!)) { WindowedSize = (width, height) };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
@@ -100,6 +106,9 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         ToggleFullscreen();
     }
 
+    /// <summary>Frames drawn to the window so far.</summary>
+    public int FramesDrawn { get; private set; }
+
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();
 
@@ -113,24 +122,20 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         lastWorld = world;
         ApplyVSync(world);
-        bool busy = world.Input.Activity || world.Tweens.ActiveCount > 0 || ParticleDrawer.AnyAlive(world)
-                    || ActivitySources.Exists(s => s.IsBusy(world));
-        var work = idle.Decide(ChangeTracker.Stamp, busy, pacer.Seconds);
-        if (work != FrameWork.None)
+        bool busy = world.Tweens.ActiveCount > 0 || ParticleDrawer.AnyAlive(world) || ActivitySources.Exists(s => s.IsBusy(world));
+        bool exposed = WindowRefreshHook.Installed ? WindowRefreshHook.TakeRefresh() : pacer.Seconds - lastDrawnAt >= UnhookedRefreshSeconds;
+        bool draw = idle.ShouldDraw(ChangeTracker.Stamp, busy, (GetScreenWidth(), GetScreenHeight()), exposed);
+        if (draw)
         {
             BeginDrawing();
-            if (work == FrameWork.Refresh && copy.IsCurrent) copy.Show();
-            else
-            {
-                drawer.Draw(world);
-                // The first idle refresh starts the copy, so the start does not wait for its setup.
-                if (work == FrameWork.Refresh || copy.IsStarted) copy.Keep();
-            }
+            drawer.Draw(world);
             EndDrawing();
+            FramesDrawn++;
+            lastDrawnAt = pacer.Seconds;
             FirstFrameShownAt ??= DateTime.Now;
         }
-        pacer.Wait(world.TargetFrameRate, polled: work != FrameWork.None);
-        if (!trimmed && work == FrameWork.Refresh)
+        pacer.Wait(world.TargetFrameRate, polled: draw);
+        if (!trimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
         {
             // Start-up (the font bake, the first shader builds) leaves freed memory behind; once the
             // window has settled, hand it back.
@@ -177,7 +182,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         EndDrawing();
         input.Latch();
         idle.Invalidate();
-        copy.Invalidate();
         byte[] png;
         try
         {
@@ -208,7 +212,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         if (closed) return;
         closed = true;
-        copy.Dispose();
         drawer.Dispose();
         font.Dispose();
         CloseWindow();

@@ -34,9 +34,8 @@ internal sealed class RaylibInput
 
     private readonly bool[] keyPressed = new bool[Keys.Length];
     private readonly bool[] keyReleased = new bool[Keys.Length];
-    private bool primaryPressed, primaryReleased, resized;
+    private bool primaryPressed, primaryReleased;
     private Vector2 lastPointer;
-    private bool focused = true;
 
     /// <summary>
     /// The window was asked to close. Raylib clears its flag at the next event poll, and a frame
@@ -72,7 +71,6 @@ internal sealed class RaylibInput
             if (!IsKeyDown(Keys[i].Raylib)) keyReleased[i] = true;
         }
         HasEdges |= edges;
-        resized |= IsWindowResized();
         var pointer = GetMousePosition();
         bool moved = pointer != lastPointer;
         lastPointer = pointer;
@@ -91,10 +89,5 @@ internal sealed class RaylibInput
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
         HasEdges = false;
-
-        bool nowFocused = IsWindowFocused();
-        if (resized || nowFocused != focused) input.MarkActivity();
-        resized = false;
-        focused = nowFocused;
     }
 }

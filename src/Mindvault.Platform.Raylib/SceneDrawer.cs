@@ -21,6 +21,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static readonly Color DefaultAmbient = new(0.42f, 0.44f, 0.48f);
 
     private readonly LitShader shader = new();
+    private readonly PlainShader plain = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly TextMeshCache texts;
@@ -37,7 +38,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         this.font = font;
         texts = new TextMeshCache(font);
         material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -130,7 +130,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawOne(in DrawItem item)
     {
-        shader.SetSurface(item.UvScale, item.UvOffset, item.Lit, item.Coverage);
+        if (item.Lit && shader.IsLit)
+        {
+            material.Shader = shader.Shader;
+            shader.SetSurface(item.UvScale, item.UvOffset);
+        }
+        else
+        {
+            material.Shader = plain.Shader;
+            plain.SetSurface(item.UvScale, item.UvOffset, item.Coverage);
+        }
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = item.Texture;
         DrawMesh(item.Mesh, material, item.Model);
@@ -145,7 +154,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
-        // The material's maps are ours; its shader is freed above and the default texture is Raylib's.
+        plain.Dispose();
+        // The material's maps are ours; its shaders are freed above and the default texture is Raylib's.
         material.Shader = default;
         MemFree(material.Maps);
     }

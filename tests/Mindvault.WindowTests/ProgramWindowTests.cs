@@ -102,36 +102,39 @@ public sealed class ProgramWindowTests : IDisposable
     }
 
     /// <summary>
-    /// An idle window draws nothing new but shows its last frame again every second, from a copy:
-    /// seconds later, after several of those refreshes, the window looks exactly as it did.
+    /// Nothing on the menu follows the pointer, so 3 s of moving it over the background draw no
+    /// frame at all. Unmapped and mapped again, the window has lost its picture: it is drawn once
+    /// more and shows the menu as before.
     /// </summary>
     [WindowFact]
-    public void An_idle_window_keeps_showing_the_same_frame()
+    public void Pointer_motion_draws_nothing_and_an_uncovered_window_is_drawn_again()
     {
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
         var origin = Origin();
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        // The menu settles (camera, fade, the start's full frame rate), then idles; a small move of
-        // the pointer over the background has the scene drawn once more.
-        Thread.Sleep(8000);
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 8).ToString(), (origin.Y + 8).ToString()]);
-        Thread.Sleep(300);
-        var before = Picture.OfScreen();
-        Thread.Sleep(3500);
-        var after = Picture.OfScreen();
-
-        int differing = 0, samples = 0;
-        for (int y = 10; y < 720; y += 20)
-        for (int x = 10; x < 1280; x += 20)
+        var box = SnapshotFile.WaitForStillRect(inspect, "objects", "MenuCommon");
+        // The menu settles (camera, fade, the start's full frame rate), then idles.
+        Thread.Sleep(5000);
+        int before = SnapshotFile.FramesDrawn(inspect);
+        var end = DateTime.UtcNow.AddSeconds(3);
+        for (int i = 0; DateTime.UtcNow < end; i++)
         {
-            var (a, b) = (before[origin.X + x, origin.Y + y], after[origin.X + x, origin.Y + y]);
-            samples++;
-            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 6) differing++;
+            // Back and forth along the strip below the box.
+            int x = 40 + i * 29 % 1200, y = (box.Y + box.H + 720) / 2 + i % 7;
+            Tools.Run("xdotool", ["mousemove", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
+            Thread.Sleep(15);
         }
-        Assert.True(differing == 0, $"{differing} of {samples} points changed while idle");
-        Assert.True(IsPanel(after.Mean(origin.X + 640, origin.Y + 360)), $"centre {after.Mean(origin.X + 640, origin.Y + 360)}");
+        Thread.Sleep(500);
+        Assert.Equal(before, SnapshotFile.FramesDrawn(inspect));
+
+        var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
+        Tools.Run("xdotool", ["windowunmap", "--sync", window]);
+        Tools.Run("xdotool", ["windowmap", "--sync", window]);
+        Thread.Sleep(500);
+        Assert.True(SnapshotFile.FramesDrawn(inspect) > before, "the uncovered window was not drawn again");
+        var centre = Picture.OfScreen().Mean(origin.X + box.CenterX, origin.Y + box.CenterY);
+        Assert.True(IsPanel(centre), $"menu box {centre}");
         Assert.False(program.HasExited, program.Errors);
     }
 

@@ -16,6 +16,9 @@ public interface IBackend
     /// <summary>Draws the object tree and brings sound sources up to date.</summary>
     void Present(World world);
 
+    /// <summary>Frames drawn to the screen so far: a backend that leaves unchanged frames alone counts only those it drew.</summary>
+    int FramesDrawn => 0;
+
     /// <summary>How the backend's font measures text; null when it draws no text (then callers measure their own way).</summary>
     ITextMeasure? TextMeasure => null;
 }

@@ -31,9 +31,6 @@ public sealed class InputState
     private Vector2 clickPoint;
     private int clickFramesLeft;
 
-    /// <summary>True when anything changed this frame: a move, a press, a release, a key.</summary>
-    public bool Activity { get; private set; }
-
     public bool KeyHeld(Key key) => keyHeld[(int)key];
     public bool ShiftHeld => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
     public bool KeyPressed(Key key) => keyPressed[(int)key];
@@ -45,15 +42,9 @@ public sealed class InputState
         PrimaryPressed = PrimaryReleased = false;
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
-        Activity = false;
     }
 
-    public void SetPointer(Vector2 position)
-    {
-        if (position == PointerPosition) return;
-        PointerPosition = position;
-        Activity = true;
-    }
+    public void SetPointer(Vector2 position) => PointerPosition = position;
 
     /// <summary>
     /// Sets the primary button. A press and a release that both happened since the last frame
@@ -64,7 +55,6 @@ public sealed class InputState
         PrimaryPressed |= pressed || (held && !PrimaryHeld);
         PrimaryReleased |= released || (!held && PrimaryHeld);
         PrimaryHeld = held;
-        if (PrimaryPressed || PrimaryReleased) Activity = true;
     }
 
     public void SetKey(Key key, bool held, bool pressed = false, bool released = false)
@@ -73,7 +63,6 @@ public sealed class InputState
         keyPressed[k] |= pressed || (held && !keyHeld[k]);
         keyReleased[k] |= released || (!held && keyHeld[k]);
         keyHeld[k] = held;
-        if (keyPressed[k] || keyReleased[k]) Activity = true;
     }
 
     /// <summary>
@@ -97,9 +86,6 @@ public sealed class InputState
         else SetPrimary(false, false, true);
         clickFramesLeft--;
     }
-
-    /// <summary>Marks the frame active for reasons outside pointer and keys (a resize, a focus change).</summary>
-    public void MarkActivity() => Activity = true;
 }
 
 /// <summary>The running world's input, reached statically as game code expects.</summary>

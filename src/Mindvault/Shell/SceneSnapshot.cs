@@ -28,6 +28,7 @@ public static class SceneSnapshot
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
+            ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };

@@ -71,6 +71,13 @@ public static class SnapshotFile
         throw new TimeoutException($"{name} in {list} of {path} never stood still");
     }
 
+    /// <summary>How many frames the window has drawn, as the snapshot last said.</summary>
+    public static int FramesDrawn(string path)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        return doc.RootElement.GetProperty("framesDrawn").GetInt32();
+    }
+
     public static Rect RectOf(JsonElement entry)
     {
         var r = entry.GetProperty("rect");

@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Publishes the program into out/ (precompiled, for this machine's .NET runtime) unless out/ is
+# already newer than every source file; prints nothing when there was nothing to do.
+#   bash scripts/publish.sh
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")/.."
+
+program="out/mindvault"
+if [ -x "$program" ] && [ -z "$(find src Directory.Build.props -newer "$program" -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]; then
+  exit 0
+fi
+dotnet publish src/Mindvault -c Release -r linux-x64 --self-contained false -nologo -v quiet -o out >&2
+touch "$program"
