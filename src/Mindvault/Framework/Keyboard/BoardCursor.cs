@@ -20,10 +20,11 @@ public sealed class BoardCursor
     private static readonly Vector2Int[] GridSteps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     private GameObject? tileOnCell;
+    /// <summary>Where the cursor's cell last showed, to step from and frame when its tile has gone.</summary>
+    private Vector2 lastPoint;
+    private ScreenBox? lastBox;
 
     public Vector2Int? Cell { get; private set; }
-    /// <summary>Where the cursor's cell last showed, to step from when its tile has gone.</summary>
-    private Vector2 lastPoint;
 
     /// <summary>The box of the cursor's cell on screen: its tile's, or where that tile last stood.</summary>
     public ScreenBox? Box(World world, Camera camera)
@@ -31,9 +32,6 @@ public sealed class BoardCursor
         if (Tile(world) is { } tile && ScreenBox.Of(camera, tile) is { } box) lastBox = box;
         return Cell == null ? null : lastBox;
     }
-
-    private ScreenBox? lastBox;
-
 
     /// <summary>The tile or tile trigger on each cell a tap can reach; a tile wins over a trigger on the same cell.</summary>
     public static Dictionary<Vector2Int, GameObject> Cells(World world)
