@@ -16,7 +16,7 @@ public sealed class BoardClearOfButtonsWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<string> Games() => new() { "MEMORY", "COUNT", "ONEBYONE", "TAKEN", "LIGHTSOUT", "SWIPEPUZZLE", "CIRCUIT", "MAZE" };
+    public static TheoryData<string> Games() => new() { "MEMORY", "COUNT", "ONEBYONE", "TAKEN", "LIGHTSOUT", "SWIPEPUZZLE", "CIRCUIT", "MAZE", "CUBE" };
 
     [WindowTheory]
     [MemberData(nameof(Games))]

@@ -103,6 +103,21 @@ public class Levels : Behaviour
 
     public void ShowHide(bool show) => GameObject.SetActive(show);
 
+    /// <summary>Whether a press picks a level: the pointer went down on a level button while the menu is up.</summary>
+    public static bool IsLevelPress(GameObject button) =>
+        Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == levelButtonName;
+
+    /// <summary>
+    /// Keeps the stored level among the open ones of the current size, type and mode: none
+    /// becomes the first, a locked one the highest open one.
+    /// </summary>
+    public static void ClampToOpenLevel()
+    {
+        int open = levelCount - GetElapsedLevelsToUnlock();
+        if (DB.Game_Variation == -1) DB.Game_Variation = 0;
+        if (DB.Game_Variation > open) DB.Game_Variation = open;
+    }
+
     /// <summary>
     /// 8 minus the first level of the current field size, type and mode that has no win: 8 at a
     /// fresh size, 0 once all eight are won, −1 if even a ninth has plays. The stored level is

@@ -136,9 +136,10 @@ internal class GameHarness<TGame> where TGame : class, IGame
         return root.GameObject.Name == CommonScene.TemplatesName;
     }
 
-    /// <summary>Tiles a player can tap now: active, with their collider on, and grown.</summary>
+    /// <summary>Tiles a player can tap now: active, with their collider on, grown, and not on the layer the pointer ray passes (a found tile falling away).</summary>
     public IEnumerable<TileController> Tappable => Tiles.Where(t =>
-        t.GameObject.ActiveInHierarchy && t.GetComponent<BoxCollider>() is { Enabled: true } && t.Transform.LocalScale.X > 0.01f);
+        t.GameObject.ActiveInHierarchy && t.GetComponent<BoxCollider>() is { Enabled: true } && t.Transform.LocalScale.X > 0.01f
+        && t.GameObject.Layer != GlobalVariables.layerIgnoreRaycast);
 
     public void Tap(GameObject target) => Runner.TapObject(target);
 

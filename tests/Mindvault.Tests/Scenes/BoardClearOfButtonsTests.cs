@@ -9,7 +9,12 @@ namespace Mindvault.Tests.Scenes;
 [Collection("GlobalState")]
 public sealed class BoardClearOfButtonsTests
 {
-    private static readonly GAMENAME[] Games = [GAMENAME.MEMORY, GAMENAME.COUNT, GAMENAME.ONEBYONE, GAMENAME.TAKEN, GAMENAME.LIGHTSOUT, GAMENAME.MAZE];
+    private static readonly GAMENAME[] Games =
+    [
+        GAMENAME.MEMORY, GAMENAME.COUNT, GAMENAME.ONEBYONE, GAMENAME.TAKEN, GAMENAME.LIGHTSOUT, GAMENAME.QUADROT,
+        GAMENAME.CIRCUIT, GAMENAME.DOMINOES, GAMENAME.TETRAVEX, GAMENAME.DOUBLING, GAMENAME.SEQUENCES,
+        GAMENAME.SWIPEPUZZLE, GAMENAME.DIFFERENT, GAMENAME.MAZE, GAMENAME.CUBE,
+    ];
     private static readonly (int Width, int Height)[] Windows = [(1920, 1080), (1280, 800), (1024, 768), (2560, 1080)];
 
     public static TheoryData<GAMENAME, int, int, int, bool> Boards()

@@ -1,17 +1,16 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Cube;
 
-/// <summary>The catalog row of Cube; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Cube.</summary>
 public sealed class CubeInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.CUBE;
     public override string SceneName => "Cube";
     public override Texture2D SelectPicture() => CubeSelectPicture.Draw();
     public override string NameKey => "gnTheCube";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(CubeBoard.FieldSizes);
 
     public override GameRules Rules { get; } = new(
         Text(3, 4,
@@ -25,5 +24,5 @@ public sealed class CubeInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.ByDifficulty(difficulty, 0, 0, 1), GameType: 1, GameMode: SeriesSettings.ByDifficulty(difficulty, 0, 1, 1));
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => CubeScene.Build(this);
 }

@@ -1,17 +1,16 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Different;
 
-/// <summary>The catalog row of Different; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Different: the result is the time of seven boards in tenths of a second, smaller is better.</summary>
 public sealed class DifferentInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.DIFFERENT;
     public override string SceneName => "Different";
     public override Texture2D SelectPicture() => DifferentSelectPicture.Draw();
     public override string NameKey => "gnDifferent";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(DifferentBoard.FieldSizes);
 
     public override GameRules Rules { get; } = new(
         Text(1, 1,
@@ -32,5 +31,5 @@ public sealed class DifferentInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 3));
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => DifferentScene.Build(this);
 }

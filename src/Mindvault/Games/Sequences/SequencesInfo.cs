@@ -1,17 +1,16 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Sequences;
 
-/// <summary>The catalog row of Sequences; until the game has its own scene it shows the demo board.</summary>
+/// <summary>The catalog row of Sequences: the result is the time in tenths of a second, smaller is better.</summary>
 public sealed class SequencesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SEQUENCES;
     public override string SceneName => "Sequences";
     public override Texture2D SelectPicture() => SequencesSelectPicture.Draw();
     public override string NameKey => "gnSequences";
-    public override IReadOnlyList<BoardSize> Sizes => DemoScene.Sizes;
+    public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(SequencesRules.FieldSizes);
 
     public override GameRules Rules { get; } = new(
         Text(1, 2,
@@ -31,5 +30,5 @@ public sealed class SequencesInfo : GameInfo
     public override bool ResultIsTime(int gameType) => true;
     public override string LossHeadlineKey(int gameType, int variation, int score) => score != 0 ? "TimeUp" : "Loose";
 
-    public override void BuildScene(Scene scene) => DemoScene.Build(this);
+    public override void BuildScene(Scene scene) => SequencesScene.Build(this);
 }

@@ -73,7 +73,7 @@ public sealed class GameTurnOn : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.MENU || button.Name != Levels.levelButtonName) return;
+        if (!Levels.IsLevelPress(button)) return;
         widget.PlayClickSound();
         LevelPanel?.SetMenuLevelBtn(widget.ID);
         CheckMenuLevelButtonLock();
@@ -108,9 +108,7 @@ public sealed class GameTurnOn : GameBase
     /// </summary>
     public void CheckMenuLevelButtonLock()
     {
-        int firstUnwon = Levels.levelCount - Levels.GetElapsedLevelsToUnlock();
-        if (DB.Game_Variation == -1) DB.Game_Variation = 0;
-        if (DB.Game_Variation > firstUnwon) DB.Game_Variation = firstUnwon;
+        Levels.ClampToOpenLevel();
         LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
 
         bool random = TurnOnBoard.IsRandomType(DB.Game_Type);

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Platform;
+using Mindvault.Scenes;
+using static Mindvault.Games.Different.GameDifferent;
+
+namespace Mindvault.Games.Different;
+
+/// <summary>
+/// Lays the Different board under "Board" once a series and shows each new board of the rules'
+/// <see cref="DifferentBoard"/> on the same tiles: numbers and pictures pop in, colours fade.
+/// </summary>
+public sealed class FillBoardDifferent : FillBoardBase
+{
+    public const float popFromScale = 0.35f, popSeconds = 0.5f, colorSeconds = 0.5f, originalColorSeconds = 0.1f;
+    public const float endSeconds = 0.5f;
+
+    /// <summary>The colours of the colour look, by palette index.</summary>
+    public static readonly IReadOnlyList<string> colorSet =
+    [
+        "#E0F0F0FF", "#666D85FF", "#00A600FF", "#E99000FF", "#0058CFFF", "#00BFAEFF",
+        "#7B0089FF", "#FFFF00FF", "#B00000FF", "#252525FF", "#837465FF",
+    ];
+
+    private static readonly Vector2 PictureSize = new(1f / DifferentBoard.AtlasRow, 0.5f);
+
+    // A tile leaves a gap to its neighbours wide enough for the line between the halves.
+    private const float TileShare = 0.9f;
+
+    /// <summary>The pictures of the picture look: the atlas the Memory tiles use, 16 × 2.</summary>
+    public Texture2D? pictureAtlas;
+    public Color originalColor;
+
+    private Vector3 pictureScale = Vector3.One, textScale = Vector3.One;
+
+    /// <summary>The values as the rules see them; the tiles mirror it.</summary>
+    public DifferentBoard Model { get; private set; } = new(2, 1, GAMETYPE.HALVES, TILETYPE.NUMBERS, new RandomSource(0));
+
+    public static GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
+    public static TILETYPE Look => (TILETYPE)DB.Game_Mode;
+
+    protected override void Awake()
+    {
+        SetBoardSizeMatrix(DifferentBoard.FieldSizes);
+        tilelocalPositionY = 1.3f;
+        // Two units thick, for a tile mesh TileUnits tall.
+        tilelocalScaleY = 2f / CommonTemplates.TileUnits;
+    }
+
+    /// <summary>A new grid of tiles of the stored size, and the first board on it.</summary>
+    public void Fill()
+    {
+        SetBoardSize(DB.Field_Size);
+        tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
+        Model = new DifferentBoard(boardSize.x, boardSize.y, GameType, Look, Rng.Current);
+        for (int y = 0; y < boardSize.y; y++)
+            for (int x = 0; x < boardSize.x; x++)
+                if (CreateTile(new Vector2Int(x, y)) is { } tile) PrepareTile(tile);
+        var first = allTiles[0, 0];
+        if (first == null) return;
+        originalColor = first.tileColor;
+        pictureScale = first.ImageRenderer?.Transform.LocalScale ?? Vector3.One;
+        textScale = first.TextLayer?.Transform.LocalScale ?? Vector3.One;
+        NextBoard();
+    }
+
+    /// <summary>New values on the same tiles.</summary>
+    public void NextBoard()
+    {
+        Model.NextBoard();
+        foreach (var tile in Tiles()) ShowTile(tile, Model[tile.posInArray]);
+    }
+
+    public bool CheckTileDifference(Vector2Int pos) => Model.CheckTileDifference(pos);
+
+    /// <summary>After the last board the numbers and pictures shrink away and the colours go back.</summary>
+    public void SetupEndGameOnBoard()
+    {
+        foreach (var tile in Tiles())
+        {
+            Shrink(tile.TextLayer?.Transform);
+            Shrink(tile.ImageRenderer?.Transform);
+            tile.SetColor(originalColor, endSeconds);
+        }
+    }
+
+    private void PrepareTile(TileController tile)
+    {
+        TileLayers.KeepAboveFace(tile);
+        tile.SetTexture(pictureAtlas, PictureSize, DifferentBoard.AtlasRow);
+        tile.isOpened = true;
+        if (tile.TextLayer != null) tile.TextLayer.Enabled = false;
+        if (tile.ImageRenderer != null) tile.ImageRenderer.Enabled = false;
+    }
+
+    private void ShowTile(TileController tile, DifferentTile shown)
+    {
+        tile.ID = shown.ID;
+        tile.SetImage(shown.Image);
+        var colour = shown.Color == DifferentBoard.OriginalColor ? originalColor : Service.ColorFromHTML(colorSet[shown.Color]);
+        tile.SetColor(colour, shown.Color == DifferentBoard.OriginalColor ? originalColorSeconds : colorSeconds);
+        if (tile.TextLayer is { } text)
+        {
+            text.Text = shown.Number.ToString(CultureInfo.InvariantCulture);
+            Pop(text, Look == TILETYPE.NUMBERS, textScale);
+        }
+        if (tile.ImageRenderer is { } picture) Pop(picture, Look == TILETYPE.IMAGES, pictureScale);
+    }
+
+    private static void Pop(Renderer layer, bool shown, Vector3 size)
+    {
+        layer.Enabled = shown;
+        if (!shown) return;
+        var t = layer.Transform;
+        Tweens.Kill(layer.GameObject, complete: true);
+        t.LocalScale = size * popFromScale;
+        t.TweenScale(size, popSeconds).SetEase(Ease.OutBack);
+    }
+
+    private static void Shrink(Transform? layer)
+    {
+        if (layer == null) return;
+        Tweens.Kill(layer.GameObject, complete: true);
+        layer.TweenScale(Vector3.Zero, endSeconds).SetEase(Ease.InBack);
+    }
+
+    private IEnumerable<TileController> Tiles()
+    {
+        foreach (var tile in allTiles)
+            if (tile != null && !tile.IsDestroyed) yield return tile;
+    }
+}

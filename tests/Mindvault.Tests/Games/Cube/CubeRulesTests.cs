@@ -1,0 +1,114 @@
+using Mindvault.Games.Cube;
+using Mindvault.Platform;
+
+namespace Mindvault.Tests.Games.Cube;
+
+public sealed class CubeRulesTests
+{
+    public static TheoryData<int, int> AllLevels()
+    {
+        var cases = new TheoryData<int, int>();
+        for (int sz = 0; sz < CubeLevels.LevelSizeCount; sz++)
+            for (int level = 0; level < CubeLevels.LevelCount; level++) cases.Add(sz, level);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_has_six_painted_cells_in_its_colour_one_start_cell_and_can_be_solved(int sz, int level)
+    {
+        var m = CubeLevels.GetLevelMatrix(sz, level);
+        var size = CubeBoard.GetFieldSize(sz);
+        Assert.Equal((size.x, size.y), (m.GetLength(0), m.GetLength(1)));
+        var values = m.Cast<int>().ToArray();
+        Assert.Equal(6, values.Count(v => v == 2 + level));
+        Assert.Equal(1, values.Count(v => v == 1));
+        Assert.Equal(values.Length - 7, values.Count(v => v == 0));
+
+        var board = CubeGenerator.Create(new CubeSettings(sz, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.ROLL, level), new RandomSource(1)).Board;
+        Assert.Equal(1, m[board.StartCell.x, board.StartCell.y]);
+        Assert.Equal(0, board[board.StartCell]);
+        Assert.NotNull(CubeSolver.Solve(Paint(board), board.StartCell));
+    }
+
+    [Fact]
+    public void Level_tables_read_row_by_row_and_are_empty_for_the_largest_size_and_other_indices()
+    {
+        var first = CubeLevels.GetLevelMatrix(0, 0);
+        Assert.Equal("00100/02220/02220", Rows(first));
+        Assert.Equal("000202/020020/100202/000000".Replace("2", "9"), Rows(CubeLevels.GetLevelMatrix(1, 7)));
+        Assert.Empty(CubeLevels.GetLevelMatrix(2, 0));
+        Assert.Empty(CubeLevels.GetLevelMatrix(0, 8));
+        Assert.Empty(CubeLevels.GetLevelMatrix(0, -1));
+        Assert.Equal((0, 0), (CubeBoard.GetFieldSize(3).x, CubeBoard.GetFieldSize(-1).y));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(2, 0)]
+    public void Random_boards_paint_six_distinct_tiles_never_the_start_and_can_be_solved(int sz, int type)
+    {
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var deal = CubeGenerator.Create(new CubeSettings(sz, (GameCube.GAMETYPE)type, GameCube.GAMEMODE.ROLL, 3), new RandomSource(seed));
+            var board = deal.Board;
+            Assert.Equal(6, board.PaintedCount);
+            Assert.All(Paint(board).Cast<int>(), v => Assert.InRange(v, 0, 1));
+            Assert.Equal(0, board[board.StartCell]);
+            Assert.InRange(deal.ColourIndex, 0, 7);
+            if (type == 0) Assert.Equal(3, deal.ColourIndex);
+            if (sz == 0) Assert.NotNull(CubeSolver.Solve(Paint(board), board.StartCell));
+        }
+    }
+
+    [Fact]
+    public void A_press_toggles_any_paint_off_and_blank_to_1_and_ignores_cells_off_the_board()
+    {
+        var board = new CubeBoard(5, 3) { [2, 1] = 5 };
+        board.InverseFind(2, 1);
+        Assert.Equal(0, board[2, 1]);
+        board.InverseFind(2, 1);
+        Assert.Equal(1, board[2, 1]);
+        board.InverseFind(5, 0);
+        board.InverseFind(0, -1);
+        Assert.Equal(1, board.PaintedCount);
+        Assert.False(board.CheckWin());
+    }
+
+    [Theory]
+    [InlineData(2, 1, 4, 1, "(3, 1) (4, 1)")]
+    [InlineData(2, 1, 0, 1, "(1, 1) (0, 1)")]
+    [InlineData(2, 0, 2, 2, "(2, 1) (2, 2)")]
+    [InlineData(2, 1, 2, 1, "")]
+    [InlineData(2, 1, 3, 2, "")]
+    public void A_roll_lands_on_every_cell_up_to_the_pressed_one_and_refuses_its_own_and_diagonal_cells(int fx, int fy, int tx, int ty, string cells)
+    {
+        var from = new Vector2Int(fx, fy);
+        var to = new Vector2Int(tx, ty);
+        Assert.Equal(cells, string.Join(" ", CubeMoves.RollCells(from, to)));
+        Assert.Equal(cells != "", CubeMoves.InLine(from, to));
+    }
+
+    [Theory]
+    [InlineData(0, 4, 4, true)]
+    [InlineData(3, 0, 0, true)]
+    [InlineData(3, 5, 3, false)]
+    [InlineData(0, 0, 0, false)]
+    public void A_landing_moves_paint_from_tile_to_blank_face_and_back_and_two_alike_change_nothing(int face, int tile, int faceAfter, bool toggle)
+    {
+        Assert.Equal((faceAfter, toggle), CubeMoves.Land(face, tile));
+    }
+
+    private static int[,] Paint(CubeBoard board)
+    {
+        var m = new int[board.boardX, board.boardY];
+        for (int x = 0; x < board.boardX; x++)
+            for (int y = 0; y < board.boardY; y++) m[x, y] = board[x, y];
+        return m;
+    }
+
+    private static string Rows(int[,] m) => string.Join("/", Enumerable.Range(0, m.GetLength(1)).Select(y =>
+        string.Concat(Enumerable.Range(0, m.GetLength(0)).Select(x => m[x, y]))));
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using static Mindvault.WindowTests.ProgramWindow;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>Sequences and Different in a real window: clicks on the tiles reach the games, which count them to a win.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class TimedTapGamesWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-timed-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Inspect => Path.Combine(folder, "inspect.json");
+
+    private sealed record Tile(int ID, Rect Rect);
+
+    private List<Tile> Tiles()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        return doc.RootElement.GetProperty("objects").EnumerateArray()
+            .Where(o => o.GetProperty("tag").GetString() == "Tile" && o.GetProperty("rect").ValueKind == JsonValueKind.Object)
+            .Select(o => new Tile(o.GetProperty("ID").GetInt32(), SnapshotFile.RectOf(o))).ToList();
+    }
+
+    private List<(string Text, Rect Rect)> Numbers()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        return doc.RootElement.GetProperty("texts").EnumerateArray()
+            .Where(t => t.GetProperty("name").GetString() == "Text" && t.GetProperty("rect").ValueKind == JsonValueKind.Object)
+            .Select(t => (t.GetProperty("text").GetString()!, SnapshotFile.RectOf(t))).ToList();
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.CenterX > outer.X && inner.CenterX < outer.X + outer.W && inner.CenterY > outer.Y && inner.CenterY < outer.Y + outer.H;
+
+    private bool Won()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        return doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && SnapshotFile.Flag(game, "flagWin");
+    }
+
+    private void WaitUntil(Func<bool> condition, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what);
+            Thread.Sleep(100);
+        }
+    }
+
+    private RunningProgram Open(string scene, string prefs, int tiles, out (int X, int Y) origin)
+    {
+        var path = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(path, prefs);
+        var program = RunningProgram.Start(["--scene", scene, "--size", "1280x720", "--prefs", path, "--inspect", Inspect]);
+        origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
+        WaitUntil(() => Tiles().Count == tiles, $"no board of {tiles} tiles");
+        // Until the camera has come to the board.
+        var last = Tiles();
+        WaitUntil(() =>
+        {
+            Thread.Sleep(500);
+            var now = Tiles();
+            bool still = now.SequenceEqual(last);
+            last = now;
+            return still;
+        }, "the board never stood still");
+        return program;
+    }
+
+    [WindowFact]
+    public void Sequences_min_max_on_3x2_is_won_by_clicking_1_6_2_5_3_4()
+    {
+        RequireDisplay();
+        using var program = Open("SEQUENCES", """{"RulesOpened": 8192, "GameVariation_SEQUENCES": 2}""", 6, out var origin);
+        var tiles = Tiles().OrderBy(t => t.ID).ToList();
+        var numbers = Numbers();
+        var shown = tiles.Select(t => numbers.Single(n => Inside(t.Rect, n.Rect)).Text);
+        Assert.Equal("1 6 2 5 3 4", string.Join(" ", shown));
+
+        foreach (var tile in tiles)
+        {
+            Click(origin, tile.Rect);
+            Thread.Sleep(300);
+        }
+        WaitUntil(Won, "no win after six clicks in order");
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    [WindowFact]
+    public void Different_no_repeat_is_won_by_clicking_the_lone_colour_on_seven_boards()
+    {
+        RequireDisplay();
+        using var program = Open("DIFFERENT", """{"RulesOpened": 32768, "GameType_DIFFERENT": 1, "GameMode_DIFFERENT": 1}""", 12, out var origin);
+        for (int board = 0; board < 7; board++)
+        {
+            var tiles = Tiles();
+            var lone = tiles.GroupBy(t => t.ID).Single(g => g.Count() == 1).Single();
+            Click(origin, lone.Rect);
+            Thread.Sleep(800);
+        }
+        WaitUntil(Won, "no win after seven boards");
+        Assert.False(program.HasExited, program.Errors);
+    }
+}
