@@ -70,13 +70,7 @@ public sealed class BoardCursor
         if (Cell is not { } from) return;
         var cells = Cells(world);
         var start = cells.TryGetValue(from, out var here) && ScreenBox.ClickPoint(camera, here) is { } p ? p : lastPoint;
-        var want = arrow switch
-        {
-            DIRECTION.LEFT => -Vector2.UnitX,
-            DIRECTION.RIGHT => Vector2.UnitX,
-            DIRECTION.UP => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
+        var want = BoardWays.OnScreen(arrow);
         (Vector2Int Cell, Vector2 Point, float Alignment)? best = null;
         foreach (var step in GridSteps)
             for (int k = 1; k <= MaxReach; k++)

@@ -22,13 +22,7 @@ public sealed partial class GameDominoes : IGameKeys
         var trigger = World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger)
             .FirstOrDefault(t => t.GetComponent<TileController>()?.posInArray == cell);
         if (trigger == null || ScreenBox.Of(camera, trigger) is not { } box) return true;
-        var way = arrow switch
-        {
-            DIRECTION.LEFT => -Vector2.UnitX,
-            DIRECTION.RIGHT => Vector2.UnitX,
-            DIRECTION.UP => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
+        var way = BoardWays.OnScreen(arrow);
         World.Input.QueueClick(box.Center + way * box.Size * 0.5f * keyClickReach);
         return true;
     }

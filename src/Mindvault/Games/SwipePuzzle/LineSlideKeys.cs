@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;
@@ -38,13 +39,7 @@ public static class LineSlideKeys
     // The rotation whose one-cell steps go the arrow's way on the screen, however the board is laid.
     private static DIRECTION BoardDirection(LineSlideBoard board, Camera camera, Vector2Int cell, DIRECTION arrow)
     {
-        var want = arrow switch
-        {
-            DIRECTION.LEFT => -Vector2.UnitX,
-            DIRECTION.RIGHT => Vector2.UnitX,
-            DIRECTION.UP => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
+        var want = BoardWays.OnScreen(arrow);
         return Directions.MaxBy(dir => Vector2.Dot(Vector2.Normalize(OneStep(board, camera, cell, dir)), want));
     }
 
@@ -58,13 +53,7 @@ public static class LineSlideKeys
             cameFrom[a] = cameFrom.GetValueOrDefault(b, b);
             cameFrom[b] = fromA;
         }
-        return cameFrom.Select(m => Screen(board, camera, m.Key) - Screen(board, camera, m.Value))
+        return cameFrom.Select(m => BoardWays.Screen(board, camera, m.Key) - BoardWays.Screen(board, camera, m.Value))
             .Where(d => d != Vector2.Zero).DefaultIfEmpty(Vector2.UnitX).MinBy(d => d.LengthSquared());
-    }
-
-    private static Vector2 Screen(LineSlideBoard board, Camera camera, Vector2Int cell)
-    {
-        var point = camera.WorldToScreenPoint(board.objBoard!.Transform.TransformPoint(board.GetTilePos(cell)));
-        return new Vector2(point.X, point.Y);
     }
 }

@@ -8,6 +8,9 @@ using Mindvault.Tests.Games.Taken;
 using Mindvault.Tests.Games.TetraVex;
 using Mindvault.Games.TetraVex;
 using Mindvault.Games.Dominoes;
+using Mindvault.Games.Cube;
+using Mindvault.Tests.Games.Cube;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Tests.Games.Dominoes;
 
 namespace Mindvault.Tests.Framework.Keyboard;
@@ -114,5 +117,33 @@ public sealed class KeyboardWholeGameTests
         var way = System.Numerics.Vector2.Normalize(to - from);
         Assert.True(arrow == Key.Right ? way.X > 0.9f : way.Y < -0.9f, $"joined {cell} to {dominoes.Model.PartnerOf(cell)}, on screen {way}");
         Assert.Equal(cell, KeyboardDriver.Cell(game.Cursor()!));
+    }
+
+    [Theory]
+    [InlineData(GameCube.GAMEMODE.ROLL)]
+    [InlineData(GameCube.GAMEMODE.JUMP)]
+    public void In_Cube_Shift_and_an_arrow_move_the_cube_one_cell_that_way_on_screen(GameCube.GAMEMODE mode)
+    {
+        var cube = new CubeFixture(mode);
+        cube.Open();
+        var game = cube.Harness;
+        game.Keys(Key.Down);
+        var moves = new List<System.Numerics.Vector2>();
+        foreach (var arrow in new[] { Key.Right, Key.Down, Key.Left, Key.Up })
+        {
+            var from = cube.Cube.currentPos;
+            game.ShiftKeys(arrow);
+            game.Runner.Advance(CubeFixture.MoveSeconds);
+            var to = cube.Cube.currentPos;
+            if (to == from) continue; // the board's edge
+            Assert.Equal(1, Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y));
+            var way = BoardWays.Screen(cube.Board, Camera.Main!, to) - BoardWays.Screen(cube.Board, Camera.Main!, from);
+            moves.Add(System.Numerics.Vector2.Normalize(way) - BoardWays.OnScreen(arrow switch
+            {
+                Key.Right => DIRECTION.RIGHT, Key.Left => DIRECTION.LEFT, Key.Up => DIRECTION.UP, _ => DIRECTION.DOWN,
+            }));
+        }
+        Assert.True(moves.Count >= 2, "the cube went nowhere");
+        Assert.All(moves, off => Assert.True(off.Length() < 0.5f, $"off the arrow by {off}"));
     }
 }
