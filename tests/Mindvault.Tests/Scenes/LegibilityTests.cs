@@ -80,7 +80,7 @@ public sealed class LegibilityTests
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));
     }
 
-    private static void Bring(CommonSceneFixture scene, string situation)
+    internal static void Bring(CommonSceneFixture scene, string situation)
     {
         switch (situation)
         {
