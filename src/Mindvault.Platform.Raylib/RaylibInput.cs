@@ -25,6 +25,11 @@ internal sealed class RaylibInput
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
         (Key.F11, KeyboardKey.F11),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.LeftShift, KeyboardKey.LeftShift),
+        (Key.RightShift, KeyboardKey.RightShift),
     ];
 
     private readonly bool[] keyPressed = new bool[Keys.Length];

@@ -75,6 +75,7 @@ public sealed class World
         MakeCurrent();
         Input.BeginFrame();
         Backend.PollInput(Input);
+        Input.ApplyQueuedClick();
         Time.Advance(Clock);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Mindvault.Platform;
 
-/// <summary>The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, and F11 for full screen.</summary>
-public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11 }
+/// <summary>
+/// The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, F11
+/// for full screen, and the keys of keyboard play (Enter, Space, Tab and both Shift keys).
+/// </summary>
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
@@ -21,7 +24,15 @@ public sealed class InputState
     public bool PrimaryPressed { get; private set; }
     public bool PrimaryReleased { get; private set; }
 
+    /// <summary>The player's own pointer moved this frame (a queued click's pointer does not count).</summary>
+    public bool PointerMoved { get; private set; }
+
+    private Vector2 playerPointer;
+    private Vector2 clickPoint;
+    private int clickFramesLeft;
+
     public bool KeyHeld(Key key) => keyHeld[(int)key];
+    public bool ShiftHeld => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
     public bool KeyPressed(Key key) => keyPressed[(int)key];
     public bool KeyReleased(Key key) => keyReleased[(int)key];
 
@@ -53,6 +64,28 @@ public sealed class InputState
         keyReleased[k] |= released || (!held && keyHeld[k]);
         keyHeld[k] = held;
     }
+
+    /// <summary>
+    /// A click at a screen point over the next two frames, as the pointer would make it: pressed
+    /// there in the first, released there in the second. The keyboard's press of a button or tile.
+    /// </summary>
+    public void QueueClick(Vector2 point)
+    {
+        clickPoint = point;
+        clickFramesLeft = 2;
+    }
+
+    /// <summary>Called right after the backend's poll: notes the player's pointer, then lays a queued click over it.</summary>
+    public void ApplyQueuedClick()
+    {
+        PointerMoved = PointerPosition != playerPointer;
+        playerPointer = PointerPosition;
+        if (clickFramesLeft == 0) return;
+        SetPointer(clickPoint);
+        if (clickFramesLeft == 2) SetPrimary(true, true, false);
+        else SetPrimary(false, false, true);
+        clickFramesLeft--;
+    }
 }
 
 /// <summary>The running world's input, reached statically as game code expects.</summary>
@@ -67,4 +100,6 @@ public static class Input
     public static bool KeyHeld(Key key) => State.KeyHeld(key);
     public static bool KeyPressed(Key key) => State.KeyPressed(key);
     public static bool KeyReleased(Key key) => State.KeyReleased(key);
+    public static bool ShiftHeld => State.ShiftHeld;
+    public static bool PointerMoved => State.PointerMoved;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -31,6 +32,8 @@ public sealed class DialogRules : Behaviour
     public GameObject? imageTetraVex;
     public GameObject? imageDoubling;
     public TextMesh? text;
+    /// <summary>The short list of keys that play the game, beside the button.</summary>
+    public TextMesh? keyList;
 
     /// <summary>The rules as written, before they were wrapped to the text box.</summary>
     public string rulesText = "";
@@ -77,11 +80,22 @@ public sealed class DialogRules : Behaviour
 
     private void ShowText(GAMENAME game)
     {
-        rulesText = RulesTexts.Get(game, LocalizationManager.currentLanguage == LocalizationManager.Russian);
+        bool russian = LocalizationManager.currentLanguage == LocalizationManager.Russian;
+        rulesText = RulesTexts.Get(game, russian);
+        ShowKeyList(russian);
         if (text == null) return;
         text.FontSize = FontSizeFor(game);
         text.Text = DialogRulesText.Fit(rulesText, text.FontSize, text.BoxSize, text.LineSpacing,
             DialogRulesText.UnitWidth(GameObject.World, text.Bold)).Text;
+    }
+
+    private void ShowKeyList(bool russian)
+    {
+        if (keyList == null) return;
+        var common = GameCommon.Instance is { IsDestroyed: false } live && live.GameObject.World == World ? live : null;
+        var keys = (common?.currentGame as IGameKeys)?.KeyList ?? IGameKeys.DefaultKeyList;
+        (keyList.Text, keyList.FontSize) = DialogRulesText.Fit(russian ? keys.Russian : keys.English, DialogRulesBuilder.keyListFontSize,
+            keyList.BoxSize, keyList.LineSpacing, DialogRulesText.UnitWidth(GameObject.World, keyList.Bold));
     }
 
     /// <summary>Sent by the common controller as it takes the dialog away.</summary>

@@ -28,12 +28,17 @@ public static class DialogRulesBuilder
     public static readonly Vector2 buttonSize = new(20f, 7f);
     public static readonly Vector3 arrowPosition = new(-21f, -23f, -0.4f);
     public const float arrowThickness = 4f;
+    /// <summary>The key list stands right of the OK button, across from the arrow.</summary>
+    public static readonly Vector3 keyListPosition = new(28.5f, -23f, -0.2f);
+    public static readonly Vector2 keyListBox = new(262f, 68f);
+    public const float keyListFontSize = 20f;
 
     // Blended layers above anything the board draws, in this order from the back.
     private const int backdropQueue = DialogLayers.Base, panelQueue = backdropQueue + 1, contentQueue = backdropQueue + 2, iconQueue = backdropQueue + 3;
 
     private static readonly Color BackdropColour = new(0.05f, 0.06f, 0.08f, 0.55f);
     private static readonly Color InkColour = Color.FromBytes(52, 58, 70);
+    private static readonly Color KeyListColour = Color.FromBytes(92, 100, 114);
     private static readonly Color ArrowColour = Color.FromBytes(240, 140, 40);
     private static readonly Color ButtonBodyColour = Color.FromBytes(236, 238, 242);
 
@@ -52,6 +57,7 @@ public static class DialogRulesBuilder
         var dialog = root.AddComponent<DialogRules>();
         dialog.parent = body;
         dialog.text = AddText(world, body);
+        dialog.keyList = AddKeyList(world, body);
         dialog.imageTetraVex = AddPicture(world, body, "imageTetraVex", new Vector2(40f, 20f));
         dialog.imageDoubling = AddPicture(world, body, "imageDoubling", new Vector2(40f, 12f));
         dialog.arrow = AddArrow(world, body);
@@ -83,6 +89,21 @@ public static class DialogRulesBuilder
         text.Alignment = TextAnchor.MiddleCenter;
         text.LineSpacing = 1.15f;
         text.Color = InkColour;
+        text.SortOrder = contentQueue;
+        return text;
+    }
+
+    private static TextMesh AddKeyList(World world, Transform body)
+    {
+        var obj = new GameObject(world, "KeyList", body);
+        obj.Transform.LocalPosition = keyListPosition;
+        obj.Transform.LocalScale = new Vector3(1f / textUnitsPerUnit);
+        var text = obj.AddComponent<TextMesh>();
+        text.FontSize = keyListFontSize;
+        text.BoxSize = keyListBox;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.LineSpacing = 1.1f;
+        text.Color = KeyListColour;
         text.SortOrder = contentQueue;
         return text;
     }

@@ -85,6 +85,7 @@ public sealed partial class GameCommon : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        DestroyKeyOutline();
     }
 
     protected override void Start()
@@ -161,6 +162,7 @@ public sealed partial class GameCommon : Behaviour
             Log.Warning(warnNotConnected);
             return;
         }
+        KeyboardStep();
 
         var camera = Camera.Main;
         if (camera != null && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
@@ -170,8 +172,6 @@ public sealed partial class GameCommon : Behaviour
             DispatchHit(hit);
         }
         else objectHit = null;
-
-        if (Input.KeyPressed(Key.Escape)) BackKey();
     }
 
     private void DispatchHit(RaycastHit hit)

@@ -78,6 +78,7 @@ public static class SelectionRollerBuilder
         var number = CommonShapes.Text(obj.Transform, "Number", new Vector3(0f, 0f, -0.05f), new Vector2(MarkSize * 0.8f), 3.6f, Palette.Ink, bold: true);
         number.Text = variation.ToString();
         number.SortOrder = 3;
+        pin.numberText = number;
         var source = obj.AddComponent<AudioSource>();
         source.Clip = click;
         pin.clickSound = source;

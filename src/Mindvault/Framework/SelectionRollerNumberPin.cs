@@ -1,4 +1,5 @@
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Framework;
 
@@ -22,6 +23,8 @@ public sealed class SelectionRollerNumberPin : Behaviour
     public SelectionRoller? goSelectionRoller;
     public bool isCurrentSelect;
     public SpriteRenderer? markRenderer;
+    /// <summary>The mark's number: deep ink on the lit red, where the usual ink would not read.</summary>
+    public TextMesh? numberText;
     public AudioSource? clickSound;
 
     protected override void Update()
@@ -34,6 +37,7 @@ public sealed class SelectionRollerNumberPin : Behaviour
             if (isCurrentSelect) return;
             isCurrentSelect = true;
             FadeTo(LitColor, LightSeconds);
+            if (numberText != null) numberText.Color = Palette.DeepInk;
             DB.Game_Variation = whatIsThisNumber;
             GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
             if (!firstTimeAudioPlay) clickSound?.Play();
@@ -43,6 +47,7 @@ public sealed class SelectionRollerNumberPin : Behaviour
         {
             isCurrentSelect = false;
             FadeTo(UnlitColor, UnlightSeconds);
+            if (numberText != null) numberText.Color = Palette.Ink;
         }
     }
 

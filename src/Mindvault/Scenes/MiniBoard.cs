@@ -13,7 +13,7 @@ public static class MiniBoard
     public const int Size = 256;
     public const float Margin = 22f, Gap = 8f;
     // Raise when a drawing changes, so that stale cached pictures are not loaded.
-    private const int Version = 3;
+    private const int Version = 4;
 
     /// <summary>The picture of one game: the plate, then what <paramref name="draw"/> puts on it.</summary>
     public static Texture2D Picture(string name, Action<SKCanvas> draw, PictureCache? cache = null) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
@@ -17,11 +18,15 @@ public static class SceneSnapshot
         world.MakeCurrent();
         int width = world.Backend.ScreenWidth, height = world.Backend.ScreenHeight;
         var camera = Camera.Main;
+        var common = GameCommon.Instance is { IsDestroyed: false } live && live.GameObject.World == world ? live : null;
+        var selection = SelectGame.Instance is { IsDestroyed: false } shown && shown.GameObject.World == world ? shown : null;
         var snapshot = new Dictionary<string, object?>
         {
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
             ["game"] = CommonControllerState(),
+            ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
+            ["cursor"] = common?.BoardCursorCell,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
@@ -84,22 +89,14 @@ public static class SceneSnapshot
     /// <summary>The pixel bounds of a local box as the camera shows it, or null when any corner lies behind the camera.</summary>
     private static Dictionary<string, object?>? ScreenRect(Camera camera, Matrix4x4 localToWorld, Vector3 center, Vector3 size, int height)
     {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var local = center + size * 0.5f * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            var screen = camera.WorldToScreenPoint(Vector3.Transform(local, localToWorld));
-            if (screen.Z <= 0f) return null;
-            minX = MathF.Min(minX, screen.X); maxX = MathF.Max(maxX, screen.X);
-            minY = MathF.Min(minY, screen.Y); maxY = MathF.Max(maxY, screen.Y);
-        }
+        if (ScreenBox.Of(camera, localToWorld, center, size) is not { } box) return null;
         // The platform counts y up from the bottom edge; X tools count down from the top.
         return new Dictionary<string, object?>
         {
-            ["x"] = (int)MathF.Round(minX),
-            ["y"] = (int)MathF.Round(height - maxY),
-            ["w"] = (int)MathF.Round(maxX - minX),
-            ["h"] = (int)MathF.Round(maxY - minY),
+            ["x"] = (int)MathF.Round(box.Min.X),
+            ["y"] = (int)MathF.Round(height - box.Max.Y),
+            ["w"] = (int)MathF.Round(box.Max.X - box.Min.X),
+            ["h"] = (int)MathF.Round(box.Max.Y - box.Min.Y),
         };
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
 
@@ -41,6 +42,12 @@ public sealed class SelectGame : Behaviour
     /// <summary>The button the pointer went down on; a game starts only when it is also released there.</summary>
     private GameObject? pressed;
 
+    /// <summary>Tab, the arrows and Enter play this screen's buttons as in every game's menu.</summary>
+    private readonly FocusKeys keys = new();
+
+    /// <summary>The name of the button the keyboard's frame is on, or null while none shows.</summary>
+    public string? FocusedButtonName => keys.Shown(onBoard: false)?.Name;
+
     /// <summary>The game a button of this name starts, from the catalog; null for any other name.</summary>
     public static GAMENAME? GameOfButton(string name) =>
         GameCatalog.All.FirstOrDefault(info => info.SelectButtonName == name)?.Game;
@@ -54,6 +61,7 @@ public sealed class SelectGame : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        keys.Destroy();
     }
 
     protected override void Start()
@@ -90,6 +98,7 @@ public sealed class SelectGame : Behaviour
         }
 
         var camera = Camera.Main;
+        if (camera != null && !loadingStarted) keys.Step(World, camera);
         if (camera != null && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit)
             && hit.GameObject.CompareTag(GlobalVariables.tagButton))
             ProcessButton(hit.GameObject);

@@ -54,6 +54,16 @@ public sealed class DialogRulesTests : IDisposable
         if (shownPicture != null) Assert.NotNull(shownPicture.GetComponent<MeshRenderer>()!.Material.MainTexture);
     }
 
+    [Theory]
+    [InlineData(LocalizationManager.English, "Keys: arrows move, Enter taps, Esc back")]
+    [InlineData(LocalizationManager.Russian, "Клавиши: стрелки двигают, Enter нажимает, Esc назад")]
+    public void BesideTheButtonTheDialogListsTheKeysInTheCurrentLanguage(string language, string keys)
+    {
+        var dialog = fx.Open(GAMENAME.TAKEN, language);
+        Assert.Equal(keys, dialog.keyList!.Text.Replace('\n', ' '));
+        Assert.True(dialog.keyList.FontSize <= DialogRulesBuilder.keyListFontSize);
+    }
+
     [Fact]
     public void OpeningTheRulesMarksThemSeenForThatGameOnly()
     {

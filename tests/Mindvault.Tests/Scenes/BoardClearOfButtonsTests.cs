@@ -79,7 +79,7 @@ internal static class BoardLayout
     }
 
     /// <summary>Around everything the tile draws (its body and its picture), or null when it draws nothing.</summary>
-    private static (Vector2 Min, Vector2 Max)? MeshRect(Camera camera, GameObject tile)
+    public static (Vector2 Min, Vector2 Max)? MeshRect(Camera camera, GameObject tile)
     {
         var points = tile.GetComponentsInChildren<MeshRenderer>()
             .Where(r => r.IsVisible && r.Mesh != null)

@@ -44,6 +44,21 @@ public sealed class LegibilityTests
             data.Add(GAMENAME.COUNT, 1, "play", language);
             data.Add(GAMENAME.LIGHTSOUT, 1, "menu", language);
             data.Add(GAMENAME.LIGHTSOUT, 2, "play", language);
+            // Every type of the newer games: their boards differ by type (pictures, clocks, face-down rows).
+            foreach (var (game, types) in new[] { (GAMENAME.DOUBLING, 2), (GAMENAME.DOMINOES, 2), (GAMENAME.SWIPEPUZZLE, 6), (GAMENAME.CIRCUIT, 3) })
+            {
+                data.Add(game, 0, "menu", language);
+                for (int type = 0; type < types; type++)
+                    data.Add(game, type, "play", language);
+            }
+            // TetraVex's menu has the variation dial, whose lit mark is red.
+            data.Add(GAMENAME.TETRAVEX, 0, "menu", language);
+            data.Add(GAMENAME.QUADROT, 0, "menu", language);
+            // Tiles in place turn a half-transparent green; TetraVex dims the sides that do not match.
+            data.Add(GAMENAME.QUADROT, 0, "play", language);
+            data.Add(GAMENAME.QUADROT, 1, "play", language);
+            for (int type = 0; type < 3; type++)
+                data.Add(GAMENAME.TETRAVEX, type, "play", language);
         }
         return data;
     }
@@ -65,7 +80,7 @@ public sealed class LegibilityTests
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));
     }
 
-    private static void Bring(CommonSceneFixture scene, string situation)
+    internal static void Bring(CommonSceneFixture scene, string situation)
     {
         switch (situation)
         {

@@ -118,7 +118,10 @@ internal static class TextContrast
             float nearestOpaque = layers.Where(l => l.Opaque).Select(l => l.Distance).DefaultIfEmpty(float.MaxValue).Min();
             // Hidden by something solid in front of it: nothing to read there.
             if (nearestOpaque < textDistance - 0.05f) return null;
-            var ground = layers.Where(l => l.Opaque && l.Distance == nearestOpaque).Select(l => l.Colour).DefaultIfEmpty(camera.Background).First();
+            // The window draws solid surfaces nearest first, each blended by its own alpha over the
+            // cleared room: a half-transparent solid tile shows the room's colour through it.
+            var ground = layers.Where(l => l.Opaque && l.Distance == nearestOpaque).Select(l => Over(camera.Background, l.Colour))
+                .DefaultIfEmpty(camera.Background).First();
 
             var textLayer = new Layer(textDistance, text.Color, false, text.SortOrder, Depth(text.Transform.Position));
             var blended = layers.Where(l => !l.Opaque && l.Distance < nearestOpaque).Append(textLayer)

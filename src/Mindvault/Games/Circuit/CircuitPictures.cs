@@ -45,7 +45,7 @@ public static class CircuitPictures
         }
     }
 
-    private static void DrawPiece(SKCanvas canvas, int picture)
+    internal static void DrawPiece(SKCanvas canvas, int picture)
     {
         canvas.FillRoundRect(new SKRect(0.02f, 0.02f, 0.98f, 0.98f), 0.12f, Plate);
         canvas.StrokeRoundRect(new SKRect(0.04f, 0.04f, 0.96f, 0.96f), 0.1f, 0.025f, Rim);

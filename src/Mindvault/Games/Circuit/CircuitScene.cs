@@ -10,7 +10,7 @@ namespace Mindvault.Games.Circuit;
 /// <summary>
 /// The scene "Circuit": the board, the game controller with its board generator, its track
 /// pictures and its connect sound, and the menu content "Menu" with the field-size row and the
-/// game-type row (turn, slide, both).
+/// game-type row (turn, slide, both) with the pictures of <see cref="CircuitTypeSigns"/>.
 /// </summary>
 public static class CircuitScene
 {
@@ -18,6 +18,8 @@ public static class CircuitScene
 
     private const float TypeRowY = -2f, ButtonPitch = 22f;
     private static readonly Vector2 ButtonSize = new(20f, 14f);
+    // The type pictures are 3 : 2, as the buttons nearly are.
+    private static readonly Vector2 SignSize = new(15f, 10f);
     private static readonly SizeRowLayout SizeRow = new(16f, 20f, new Vector2(18f, 12f));
 
     public static void Build(IGameInfo info)
@@ -31,19 +33,11 @@ public static class CircuitScene
         parts.Controller.AddComponent<GameCircuit>();
 
         var types = MenuButtons.Row(parts.Menu, GameCommon.rowGameTypes, TypeRowY);
-        int count = Enum.GetValues<GameCircuit.GAMETYPE>().Length;
-        var turn = Button(types, GameCircuit.GAMETYPE.ROTATE, count);
-        Icon(turn, Icons.Reset(64, Palette.Icon), Vector3.Zero);
-        var slide = Button(types, GameCircuit.GAMETYPE.SLIDE, count);
-        Icon(slide, Icons.Next(64, Palette.Icon), Vector3.Zero);
-        var both = Button(types, GameCircuit.GAMETYPE.ROTNSLIDE, count);
-        Icon(both, Icons.Next(64, Palette.Icon), new Vector3(-3.5f, 0f, 0f));
-        Icon(both, Icons.Reset(64, Palette.Icon), new Vector3(3.5f, 0f, 0f));
+        var typeValues = Enum.GetValues<GameCircuit.GAMETYPE>();
+        foreach (var type in typeValues)
+            MenuButtons.Picture(Button(types, type, typeValues.Length), "Icon", CircuitTypeSigns.For(type, Palette.Icon), Vector3.Zero, SignSize);
     }
 
     private static Transform Button(Transform row, GameCircuit.GAMETYPE type, int count) =>
         MenuButtons.Option(row, TypeButtonName, (int)type, MenuButtons.Slot((int)type, count, ButtonPitch), ButtonSize);
-
-    private static void Icon(Transform plate, Texture2D texture, Vector3 at) =>
-        MenuButtons.Picture(plate, "Icon", texture, at, new Vector2(6f));
 }

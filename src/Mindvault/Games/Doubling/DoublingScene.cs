@@ -3,7 +3,7 @@ using Mindvault.Scenes;
 namespace Mindvault.Games.Doubling;
 
 /// <summary>
-/// The scene "Doubling": the board, the controller with its board and swipe recogniser, and the
+/// The scene "Doubling": the board (standing as <see cref="DoublingBoardStand"/> says), the controller with its board and swipe recogniser, and the
 /// menu content with the field sizes and the rows of <see cref="DoublingSceneMenu"/>.
 /// </summary>
 public static class DoublingScene
@@ -11,6 +11,7 @@ public static class DoublingScene
     public static void Build(IGameInfo info)
     {
         var parts = GameSceneBuilder.Build(info, sizeRow: DoublingSceneMenu.SizeRow);
+        parts.Board.AddComponent<DoublingBoardStand>();
         parts.Controller.AddComponent<FillBoardDoubling>();
         parts.Controller.AddComponent<MouseSlideController>();
         parts.Controller.AddComponent<GameDoubling>();

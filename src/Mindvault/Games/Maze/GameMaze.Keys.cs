@@ -1,12 +1,22 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
 namespace Mindvault.Games.Maze;
 
-/// <summary>The arrow keys and W/A/S/D step the token one cell; a key held down keeps stepping.</summary>
-public sealed partial class GameMaze
+/// <summary>
+/// The arrow keys and W/A/S/D step the token one cell; a key held down keeps stepping. So the
+/// board has no keyboard cursor.
+/// </summary>
+public sealed partial class GameMaze : IGameKeys
 {
+    public bool UsesBoardCursor => false;
+
+    public GameRules KeyList { get; } = new(
+        "Keys: arrows or W A S D step, Esc back",
+        "Клавиши: стрелки или W A S D — шаг, Esc назад");
+
     public const float KeyRepeatDelay = 0.35f, KeyRepeatSeconds = 0.12f;
 
     private static readonly (Key Key, DIRECTION Direction)[] Keys =

@@ -16,8 +16,11 @@ public static class MazePieces
     public const string TileName = "objTileMaze";
     public const float CellUnits = 10f;
     public const float FloorThickness = 2f;
-    /// <summary>The share of its cell a floor tile covers; the rest is the seam the walls stand in.</summary>
-    public const float FloorShare = 0.9f;
+    /// <summary>
+    /// The share of its cell a floor tile covers; the rest is the seam the walls stand in, kept
+    /// a hairline beside the walls' thickness so that an open seam never reads as a wall.
+    /// </summary>
+    public const float FloorShare = 0.97f;
     /// <summary>How far the walls rise above the floor, and how thick they are, in shares of a cell.</summary>
     public const float WallRise = 0.22f, WallShare = 0.16f;
     /// <summary>The token's width and height in shares of a cell.</summary>

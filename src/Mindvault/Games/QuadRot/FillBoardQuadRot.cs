@@ -34,9 +34,6 @@ public sealed class FillBoardQuadRot : FillBoardBase
     /// <summary>The ring with arrows that marks a trigger. Set with the scene.</summary>
     public Texture2D? TriggerMark;
 
-    /// <summary>The number's colour on a tile in place, which is dark green. Set with the scene.</summary>
-    public Color numberOnGreen = Color.White;
-
     /// <summary>False while the board is built and scrambled: tiles are placed, not animated.</summary>
     public bool isCompletlyGenerated;
 
@@ -54,8 +51,6 @@ public sealed class FillBoardQuadRot : FillBoardBase
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
     public Vector2 pitch => new(100f / System.Math.Max(1, boardX), 100f / System.Math.Max(1, boardY));
-
-    private Color numberInk = Color.Black;
 
     // Each board counts up, so a trigger routine of an earlier board or a closed box lays nothing.
     private int generation;
@@ -111,13 +106,6 @@ public sealed class FillBoardQuadRot : FillBoardBase
     {
         tile.finded = tile.ID == QuadRotBoard.SolvedId(tile.posInArray, boardX);
         return tile.finded;
-    }
-
-    /// <summary>Fades a tile to the in-place green or back to its own colour; its number stays legible on either.</summary>
-    public void ShowInPlace(TileController tile, bool inPlace, Color green, float seconds)
-    {
-        tile.SetColor(inPlace ? green : tile.defaultTileColor, seconds);
-        if (tile.TextLayer != null) tile.TextLayer.Color = inPlace ? numberOnGreen : numberInk;
     }
 
     /// <summary>Every tile of the board, row by row.</summary>
@@ -209,11 +197,7 @@ public sealed class FillBoardQuadRot : FillBoardBase
         tile.imageIndex = number;
         tile.isOpened = true;
         var text = tile.TextLayer;
-        if (text != null)
-        {
-            text.Text = number.ToString();
-            numberInk = text.Color;
-        }
+        if (text != null) text.Text = number.ToString();
         if (picture != null)
         {
             PicturePieces.Dress(tile, picture, boardSize, number);

@@ -72,7 +72,7 @@ public sealed partial class GameQuadRot : GameBase
         {
             bool inPlace = FillBoard.CheckTileFinded(tile);
             solved &= inPlace;
-            if (!FillBoard.PictureLook) FillBoard.ShowInPlace(tile, inPlace, GameTaken.homeColor, colorSeconds);
+            if (!FillBoard.PictureLook) HomeLook.Show(tile, inPlace, colorSeconds);
         }
         if (!solved) return false;
         GameTaken.WinTileScale(FillBoard.allTiles);

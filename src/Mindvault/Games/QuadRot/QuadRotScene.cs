@@ -37,7 +37,6 @@ public static class QuadRotScene
         var board = parts.Controller.AddComponent<FillBoardQuadRot>();
         board.SlideSwapImages = pictures;
         board.TriggerMark = QuadRotPictures.TurnMark();
-        board.numberOnGreen = Palette.Title;
         parts.Controller.AddComponent<GameQuadRot>();
 
         var menu = parts.Menu;

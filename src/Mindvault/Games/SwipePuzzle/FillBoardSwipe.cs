@@ -146,7 +146,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
                 var color = SwipeColors.Of(face.color);
                 tile.SetColor(color, colorFadeSeconds);
                 // Empty until the win test marks a matching pair; it must read on the tile's colour.
-                if (text != null) text.Color = IsDark(color) ? lightInk : darkInk;
+                if (text != null) text.Color = MarkInk(color);
                 break;
             case >= (int)GameSwipe.GAMETYPE.IMAGES:
                 DressAsPiece(tile, text, picture);
@@ -173,5 +173,12 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
         text.AutoSize = false;
     }
 
-    private static bool IsDark(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B < 0.5f;
+    /// <summary>
+    /// The ink of a matching mark on a colour: the light one on dark colours, the dark one on the
+    /// others. The board's light brightens a face by about a seventh, so the two inks read alike
+    /// on a colour whose own luminance is 0.15 (0.2 as lit), not 0.2.
+    /// </summary>
+    public Color MarkInk(Color c) => c.RelativeLuminance < MarkInkCrossover ? lightInk : darkInk;
+
+    private const float MarkInkCrossover = 0.15f;
 }

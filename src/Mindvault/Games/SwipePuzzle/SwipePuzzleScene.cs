@@ -40,7 +40,7 @@ public static class SwipePuzzleScene
         var fill = parts.Controller.AddComponent<FillBoardSwipe>();
         fill.SlideSwapImages = pictures;
         fill.shapeAtlas = SwipeShapes.Atlas();
-        fill.darkInk = Palette.Ink;
+        fill.darkInk = Palette.DeepInk;
         parts.Controller.AddComponent<GameSwipe>().objSymmetryLine = SymmetryLine(parts.Board.Transform);
 
         var types = MenuButtons.Row(parts.Menu, GameCommon.rowGameTypes, -RowPitch);

@@ -93,7 +93,7 @@ public sealed partial class GameTaken : GameBase
         {
             bool home = FillBoard.CheckTileFinded(tile);
             solved &= home;
-            if (!FillBoard.PictureLook) tile.SetColor(home ? homeColor : tile.defaultTileColor, colorSeconds);
+            if (!FillBoard.PictureLook) HomeLook.Show(tile, home, colorSeconds);
         }
         if (!solved) return false;
         WinTileScale(FillBoard.allTiles);

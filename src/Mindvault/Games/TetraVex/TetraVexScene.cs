@@ -15,7 +15,7 @@ public static class TetraVexScene
     public const string ControlsLeftName = "FieldControlsLeft", ControlsRightName = "FieldControlsRight";
 
     /// <summary>The arrow groups stand at the board's sides, behind the plane of the side panels.</summary>
-    public const float ControlsX = 78f, ControlsPitch = 7.5f;
+    public const float ControlsX = 82f, ControlsPitch = 7.5f;
     private const float FrameBelow = 0.6f;
 
     public static void Build(IGameInfo info)

@@ -118,14 +118,15 @@ public sealed class ScreenTests
     public static TheoryData<string, GameScreen, bool> BackKeyCases => new()
     {
         { "running game", GameScreen.RETURNTOMENU, true },
-        { "dialog shown", GameScreen.PLAY, true },
+        // A dialog's own way back is pressed: the tip offer closes, the game goes on.
+        { "dialog shown", GameScreen.PLAY, false },
         { "game ended", GameScreen.PLAY, false },
         { "menu", GameScreen.MENU, false },
     };
 
     [Theory]
     [MemberData(nameof(BackKeyCases))]
-    public void The_back_key_offers_to_leave_only_a_running_game_without_a_dialog(string situation, GameScreen expected, bool dialogShown)
+    public void The_back_key_offers_to_leave_a_running_game_and_closes_a_dialog(string situation, GameScreen expected, bool dialogShown)
     {
         var f = new CommonFixture();
         DB.RulesOpened = 1;
@@ -136,10 +137,11 @@ public sealed class ScreenTests
         var dialogBefore = f.Common.dialogObj;
 
         f.BackKey();
+        f.Runner.Frames(2);
 
         Assert.Equal(expected, Common.currentScreen);
         Assert.Equal(dialogShown, f.Common.dialogObj != null);
-        if (dialogBefore != null) Assert.Same(dialogBefore, f.Common.dialogObj);
+        if (dialogBefore != null) Assert.True(dialogBefore.IsDestroyed || !dialogBefore.GetComponentsInChildren<BoxCollider>().Any(c => c.Enabled));
     }
 
     [Fact]

@@ -19,9 +19,13 @@ internal sealed class DoublingFixture
     public readonly MouseSlideController Slides;
 
     public DoublingFixture(int fieldSize = 0, GameDoubling.GAMETYPE type = GameDoubling.GAMETYPE.SIDE,
-        GameDoubling.FIELDTYPE mode = GameDoubling.FIELDTYPE.RECTANGLE, int variation = 0, int seed = 1)
+        GameDoubling.FIELDTYPE mode = GameDoubling.FIELDTYPE.RECTANGLE, int variation = 0, int seed = 1,
+        int width = 1280, int height = 720, bool view3D = false)
     {
-        Harness = new GameHarness<GameDoubling>(GAMENAME.DOUBLING, new HarnessOptions(fieldSize, (int)type, (int)mode, variation) { Seed = seed });
+        Harness = new GameHarness<GameDoubling>(GAMENAME.DOUBLING, new HarnessOptions(fieldSize, (int)type, (int)mode, variation)
+        {
+            Seed = seed, Width = width, Height = height, Prepare = () => DB.camera2D3D = view3D ? 1 : 0,
+        });
         Game = Harness.Game;
         Board = Harness.Controller.GetComponent<FillBoardDoubling>()!;
         Slides = Harness.Controller.GetComponent<MouseSlideController>()!;

@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
+using Mindvault.Tests.Scenes;
 using static Mindvault.Games.Taken.GameTaken;
 using Common = Mindvault.Framework.GameCommon;
 
@@ -103,6 +104,9 @@ public class GameTakenTests
         taken.Runner.Advance(0.5);
         Assert.True(tile.finded);
         Assert.Equal(homeColor, tile.TileRenderer!.Material.Color);
+        // Its number still reads on the dark green.
+        var illegible = TextContrast.Illegible(taken.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
 
         taken.TapCell(cell.x, cell.y);
         taken.Runner.Advance(0.5);

@@ -1,0 +1,20 @@
+using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
+using Mindvault.Games.SwipePuzzle;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Circuit;
+
+// Where lines slide, Shift + an arrow slides the cursor's row or column one cell, as one drag; Enter turns a tile as a tap does.
+public sealed partial class GameCircuit : IGameKeys
+{
+    public GameRules KeyList => Type == GAMETYPE.ROTATE ? IGameKeys.DefaultKeyList : LineSlideKeys.KeyList;
+
+    public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
+    {
+        if (!shift || Type == GAMETYPE.ROTATE) return false;
+        if (cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return true;
+        if (LineSlideKeys.Slide(FillBoard, cell, arrow)) checkWin.Wait(Now);
+        return true;
+    }
+}

@@ -1,0 +1,24 @@
+using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.Cube;
+
+// Shift + an arrow moves the cube one cell that way, as a press on that cell does.
+public sealed partial class GameCube : IGameKeys
+{
+    public GameRules KeyList { get; } = new(
+        "Keys: arrows move, Enter taps, Shift + arrows move the cube, Esc back",
+        "Клавиши: стрелки двигают, Enter нажимает, Shift + стрелки катят кубик, Esc назад");
+
+    public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
+    {
+        if (!shift) return false;
+        if (GameCommon.flagEndgame || FillBoard == null || Dice == null || Camera.Main is not { } camera) return true;
+        var from = moveSequence.Count > 0 ? moveSequence[^1] : Dice.currentPos;
+        if (BoardWays.Neighbour(FillBoard, camera, from, arrow) is not { } next) return true;
+        FillBoard.Tile(next)?.PlayCheckSound();
+        AddMoveSequence(next);
+        return true;
+    }
+}

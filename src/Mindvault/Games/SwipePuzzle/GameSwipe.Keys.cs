@@ -1,0 +1,20 @@
+using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+// Shift + an arrow slides the cursor's row or column one cell: one drag, one move.
+public sealed partial class GameSwipe : IGameKeys
+{
+    public GameRules KeyList => LineSlideKeys.KeyList;
+
+    public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
+    {
+        if (!shift || cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return false;
+        if (!LineSlideKeys.Slide(FillBoard, cell, arrow)) return true;
+        GameCommon.Score += 1;
+        checkWin.Wait(Now);
+        return true;
+    }
+}

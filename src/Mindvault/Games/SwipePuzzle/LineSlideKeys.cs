@@ -1,0 +1,59 @@
+using System.Numerics;
+using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
+using Mindvault.Platform;
+
+namespace Mindvault.Games.SwipePuzzle;
+
+/// <summary>
+/// Shift + an arrow on a line-sliding board: the row or column of the keyboard's cursor moves one
+/// cell the arrow's way on screen, as a drag that earned one rotation would, and its tiles glide there.
+/// </summary>
+public static class LineSlideKeys
+{
+    private static readonly DIRECTION[] Directions = [DIRECTION.LEFT, DIRECTION.RIGHT, DIRECTION.UP, DIRECTION.DOWN];
+
+    /// <summary>The keys of a game whose lines slide with Shift, in both languages.</summary>
+    public static readonly GameRules KeyList = new(
+        "Keys: arrows move, Shift + arrows slide, Esc back",
+        "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Esc назад");
+
+    /// <summary>Slides the line through <paramref name="cell"/>; false when no press may (a drag runs, no tile there).</summary>
+    public static bool Slide(LineSlideBoard board, Vector2Int cell, DIRECTION arrow)
+    {
+        if (board.slideController.moveStart || board.OutOfBoard(cell) || board.allTiles[cell.x, cell.y] is not { } tile) return false;
+        if (board.objBoard == null || Camera.Main is not { } camera) return false;
+
+        var before = new List<(TileController Tile, Vector3 At)>();
+        foreach (var t in board.allTiles)
+            if (t != null && !t.IsDestroyed) before.Add((t, t.Transform.LocalPosition));
+        board.slideController = new FillBoardSwipe.SlideController { selectTile = tile, needSlideDir = BoardDirection(board, camera, cell, arrow) };
+        board.SlideTiles(false);
+        // The rotation puts every tile on its new cell at once; from where they stood they glide there.
+        foreach (var (t, at) in before) t.Transform.LocalPosition = at;
+        LineSlide.SlideGameTypeTilesAlign(board, board.slideController, invalidateSlide: true);
+        board.slideController = new FillBoardSwipe.SlideController();
+        return true;
+    }
+
+    // The rotation whose one-cell steps go the arrow's way on the screen, however the board is laid.
+    private static DIRECTION BoardDirection(LineSlideBoard board, Camera camera, Vector2Int cell, DIRECTION arrow)
+    {
+        var want = BoardWays.OnScreen(arrow);
+        return Directions.MaxBy(dir => Vector2.Dot(Vector2.Normalize(OneStep(board, camera, cell, dir)), want));
+    }
+
+    /// <summary>How a tile that moves one cell (not the one that wraps round) goes on screen.</summary>
+    private static Vector2 OneStep(LineSlideBoard board, Camera camera, Vector2Int cell, DIRECTION dir)
+    {
+        var cameFrom = new Dictionary<Vector2Int, Vector2Int>();
+        foreach (var (a, b) in LineRotation.Exchanges(board.boardSize, cell, dir, board.tilesOnBoardAligin))
+        {
+            var fromA = cameFrom.GetValueOrDefault(a, a);
+            cameFrom[a] = cameFrom.GetValueOrDefault(b, b);
+            cameFrom[b] = fromA;
+        }
+        return cameFrom.Select(m => BoardWays.Screen(board, camera, m.Key) - BoardWays.Screen(board, camera, m.Value))
+            .Where(d => d != Vector2.Zero).DefaultIfEmpty(Vector2.UnitX).MinBy(d => d.LengthSquared());
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using static Mindvault.WindowTests.ProgramWindow;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>Keyboard play in a real window: real key presses open One by One and play its first tile.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeyboardWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-keys-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Inspect => Path.Combine(folder, "inspect.json");
+
+    private static void Key(string key) => Tools.Run("xdotool", ["key", key]);
+
+    /// <summary>Waits until the snapshot's top-level field reads as expected.</summary>
+    private void WaitForTop(string field, Func<string?, bool> match, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        string? last = null;
+        while (DateTime.UtcNow < end)
+        {
+            if (File.Exists(Inspect))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+                var value = doc.RootElement.GetProperty(field);
+                last = value.ValueKind == JsonValueKind.Null ? null : value.GetString();
+                if (match(last)) return;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"{what}: \"{field}\" stays {last ?? "null"}");
+    }
+
+    [WindowFact]
+    public void Key_presses_open_OneByOne_and_play_its_first_tile()
+    {
+        RequireDisplay();
+        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
+        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen");
+
+        Key("Return");
+        WaitForTop("focus", f => f == "btnOpen", "the first key shows the focus on the play button");
+        Key("Return");
+        // A first visit shows the rules; their OK takes the focus.
+        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk");
+        WaitForTop("focus", f => f == "btnOk", "the rules' OK takes the focus");
+        Key("Return");
+        SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
+        var first = SnapshotFile.WaitFor(Inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile" && SnapshotFile.Flag(o, "shown"),
+            "a tile standing");
+        var cell = first.GetProperty("posInArray").GetString();
+        Thread.Sleep(1500);
+
+        Key("Down");
+        WaitForTop("cursor", c => c == cell, "the first arrow shows the cursor on the tile");
+        Key("Return");
+        SnapshotFile.WaitFor(Inspect, "objects", o => o.TryGetProperty("posInArray", out var at) && at.GetString() == cell
+            && SnapshotFile.Flag(o, "finded"), "the tile taken by Enter");
+        Assert.False(program.HasExited, program.Errors);
+    }
+}
