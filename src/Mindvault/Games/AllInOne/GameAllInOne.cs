@@ -11,7 +11,7 @@ namespace Mindvault.Games.AllInOne;
 /// it the board; the player's taps and buttons go on to it. When it ends, the common controller
 /// (seeing the current game VOID) starts the next one without a result dialog.
 /// </summary>
-public sealed class GameAllInOne : GameBase
+public sealed partial class GameAllInOne : GameBase
 {
     public const string NextGameButtonName = "btnGotoNextGame";
 

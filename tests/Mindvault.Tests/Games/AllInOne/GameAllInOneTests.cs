@@ -272,4 +272,20 @@ public sealed class GameAllInOneTests
     // Made apart, so that no strong reference to the game outlives this call.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference Weakly(AllInOneHarness series) => new(series.PlayedGame);
+
+    [Fact]
+    public void The_keys_play_the_played_game_as_they_do_when_it_plays_alone()
+    {
+        var series = new AllInOneHarness(seed: 11);
+        series.Open();
+        while (series.Played!.Game is GAMENAME.DOUBLING or GAMENAME.MEMORY or GAMENAME.COUNT) series.Skip();
+        series.Runner.RunUntil(series.SkipReachable, 30);
+        series.Runner.PressKey(Key.Right);
+        Assert.NotNull(series.Common.BoardCursorCell);
+
+        // Doubling keeps its arrows for its swipes: no cursor comes up over its board.
+        while (series.Played!.Game != GAMENAME.DOUBLING) series.Skip();
+        series.Runner.PressKey(Key.Right);
+        Assert.Null(series.Common.BoardCursorCell);
+    }
 }
