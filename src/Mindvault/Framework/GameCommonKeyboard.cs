@@ -22,7 +22,8 @@ public sealed partial class GameCommon
     /// <summary>The board cursor's cell as "x,y" while it shows, else null.</summary>
     public string? BoardCursorCell => CursorShown && boardCursor.Cell is { } cell ? $"{cell.x},{cell.y}" : null;
 
-    private bool CursorShown => focusKeys.InUse && onBoard && BoardInPlay && boardCursor.Cell != null;
+    // A game without a cursor shows none, even where one stood over the board of the game before (a series).
+    private bool CursorShown => focusKeys.InUse && onBoard && BoardInPlay && boardCursor.Cell != null && (GameKeys?.UsesBoardCursor ?? true);
     private bool BoardInPlay => currentScreen == GameScreen.PLAY && dialogObj == null && dialogCreditsHolder == null;
     private GameObject? OpenDialog => dialogCreditsHolder ?? dialogObj;
     private IGameKeys? GameKeys => currentGame as IGameKeys;

@@ -35,6 +35,8 @@ public abstract class GameInfo : IGameInfo
     public virtual bool PlaysLevels(int gameType) => false;
     public virtual int FirstFieldSize(int gameType) => 0;
 
+    public virtual bool InSeries => true;
+    public virtual bool PlaysOnScoreBoard => false;
     public virtual SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) => new(SeriesSettings.CommonSize(difficulty));
 
     /// <summary>"btn" and the name key without its "gn": "gnMemory" is pressed as "btnMemory".</summary>

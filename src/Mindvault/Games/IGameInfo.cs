@@ -53,6 +53,10 @@ public interface IGameInfo
     /// <summary>The first field size this type offers; smaller buttons are blanked and skipped.</summary>
     int FirstFieldSize(int gameType);
 
+    /// <summary>Whether the series of all games plays this game.</summary>
+    bool InSeries { get; }
+    /// <summary>Whether the game is played off the score board (it asks its questions there): the series keeps the board up for it and names it nowhere else.</summary>
+    bool PlaysOnScoreBoard { get; }
     /// <summary>The settings the series gives the game at a difficulty (0, 1, 2), drawing with <paramref name="draw"/>.</summary>
     SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw);
 

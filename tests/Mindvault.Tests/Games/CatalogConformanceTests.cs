@@ -33,7 +33,8 @@ public sealed class CatalogConformanceTests
     {
         var harness = new GameHarness<IGame>(game, new HarnessOptions(size, type) { Seed = 7 + size * 10 + type });
         Assert.Same(harness.Game, harness.Common.currentGame);
-        Assert.Equal(0, harness.Controller.Layer);
+        // The series finds the controller of the game it plays on layer 0; its own stands elsewhere.
+        if (harness.Info.InSeries) Assert.Equal(0, harness.Controller.Layer);
         Assert.Equal(Mindvault.Scenes.GameSceneBuilder.ControllerName, harness.Controller.Name);
         var atMenu = harness.LiveObjects();
 
@@ -44,17 +45,8 @@ public sealed class CatalogConformanceTests
         harness.Close();
 
         Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
-        // The box's own content (the game's menu with it) may be rebuilt as options change.
-        var box = harness.Find(GameCommon.menuCommonName);
-        var left = harness.LiveObjects().Where(o => !atMenu.Contains(o) && !Within(o, box)).Select(o => o.Name).ToArray();
-        Assert.True(left.Length == 0, $"left behind: {string.Join(", ", left.Distinct())}");
+        var left = harness.LeftBehind(atMenu);
+        Assert.True(left.Length == 0, $"left behind: {string.Join(", ", left)}");
         Assert.DoesNotContain(harness.Runner.Log.Entries, e => e.Level == LogLevel.Error);
-    }
-
-    private static bool Within(GameObject obj, GameObject ancestor)
-    {
-        for (var t = obj.Transform; t != null; t = t.Parent)
-            if (t.GameObject == ancestor) return true;
-        return false;
     }
 }

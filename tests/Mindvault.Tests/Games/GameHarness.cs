@@ -160,4 +160,21 @@ internal class GameHarness<TGame> where TGame : class, IGame
 
     /// <summary>The objects alive now, to compare with a later moment.</summary>
     public HashSet<GameObject> LiveObjects() => World.Objects.All.Where(o => !o.IsDestroyed).ToHashSet();
+
+    /// <summary>
+    /// The names of the objects alive now that were not alive in <paramref name="before"/>; the box's
+    /// own content (the game's menu with it) does not count, as it may be rebuilt as options change.
+    /// </summary>
+    public string[] LeftBehind(HashSet<GameObject> before)
+    {
+        var box = Find(GameCommon.menuCommonName);
+        return LiveObjects().Where(o => !before.Contains(o) && !Within(o, box)).Select(o => o.Name).Distinct().ToArray();
+    }
+
+    private static bool Within(GameObject obj, GameObject ancestor)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
+    }
 }

@@ -32,6 +32,7 @@ public sealed class CountInfo : GameInfo
     // The score board shows the expressions.
     public override bool ScoreBoardShowsScore => false;
     public override bool TilesPlayBlitzSound(int gameType) => gameType == Blitz;
+    public override bool PlaysOnScoreBoard => true;
 
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
     {

@@ -7,6 +7,7 @@ namespace Mindvault.Games.Maze;
 public sealed class MazeInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.MAZE;
+    public override bool InSeries => false;
     public override string SceneName => "Maze";
     public override Texture2D SelectPicture() => MazeSelectPicture.Draw();
     public override string NameKey => "gnMaze";

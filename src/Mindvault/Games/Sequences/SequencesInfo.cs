@@ -7,6 +7,7 @@ namespace Mindvault.Games.Sequences;
 public sealed class SequencesInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.SEQUENCES;
+    public override bool InSeries => false;
     public override string SceneName => "Sequences";
     public override Texture2D SelectPicture() => SequencesSelectPicture.Draw();
     public override string NameKey => "gnSequences";
