@@ -152,11 +152,11 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(SpecialFiles.Kinds), MemberType = typeof(SpecialFiles))]
+    [MemberData(nameof(NonRegularFiles.Kinds), MemberType = typeof(NonRegularFiles))]
     public void A_path_that_is_not_a_regular_file_runs_without_saving_and_says_so_once(string kind)
     {
         var path = temp.File("prefs.json");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
 
         var store = new FilePreferenceStore(path);
         store.SetInt("best", 7);
@@ -165,7 +165,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(7, store.GetInt("best"));
         Assert.False(store.SavesToDisk);
-        Assert.True(SpecialFiles.StillIs(kind, path), $"the {kind} was replaced");
+        Assert.True(NonRegularFiles.StillIs(kind, path), $"the {kind} was replaced");
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
         var said = Assert.Single(log.Sink.Entries);
         Assert.Contains("not saved", said.Message);

@@ -12,11 +12,11 @@ public sealed class SafeFileTests : IDisposable
     private static void WriteText(Stream stream, string text) => stream.Write(Encoding.UTF8.GetBytes(text));
 
     [Theory]
-    [MemberData(nameof(SpecialFiles.Kinds), MemberType = typeof(SpecialFiles))]
+    [MemberData(nameof(NonRegularFiles.Kinds), MemberType = typeof(NonRegularFiles))]
     public void A_path_that_is_not_a_regular_file_is_neither_read_nor_replaced(string kind)
     {
         var path = temp.File("target");
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
 
         // A FIFO would block a reader forever and /dev/zero never ends: both are refused before any read.
         var read = SafeFile.Read(path);
@@ -26,7 +26,7 @@ public sealed class SafeFileTests : IDisposable
         Assert.NotNull(refusal);
 
         Assert.Throws<IOException>(() => SafeFile.Replace(path, s => WriteText(s, "{}"), flushToDisk: false));
-        Assert.True(SpecialFiles.StillIs(kind, path), $"the {kind} was replaced");
+        Assert.True(NonRegularFiles.StillIs(kind, path), $"the {kind} was replaced");
         Assert.Equal(["target"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
     }
 

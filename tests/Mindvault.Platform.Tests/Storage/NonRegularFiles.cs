@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Mindvault.Platform.Tests.Storage;
 
 /// <summary>Paths that name something other than a regular file, made in a test's own folder.</summary>
-public static class SpecialFiles
+public static class NonRegularFiles
 {
     public const string Device = "device", Fifo = "fifo", Folder = "folder", LinkToDevice = "link to a device";
 
