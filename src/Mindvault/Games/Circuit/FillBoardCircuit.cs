@@ -48,10 +48,8 @@ public sealed class FillBoardCircuit : LineSlideBoard
             for (int x = 0; x < boardSize.x; x++)
             {
                 var cell = new Vector2Int(x, y);
-                var tile = CreateTile(cell);
+                var tile = CreateLineTile(cell);
                 if (tile == null) return false;
-                LineSlide.CreateTrigger(this, tile);
-                tile.GameObject.Layer = GlobalVariables.layerIgnoreRaycast;
                 totalImgSets = atlasColumns;
                 tile.SetTexture(texContacts, new Vector2(1f / atlasColumns, 0.5f), atlasColumns);
                 tile.SetImage(CircuitPieces.blankPicture);
@@ -70,18 +68,12 @@ public sealed class FillBoardCircuit : LineSlideBoard
     {
         if (dealt.Length == 0 || dealt.Any(t => t.IsDestroyed)) return;
         var model = CircuitDeal.Create(boardSize, gameType);
-        for (int y = 0; y < boardSize.y; y++)
-            for (int x = 0; x < boardSize.x; x++)
-            {
-                var cell = new Vector2Int(x, y);
-                var tile = dealt[model.DealtAt(cell)];
-                allTiles[x, y] = tile;
-                tile.posInArray = cell;
-                tile.Transform.LocalPosition = GetTilePos(cell);
-                tile.SetImage(model.PictureAt(cell));
-                // A fresh tile stands at rotation 0 already.
-                if (model.RotationAt(cell) != 0) tile.Rotate(model.RotationAt(cell) * 90f, false);
-            }
+        PlaceDealt(dealt, model, (tile, cell) =>
+        {
+            tile.SetImage(model.PictureAt(cell));
+            // A fresh tile stands at rotation 0 already.
+            if (model.RotationAt(cell) != 0) tile.Rotate(model.RotationAt(cell) * 90f, false);
+        });
         Model = model;
     }
 

@@ -46,10 +46,8 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
             for (int x = 0; x < boardSize.x; x++)
             {
                 var cell = new Vector2Int(x, y);
-                var tile = CreateTile(cell);
+                var tile = CreateLineTile(cell);
                 if (tile == null) return false;
-                LineSlide.CreateTrigger(this, tile);
-                tile.GameObject.Layer = GlobalVariables.layerIgnoreRaycast;
                 SetUpTileType(tile, model.FaceOf(model.DealtIndex(cell)));
                 tile.SaveOriginalTransform();
                 dealt[model.DealtIndex(cell)] = tile;
@@ -57,15 +55,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
         originalTileColor = dealt[0].TileRenderer?.Material.Color ?? dealt[0].tileColor;
 
         model.ScrambleByLines();
-        for (int y = 0; y < boardSize.y; y++)
-            for (int x = 0; x < boardSize.x; x++)
-            {
-                var cell = new Vector2Int(x, y);
-                var tile = dealt[model.DealtAt(cell)];
-                allTiles[x, y] = tile;
-                tile.posInArray = cell;
-                tile.Transform.LocalPosition = GetTilePos(cell);
-            }
+        PlaceDealt(dealt, model);
         Model = model;
         slideController = new SlideController();
         return true;

@@ -21,6 +21,31 @@ public abstract class LineSlideBoard : FillBoardBase
         if (made is { } rotation) Grid?.Rotate(rotation.cell, rotation.dir);
     }
 
+    /// <summary>A tile for the cell with its fixed trigger; the tile itself lets the pointer's ray through to it.</summary>
+    protected TileController? CreateLineTile(Vector2Int cell)
+    {
+        var tile = CreateTile(cell);
+        if (tile == null) return null;
+        LineSlide.CreateTrigger(this, tile);
+        tile.GameObject.Layer = GlobalVariables.layerIgnoreRaycast;
+        return tile;
+    }
+
+    /// <summary>Puts every dealt tile on the cell where the grid says it stands now; then lets <paramref name="dress"/> finish each one.</summary>
+    protected void PlaceDealt(TileController[] dealt, LineGrid grid, Action<TileController, Vector2Int>? dress = null)
+    {
+        for (int y = 0; y < boardSize.y; y++)
+            for (int x = 0; x < boardSize.x; x++)
+            {
+                var cell = new Vector2Int(x, y);
+                var tile = dealt[grid.DealtAt(cell)];
+                allTiles[x, y] = tile;
+                tile.posInArray = cell;
+                tile.Transform.LocalPosition = GetTilePos(cell);
+                dress?.Invoke(tile, cell);
+            }
+    }
+
     public void SwapTwoTiles(Vector2Int pos1, Vector2Int pos2) => LineSlide.SwapTwoTiles(this, pos1, pos2);
 
     /// <summary>The tile standing now on the cell of the trigger the pointer hit; null for anything else.</summary>
