@@ -8,13 +8,40 @@ namespace Mindvault.Platform.Raylib;
 /// One directional light plus a soft ambient, a little highlight, and the picture's offset and
 /// scale applied per vertex. Only lit surfaces use it: unlit ones and text go to
 /// <see cref="PlainShader"/>, so no pixel pays for lighting it does not show (where the processor
-/// draws, a shader's every instruction is paid per pixel, branches included). If the driver refuses
-/// it, lit surfaces are drawn plain, and the log says so.
+/// draws, a shader's every instruction is paid per pixel, branches included). A surface without a
+/// picture takes a build that reads no texture. Where a GPU draws, the light is worked out for
+/// every pixel; where the processor draws, for every corner and blended across each triangle:
+/// identical on flat faces, a shade different on the rounded edges, and a lit frame a fifth
+/// cheaper. If the driver refuses it, lit surfaces are drawn plain, and the log says so.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const string VertexCode = """
-        #version 330
+    /// <summary>The light's terms for a normal; shared by both forms so they cannot drift apart.</summary>
+    private const string LightTerms = """
+        // Wrapped diffuse keeps the shaded sides soft instead of flat black.
+        vec3 Lighting(vec3 n)
+        {
+            float diffuse = max((dot(n, toLight) + 0.25) / 1.25, 0.0);
+            float sky = 0.9 + 0.1 * n.y;
+            return ambientColor * sky + lightColor * diffuse;
+        }
+        // The 40th power by squaring: a general pow costs far more where the processor draws.
+        vec3 Highlight(vec3 n, vec3 toView)
+        {
+            float h = max(dot(n, normalize(toLight + toView)), 0.0);
+            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h32 = h8 * h8 * h8 * h8;
+            return lightColor * (h32 * h8 * 0.12);
+        }
+        """;
+
+    private const string Uniforms = """
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        """;
+
+    private const string VertexInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -23,6 +50,17 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec2 fragUv;
+        """;
+
+    private const string BaseColor = """
+        #ifdef PICTURE
+            vec4 base = texture(texture0, fragUv) * colDiffuse;
+        #else
+            vec4 base = colDiffuse;
+        #endif
+        """;
+
+    private const string PerPixelVertex = VertexInputs + "\n" + """
         out vec3 fragNormal;
         out vec3 fragPosition;
         void main()
@@ -35,72 +73,115 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
-        #version 330
+    private const string PerPixelFragment = """
         in vec2 fragUv;
         in vec3 fragNormal;
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
+        """ + "\n" + Uniforms + "\n" + LightTerms + "\n" + """
         void main()
         {
-            vec4 base = texture(texture0, fragUv) * colDiffuse;
+        """ + "\n" + BaseColor + "\n" + """
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            // Wrapped diffuse keeps the shaded sides soft instead of flat black.
-            float diffuse = max((dot(n, toLight) + 0.25) / 1.25, 0.0);
-            float sky = 0.9 + 0.1 * n.y;
             vec3 toView = normalize(viewPosition - fragPosition);
-            // The 40th power by squaring: a general pow costs far more where the processor draws.
-            float h = max(dot(n, normalize(toLight + toView)), 0.0);
-            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h32 = h8 * h8 * h8 * h8;
-            float highlight = h32 * h8 * 0.12;
-            vec3 color = base.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(base.rgb * Lighting(n) + Highlight(n, toView), base.a);
         }
         """;
 
-    private readonly int uvTransform, toLight, lightColor, ambientColor, viewPosition;
-
-    public LitShader()
-    {
-        Shader = LoadShaderFromMemory(VertexCode, FragmentCode);
-        IsLit = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsLit)
+    private const string PerVertexVertex = VertexInputs + "\n" + Uniforms + "\n" + """
+        out vec3 fragLight;
+        out vec3 fragHighlight;
+        """ + "\n" + LightTerms + "\n" + """
+        void main()
         {
-            Log.Warning("the lighting shader did not compile; drawing unlit");
-            return;
+            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragUv = vec2(uv.x, 1.0 - uv.y);
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragLight = Lighting(n);
+            fragHighlight = Highlight(n, normalize(viewPosition - position));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
-        uvTransform = GetShaderLocation(Shader, "uvTransform");
-        toLight = GetShaderLocation(Shader, "toLight");
-        lightColor = GetShaderLocation(Shader, "lightColor");
-        ambientColor = GetShaderLocation(Shader, "ambientColor");
-        viewPosition = GetShaderLocation(Shader, "viewPosition");
+        """;
+
+    private const string PerVertexFragment = """
+        in vec2 fragUv;
+        in vec3 fragLight;
+        in vec3 fragHighlight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+        """ + "\n" + BaseColor + "\n" + """
+            finalColor = vec4(base.rgb * fragLight + fragHighlight, base.a);
+        }
+        """;
+
+    /// <summary>One compiled build of the light and where its settings go.</summary>
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly int UvTransform, ToLight, LightColor, AmbientColor, ViewPosition;
+
+        public Program(bool perVertex, bool picture)
+        {
+            string header = "#version 330\n" + (picture ? "#define PICTURE\n" : "");
+            Shader = LoadShaderFromMemory(header + (perVertex ? PerVertexVertex : PerPixelVertex),
+                header + (perVertex ? PerVertexFragment : PerPixelFragment));
+            UvTransform = GetShaderLocation(Shader, "uvTransform");
+            ToLight = GetShaderLocation(Shader, "toLight");
+            LightColor = GetShaderLocation(Shader, "lightColor");
+            AmbientColor = GetShaderLocation(Shader, "ambientColor");
+            ViewPosition = GetShaderLocation(Shader, "viewPosition");
+        }
+
+        public bool Valid => IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
     }
 
-    public Shader Shader { get; }
+    private readonly Program pictured, solid;
+    private readonly Program[] both;
+
+    /// <param name="perVertex">Light every corner rather than every pixel (where the processor draws).</param>
+    public LitShader(bool perVertex)
+    {
+        pictured = new Program(perVertex, picture: true);
+        solid = new Program(perVertex, picture: false);
+        both = [pictured, solid];
+        IsLit = pictured.Valid && solid.Valid;
+        if (!IsLit) Log.Warning("the lighting shader did not compile; drawing unlit");
+    }
+
     public bool IsLit { get; }
 
     /// <summary>Light and eye for the frame, already in Raylib's space.</summary>
     public void SetScene(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 eye)
     {
         if (!IsLit) return;
-        SetShaderValue(Shader, toLight, -Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, lightColor, color, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        var toLight = -Vector3.Normalize(direction);
+        foreach (var p in both)
+        {
+            SetShaderValue(p.Shader, p.ToLight, toLight, ShaderUniformDataType.Vec3);
+            SetShaderValue(p.Shader, p.LightColor, color, ShaderUniformDataType.Vec3);
+            SetShaderValue(p.Shader, p.AmbientColor, ambient, ShaderUniformDataType.Vec3);
+            SetShaderValue(p.Shader, p.ViewPosition, eye, ShaderUniformDataType.Vec3);
+        }
     }
 
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset) =>
-        SetShaderValue(Shader, uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
+    /// <summary>The build for a surface, with its picture's offset and scale set.</summary>
+    public Shader For(bool hasPicture, Vector2 uvScale, Vector2 uvOffset)
+    {
+        var p = hasPicture ? pictured : solid;
+        if (hasPicture) SetShaderValue(p.Shader, p.UvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
+        return p.Shader;
+    }
 
     public void Dispose()
     {
-        if (IsLit) UnloadShader(Shader);
+        foreach (var p in both)
+            if (p.Valid) UnloadShader(p.Shader);
     }
 }

@@ -5,9 +5,11 @@ using static Raylib_cs.Raylib;
 namespace Mindvault.Platform.Raylib;
 
 /// <summary>
-/// Unlit surfaces, sprites, particles and text: the picture (its atlas cell by offset and scale)
-/// times the colour, or for a glyph atlas white with the glyph's coverage as alpha. If the driver
-/// refuses it, Raylib's default shader draws them without atlas cells, and the log says so.
+/// Unlit surfaces, sprites, particles and text: the colour alone, the picture (its atlas cell by
+/// offset and scale) times the colour, or for a glyph atlas white with the glyph's coverage as
+/// alpha; each a build of its own, so no pixel pays for a texture read or a test it does not need.
+/// If the driver refuses them, Raylib's default shader draws them without atlas cells, and the log
+/// says so.
 /// </summary>
 internal sealed class PlainShader : IDisposable
 {
@@ -26,50 +28,56 @@ internal sealed class PlainShader : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
-        #version 330
+    /// <summary>The colour, after the line that defines PICTURE, GLYPH or neither.</summary>
+    private const string FragmentBody = """
         in vec2 fragUv;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int coverage;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragUv);
+        #if defined(PICTURE)
+            finalColor = texture(texture0, fragUv) * colDiffuse;
+        #elif defined(GLYPH)
             // A glyph atlas holds only how much of each pixel the letter covers.
-            if (coverage == 1) texel = vec4(1.0, 1.0, 1.0, texel.r);
-            finalColor = texel * colDiffuse;
+            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * texture(texture0, fragUv).r);
+        #else
+            finalColor = colDiffuse;
+        #endif
         }
         """;
 
-    private readonly int uvTransform, coverage;
+    /// <summary>What a surface shows.</summary>
+    public enum Fill { Solid, Picture, Glyph }
+
+    private readonly Shader[] builds = new Shader[3];
+    private readonly int[] uvTransform = new int[3];
     private readonly bool valid;
 
     public PlainShader()
     {
-        Shader = LoadShaderFromMemory(VertexCode, FragmentCode);
-        valid = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        if (!valid)
+        foreach (var fill in Enum.GetValues<Fill>())
         {
-            Log.Warning("the plain shader did not compile; drawing without picture cells");
-            return;
+            string define = fill switch { Fill.Picture => "#define PICTURE\n", Fill.Glyph => "#define GLYPH\n", _ => "" };
+            var shader = LoadShaderFromMemory(VertexCode, "#version 330\n" + define + FragmentBody);
+            builds[(int)fill] = shader;
+            uvTransform[(int)fill] = GetShaderLocation(shader, "uvTransform");
         }
-        uvTransform = GetShaderLocation(Shader, "uvTransform");
-        coverage = GetShaderLocation(Shader, "coverage");
+        valid = builds.All(s => IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault());
+        if (!valid) Log.Warning("the plain shader did not compile; drawing without picture cells");
     }
 
-    public Shader Shader { get; }
-
-    /// <param name="isCoverage">The texture is a one-channel glyph atlas: its red is the alpha of white.</param>
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool isCoverage)
+    /// <summary>The build for a surface, with its picture's offset and scale set.</summary>
+    public Shader For(Fill fill, Vector2 uvScale, Vector2 uvOffset)
     {
-        if (!valid) return;
-        SetShaderValue(Shader, uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, coverage, isCoverage ? 1 : 0, ShaderUniformDataType.Int);
+        // A build the driver refused is Raylib's default shader, which has no atlas cells.
+        var shader = builds[(int)fill];
+        if (valid && fill != Fill.Solid) SetShaderValue(shader, uvTransform[(int)fill], new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
+        return shader;
     }
 
     public void Dispose()
     {
-        if (valid) UnloadShader(Shader);
+        foreach (var s in builds) UnloadShader(s); // Raylib keeps its default shader
     }
 }

@@ -29,7 +29,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private RaylibBackend(FontAtlas font)
     {
         this.font = font;
-        drawer = new SceneDrawer(font);
+        drawer = new SceneDrawer(font, lightPerVertex: SoftwareRendering.Confirmed());
         TextMeasure = new AtlasTextMeasure(font);
         pacer = new FramePacer(Stopwatch.StartNew(), input);
     }
@@ -46,7 +46,8 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         var fonts = FontAtlas.PrepareAsync();
         var flags = ConfigFlags.ResizableWindow;
-        if (!SoftwareRendering.Likely()) flags |= ConfigFlags.Msaa4xHint;
+        if (SoftwareRendering.Likely()) SoftwareRendering.LimitDrawingThreads();
+        else flags |= ConfigFlags.Msaa4xHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);

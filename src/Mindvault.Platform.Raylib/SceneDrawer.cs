@@ -20,7 +20,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, 0.5f));
     private static readonly Color DefaultAmbient = new(0.42f, 0.44f, 0.48f);
 
-    private readonly LitShader shader = new();
+    private readonly LitShader shader;
     private readonly PlainShader plain = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
@@ -33,8 +33,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private RlMaterial material;
     private long frame;
 
-    public SceneDrawer(FontAtlas font)
+    /// <param name="lightPerVertex">Light every corner rather than every pixel (where the processor draws).</param>
+    public SceneDrawer(FontAtlas font, bool lightPerVertex)
     {
+        shader = new LitShader(lightPerVertex);
         this.font = font;
         texts = new TextMeshCache(font);
         material = LoadMaterialDefault();
@@ -87,8 +89,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         foreach (var r in world.Objects.AllComponents<MeshRenderer>())
         {
             if (!r.IsVisible || meshes.Get(r.Mesh, frame) is not { } gpu) continue;
+            var placed = r.Transform.LocalToWorld;
+            if (Collapsed(placed)) continue;
             var m = r.Material;
-            var item = new DrawItem(gpu, CoordinateSpace.Model(r.Transform.LocalToWorld), m.Color, TextureOf(m.MainTexture),
+            var item = new DrawItem(gpu, CoordinateSpace.Model(placed), m.Color, TextureOf(m.MainTexture),
                 m.TextureScale, m.TextureOffset, m.Lit, m.RenderQueue, Depth(r.Transform.Position));
             (m.Transparent ? blended : opaque).Add(item);
         }
@@ -115,6 +119,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 Vector2.One, Vector2.Zero, false, queue, Depth(model.Translation)));
     }
 
+    /// <summary>
+    /// Scaled to a line or a point (an object grown from nothing, or shrunk away): it covers no
+    /// pixel, but the driver would still transform and set up every triangle of it.
+    /// </summary>
+    private static bool Collapsed(in Matrix4x4 m)
+    {
+        const float Tiny = 1e-12f;
+        int flat = 0;
+        if (new Vector3(m.M11, m.M12, m.M13).LengthSquared() < Tiny) flat++;
+        if (new Vector3(m.M21, m.M22, m.M23).LengthSquared() < Tiny) flat++;
+        if (new Vector3(m.M31, m.M32, m.M33).LengthSquared() < Tiny) flat++;
+        return flat >= 2;
+    }
+
     private RlTexture TextureOf(Platform.Texture2D? texture) => texture == null ? white : textures.Get(texture, frame);
 
     private void SetLight(World world, Vector3 eye)
@@ -130,16 +148,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawOne(in DrawItem item)
     {
-        if (item.Lit && shader.IsLit)
-        {
-            material.Shader = shader.Shader;
-            shader.SetSurface(item.UvScale, item.UvOffset);
-        }
-        else
-        {
-            material.Shader = plain.Shader;
-            plain.SetSurface(item.UvScale, item.UvOffset, item.Coverage);
-        }
+        bool picture = item.Texture.Id != white.Id;
+        material.Shader = item.Lit && shader.IsLit
+            ? shader.For(picture, item.UvScale, item.UvOffset)
+            : plain.For(item.Coverage ? PlainShader.Fill.Glyph : picture ? PlainShader.Fill.Picture : PlainShader.Fill.Solid, item.UvScale, item.UvOffset);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = item.Texture;
         DrawMesh(item.Mesh, material, item.Model);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
 namespace Mindvault.Platform.Raylib;
 
 /// <summary>
@@ -20,4 +23,51 @@ internal static class SoftwareRendering
     }
 
     public static bool Likely() => Likely(Environment.GetEnvironmentVariable, p => Directory.Exists(p) || File.Exists(p));
+
+    /// <summary>
+    /// llvmpipe starts a drawing thread per processor. Past a few, more threads no longer make a
+    /// frame sooner (the frame waits for the window's own thread), but each one adds its share of
+    /// waking, waiting and handing over tiles: at 15 threads a frame costs half again the
+    /// processor time it costs at four. Without the player's own setting, the driver is told to
+    /// use at most this many.
+    /// </summary>
+    public const int DrawingThreads = 4;
+
+    /// <summary>Caps llvmpipe's drawing threads unless LP_NUM_THREADS is set already; before the window opens.</summary>
+    public static void LimitDrawingThreads()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("LP_NUM_THREADS") != null) return;
+        int threads = Math.Min(Environment.ProcessorCount, DrawingThreads);
+        // The driver reads the C library's environment, which Environment.SetEnvironmentVariable does not reach.
+        try { SetEnv("LP_NUM_THREADS", threads.ToString(CultureInfo.InvariantCulture), 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    /// <summary>
+    /// Once the window is open: whether its OpenGL is drawn by the processor, from the driver's
+    /// own name for its renderer (a GPU machine can still draw in software, under Xvfb say); the
+    /// guess above when the name cannot be read.
+    /// </summary>
+    public static bool Confirmed()
+    {
+        try
+        {
+            if (Marshal.PtrToStringUTF8(GlGetString(GlRenderer)) is { } renderer)
+                return IsSoftwareRenderer(renderer);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        return Likely();
+    }
+
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase) || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+
+    private const uint GlRenderer = 0x1F01;
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static extern IntPtr GlGetString(uint name);
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }

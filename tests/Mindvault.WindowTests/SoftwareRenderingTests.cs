@@ -2,7 +2,7 @@ using Mindvault.Platform.Raylib;
 
 namespace Mindvault.WindowTests;
 
-/// <summary>Multisampling is asked for only where a GPU will draw the window.</summary>
+/// <summary>Multisampling is asked for only where a GPU will draw the window; the processor's drawing is told by the renderer's name.</summary>
 public class SoftwareRenderingTests
 {
     [Theory]
@@ -26,4 +26,14 @@ public class SoftwareRenderingTests
         };
         Assert.Equal(software, SoftwareRendering.Likely(Environment, path => path == device));
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    public void Reads_the_renderers_name(string renderer, bool software) =>
+        Assert.Equal(software, SoftwareRendering.IsSoftwareRenderer(renderer));
 }
