@@ -138,9 +138,12 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         pacer.Wait(world.TargetFrameRate, polled: draw);
         if (!trimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
         {
-            // Start-up (the font bake, the first shader builds) leaves freed memory behind; once the
-            // window has settled, hand it back.
+            // Start-up (the font bake, the first shader builds, the scene's making) leaves freed
+            // memory behind; once the window has settled, hand it back: a full compacting collection
+            // (a few milliseconds, while nothing is drawn) returns the managed heap's free space, then
+            // the C heap's.
             trimmed = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
         Audio?.Sync(world);
