@@ -81,7 +81,7 @@ internal sealed class RaylibInput
     public void Poll(InputState input)
     {
         var mouse = GetMousePosition();
-        input.SetPointer(new Vector2(mouse.X, GetScreenHeight() - mouse.Y));
+        input.SetPointer(new Vector2(mouse.X, GetScreenHeight() - mouse.Y), IsCursorOnScreen() || IsMouseButtonDown(MouseButton.Left));
         input.SetPrimary(IsMouseButtonDown(MouseButton.Left), primaryPressed, primaryReleased);
         for (int i = 0; i < Keys.Length; i++)
             input.SetKey(Keys[i].Key, IsKeyDown(Keys[i].Raylib), keyPressed[i], keyReleased[i]);

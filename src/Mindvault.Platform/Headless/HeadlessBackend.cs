@@ -19,6 +19,7 @@ public sealed class HeadlessBackend : IBackend
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public Vector2 Pointer { get; set; }
+    public bool PointerInWindow { get; set; } = true;
     public bool PrimaryDown { get; set; }
     public int PresentedFrames { get; private set; }
 
@@ -29,7 +30,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        input.SetPointer(Pointer);
+        input.SetPointer(Pointer, PointerInWindow);
         input.SetPrimary(PrimaryDown, false, false);
         foreach (var (key, held) in keys) input.SetKey(key, held);
     }

@@ -44,7 +44,18 @@ public sealed class InputState
         Array.Clear(keyReleased);
     }
 
-    public void SetPointer(Vector2 position) => PointerPosition = position;
+    /// <summary>
+    /// The pointer is over the window (or drags with a button held). Outside it nothing is under
+    /// the pointer: the last place it had inside stays in <see cref="PointerPosition"/>, but no
+    /// button may swell there.
+    /// </summary>
+    public bool PointerInWindow { get; private set; } = true;
+
+    public void SetPointer(Vector2 position, bool inWindow = true)
+    {
+        PointerPosition = position;
+        PointerInWindow = inWindow;
+    }
 
     /// <summary>
     /// Sets the primary button. A press and a release that both happened since the last frame
@@ -94,6 +105,7 @@ public static class Input
     private static InputState State => World.Current.Input;
 
     public static Vector2 PointerPosition => State.PointerPosition;
+    public static bool PointerInWindow => State.PointerInWindow;
     public static bool PrimaryHeld => State.PrimaryHeld;
     public static bool PrimaryPressed => State.PrimaryPressed;
     public static bool PrimaryReleased => State.PrimaryReleased;

@@ -165,7 +165,7 @@ public sealed partial class GameCommon : Behaviour
         KeyboardStep();
 
         var camera = Camera.Main;
-        if (camera != null && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
+        if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
         {
             objectHit = hit.GameObject;
             if (objectHit.IsDestroyed) return;

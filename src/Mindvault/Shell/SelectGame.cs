@@ -99,7 +99,7 @@ public sealed class SelectGame : Behaviour
 
         var camera = Camera.Main;
         if (camera != null && !loadingStarted) keys.Step(World, camera);
-        if (camera != null && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit)
+        if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit)
             && hit.GameObject.CompareTag(GlobalVariables.tagButton))
             ProcessButton(hit.GameObject);
         else if (Input.PrimaryReleased)
