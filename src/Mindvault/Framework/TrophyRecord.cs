@@ -40,7 +40,7 @@ public sealed class TrophyRecord : Behaviour
     public static string ValueLine(int value)
     {
         if (value == 0) return noRecordText;
-        bool inTenths = GameCatalog.Current?.RecordDisplayInSeconds(DB.Game_Type) ?? false;
+        bool inTenths = GameCatalog.Current?.ResultIsTime(DB.Game_Type) ?? false;
         return inTenths ? (value / 10f).ToString() : value.ToString();
     }
 

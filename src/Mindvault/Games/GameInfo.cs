@@ -23,7 +23,6 @@ public abstract class GameInfo : IGameInfo
 
     public virtual GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.SMALLER;
     public virtual bool ResultIsTime(int gameType) => false;
-    public virtual bool RecordDisplayInSeconds(int gameType) => false;
     public virtual bool PlainWinDialog(int gameType) => false;
     public virtual string? WinHeadlineKey(int gameType) => null;
     public virtual string LossHeadlineKey(int gameType, int variation, int score) => "Loose";

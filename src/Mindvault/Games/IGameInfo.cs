@@ -29,10 +29,8 @@ public interface IGameInfo
 
     /// <summary>Which way a result of this configuration is better.</summary>
     GameCommon.BETTERRESULT BetterResult(int gameType, int variation);
-    /// <summary>Whether results are times in tenths of a second.</summary>
+    /// <summary>Whether results are times in tenths of a second (shown everywhere in seconds).</summary>
     bool ResultIsTime(int gameType);
-    /// <summary>Whether the record display beside the menu turns the stored tenths into seconds.</summary>
-    bool RecordDisplayInSeconds(int gameType);
     /// <summary>Whether a win gets the plain dialog, because the result says nothing worth a line.</summary>
     bool PlainWinDialog(int gameType);
     /// <summary>The headline of a win that is no new record; null keeps the dialog's own.</summary>

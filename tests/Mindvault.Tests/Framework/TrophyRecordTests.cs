@@ -40,7 +40,10 @@ public sealed class TrophyRecordTests : IDisposable
         { GAMENAME.MEMORY, 0, 42, "42" },
         { GAMENAME.COUNT, 0, 123, (12.3f).ToString() },
         { GAMENAME.COUNT, 1, 123, "123" },
-        { GAMENAME.SEQUENCES, 0, 123, "123" },
+        // The same record the result card shows as "12.3 sec".
+        { GAMENAME.SEQUENCES, 0, 123, (12.3f).ToString() },
+        { GAMENAME.DIFFERENT, 1, 72, (7.2f).ToString() },
+        { GAMENAME.TETRAVEX, 2, 834, (83.4f).ToString() },
     };
 
     [Theory]

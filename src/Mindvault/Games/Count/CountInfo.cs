@@ -24,7 +24,6 @@ public sealed class CountInfo : GameInfo
     public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) =>
         gameType == Blitz ? GameCommon.BETTERRESULT.LARGER : GameCommon.BETTERRESULT.SMALLER;
     public override bool ResultIsTime(int gameType) => gameType == (int)GameCount.GAMETYPE.FIELD;
-    public override bool RecordDisplayInSeconds(int gameType) => ResultIsTime(gameType);
     public override string? WinHeadlineKey(int gameType) => gameType == Blitz ? "TimeUp" : null;
     public override string LossHeadlineKey(int gameType, int variation, int score) =>
         score != 0 && gameType != Blitz ? "TimeUp" : "Loose";
