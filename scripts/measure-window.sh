@@ -3,7 +3,8 @@
 # frame and to the window showing, resident memory 5 s after start and at its peak, processor use
 # over seconds 5-15 of the untouched menu, while the pointer moves over the window for 5 s (across
 # buttons, which swell under it), then for 5 s over the background only (below the menu box), and
-# over the 3 s after Play (the lid opens); then one cold start (empty picture cache). Each scene
+# over the 3 s after Play (the lid opens; a first start's rules card with it, and once more for a
+# returning player, without it); then one cold start (empty picture cache). Each scene
 # runs once to warm the caches (and to find its Play button), then RUNS times; the median is
 # printed, with the machine's load. Needs a display; without one it runs itself under xvfb-run.
 # Measures the published program (scripts/publish.sh runs first), or PROGRAM when that is set.
@@ -132,6 +133,10 @@ for scene in $scenes; do
   done
   row "$scene" median "$(median <"$work/col0")" "$(median <"$work/col1")" "$(median <"$work/col2")" "$(median <"$work/col3")" \
     "$(median <"$work/col4")" "$(median <"$work/col5")" "$(median <"$work/col6")" "$(median <"$work/col7")"
+  # A returning player: the rules card no longer opens with the first Play, so this is the lid alone.
+  echo '{"RulesOpened":2147483647}' >"$work/prefs.json"
+  read -r -a v < <(measure "$scene" "$cache")
+  echo "$scene: 3 s after Play for a returning player (no rules card): ${v[7]} %"
 done
 rm -f "$work/prefs.json"
 read -r -a v < <(measure ONEBYONE "$work/cold-cache")
