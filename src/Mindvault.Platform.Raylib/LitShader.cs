@@ -129,9 +129,8 @@ internal sealed class LitShader : IDisposable
 
         public Program(bool perVertex, bool picture)
         {
-            string header = "#version 330\n" + (picture ? "#define PICTURE\n" : "");
-            Shader = LoadShaderFromMemory(header + (perVertex ? PerVertexVertex : PerPixelVertex),
-                header + (perVertex ? PerVertexFragment : PerPixelFragment));
+            Shader = ShaderBuild.Compile(perVertex ? PerVertexVertex : PerPixelVertex,
+                perVertex ? PerVertexFragment : PerPixelFragment, picture ? "PICTURE" : null);
             UvTransform = GetShaderLocation(Shader, "uvTransform");
             ToLight = GetShaderLocation(Shader, "toLight");
             LightColor = GetShaderLocation(Shader, "lightColor");
@@ -139,7 +138,7 @@ internal sealed class LitShader : IDisposable
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
         }
 
-        public bool Valid => IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        public bool Valid => ShaderBuild.Compiled(Shader);
     }
 
     private readonly Program pictured, solid;

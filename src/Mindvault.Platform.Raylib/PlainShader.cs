@@ -14,7 +14,6 @@ namespace Mindvault.Platform.Raylib;
 internal sealed class PlainShader : IDisposable
 {
     private const string VertexCode = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
@@ -58,12 +57,12 @@ internal sealed class PlainShader : IDisposable
     {
         foreach (var fill in Enum.GetValues<Fill>())
         {
-            string define = fill switch { Fill.Picture => "#define PICTURE\n", Fill.Glyph => "#define GLYPH\n", _ => "" };
-            var shader = LoadShaderFromMemory(VertexCode, "#version 330\n" + define + FragmentBody);
+            string? define = fill switch { Fill.Picture => "PICTURE", Fill.Glyph => "GLYPH", _ => null };
+            var shader = ShaderBuild.Compile(VertexCode, FragmentBody, define);
             builds[(int)fill] = shader;
             uvTransform[(int)fill] = GetShaderLocation(shader, "uvTransform");
         }
-        valid = builds.All(s => IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault());
+        valid = builds.All(ShaderBuild.Compiled);
         if (!valid) Log.Warning("the plain shader did not compile; drawing without picture cells");
     }
 

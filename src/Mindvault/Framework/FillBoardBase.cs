@@ -77,6 +77,16 @@ public class FillBoardBase : Behaviour
         allTiles = new TileController?[boardSize.x, boardSize.y];
     }
 
+    /// <summary>Tiles two units thick where the template's stand, for a tile mesh <see cref="Scenes.CommonTemplates.TileUnits"/> tall.</summary>
+    protected void UseSlimTiles()
+    {
+        tilelocalPositionY = 1.3f;
+        tilelocalScaleY = 2f / Scenes.CommonTemplates.TileUnits;
+    }
+
+    /// <summary>Narrows the tiles of the grid just started to this share of their cell, leaving a gap to their neighbours.</summary>
+    protected void ShrinkTilesTo(float share) => tileScale = new Vector3(tileScale.X * share, tileScale.Y, tileScale.Z * share);
+
     /// <summary>The tile at a cell; null for an empty cell or one outside the board.</summary>
     public TileController? Tile(Vector2Int posInArray)
     {

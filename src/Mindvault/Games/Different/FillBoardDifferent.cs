@@ -43,16 +43,14 @@ public sealed class FillBoardDifferent : FillBoardBase
     protected override void Awake()
     {
         SetBoardSizeMatrix(DifferentBoard.FieldSizes);
-        tilelocalPositionY = 1.3f;
-        // Two units thick, for a tile mesh TileUnits tall.
-        tilelocalScaleY = 2f / CommonTemplates.TileUnits;
+        UseSlimTiles();
     }
 
     /// <summary>A new grid of tiles of the stored size, and the first board on it.</summary>
     public void Fill()
     {
         SetBoardSize(DB.Field_Size);
-        tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
+        ShrinkTilesTo(TileShare);
         Model = new DifferentBoard(boardSize.x, boardSize.y, GameType, Look, Rng.Current);
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)

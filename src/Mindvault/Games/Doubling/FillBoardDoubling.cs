@@ -45,11 +45,10 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     /// <summary>A new board of the stored size, field type, game type and variation, with its first batch.</summary>
     public void Fill()
     {
-        tilelocalPositionY = 1.3f;
-        tilelocalScaleY = 2f / CommonTemplates.TileUnits;
+        UseSlimTiles();
         SetBoardSize(DB.Field_Size);
-        // A tile leaves a gap to its neighbours, wide enough for the tallest one's perspective.
-        tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
+        // A gap wide enough for the tallest tile's perspective.
+        ShrinkTilesTo(TileShare);
         boardFloor = tilelocalPositionY - tilelocalScaleY * CommonTemplates.TileUnits / 2f;
         FitText();
         CreateBoardCells();

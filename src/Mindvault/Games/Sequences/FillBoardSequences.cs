@@ -29,15 +29,13 @@ public sealed class FillBoardSequences : FillBoardBase
     protected override void Awake()
     {
         SetBoardSizeMatrix(SequencesRules.FieldSizes);
-        tilelocalPositionY = 1.3f;
-        // Two units thick, for a tile mesh TileUnits tall.
-        tilelocalScaleY = 2f / CommonTemplates.TileUnits;
+        UseSlimTiles();
     }
 
     public void Fill()
     {
         SetBoardSize(DB.Field_Size);
-        tileScale = new Vector3(tileScale.X * TileShare, tileScale.Y, tileScale.Z * TileShare);
+        ShrinkTilesTo(TileShare);
         CreateCells();
         int n = boardSize.x * boardSize.y;
         sequence = new Sequence(SequencesRules.Sequence(n, Type, Mode, Rng.Current));
