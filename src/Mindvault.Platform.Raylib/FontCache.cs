@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,12 +10,15 @@ namespace Mindvault.Platform.Raylib;
 /// rasterising. An entry is named after the font file's path, time and size and what was baked,
 /// so a changed font or bake simply misses; an unreadable entry is baked again.
 /// </summary>
-internal static class FontCache
+internal static partial class FontCache
 {
     /// <summary>Raise when the bake or the file layout changes, so old entries are no longer used.</summary>
     private const int ContentVersion = 2;
 
     private sealed record Table(string Key, int BaseSize, int[][] Glyphs);
+
+    [JsonSerializable(typeof(Table))]
+    private sealed partial class TableJson : JsonSerializerContext;
 
     /// <summary>$XDG_CACHE_HOME/mindvault, or ~/.cache/mindvault; null when the user has no home folder.</summary>
     public static string? Folder(Func<string, string?> environment) => UserFolders.Cache(environment);
@@ -32,7 +36,7 @@ internal static class FontCache
         string tablePath = TablePath(folder, key), picturePath = PicturePath(folder, key);
         if (!File.Exists(tablePath) || !File.Exists(picturePath)) return null;
         Table? table;
-        try { table = JsonSerializer.Deserialize<Table>(File.ReadAllText(tablePath)); }
+        try { table = JsonSerializer.Deserialize(File.ReadAllText(tablePath), TableJson.Default.Table); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"the font cache {tablePath} is unreadable and is baked again: {e.Message}");
@@ -64,7 +68,7 @@ internal static class FontCache
 
             var glyphs = face.Glyphs.Select(g => new[] { g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, (int)g.X, (int)g.Y, (int)g.Width, (int)g.Height }).ToArray();
             var tableTemp = Path.Combine(folder, $".{key}.{unique}.tmp.json");
-            File.WriteAllText(tableTemp, JsonSerializer.Serialize(new Table(key, face.BaseSize, glyphs)));
+            File.WriteAllText(tableTemp, JsonSerializer.Serialize(new Table(key, face.BaseSize, glyphs), TableJson.Default.Table));
             File.Move(tableTemp, TablePath(folder, key), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Mindvault.Platform;
 
 /// <summary>
 /// A component with a life cycle: Awake when it first becomes live, Start before its first
 /// Update, Update and LateUpdate every frame while active and enabled, OnDestroy at the end.
+/// Its methods stay visible to reflection, so a named message or a delayed call finds them.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

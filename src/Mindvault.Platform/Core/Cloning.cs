@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mindvault.Platform;
@@ -17,7 +18,7 @@ internal static class Cloning
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(world, template, parent ?? template.Transform.Parent, map);
         foreach (var (original, clone) in map)
-            if (original is Component && clone is Component c) Remap(c, map);
+            if (original is Component o && clone is Component c) Remap(o, c, map);
         // Life cycle starts only once the whole copy exists and its references are fixed.
         foreach (var clone in map.Values)
             if (clone is Component c) c.Attached();
@@ -45,7 +46,9 @@ internal static class Cloning
         return dst;
     }
 
-    private static void Remap(Component c, Dictionary<object, object> map)
+    [UnconditionalSuppressMessage("Trimming", "IL2075",
+        Justification = "Every type from a component's own up to Component derives Component, whose annotation keeps the fields of each.")]
+    private static void Remap(Component original, Component c, Dictionary<object, object> map)
     {
         for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
         {
@@ -69,9 +72,12 @@ internal static class Cloning
                         f.SetValue(c, newArr);
                         break;
                     case IList list when IsList(f.FieldType) && IsReference(f.FieldType.GetGenericArguments()[0]):
-                        var newList = (IList)Activator.CreateInstance(f.FieldType)!;
-                        foreach (var e in list) newList.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
-                        f.SetValue(c, newList);
+                        // A list is the copy's own only if the component made it so (OnCloned):
+                        // remapping the template's list would change the template.
+                        if (ReferenceEquals(list, f.GetValue(original)))
+                            throw new InvalidOperationException($"{t.Name}.{f.Name} is its template's list too: copy it in OnCloned");
+                        for (int i = 0; i < list.Count; i++)
+                            if (list[i] is { } e && map.TryGetValue(e, out var m)) list[i] = m;
                         break;
                 }
             }

@@ -1,6 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Mindvault.Platform;
 
-/// <summary>A piece of data or behaviour attached to an object.</summary>
+/// <summary>
+/// A piece of data or behaviour attached to an object. Every component keeps its fields
+/// visible to reflection, in a compiled-ahead build too: a clone remaps the references in them.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     public GameObject GameObject { get; internal set; } = null!;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mindvault.Platform;
@@ -19,7 +20,7 @@ internal static class Messages
 
     public static void Call(Behaviour target, string methodName, object? argument)
     {
-        foreach (var m in Lookup(target.GetType(), methodName))
+        foreach (var m in Lookup(target, methodName))
         {
             var ps = m.GetParameters();
             object?[]? args = ps.Length switch
@@ -41,13 +42,20 @@ internal static class Messages
         }
     }
 
-    private static MethodInfo[] Lookup(Type type, string name) =>
-        cache.GetOrAdd((type, name), key =>
-        {
-            var found = new List<MethodInfo>();
-            for (var t = key.Item1; t != null && t != typeof(Behaviour); t = t.BaseType)
-                found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly)
-                    .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
-            return found.ToArray();
-        });
+    private static MethodInfo[] Lookup(Behaviour target, string name)
+    {
+        var type = target.GetType();
+        return cache.TryGetValue((type, name), out var found) ? found : cache[(type, name)] = Find(type, name);
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075",
+        Justification = "Every type from a behaviour's own up to Behaviour derives Behaviour, whose annotation keeps the methods of each.")]
+    private static MethodInfo[] Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
+    {
+        var found = new List<MethodInfo>();
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly)
+                .Where(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
+        return found.ToArray();
+    }
 }

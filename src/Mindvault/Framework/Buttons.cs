@@ -29,6 +29,12 @@ public class Buttons : Behaviour
     public SpriteRenderer? HLObject;
     public List<SpriteRenderer> rendChildrens = new();
     public List<TextMesh> textChildrens = new();
+
+    protected override void OnCloned()
+    {
+        rendChildrens = new(rendChildrens);
+        textChildrens = new(textChildrens);
+    }
     public float lerpCnt;
 
     private Transform? body;

@@ -1,13 +1,14 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Mindvault.Framework;
 
 /// <summary>The stored text form of <see cref="RecordsData"/>: compact JSON of its public fields.</summary>
 internal static class RecordsJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly RecordsShape Shape = new(new JsonSerializerOptions { IncludeFields = true });
 
-    public static string Write(RecordsData records) => JsonSerializer.Serialize(records, Options);
+    public static string Write(RecordsData records) => JsonSerializer.Serialize(records, Shape.RecordsData);
 
     /// <summary>A text that is not a records record (damaged, foreign, null members) reads as an empty one.</summary>
     public static RecordsData Read(string text)
@@ -15,7 +16,7 @@ internal static class RecordsJson
         RecordsData? records;
         try
         {
-            records = JsonSerializer.Deserialize<RecordsData>(text, Options);
+            records = JsonSerializer.Deserialize(text, Shape.RecordsData);
         }
         catch (JsonException)
         {
@@ -34,3 +35,7 @@ internal static class RecordsJson
         return item;
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(RecordsData))]
+internal sealed partial class RecordsShape : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
@@ -17,7 +18,7 @@ public sealed class LocalizationData
     /// <summary>The texts of a language file by key, in file order; null when the text is not such a file.</summary>
     public static Dictionary<string, string>? ReadTable(string json)
     {
-        if (!Json.FromJson<LocalizationData>(json, out var data) || data?.items == null) return null;
+        if (!Json.FromJson(json, LocalizationJson.Shapes.LocalizationData, out var data) || data?.items == null) return null;
         var table = new Dictionary<string, string>();
         foreach (var item in data.items)
         {
@@ -26,4 +27,11 @@ public sealed class LocalizationData
         }
         return table;
     }
+}
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(LocalizationData))]
+internal sealed partial class LocalizationJson : JsonSerializerContext
+{
+    public static readonly LocalizationJson Shapes = new(Json.NewOptions());
 }

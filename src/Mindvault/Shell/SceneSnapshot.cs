@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
@@ -32,7 +33,7 @@ public static class SceneSnapshot
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };
-        return JsonSerializer.Serialize(snapshot);
+        return JsonSerializer.Serialize(snapshot, SnapshotJson.Default.DictionaryStringObject);
     }
 
     /// <summary>The common game controller's screen and result, or null while none is loaded (the selection screen).</summary>
@@ -100,3 +101,15 @@ public static class SceneSnapshot
         };
     }
 }
+
+/// <summary>Every kind of value a snapshot holds, the extra fields of <see cref="ISnapshotFields"/> included.</summary>
+[JsonSerializable(typeof(Dictionary<string, object?>))]
+[JsonSerializable(typeof(List<Dictionary<string, object?>>))]
+[JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(double))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(long))]
+internal sealed partial class SnapshotJson : JsonSerializerContext;

@@ -16,6 +16,12 @@ public class CloningTests
         public int Count;
         public int Awakes;
         protected internal override void Awake() => Awakes++;
+        protected override void OnCloned() => Parts = new(Parts);
+    }
+
+    private sealed class ListSharer : Behaviour
+    {
+        public List<GameObject> Parts = new();
     }
 
     private (GameObject template, Holder holder, GameObject outside) MakeTemplate(bool active)
@@ -60,6 +66,19 @@ public class CloningTests
         Assert.Equal(Vector3.Zero, template.Transform.Position);
         Assert.Equal(new Vector3(50f, 0f, 0f), copiedKnob.Transform.Position);
         Assert.Equal(new Vector3(1f, 2f, 3f), holder.Knob.Transform.Position);
+    }
+
+    /// <summary>Remapping a list the copy shares with its template would point the template's list into the copy.</summary>
+    [Fact]
+    public void A_list_the_copy_shares_with_its_template_is_refused_by_name()
+    {
+        var template = new GameObject(runner.World, "Template");
+        template.AddComponent<ListSharer>().Parts.Add(new GameObject(runner.World, "Knob", template.Transform));
+
+        var refused = Assert.Throws<InvalidOperationException>(() => template.Clone());
+
+        Assert.Contains("ListSharer.Parts", refused.Message);
+        Assert.Equal("Knob", Assert.Single(template.GetComponent<ListSharer>()!.Parts).Name);
     }
 
     [Fact]

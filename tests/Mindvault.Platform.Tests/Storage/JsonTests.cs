@@ -1,7 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Mindvault.Platform.Tests.Storage;
 
-public sealed class JsonTests
+public sealed partial class JsonTests
 {
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Scores))]
+    private sealed partial class ScoresJson : JsonSerializerContext;
+
+    private static readonly ScoresJson Shape = new(Json.NewOptions());
+
     public struct Score
     {
         public string date;
@@ -17,7 +25,7 @@ public sealed class JsonTests
     [Fact]
     public void Records_are_written_compact_in_declaration_order()
     {
-        Assert.Equal("""{"best":{"date":"","value":0},"lastgame":{"date":"","value":0}}""", Json.ToJson(new Scores()));
+        Assert.Equal("""{"best":{"date":"","value":0},"lastgame":{"date":"","value":0}}""", Json.ToJson(new Scores(), Shape.Scores));
     }
 
     [Fact]
@@ -25,11 +33,11 @@ public sealed class JsonTests
     {
         var scores = new Scores { best = new Score { date = "1.2.2024 <Игра> \"x\"", value = 12 } };
 
-        var text = Json.ToJson(scores);
+        var text = Json.ToJson(scores, Shape.Scores);
 
         Assert.Contains("Игра", text);
         Assert.DoesNotContain("<", text);
-        Assert.True(Json.FromJson<Scores>(text, out var read));
+        Assert.True(Json.FromJson(text, Shape.Scores, out var read));
         Assert.Equal(scores.best, read.best);
         Assert.Equal(scores.lastgame, read.lastgame);
     }
@@ -44,7 +52,7 @@ public sealed class JsonTests
     [InlineData("\u0000\u00ff garbage")]
     public void Bad_text_reads_as_false(string? text)
     {
-        Assert.False(Json.FromJson<Scores>(text, out _));
+        Assert.False(Json.FromJson(text, Shape.Scores, out _));
     }
 
     [Fact]

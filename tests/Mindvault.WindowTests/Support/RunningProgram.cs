@@ -32,11 +32,16 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The libraries and files the running program has mapped, as /proc lists them.</summary>
     public string MemoryMaps => File.ReadAllText($"/proc/{process.Id}/maps");
 
-    /// <summary>The program of the same build configuration as these tests.</summary>
+    /// <summary>
+    /// The program named by MINDVAULT_PROGRAM (the test script sets the published one), else the
+    /// program of the same build configuration as these tests.
+    /// </summary>
     public static string ProgramPath
     {
         get
         {
+            if (Environment.GetEnvironmentVariable("MINDVAULT_PROGRAM") is { Length: > 0 } named)
+                return File.Exists(named) ? Path.GetFullPath(named) : throw new InvalidOperationException($"MINDVAULT_PROGRAM names no file: {named}");
             var configuration = typeof(RunningProgram).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Mindvault.slnx"))) dir = dir.Parent;

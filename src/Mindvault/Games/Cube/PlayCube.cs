@@ -42,6 +42,8 @@ public sealed class PlayCube : Behaviour
     /// <summary>Whether the cube is out of sight behind a dialog.</summary>
     public bool Hidden => hidden;
 
+    protected override void OnCloned() => renderers = new(renderers);
+
     protected override void Awake()
     {
         audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
