@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         var fonts = FontAtlas.PrepareAsync();
         var flags = ConfigFlags.ResizableWindow;
+        ComposeTable.LeaveEmpty();
         if (SoftwareRendering.Likely()) SoftwareRendering.LimitDrawingThreads();
         else flags |= ConfigFlags.Msaa4xHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;

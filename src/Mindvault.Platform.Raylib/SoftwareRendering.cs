@@ -34,14 +34,8 @@ internal static class SoftwareRendering
     public const int DrawingThreads = 4;
 
     /// <summary>Caps llvmpipe's drawing threads unless LP_NUM_THREADS is set already; before the window opens.</summary>
-    public static void LimitDrawingThreads()
-    {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("LP_NUM_THREADS") != null) return;
-        int threads = Math.Min(Environment.ProcessorCount, DrawingThreads);
-        // The driver reads the C library's environment, which Environment.SetEnvironmentVariable does not reach.
-        try { SetEnv("LP_NUM_THREADS", threads.ToString(CultureInfo.InvariantCulture), 0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
+    public static void LimitDrawingThreads() =>
+        NativeEnvironment.SetUnlessSet("LP_NUM_THREADS", Math.Min(Environment.ProcessorCount, DrawingThreads).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Once the window is open: whether its OpenGL is drawn by the processor, from the driver's
@@ -67,7 +61,4 @@ internal static class SoftwareRendering
 
     [DllImport("libGL.so.1", EntryPoint = "glGetString")]
     private static extern IntPtr GlGetString(uint name);
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }
