@@ -42,6 +42,12 @@ want_window_libraries() {
   want_cyrillic_font
 }
 
+# The published program is compiled ahead to native code, which the C toolchain links.
+want_native_toolchain() {
+  if ! command -v clang >/dev/null 2>&1 && ! command -v gcc >/dev/null 2>&1; then want clang; fi
+  command -v objcopy >/dev/null 2>&1 || want binutils
+}
+
 install_missing() {
   [ "${#missing_packages[@]}" -eq 0 ] && return 0
   if ! command -v apt-get >/dev/null 2>&1; then

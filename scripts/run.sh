@@ -8,6 +8,7 @@ source scripts/packages.sh
 
 require_dotnet
 want_window_libraries
+want_native_toolchain
 install_missing
 
 bash scripts/publish.sh

@@ -8,6 +8,7 @@ source scripts/packages.sh
 
 require_dotnet
 want_window_libraries
+want_native_toolchain
 # The window tests click with xdotool and read the screen through xwd and ImageMagick.
 want xvfb xauth xdotool x11-utils x11-apps imagemagick
 install_missing
@@ -16,7 +17,7 @@ results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
 
 dotnet build -c Release -nologo
-# The window tests start the program a player gets: the published one.
+# The window tests start the program a player gets: the published, natively compiled one.
 bash scripts/publish.sh
 export MINDVAULT_PROGRAM="$PWD/out/mindvault"
 

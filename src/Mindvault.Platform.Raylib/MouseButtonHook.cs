@@ -20,6 +20,7 @@ internal static unsafe class MouseButtonHook
     private const string SetRefreshCallbackName = "glfwSetWindowRefreshCallback";
     private const string CurrentContextName = "glfwGetCurrentContext";
     private const string WindowHandleName = "GetWindowHandle";
+    private const string InitName = "glfwInit", InitHintName = "glfwInitHint";
     // A second export, to prove the file read is the image loaded.
     private const string CheckName = "InitWindow";
 
@@ -32,7 +33,7 @@ internal static unsafe class MouseButtonHook
     public static bool Installed { get; private set; }
 
     /// <summary>GLFW's functions found in the loaded libraylib, or why they were not.</summary>
-    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, string? Problem)
+    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, nint Init, nint InitHint, string? Problem)
     {
         /// <summary>GLFW's window, once Raylib's handle and GLFW's current window agree; else 0.</summary>
         public nint Window()
@@ -69,7 +70,7 @@ internal static unsafe class MouseButtonHook
 
     private static Located Locate()
     {
-        static Located Failed(string problem) => new(0, 0, 0, 0, problem);
+        static Located Failed(string problem) => new(0, 0, 0, 0, 0, 0, problem);
         if (!OperatingSystem.IsLinux()) return Failed("not Linux");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library))
             return Failed("libraylib is not loaded");
@@ -79,13 +80,13 @@ internal static unsafe class MouseButtonHook
         var path = MappedFileAt(windowHandle);
         if (path == null) return Failed("the file of libraylib was not found");
 
-        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName];
+        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName, InitName, InitHintName];
         var symbols = ElfSymbols.Find(path, wanted);
         if (symbols.Count < wanted.Length) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
         return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName],
-            imageBase + (nint)symbols[SetRefreshCallbackName], null);
+            imageBase + (nint)symbols[SetRefreshCallbackName], imageBase + (nint)symbols[InitName], imageBase + (nint)symbols[InitHintName], null);
     }
 
     /// <returns>Null once installed, else why not.</returns>

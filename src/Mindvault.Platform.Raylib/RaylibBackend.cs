@@ -53,9 +53,10 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
         var clickHook = MouseButtonHook.LocateAsync();
+        bool x11 = GlfwOnX11.Start(clickHook.Result);
         // At 0 x 0 a full screen window takes the monitor's own size.
-        InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
-        bool windowReady = IsWindowReady();
+        if (x11) InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
+        bool windowReady = x11 && IsWindowReady();
         var prepared = fonts.Result;
         failure = new OpenFailure(MissingFont: prepared == null, NoWindow: !windowReady);
         if (!failure.Any)
