@@ -4,21 +4,19 @@ using Raylib_cs;
 namespace Mindvault.Platform.Raylib;
 
 /// <summary>
-/// A clip on the sound card: its samples as 16-bit PCM, a sound for playing from the start and,
+/// A clip on the sound card: a sound for playing from the start and,
 /// made on first use, an in-memory WAV that looping music streams from.
 /// </summary>
 internal sealed unsafe class UploadedClip : IDisposable
 {
     private const int WavHeaderBytes = 44;
 
-    private readonly short[] pcm;
     private byte* wav;
     private int wavBytes;
 
     public UploadedClip(AudioClip clip)
     {
         Clip = clip;
-        pcm = ToPcm16(clip.Samples, clip.Frames * clip.Channels);
         Sound = LoadSound(0);
     }
 
@@ -42,7 +40,7 @@ internal sealed unsafe class UploadedClip : IDisposable
 
     private Sound LoadSound(int firstFrame)
     {
-        fixed (short* samples = pcm)
+        fixed (short* samples = Clip.Pcm)
         {
             var wave = new Wave
             {
@@ -59,7 +57,7 @@ internal sealed unsafe class UploadedClip : IDisposable
 
     private void BuildWav()
     {
-        int dataBytes = pcm.Length * 2;
+        int dataBytes = Clip.Pcm.Length * 2;
         wavBytes = WavHeaderBytes + dataBytes;
         // The stream reads from this memory while it plays, so it lives outside the managed heap.
         wav = (byte*)NativeMemory.Alloc((nuint)wavBytes);
@@ -71,18 +69,7 @@ internal sealed unsafe class UploadedClip : IDisposable
         WriteInt(span, 24, rate); WriteInt(span, 28, rate * channels * 2);
         WriteShort(span, 32, channels * 2); WriteShort(span, 34, 16);
         WriteTag(span, 36, "data"); WriteInt(span, 40, dataBytes);
-        MemoryMarshal.AsBytes(pcm.AsSpan()).CopyTo(span[WavHeaderBytes..]);
-    }
-
-    private static short[] ToPcm16(float[] samples, int count)
-    {
-        var result = new short[count];
-        for (int i = 0; i < count; i++)
-        {
-            float s = float.IsNaN(samples[i]) ? 0f : System.Math.Clamp(samples[i], -1f, 1f);
-            result[i] = (short)MathF.Round(s * short.MaxValue);
-        }
-        return result;
+        MemoryMarshal.AsBytes(Clip.Pcm.AsSpan()).CopyTo(span[WavHeaderBytes..]);
     }
 
     // The file type only picks the decoder; it is read during the call.

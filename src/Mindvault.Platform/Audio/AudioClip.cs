@@ -1,6 +1,9 @@
 namespace Mindvault.Platform;
 
-/// <summary>A sound in memory: interleaved float PCM in −1 … 1.</summary>
+/// <summary>
+/// A sound in memory as interleaved 16-bit PCM, what the sound card is given. It is made from float
+/// samples in −1 … 1; louder ones are clipped and a sample that is not a number falls silent.
+/// </summary>
 public sealed class AudioClip
 {
     private static int nextId;
@@ -10,7 +13,7 @@ public sealed class AudioClip
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
         Name = name;
-        Samples = samples;
+        Pcm = ToPcm16(samples);
         SampleRate = sampleRate;
         Channels = channels;
         Id = Interlocked.Increment(ref nextId);
@@ -18,11 +21,30 @@ public sealed class AudioClip
 
     public int Id { get; }
     public string Name { get; }
-    public float[] Samples { get; }
+    public short[] Pcm { get; }
     public int SampleRate { get; }
     public int Channels { get; }
-    public int Frames => Samples.Length / Channels;
+    public int Frames => Pcm.Length / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Frames / SampleRate;
+
+    /// <summary>The samples back in −1 … 1 (a new array).</summary>
+    public float[] ToFloats()
+    {
+        var result = new float[Pcm.Length];
+        for (int i = 0; i < result.Length; i++) result[i] = Pcm[i] / (float)short.MaxValue;
+        return result;
+    }
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var result = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
+            result[i] = (short)MathF.Round(s * short.MaxValue);
+        }
+        return result;
+    }
 }

@@ -33,17 +33,37 @@ public sealed class PictureCache
 
     public static string? DefaultRoot() => UserFolders.Cache();
 
-    public Texture2D GetOrCreate(string key, int width, int height, Action<SKCanvas> draw)
+    public Texture2D GetOrCreate(string key, int width, int height, Action<SKCanvas> draw) =>
+        Get(key, width, height, draw, readLater: false);
+
+    /// <summary>
+    /// Like <see cref="GetOrCreate"/>, but a cached picture is read from its file only when its
+    /// pixels are first asked for: for large pictures that a scene offers and may never show.
+    /// </summary>
+    public Texture2D GetOnFirstUse(string key, int width, int height, Action<SKCanvas> draw) =>
+        Get(key, width, height, draw, readLater: true);
+
+    private Texture2D Get(string key, int width, int height, Action<SKCanvas> draw, bool readLater)
     {
         var fileName = CacheFileName.For(key, width, height);
         lock (loaded)
         {
             if (loaded.TryGetValue(fileName, out var known)) return known;
             var path = Folder == null ? null : Path.Combine(Folder, fileName);
-            var picture = (diskUsable && path != null ? Read(path, width, height, key) : null) ?? Draw(key, width, height, draw, path);
+            Texture2D? picture = null;
+            if (diskUsable && path != null && File.Exists(path))
+                picture = readLater
+                    ? new Texture2D(width, height, () => ReadOrDraw(key, width, height, draw, path), key)
+                    : Read(path, width, height, key);
+            picture ??= Draw(key, width, height, draw, path);
             loaded[fileName] = picture;
             return picture;
         }
+    }
+
+    private byte[] ReadOrDraw(string key, int width, int height, Action<SKCanvas> draw, string path)
+    {
+        lock (loaded) return (Read(path, width, height, key) ?? Draw(key, width, height, draw, path)).Pixels;
     }
 
     private Texture2D Draw(string key, int width, int height, Action<SKCanvas> draw, string? path)
@@ -55,7 +75,6 @@ public sealed class PictureCache
 
     private static Texture2D? Read(string path, int width, int height, string key)
     {
-        if (!File.Exists(path)) return null;
         var rgba = PictureFile.Decode(path, width, height);
         if (rgba is null) Log.Warning($"cached picture {path} is damaged; drawing it again");
         return rgba is null ? null : new Texture2D(width, height, rgba, key);

@@ -10,7 +10,7 @@ public class MusicSequencerTests
     [MemberData(nameof(Loops))]
     public void A_loop_is_a_whole_number_of_beats_and_its_end_runs_into_its_start(string name, double seconds)
     {
-        var samples = SoundLibrary.Get(name)!.Samples;
+        var samples = SoundLibrary.Get(name)!.ToFloats();
 
         Assert.Equal((int)(seconds * 44100), samples.Length);
         // Sounding notes at the seam: without the folded tail the pad would stop dead there.
@@ -27,7 +27,7 @@ public class MusicSequencerTests
         var track = new MusicTrack("Fold", Tempo: 60, Beats: 4, Loops: true, Peak: 0.5f,
             [new MusicPart(new Tone([1f], Attack: 0.01, Decay: 10, Sustain: 1f, Release: 0.5), 1f, [held])]);
 
-        var samples = MusicSequencer.Render(track).Samples;
+        var samples = MusicSequencer.Render(track).ToFloats();
 
         Assert.Equal(4 * 44100, samples.Length);
         Assert.Contains(samples[..(44100 / 4)], s => Math.Abs(s) > 0.1f);

@@ -129,6 +129,25 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Single(log.Lines.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("damaged"));
     }
 
+    [Fact]
+    public void A_picture_on_first_use_is_read_when_its_pixels_are_asked_for_and_drawn_again_if_damaged_by_then()
+    {
+        var good = new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge);
+        var file = Directory.GetFiles(Path.Combine(root, PictureCache.ContentVersion)).Single();
+        Assert.Equal(good.Pixels, new PictureCache(root).GetOnFirstUse("badge", 48, 32, DrawBadge).Pixels);
+        Assert.Equal(1, draws);
+
+        var later = new PictureCache(root).GetOnFirstUse("badge", 48, 32, DrawBadge);
+        File.WriteAllBytes(file, "not a picture at all"u8.ToArray());
+        using var log = new CapturedLog();
+
+        Assert.Equal(good.Pixels, later.Pixels);
+        Assert.Equal(2, draws);
+        Assert.Single(log.Lines.Entries, e => e.Message.Contains("damaged"));
+        Assert.Equal(good.Pixels, new PictureCache(root).GetOrCreate("badge", 48, 32, DrawBadge).Pixels);
+        Assert.Equal(2, draws);
+    }
+
     private static byte[] Flipped(byte[] bytes, int at)
     {
         var copy = bytes.ToArray();

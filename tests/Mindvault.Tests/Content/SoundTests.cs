@@ -14,9 +14,9 @@ public class SoundTests
         var clip = SoundLibrary.Get(name)!;
 
         Assert.Equal((44100, 1), (clip.SampleRate, clip.Channels));
-        var peak = clip.Samples.Max(Math.Abs);
+        var peak = clip.ToFloats().Max(Math.Abs);
         Assert.InRange(peak, 0.05f, 0.9f);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        Assert.All(clip.ToFloats(), s => Assert.True(float.IsFinite(s)));
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class SoundTests
     [InlineData("LooseMusic")]
     public void A_one_shot_sound_starts_and_ends_in_silence(string name)
     {
-        var samples = SoundLibrary.Get(name)!.Samples;
+        var samples = SoundLibrary.Get(name)!.ToFloats();
 
         Assert.All(samples[..8], s => Assert.InRange(s, -0.01f, 0.01f));
         Assert.All(samples[^8..], s => Assert.InRange(s, -0.01f, 0.01f));

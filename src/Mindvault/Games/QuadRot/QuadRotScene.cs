@@ -34,6 +34,7 @@ public static class QuadRotScene
         if (firstSize != null) firstSize.GameObject.Name = FirstSizeLabelName;
 
         var pictures = TakenPictures.All();
+        var miniatures = TakenPictures.Miniatures();
         var board = parts.Controller.AddComponent<FillBoardQuadRot>();
         board.SlideSwapImages = pictures;
         board.TriggerMark = QuadRotPictures.TurnMark();
@@ -55,7 +56,7 @@ public static class QuadRotScene
         int lookCount = pictures.Length + 1;
         Button(looks, LookButtonName, 0, lookCount, "123");
         for (int k = 0; k < pictures.Length; k++)
-            MenuButtons.Picture(Button(looks, LookButtonName, k + 1, lookCount), "Icon", pictures[k], Vector3.Zero, PictureSize);
+            MenuButtons.Picture(Button(looks, LookButtonName, k + 1, lookCount), "Icon", miniatures[k], Vector3.Zero, PictureSize);
     }
 
     private static Transform Button(Transform row, string name, int id, int count, string? text = null) =>

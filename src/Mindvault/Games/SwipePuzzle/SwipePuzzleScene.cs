@@ -50,7 +50,7 @@ public static class SwipePuzzleScene
         MenuButtons.Picture(shapes, "Icon", SwipeShapes.MenuIcon(), Vector3.Zero, PictureSize);
         ColorPairs(Button(types, (int)GameSwipe.GAMETYPE.COLORS, typeCount));
         var images = Button(types, (int)GameSwipe.GAMETYPE.IMAGES, typeCount);
-        MenuButtons.Picture(images, "Icon", pictures[0], Vector3.Zero, PictureSize);
+        MenuButtons.Picture(images, "Icon", TakenPictures.Miniatures()[0], Vector3.Zero, PictureSize);
     }
 
     private static GameObject SymmetryLine(Transform board)

@@ -29,9 +29,25 @@ public static class TakenPictures
 
     public static IReadOnlyList<string> Names => Drawings.Select(d => d.name).ToArray();
 
-    /// <summary>Every picture, in the order of the look buttons after the numbers.</summary>
+    /// <summary>
+    /// Every picture, in the order of the look buttons after the numbers; a cached one is read
+    /// when a board first shows it.
+    /// </summary>
     public static Texture2D[] All(PictureCache? cache = null) =>
-        Drawings.Select(d => (cache ?? PictureCache.Shared).GetOrCreate($"taken-{d.name}-{Version}", Width, Height, d.draw)).ToArray();
+        Drawings.Select(d => (cache ?? PictureCache.Shared).GetOnFirstUse(Key(d.name), Width, Height, d.draw)).ToArray();
+
+    /// <summary>
+    /// The same pictures at half the size, drawn so, for the look buttons: sharp there, and a
+    /// quarter of the memory of the full ones.
+    /// </summary>
+    public static Texture2D[] Miniatures(PictureCache? cache = null) =>
+        Drawings.Select(d => (cache ?? PictureCache.Shared).GetOrCreate(Key(d.name), Width / 2, Height / 2, canvas =>
+        {
+            canvas.Scale(0.5f);
+            d.draw(canvas);
+        })).ToArray();
+
+    private static string Key(string name) => $"taken-{name}-{Version}";
 }
 
 /// <summary>Small drawing helpers the pictures share.</summary>

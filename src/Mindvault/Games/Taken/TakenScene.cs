@@ -30,6 +30,7 @@ public static class TakenScene
     {
         var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
         var pictures = TakenPictures.All();
+        var miniatures = TakenPictures.Miniatures();
         parts.Controller.AddComponent<FillBoardTaken>().SlideSwapImages = pictures;
         parts.Controller.AddComponent<GameTaken>();
 
@@ -49,7 +50,7 @@ public static class TakenScene
         int lookCount = pictures.Length + 1;
         Button(looks, GameTaken.lookButtonName, 0, lookCount, "123");
         for (int k = 0; k < pictures.Length; k++)
-            Icon(Button(looks, GameTaken.lookButtonName, k + 1, lookCount), pictures[k], Vector3.Zero, PictureSize);
+            Icon(Button(looks, GameTaken.lookButtonName, k + 1, lookCount), miniatures[k], Vector3.Zero, PictureSize);
     }
 
     private static Transform Row(Transform menu, string name, float y) => MenuButtons.Row(menu, name, y);
