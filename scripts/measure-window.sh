@@ -28,8 +28,16 @@ trap 'rm -rf "$work"' EXIT
 ticks_per_second="$(getconf CLK_TCK)"
 
 now_ms() { echo $(($(date +%s%N) / 1000000)); }
-cpu_ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
-status_mb() { awk -v k="$2:" '$1 == k {printf "%d", $2 / 1024}' "/proc/$1/status"; }
+# A measured program that ends before its time is a finding of its own: say so, with its last words.
+ended_early() {
+  echo "the program (pid $1) ended before the measurement did; the end of its log:" >&2
+  tail -5 "$work/log" >&2
+  exit 1
+}
+# Running, not ended and waiting to be reaped.
+alive() { [ -r "/proc/$1/stat" ] && [ "$(awk '{print $3}' "/proc/$1/stat" 2>/dev/null)" != Z ]; }
+cpu_ticks() { alive "$1" || ended_early "$1"; awk '{print $14 + $15}' "/proc/$1/stat"; }
+status_mb() { alive "$1" || ended_early "$1"; awk -v k="$2:" '$1 == k {printf "%d", $2 / 1024}' "/proc/$1/status"; }
 percent() { awk -v t="$1" -v s="$2" -v hz="$ticks_per_second" 'BEGIN {printf "%.1f", t * 100 / (s * hz)}'; }
 # sleep_until MS: sleeps until that many milliseconds after the epoch.
 sleep_until() { local left=$(($1 - $(now_ms))); [ "$left" -le 0 ] || sleep "$(awk -v m="$left" 'BEGIN {print m / 1000}')"; }
@@ -74,7 +82,7 @@ measure() {
   start="$(now_ms)"
   XDG_CACHE_HOME="$cache" "$program" --size 1280x720 --prefs "$work/prefs.json" --scene "$scene" "${extra[@]}" >/dev/null 2>"$log" &
   pid=$!
-  window="$(wait_for_window)"
+  window="$(wait_for_window)" || { alive "$pid" || ended_early "$pid"; echo "no window after 10 s" >&2; kill "$pid"; exit 1; }
   visible=$(($(now_ms) - start))
   sleep_until $((start + 5000))
   rss="$(status_mb "$pid" VmRSS)"
