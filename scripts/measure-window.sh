@@ -6,7 +6,9 @@
 # over the 3 s after Play (the lid opens; a first start's rules card with it, and once more for a
 # returning player, without it); then one cold start (empty picture cache). Each scene
 # runs once to warm the caches (and to find its Play button), then RUNS times; the median is
-# printed, with the machine's load. Needs a display; without one it runs itself under xvfb-run.
+# printed, with the machine's load. The window's showing is heard, not polled for: asking the
+# display server every few milliseconds slowed the start it measured by some 30-40 ms. Needs a
+# display; without one it runs itself under xvfb-run.
 # Measures the published program (scripts/publish.sh runs first), or PROGRAM when that is set.
 #   bash scripts/measure-window.sh [RUNS]          SCENES="ONEBYONE MEMORY" picks the scenes
 set -euo pipefail
@@ -22,7 +24,7 @@ if [ -z "$program" ]; then
   program="out/mindvault"
 fi
 [ -x "$program" ] || { echo "no program at $program" >&2; exit 2; }
-for tool in xdotool; do command -v "$tool" >/dev/null || { echo "needs $tool" >&2; exit 2; }; done
+for tool in xdotool xev stdbuf; do command -v "$tool" >/dev/null || { echo "needs $tool" >&2; exit 2; }; done
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 ticks_per_second="$(getconf CLK_TCK)"
@@ -42,13 +44,24 @@ percent() { awk -v t="$1" -v s="$2" -v hz="$ticks_per_second" 'BEGIN {printf "%.
 # sleep_until MS: sleeps until that many milliseconds after the epoch.
 sleep_until() { local left=$(($1 - $(now_ms))); [ "$left" -le 0 ] || sleep "$(awk -v m="$left" 'BEGIN {print m / 1000}')"; }
 
-# Polls until the program's window is mapped; prints its id.
+# Listens (without asking the display server anything, so the start being measured is not slowed)
+# for windows mapped on the screen; writes "MS WINDOW" for each into the file named.
+watch_maps() {
+  stdbuf -oL xev -root -event substructure 2>/dev/null | while read -r line; do
+    case "$line" in
+      MapNotify*) mapped_at="$(now_ms)" ;;
+      "event "*", window "*", override "*)
+        [ -n "${mapped_at:-}" ] && { w="${line#*window }"; echo "$mapped_at ${w%%,*}"; }
+        mapped_at="" ;;
+    esac
+  done >"$1"
+}
+
+# Waits until a window is mapped after the watch began; prints "MS WINDOW".
 wait_for_window() {
-  local id
-  for _ in $(seq 1 2000); do
-    id="$(xdotool search --onlyvisible --name '^Mindvault$' 2>/dev/null | head -1 || true)"
-    [ -n "$id" ] && { echo "$id"; return 0; }
-    sleep 0.005
+  for _ in $(seq 1 1000); do
+    [ -s "$1" ] && { head -1 "$1"; return 0; }
+    sleep 0.01
   done
   return 1
 }
@@ -79,11 +92,18 @@ measure() {
   local extra=()
   [ -n "$inspect" ] && extra=(--inspect "$inspect")
   xdotool mousemove 1 1
+  : >"$work/maps"
+  watch_maps "$work/maps" 2>/dev/null &
+  local watcher=$!
+  sleep 0.3   # the listener is in place
   start="$(now_ms)"
   XDG_CACHE_HOME="$cache" "$program" --size 1280x720 --prefs "$work/prefs.json" --scene "$scene" "${extra[@]}" >/dev/null 2>"$log" &
   pid=$!
-  window="$(wait_for_window)" || { alive "$pid" || ended_early "$pid"; echo "no window after 10 s" >&2; kill "$pid"; exit 1; }
-  visible=$(($(now_ms) - start))
+  local mapped
+  mapped="$(wait_for_window "$work/maps")" || { alive "$pid" || ended_early "$pid"; echo "no window after 10 s" >&2; kill "$pid"; exit 1; }
+  { pkill -P "$watcher"; kill "$watcher"; wait "$watcher"; } 2>/dev/null || true
+  read -r visible window <<<"$mapped"
+  visible=$((visible - start))
   sleep_until $((start + 5000))
   rss="$(status_mb "$pid" VmRSS)"
   c0="$(cpu_ticks "$pid")"

@@ -57,6 +57,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         // At 0 x 0 a full screen window takes the monitor's own size.
         if (x11) InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
         bool windowReady = x11 && IsWindowReady();
+        DateTime? shownAt = windowReady ? ShowBlack() : null;
         var prepared = fonts.Result;
         failure = new OpenFailure(MissingFont: prepared == null, NoWindow: !windowReady);
         if (!failure.Any)
@@ -67,11 +68,23 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
             WindowRefreshHook.Install(clickHook);
-            return new RaylibBackend(FontAtlas.Upload(prepared!)) { WindowedSize = (width, height) };
+            return new RaylibBackend(FontAtlas.Upload(prepared!)) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
         if (windowReady) CloseWindow();
         return null;
+    }
+
+    /// <summary>
+    /// Every start is black until its scene fades in, so the window shows black at once, while the
+    /// fonts go up and the scene is made, rather than nothing for those tens of milliseconds.
+    /// </summary>
+    private static DateTime ShowBlack()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        EndDrawing();
+        return DateTime.Now;
     }
 
     public ITextMeasure TextMeasure { get; }
