@@ -49,23 +49,26 @@ public sealed class SwipePuzzleWindowTests : IDisposable
             Assert.True(Math.Abs(moved.CenterX - expected.CenterX) < 8 && Math.Abs(moved.CenterY - rowY) < 8,
                 $"tile {row[i].Key} at {moved}, expected at {expected}");
         }
-        // The other rows stay put (a pixel of rounding aside: the board's last settling can land
-        // after the first still reading on a busy machine).
+        // The other rows stay put (a pixel of rounding aside).
         foreach (var (number, rect) in before.Where(p => row.All(r => r.Key != p.Key)))
             Assert.True(Math.Abs(after[number].CenterX - rect.CenterX) <= 2 && Math.Abs(after[number].CenterY - rect.CenterY) <= 2,
                 $"tile {number} moved from {rect} to {after[number]}");
         Assert.False(program.HasExited, program.Errors);
     }
 
-    // The number texts of the tiles once two readings half a second apart agree.
+    // The number texts of the tiles once three readings half a second apart agree: a board still
+    // easing into place can look still over a single half second on a busy machine.
     private static Dictionary<string, Rect> StillNumbers(string inspect)
     {
         var last = Numbers(inspect);
-        for (int tries = 0; tries < 20; tries++)
+        int agreeing = 0;
+        for (int tries = 0; tries < 30; tries++)
         {
             Thread.Sleep(500);
             var now = Numbers(inspect);
-            if (now.Count == last.Count && now.All(p => last.TryGetValue(p.Key, out var r) && r == p.Value)) return now;
+            bool same = now.Count == last.Count && now.All(p => last.TryGetValue(p.Key, out var r) && r == p.Value);
+            agreeing = same ? agreeing + 1 : 0;
+            if (agreeing == 2) return now;
             last = now;
         }
         throw new TimeoutException("the tiles never stood still");
