@@ -16,6 +16,15 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
+    // Every uploaded mesh's box in its own space, by vertex array; the window's thread alone uploads.
+    private static readonly Dictionary<uint, (Vector3 Min, Vector3 Max)> Boxes = new();
+
+    /// <summary>Meshes uploaded so far: a changed count means some mesh on the GPU is new.</summary>
+    public static int Uploads { get; private set; }
+
+    /// <summary>The box of an uploaded mesh in its own space; null when unknown.</summary>
+    public static (Vector3 Min, Vector3 Max)? BoxOf(uint vao) => vao != 0 && Boxes.TryGetValue(vao, out var box) ? box : null;
+
     /// <summary>The GPU mesh, or null for a mesh that cannot be drawn (empty, or too many vertices).</summary>
     public RlMesh? Get(Mesh mesh, long frame)
     {
@@ -56,13 +65,21 @@ internal sealed class MeshCache : IDisposable
         var nor = m.NormalsAs<Vector3>();
         var tex = m.TexCoordsAs<Vector2>();
         var idx = m.IndicesAs<ushort>();
-        for (int i = 0; i < vertices.Count; i++) { pos[i] = vertices[i]; nor[i] = normals[i]; tex[i] = uvs[i]; }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            pos[i] = vertices[i]; nor[i] = normals[i]; tex[i] = uvs[i];
+            min = Vector3.Min(min, vertices[i]); max = Vector3.Max(max, vertices[i]);
+        }
         for (int i = 0; i + 2 < triangles.Count; i += 3)
         {
             var (a, b, c) = CoordinateSpace.Triangle(triangles[i], triangles[i + 1], triangles[i + 2]);
             (idx[i], idx[i + 1], idx[i + 2]) = ((ushort)a, (ushort)b, (ushort)c);
         }
         UploadMesh(ref m, false);
+        Uploads++;
+        Boxes[m.VaoId] = (min, max);
         return m;
     }
 

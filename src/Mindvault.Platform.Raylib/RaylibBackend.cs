@@ -26,10 +26,17 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     /// <summary>Quiet this long after a drawn frame, the start is over.</summary>
     private const double SettledSeconds = 1.0;
 
-    private RaylibBackend(FontAtlas font)
+    // The window still holds its last frame when the next begins, so a frame may draw only what
+    // changed: where the processor draws and the driver copies the picture out rather than
+    // flipping buffers (seen once the first frame is shown). A GPU is always drawn whole.
+    private readonly bool keepsFrames;
+
+    private RaylibBackend(FontAtlas font, bool backBufferKept)
     {
         this.font = font;
-        drawer = new SceneDrawer(font, lightPerVertex: SoftwareRendering.Confirmed());
+        bool software = SoftwareRendering.Confirmed();
+        keepsFrames = software && backBufferKept;
+        drawer = new SceneDrawer(font, lightPerVertex: software);
         TextMeasure = new AtlasTextMeasure(font);
         pacer = new FramePacer(Stopwatch.StartNew(), input);
     }
@@ -58,6 +65,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (x11) InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
         bool windowReady = x11 && IsWindowReady();
         DateTime? shownAt = windowReady ? ShowBlack() : null;
+        bool backBufferKept = windowReady && BackBufferHolds(StartBlack);
         var prepared = fonts.Result;
         failure = new OpenFailure(MissingFont: prepared == null, NoWindow: !windowReady);
         if (!failure.Any)
@@ -68,12 +76,15 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
             WindowRefreshHook.Install(clickHook);
-            return new RaylibBackend(FontAtlas.Upload(prepared!)) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
+            return new RaylibBackend(FontAtlas.Upload(prepared!), backBufferKept) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
         if (windowReady) CloseWindow();
         return null;
     }
+
+    // A black a step off true black: after the swap it tells a kept frame from a fresh buffer.
+    private static readonly Raylib_cs.Color StartBlack = new(1, 1, 1, 255);
 
     /// <summary>
     /// Every start is black until its scene fades in, so the window shows black at once, while the
@@ -82,10 +93,24 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private static DateTime ShowBlack()
     {
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
+        ClearBackground(StartBlack);
         EndDrawing();
         return DateTime.Now;
     }
+
+    /// <summary>Whether the buffer drawn into next still holds the frame just shown (one pixel of it).</summary>
+    private static unsafe bool BackBufferHolds(Raylib_cs.Color shown)
+    {
+        byte* pixel = stackalloc byte[4];
+        try { GlReadPixels(0, 0, 1, 1, GlRgba, GlUnsignedByte, pixel); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+        return pixel[0] == shown.R && pixel[1] == shown.G && pixel[2] == shown.B;
+    }
+
+    private const uint GlRgba = 0x1908, GlUnsignedByte = 0x1401;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    private static extern unsafe void GlReadPixels(int x, int y, int width, int height, uint format, uint type, byte* pixels);
 
     public ITextMeasure TextMeasure { get; }
 
@@ -144,7 +169,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         if (draw)
         {
             BeginDrawing();
-            drawer.Draw(world);
+            drawer.Draw(world, keepsPicture: keepsFrames && !exposed);
             EndDrawing();
             FramesDrawn++;
             lastDrawnAt = pacer.Seconds;
@@ -196,7 +221,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         if (closed || lastWorld == null) return "the window is not drawing";
         BeginDrawing();
-        drawer.Draw(lastWorld);
+        drawer.Draw(lastWorld, keepsPicture: false);
         var image = LoadImageFromScreen();
         EndDrawing();
         input.Latch();

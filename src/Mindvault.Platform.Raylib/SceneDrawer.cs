@@ -30,6 +30,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
     private readonly RlTexture white;
+    private readonly ChangedArea changes = new();
     private RlMaterial material;
     private long frame;
 
@@ -43,16 +44,31 @@ internal sealed unsafe class SceneDrawer : IDisposable
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void Draw(World world)
+    /// <param name="keepsPicture">The window still holds the last frame drawn, so a frame may draw only what changed.</param>
+    public void Draw(World world, bool keepsPicture)
     {
         frame++;
         var camera = Camera.Main;
-        ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
-        if (camera == null) return;
+        if (camera == null)
+        {
+            changes.Forget();
+            ClearBackground(ToRaylib(Color.Black));
+            return;
+        }
 
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        // The depth goes first, before anything is uploaded: the picture's part is known only once
+        // the objects are collected, and uploads into a frame not yet cleared leave llvmpipe
+        // holding some 6 MB more. Outside the part drawn, no depth is read.
+        GlClear(DepthBufferBit);
+        int uploads = MeshCache.Uploads + textures.Uploads;
         Collect(world, eye, forward, camera.Transform.Rotation);
+        var light = LightOf(world);
+        var part = ChangedPart(camera, light, keepsPicture && uploads == MeshCache.Uploads + textures.Uploads);
+        if (part is { IsEmpty: true }) return;
+        if (part is { } p) BeginScissorMode(p.X, p.Y, p.Width, p.Height);
+        ClearBackground(ToRaylib(camera.Background));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(new Camera3D(
@@ -61,7 +77,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             CoordinateSpace.Direction(camera.Transform.Up),
             camera.FieldOfView,
             CameraProjection.Perspective));
-        SetLight(world, eye);
+        shader.SetScene(light.Direction, light.Color, light.Ambient, CoordinateSpace.Point(eye));
 
         // Nearest first, so the depth test spares the shading of whatever they hide.
         opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
@@ -71,6 +87,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         foreach (var item in blended) DrawOne(item);
         Rlgl.EnableDepthMask();
         EndMode3D();
+        if (part != null) EndScissorMode();
 
         if (frame % EvictAfterFrames == 0)
         {
@@ -135,7 +152,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private RlTexture TextureOf(Platform.Texture2D? texture) => texture == null ? white : textures.Get(texture, frame);
 
-    private void SetLight(World world, Vector3 eye)
+    private readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Ambient);
+
+    private static SceneLight LightOf(World world)
     {
         Light? light = null;
         foreach (var l in world.Objects.AllComponents<Light>())
@@ -143,8 +162,37 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var direction = light?.Transform.Forward ?? DefaultLightDirection;
         var color = light == null ? Vector3.One * 0.62f : ToVector(light.Color) * light.Intensity;
         var ambient = ToVector(light?.Ambient ?? DefaultAmbient);
-        shader.SetScene(CoordinateSpace.Direction(direction), color, ambient, CoordinateSpace.Point(eye));
+        return new SceneLight(CoordinateSpace.Direction(direction), color, ambient);
     }
+
+    /// <summary>
+    /// The part of the window this frame has to draw: empty when its picture is the last one's,
+    /// null for all of it (a picture the window no longer holds, a new mesh or texture, or a
+    /// change across the whole view).
+    /// </summary>
+    private PixelRect? ChangedPart(Camera camera, SceneLight light, bool keepsPicture)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var eye = CoordinateSpace.Point(camera.Transform.Position);
+        var view = Matrix4x4.CreateLookAt(eye, eye + CoordinateSpace.Direction(camera.Transform.Forward), CoordinateSpace.Direction(camera.Transform.Up));
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, (float)width / height, camera.NearClip, camera.FarClip);
+        var key = new ChangedArea.View(view * projection, width, height, camera.Background,
+            new Vector4(light.Direction, 0f), new Vector4(light.Color, 0f), new Vector4(light.Ambient, 0f));
+        foreach (var item in opaque) changes.Add(Key(item));
+        foreach (var item in blended) changes.Add(Key(item));
+        var part = changes.Compare(key, BoxOf);
+        return keepsPicture ? part : null;
+    }
+
+    private static readonly Func<uint, (Vector3 Min, Vector3 Max)?> BoxOf = MeshCache.BoxOf;
+
+    private const uint DepthBufferBit = 0x100;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glClear")]
+    private static extern void GlClear(uint mask);
+
+    private static ChangedArea.Item Key(in DrawItem d) =>
+        new(d.Mesh.VaoId, d.Model, d.Color, d.Texture.Id, new Vector4(d.UvScale, d.UvOffset.X, d.UvOffset.Y), d.Lit, d.Queue, d.Coverage);
 
     private void DrawOne(in DrawItem item)
     {

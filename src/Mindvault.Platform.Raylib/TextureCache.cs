@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> entries = new();
 
+    /// <summary>Pictures uploaded so far: a changed count means some texture on the GPU is new.</summary>
+    public int Uploads { get; private set; }
+
     public RlTexture Get(Platform.Texture2D texture, long frame)
     {
         if (entries.TryGetValue(texture.Id, out var e))
@@ -38,8 +41,9 @@ internal sealed class TextureCache : IDisposable
         return gpu;
     }
 
-    private static unsafe RlTexture Upload(Platform.Texture2D texture)
+    private unsafe RlTexture Upload(Platform.Texture2D texture)
     {
+        Uploads++;
         Image image;
         fixed (byte* pixels = texture.Pixels)
         {
