@@ -36,7 +36,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         this.font = font;
         bool software = SoftwareRendering.Confirmed();
         keepsFrames = software && backBufferKept;
-        drawer = new SceneDrawer(font, lightPerVertex: software);
+        drawer = new SceneDrawer(font, lightPerVertex: software, drawsInParts: keepsFrames);
         TextMeasure = new AtlasTextMeasure(font);
         pacer = new FramePacer(Stopwatch.StartNew(), input);
     }
@@ -102,15 +102,11 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private static unsafe bool BackBufferHolds(Raylib_cs.Color shown)
     {
         byte* pixel = stackalloc byte[4];
-        try { GlReadPixels(0, 0, 1, 1, GlRgba, GlUnsignedByte, pixel); }
+        try { OpenGl.ReadPixels(0, 0, 1, 1, OpenGl.Rgba, OpenGl.UnsignedByte, pixel); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
         return pixel[0] == shown.R && pixel[1] == shown.G && pixel[2] == shown.B;
     }
 
-    private const uint GlRgba = 0x1908, GlUnsignedByte = 0x1401;
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glReadPixels")]
-    private static extern unsafe void GlReadPixels(int x, int y, int width, int height, uint format, uint type, byte* pixels);
 
     public ITextMeasure TextMeasure { get; }
 

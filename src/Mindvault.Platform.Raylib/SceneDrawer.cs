@@ -31,12 +31,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly List<DrawItem> blended = new();
     private readonly RlTexture white;
     private readonly ChangedArea changes = new();
+    private readonly bool drawsInParts;
     private RlMaterial material;
     private long frame;
 
     /// <param name="lightPerVertex">Light every corner rather than every pixel (where the processor draws).</param>
-    public SceneDrawer(FontAtlas font, bool lightPerVertex)
+    /// <param name="drawsInParts">The window keeps its frames, so a frame may draw only what changed; else every frame is whole and never compared.</param>
+    public SceneDrawer(FontAtlas font, bool lightPerVertex, bool drawsInParts)
     {
+        this.drawsInParts = drawsInParts;
         shader = new LitShader(lightPerVertex);
         this.font = font;
         texts = new TextMeshCache(font);
@@ -61,11 +64,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // The depth goes first, before anything is uploaded: the picture's part is known only once
         // the objects are collected, and uploads into a frame not yet cleared leave llvmpipe
         // holding some 6 MB more. Outside the part drawn, no depth is read.
-        GlClear(DepthBufferBit);
+        OpenGl.Clear(OpenGl.DepthBufferBit);
         int uploads = MeshCache.Uploads + textures.Uploads;
         Collect(world, eye, forward, camera.Transform.Rotation);
         var light = LightOf(world);
-        var part = ChangedPart(camera, light, keepsPicture && uploads == MeshCache.Uploads + textures.Uploads);
+        var part = drawsInParts ? ChangedPart(camera, light, keepsPicture && uploads == MeshCache.Uploads + textures.Uploads) : null;
         if (part is { IsEmpty: true }) return;
         if (part is { } p) BeginScissorMode(p.X, p.Y, p.Width, p.Height);
         ClearBackground(ToRaylib(camera.Background));
@@ -185,11 +188,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     private static readonly Func<uint, (Vector3 Min, Vector3 Max)?> BoxOf = MeshCache.BoxOf;
-
-    private const uint DepthBufferBit = 0x100;
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glClear")]
-    private static extern void GlClear(uint mask);
 
     private static ChangedArea.Item Key(in DrawItem d) =>
         new(d.Mesh.VaoId, d.Model, d.Color, d.Texture.Id, new Vector4(d.UvScale, d.UvOffset.X, d.UvOffset.Y), d.Lit, d.Queue, d.Coverage);

@@ -46,7 +46,7 @@ internal static class SoftwareRendering
     {
         try
         {
-            if (Marshal.PtrToStringUTF8(GlGetString(GlRenderer)) is { } renderer)
+            if (Marshal.PtrToStringUTF8(OpenGl.GetString(OpenGl.Renderer)) is { } renderer)
                 return IsSoftwareRenderer(renderer);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
@@ -56,9 +56,4 @@ internal static class SoftwareRendering
     public static bool IsSoftwareRenderer(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase) || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
-
-    private const uint GlRenderer = 0x1F01;
-
-    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static extern IntPtr GlGetString(uint name);
 }

@@ -1,0 +1,18 @@
+using System.Runtime.InteropServices;
+
+namespace Mindvault.Platform.Raylib;
+
+/// <summary>The few OpenGL calls Raylib does not offer, on the window's current context.</summary>
+internal static unsafe class OpenGl
+{
+    public const uint DepthBufferBit = 0x100, Renderer = 0x1F01, Rgba = 0x1908, UnsignedByte = 0x1401;
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    public static extern void Clear(uint mask);
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    public static extern IntPtr GetString(uint name);
+
+    [DllImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    public static extern void ReadPixels(int x, int y, int width, int height, uint format, uint type, byte* pixels);
+}
