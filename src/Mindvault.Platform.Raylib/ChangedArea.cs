@@ -7,6 +7,9 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public bool Intersects(PixelRect other) =>
+        !IsEmpty && !other.IsEmpty && X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
     public PixelRect Union(PixelRect other) => IsEmpty ? other : other.IsEmpty ? this : FromEdges(
         Math.Min(X, other.X), Math.Min(Y, other.Y), Math.Max(X + Width, other.X + other.Width), Math.Max(Y + Height, other.Y + other.Height));
 
@@ -73,6 +76,40 @@ internal sealed class ChangedArea
     {
         if (bounds(item.Vao) is not { } box || OnScreen(box, Matrix4x4.Transpose(item.Model) * view.ViewProjection, view.Width, view.Height) is not { } rect) return false;
         changed = changed.Union(rect);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a flat box (a quad, flat along its depth) covers the whole window: every corner of
+    /// the window lies within its projected outline.
+    /// </summary>
+    public static bool CoversWindow((Vector3 Min, Vector3 Max) box, Matrix4x4 modelViewProjection, int width, int height)
+    {
+        if (box.Min.Z != box.Max.Z) return false;
+        Span<Vector2> outline = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            // Around the outline: (min, min), (max, min), (max, max), (min, max).
+            var p = new Vector3(i is 1 or 2 ? box.Max.X : box.Min.X, i >= 2 ? box.Max.Y : box.Min.Y, box.Min.Z);
+            var clip = Vector4.Transform(new Vector4(p, 1f), modelViewProjection);
+            if (clip.W <= 1e-4f) return false;
+            outline[i] = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (0.5f - clip.Y / clip.W * 0.5f) * height);
+        }
+        float turn = 0f;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var c = new Vector2(corner is 1 or 2 ? width : 0, corner >= 2 ? height : 0);
+            for (int i = 0; i < 4; i++)
+            {
+                var a = outline[i];
+                var edge = outline[(i + 1) % 4] - a;
+                float side = edge.X * (c.Y - a.Y) - edge.Y * (c.X - a.X);
+                // Every corner on the same side of every edge; an edge through a corner still covers it.
+                if (side == 0f) continue;
+                if (turn == 0f) turn = MathF.Sign(side);
+                else if (MathF.Sign(side) != turn) return false;
+            }
+        }
         return true;
     }
 

@@ -31,6 +31,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly List<DrawItem> blended = new();
     private readonly RlTexture white;
     private readonly ChangedArea changes = new();
+    private readonly VeilLayer veilLayer = new();
+    private ChangedArea.Item? lastVeil;
+    // Where the veil's copy no longer holds the picture under it (drawn again each frame instead).
+    private PixelRect staleInCopy;
     private readonly bool drawsInParts;
     private RlMaterial material;
     private long frame;
@@ -55,24 +59,147 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (camera == null)
         {
             changes.Forget();
+            lastVeil = null;
+            ForgetCopy();
             ClearBackground(ToRaylib(Color.Black));
             return;
         }
 
-        var eye = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        // The depth goes first, before anything is uploaded: the picture's part is known only once
-        // the objects are collected, and uploads into a frame not yet cleared leave llvmpipe
-        // holding some 6 MB more. Outside the part drawn, no depth is read.
+        // Uploads into a frame that has cleared nothing yet leave llvmpipe holding some 6 MB more,
+        // and the part to clear is known only once the objects are collected (and uploaded): one
+        // pixel's depth is cleared first, which is enough. The part's own clear takes colour and
+        // depth; outside the part no depth is read, and clearing the whole window's depth would
+        // cost more than drawing a small part.
+        BeginScissorMode(0, 0, 1, 1);
         OpenGl.Clear(OpenGl.DepthBufferBit);
+        EndScissorMode();
         int uploads = MeshCache.Uploads + textures.Uploads;
-        Collect(world, eye, forward, camera.Transform.Rotation);
+        Collect(world, camera.Transform.Position, camera.Transform.Forward, camera.Transform.Rotation);
         var light = LightOf(world);
-        var part = drawsInParts ? ChangedPart(camera, light, keepsPicture && uploads == MeshCache.Uploads + textures.Uploads) : null;
-        if (part is { IsEmpty: true }) return;
+        // Nearest first, so the depth test spares the shading of whatever they hide.
+        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        blended.Sort((a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.Depth.CompareTo(a.Depth));
+        if (drawsInParts) DrawChanges(camera, light, keepsPicture && uploads == MeshCache.Uploads + textures.Uploads);
+        else DrawObjects(camera, light, part: null);
+
+        if (frame % EvictAfterFrames == 0)
+        {
+            meshes.Evict(frame, EvictAfterFrames);
+            textures.Evict(frame, EvictAfterFrames);
+            texts.Evict(frame, EvictAfterFrames);
+        }
+    }
+
+    /// <summary>
+    /// Draws what changed since the last frame, over the picture the window still holds. Under a
+    /// black veil over the whole window (the black a scene fades in from), the picture is kept in
+    /// a copy and shown darkened by the veil: while the veil fades over a still picture, a frame
+    /// is that one pass. Where the picture changes under the veil, that part is drawn again over
+    /// the copy, with the veil over it, until the veil is gone.
+    /// </summary>
+    private void DrawChanges(Camera camera, SceneLight light, bool keepsPicture)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var view = ViewOf(camera, light, width, height);
+        var veil = TakeVeil(view);
+        var veilKey = veil is { } v ? Key(v) : (ChangedArea.Item?)null;
+        foreach (var item in opaque) changes.Add(Key(item));
+        foreach (var item in blended) changes.Add(Key(item));
+        // What changed (under the veil, if there is one); null when it changed across the window.
+        var change = changes.Compare(view, BoxOf);
+        var part = keepsPicture ? change : null;
+        if (part is { IsEmpty: true } && veilKey == lastVeil) return;
+
+        bool copied = lastVeil != null && veilLayer.Holds(width, height);
+        // Under the last veil the window's picture is not the one under it: without a copy it is drawn again.
+        if (lastVeil != null && !copied) part = null;
+        lastVeil = veilKey;
+        if (veil is not { } drawn)
+        {
+            // The veil is gone: the copy goes back into the window, with everything that changed since.
+            if (copied && part is { } p)
+            {
+                veilLayer.Restore();
+                part = p.Union(staleInCopy);
+            }
+            ForgetCopy();
+            if (part is not { IsEmpty: true }) DrawObjects(camera, light, part, view);
+            return;
+        }
+        if (change == null)
+        {
+            // While all of it changes, a copy would be taken for nothing.
+            ForgetCopy();
+            DrawObjects(camera, light, part: null, view);
+            DrawVeil(camera, light, drawn, part: null);
+            return;
+        }
+        var redraw = part?.Union(staleInCopy);
+        if (!copied || redraw is not { } again || Large(again, width, height))
+        {
+            // The window holds the picture under the veil but for the part (or nothing of it, after
+            // a veil): draw that, and copy it all.
+            if (part is not { IsEmpty: true }) DrawObjects(camera, light, copied ? null : part, view);
+            veilLayer.Take(width, height);
+            staleInCopy = new PixelRect();
+            veilLayer.Show(drawn.Color);
+            return;
+        }
+        veilLayer.Show(drawn.Color);
+        if (again.IsEmpty) return;
+        DrawObjects(camera, light, again, view);
+        DrawVeil(camera, light, drawn, again);
+        staleInCopy = again;
+    }
+
+    private static bool Large(PixelRect part, int width, int height) => (long)part.Width * part.Height * 2 > (long)width * height;
+
+    private void ForgetCopy()
+    {
+        veilLayer.Release();
+        staleInCopy = new PixelRect();
+    }
+
+    private void DrawVeil(Camera camera, SceneLight light, in DrawItem veil, PixelRect? part)
+    {
+        if (part is { } p) BeginScissorMode(p.X, p.Y, p.Width, p.Height);
+        BeginView(camera, light);
+        Rlgl.DisableDepthMask();
+        DrawOne(veil);
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+        if (part != null) EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws the objects collected, within the part (or the whole window when null). Where only a
+    /// part is drawn, objects wholly outside it are left out: the driver would transform and set
+    /// up every triangle of them only to find no pixel in the part.
+    /// </summary>
+    private void DrawObjects(Camera camera, SceneLight light, PixelRect? part, in ChangedArea.View view = default)
+    {
         if (part is { } p) BeginScissorMode(p.X, p.Y, p.Width, p.Height);
         ClearBackground(ToRaylib(camera.Background));
+        BeginView(camera, light);
+        foreach (var item in opaque)
+            if (part == null || Touches(item, part.Value, view)) DrawOne(item);
+        Rlgl.DisableDepthMask();
+        foreach (var item in blended)
+            if (part == null || Touches(item, part.Value, view)) DrawOne(item);
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+        if (part != null) EndScissorMode();
+    }
 
+    private static bool Touches(in DrawItem item, PixelRect part, in ChangedArea.View view) =>
+        BoxOf(item.Mesh.VaoId) is not { } box
+        || ChangedArea.OnScreen(box, Matrix4x4.Transpose(item.Model) * view.ViewProjection, view.Width, view.Height) is not { } rect
+        || rect.Intersects(part);
+
+    private void BeginView(Camera camera, SceneLight light)
+    {
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(new Camera3D(
             CoordinateSpace.Point(eye),
@@ -81,23 +208,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
             camera.FieldOfView,
             CameraProjection.Perspective));
         shader.SetScene(light.Direction, light.Color, light.Ambient, CoordinateSpace.Point(eye));
-
-        // Nearest first, so the depth test spares the shading of whatever they hide.
-        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var item in opaque) DrawOne(item);
-        blended.Sort((a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.Depth.CompareTo(a.Depth));
-        Rlgl.DisableDepthMask();
-        foreach (var item in blended) DrawOne(item);
-        Rlgl.EnableDepthMask();
-        EndMode3D();
-        if (part != null) EndScissorMode();
-
-        if (frame % EvictAfterFrames == 0)
-        {
-            meshes.Evict(frame, EvictAfterFrames);
-            textures.Evict(frame, EvictAfterFrames);
-            texts.Evict(frame, EvictAfterFrames);
-        }
     }
 
     private void Collect(World world, Vector3 eye, Vector3 forward, Quaternion cameraRotation)
@@ -168,23 +278,26 @@ internal sealed unsafe class SceneDrawer : IDisposable
         return new SceneLight(CoordinateSpace.Direction(direction), color, ambient);
     }
 
-    /// <summary>
-    /// The part of the window this frame has to draw: empty when its picture is the last one's,
-    /// null for all of it (a picture the window no longer holds, a new mesh or texture, or a
-    /// change across the whole view).
-    /// </summary>
-    private PixelRect? ChangedPart(Camera camera, SceneLight light, bool keepsPicture)
+    /// <summary>Everything the frame's picture depends on besides its objects.</summary>
+    private static ChangedArea.View ViewOf(Camera camera, SceneLight light, int width, int height)
     {
-        int width = GetScreenWidth(), height = GetScreenHeight();
         var eye = CoordinateSpace.Point(camera.Transform.Position);
         var view = Matrix4x4.CreateLookAt(eye, eye + CoordinateSpace.Direction(camera.Transform.Forward), CoordinateSpace.Direction(camera.Transform.Up));
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, (float)width / height, camera.NearClip, camera.FarClip);
-        var key = new ChangedArea.View(view * projection, width, height, camera.Background,
+        return new ChangedArea.View(view * projection, width, height, camera.Background,
             new Vector4(light.Direction, 0f), new Vector4(light.Color, 0f), new Vector4(light.Ambient, 0f));
-        foreach (var item in opaque) changes.Add(Key(item));
-        foreach (var item in blended) changes.Add(Key(item));
-        var part = changes.Compare(key, BoxOf);
-        return keepsPicture ? part : null;
+    }
+
+    /// <summary>Takes out the last object drawn when it is a plain black quad over the whole window.</summary>
+    private DrawItem? TakeVeil(in ChangedArea.View view)
+    {
+        if (blended.Count == 0) return null;
+        var last = blended[^1];
+        if (last.Texture.Id != white.Id || last.Color.R8 != 0 || last.Color.G8 != 0 || last.Color.B8 != 0 || BoxOf(last.Mesh.VaoId) is not { } box
+            || !ChangedArea.CoversWindow(box, Matrix4x4.Transpose(last.Model) * view.ViewProjection, view.Width, view.Height))
+            return null;
+        blended.RemoveAt(blended.Count - 1);
+        return last;
     }
 
     private static readonly Func<uint, (Vector3 Min, Vector3 Max)?> BoxOf = MeshCache.BoxOf;
@@ -208,6 +321,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        veilLayer.Dispose();
         texts.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -82,4 +82,32 @@ public class ChangedAreaTests
         area.Add(new ChangedArea.Item(1, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, 10)), Color.White, 1, Vector4.One, true, 0, false));
         Assert.Null(area.Compare(View(), _ => UnitBox));
     }
+
+    // A flat quad of the given size at distance 10 - depth from the eye, facing it, turned about the view's axis.
+    private static Matrix4x4 Quad(float width, float height, float depth = 0f, float x = 0f, float turn = 0f) =>
+        Matrix4x4.CreateScale(width, height, 1f) * Matrix4x4.CreateRotationZ(turn) * Matrix4x4.CreateTranslation(x, 0, depth);
+
+    [Theory]
+    [InlineData("larger than the view", true)]
+    [InlineData("a little short of one edge", false)]
+    [InlineData("moved aside", false)]
+    [InlineData("turned so a corner of the view is bare", false)]
+    [InlineData("behind the eye", false)]
+    [InlineData("a box, not flat", false)]
+    public void A_veil_covers_the_window_only_where_its_outline_holds_every_corner(string quad, bool covers)
+    {
+        // At distance 10 the 1000 x 500 window spans 40 x 20 units.
+        var flat = (new Vector3(-0.5f, -0.5f, 0f), new Vector3(0.5f, 0.5f, 0f));
+        var (box, model) = quad switch
+        {
+            "larger than the view" => (flat, Quad(44, 22)),
+            "a little short of one edge" => (flat, Quad(40, 20, x: 0.2f)),
+            "moved aside" => (flat, Quad(44, 22, x: 10f)),
+            "turned so a corner of the view is bare" => (flat, Quad(44, 22, turn: 0.2f)),
+            "behind the eye" => (flat, Quad(44, 22, depth: 12f)),
+            _ => (UnitBox, Quad(44, 22)),
+        };
+
+        Assert.Equal(covers, ChangedArea.CoversWindow(box, model * View().ViewProjection, Width, Height));
+    }
 }
