@@ -18,13 +18,20 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     private int appliedVSync = -1;
     private World? lastWorld;
     private double lastDrawnAt;
-    private bool trimmed;
+    private bool settledTrimmed;
+    private double lastTrimAt;
     private bool closed;
 
     /// <summary>Without the refresh hook nothing says when the window lost its picture: it is drawn again this often.</summary>
     private const double UnhookedRefreshSeconds = 1.0;
-    /// <summary>Quiet this long after a drawn frame, the start is over.</summary>
+    /// <summary>Quiet this long after a drawn frame, the window has settled.</summary>
     private const double SettledSeconds = 1.0;
+    /// <summary>
+    /// While frames are drawn, the C heap hands back what was freed this often (a fraction of a
+    /// millisecond each): llvmpipe frees a large frame's working memory once frames get small,
+    /// and glibc would keep it.
+    /// </summary>
+    private const double TrimEverySeconds = 0.5;
 
     // The window still holds its last frame when the next begins, so a frame may draw only what
     // changed: where the processor draws and the driver copies the picture out rather than
@@ -169,16 +176,22 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             EndDrawing();
             FramesDrawn++;
             lastDrawnAt = pacer.Seconds;
+            settledTrimmed = false;
             FirstFrameShownAt ??= DateTime.Now;
+            if (lastDrawnAt - lastTrimAt >= TrimEverySeconds)
+            {
+                lastTrimAt = lastDrawnAt;
+                NativeHeap.Trim();
+            }
         }
         pacer.Wait(world.TargetFrameRate, polled: draw);
-        if (!trimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
+        if (!settledTrimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
         {
-            // Start-up (the font bake, the first shader builds, the scene's making) leaves freed
-            // memory behind; once the window has settled, hand it back: a full compacting collection
-            // (a few milliseconds, while nothing is drawn) returns the managed heap's free space, then
-            // the C heap's.
-            trimmed = true;
+            // Drawing (the start's font bake, shader builds and scene making; a game's animations)
+            // leaves freed memory behind; once the window has settled, hand it back: a full
+            // compacting collection (a few milliseconds, while nothing is drawn) returns the managed
+            // heap's free space, then the C heap's.
+            settledTrimmed = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
