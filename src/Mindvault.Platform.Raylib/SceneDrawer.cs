@@ -137,9 +137,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var redraw = part?.Union(staleInCopy);
         if (!copied || redraw is not { } again || Large(again, width, height))
         {
-            // The window holds the picture under the veil but for the part (or nothing of it, after
-            // a veil): draw that, and copy it all.
-            if (part is not { IsEmpty: true }) DrawObjects(camera, light, copied ? null : part, view);
+            // Without a veil before, the window holds the picture under this one but for the part:
+            // draw that; under a veil, all of it. Then copy it all.
+            if (copied || part is not { IsEmpty: true }) DrawObjects(camera, light, copied ? null : part, view);
             veilLayer.Take(width, height);
             staleInCopy = new PixelRect();
             veilLayer.Show(drawn.Color);
