@@ -33,7 +33,16 @@ internal sealed class ChangedArea
     private const float WholeFrameShare = 0.5f;
 
     /// <summary>Everything a frame's picture depends on besides its objects.</summary>
-    public readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Color Background, Vector4 LightA, Vector4 LightB, Vector4 LightC);
+    public readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Color Background, Vector4 LightA, Vector4 LightB, Vector4 LightC)
+    {
+        /// <summary>The pixels of a box placed by a model matrix in Raylib's (column) form; see <see cref="ChangedArea.OnScreen"/>.</summary>
+        public PixelRect? OnScreen((Vector3 Min, Vector3 Max) box, in Matrix4x4 model) =>
+            ChangedArea.OnScreen(box, Matrix4x4.Transpose(model) * ViewProjection, Width, Height);
+
+        /// <summary>Whether a flat box placed so covers the window; see <see cref="ChangedArea.CoversWindow"/>.</summary>
+        public bool CoversWindow((Vector3 Min, Vector3 Max) box, in Matrix4x4 model) =>
+            ChangedArea.CoversWindow(box, Matrix4x4.Transpose(model) * ViewProjection, Width, Height);
+    }
 
     /// <summary>What one drawn object contributes to the picture; its model matrix in Raylib's (column) form.</summary>
     public readonly record struct Item(uint Vao, Matrix4x4 Model, Color Color, uint Texture, Vector4 Uv, bool Lit, int Queue, bool Coverage);
@@ -74,7 +83,7 @@ internal sealed class ChangedArea
 
     private static bool Add(ref PixelRect changed, Item item, View view, Func<uint, (Vector3 Min, Vector3 Max)?> bounds)
     {
-        if (bounds(item.Vao) is not { } box || OnScreen(box, Matrix4x4.Transpose(item.Model) * view.ViewProjection, view.Width, view.Height) is not { } rect) return false;
+        if (bounds(item.Vao) is not { } box || view.OnScreen(box, item.Model) is not { } rect) return false;
         changed = changed.Union(rect);
         return true;
     }

@@ -114,7 +114,6 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         return pixel[0] == shown.R && pixel[1] == shown.G && pixel[2] == shown.B;
     }
 
-
     public ITextMeasure TextMeasure { get; }
 
     /// <summary>The sound device, if the program made one; synchronised at the end of every frame.</summary>

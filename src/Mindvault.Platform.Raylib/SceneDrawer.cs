@@ -193,7 +193,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private static bool Touches(in DrawItem item, PixelRect part, in ChangedArea.View view) =>
         BoxOf(item.Mesh.VaoId) is not { } box
-        || ChangedArea.OnScreen(box, Matrix4x4.Transpose(item.Model) * view.ViewProjection, view.Width, view.Height) is not { } rect
+        || view.OnScreen(box, item.Model) is not { } rect
         || rect.Intersects(part);
 
     private void BeginView(Camera camera, SceneLight light)
@@ -294,7 +294,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (blended.Count == 0) return null;
         var last = blended[^1];
         if (last.Texture.Id != white.Id || last.Color.R8 != 0 || last.Color.G8 != 0 || last.Color.B8 != 0 || BoxOf(last.Mesh.VaoId) is not { } box
-            || !ChangedArea.CoversWindow(box, Matrix4x4.Transpose(last.Model) * view.ViewProjection, view.Width, view.Height))
+            || !view.CoversWindow(box, last.Model))
             return null;
         blended.RemoveAt(blended.Count - 1);
         return last;
