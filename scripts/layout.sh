@@ -24,12 +24,16 @@ program_files() {
 }
 
 # copy_program FROM TO: the published program into the folder TO, with the modes a release wants.
+# The libraries lose the symbols no one links against, except libraylib.so: the program reads
+# GLFW's functions from its full symbol table.
 copy_program() {
   local name
   mkdir -p "$2"
   for name in $(program_files "$1"); do
     case "$name" in
       mindvault) install -m 0755 "$1/$name" "$2/$name" ;;
+      libraylib.so) install -m 0644 "$1/$name" "$2/$name" ;;
+      *.so) strip --strip-unneeded -o "$2/$name" "$1/$name"; chmod 0644 "$2/$name" ;;
       *) install -m 0644 "$1/$name" "$2/$name" ;;
     esac
   done
