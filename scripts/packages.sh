@@ -66,3 +66,13 @@ require_dotnet() {
     exit 1
   fi
 }
+
+# What run.sh and install.sh do first: install what the window and the native compile need,
+# then publish the program into out/ (again only after a source changed).
+publish_program() {
+  require_dotnet
+  want_window_libraries
+  want_native_toolchain
+  install_missing
+  bash scripts/publish.sh
+}

@@ -6,10 +6,5 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 source scripts/packages.sh
 
-require_dotnet
-want_window_libraries
-want_native_toolchain
-install_missing
-
-bash scripts/publish.sh
+publish_program
 exec out/mindvault "$@"

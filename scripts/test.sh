@@ -11,6 +11,8 @@ want_window_libraries
 want_native_toolchain
 # The window tests click with xdotool and read the screen through xwd and ImageMagick.
 want xvfb xauth xdotool x11-utils x11-apps imagemagick
+# The release tests build the Debian package and check it and the desktop files with Debian's validators.
+want dpkg-dev desktop-file-utils appstream lintian
 install_missing
 
 results="$(mktemp -d)"
@@ -69,6 +71,7 @@ fi
 run_tests tests/Mindvault.Platform.Tests
 run_tests tests/Mindvault.Tests
 run_tests tests/Mindvault.WindowTests xvfb-run -a -s "-screen 0 1920x1080x24"
+run_tests tests/Mindvault.ReleaseTests xvfb-run -a -s "-screen 0 1920x1080x24"
 
 summary="$passed passed, $failed failed"
 [ "$skipped" -gt 0 ] && summary="$summary, $skipped skipped"

@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public string? InspectPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+    /// <summary>Write the icon theme's files into this folder and quit (for installers).</summary>
+    public string? IconFolder { get; init; }
 }
 
 /// <summary>The outcome of parsing: options, or one line saying what is wrong.</summary>
@@ -47,6 +49,7 @@ public static class CommandLine
           --screenshot PATH     write a PNG of the window after --after seconds, then quit
           --after SECONDS       when to take the --screenshot
           --inspect FILE        keep a JSON snapshot of the scene in FILE (for test tools)
+          --write-icons DIR     write the icon as a hicolor theme (PNG 16-512 px, SVG) into DIR, then quit
           --help                show this help
           --version             show the version
         """;
@@ -106,6 +109,9 @@ public static class CommandLine
                     break;
                 case "--inspect":
                     error = WithValue(arg, Value(), v => { options = options with { InspectPath = v }; return null; });
+                    break;
+                case "--write-icons":
+                    error = WithValue(arg, Value(), v => { options = options with { IconFolder = v }; return null; });
                     break;
                 default:
                     error = $"unknown option '{arg}'";

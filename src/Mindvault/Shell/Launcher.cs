@@ -6,7 +6,7 @@ namespace Mindvault.Shell;
 /// <summary>From the command line to an exit code: help and version, bad options, then the game.</summary>
 public static class Launcher
 {
-    public const int ExitOk = 0, ExitNoDisplay = 1, ExitNoScreenshot = 1, ExitBadOption = 2;
+    public const int ExitOk = 0, ExitNoDisplay = 1, ExitNoScreenshot = 1, ExitNoIcons = 1, ExitBadOption = 2;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -20,12 +20,20 @@ public static class Launcher
         var options = parsed.Options!;
         if (options.ShowHelp) { output.WriteLine(CommandLine.Usage); return ExitOk; }
         if (options.ShowVersion) { output.WriteLine($"mindvault {Version}"); return ExitOk; }
+        if (options.IconFolder != null) return WriteIcons(options.IconFolder, errors);
         if (RefusedPath(options) is { } refusal)
         {
             errors.WriteLine($"mindvault: {refusal}");
             return ExitBadOption;
         }
         return GameHost.Run(options, errors);
+    }
+
+    private static int WriteIcons(string folder, TextWriter errors)
+    {
+        if (IconTheme.Write(folder) is not { } problem) return ExitOk;
+        errors.WriteLine($"mindvault: could not write the icons into {folder}: {problem}");
+        return ExitNoIcons;
     }
 
     /// <summary>The files the program is told to write must be regular files (or not exist yet): a device, a FIFO or a folder is refused.</summary>

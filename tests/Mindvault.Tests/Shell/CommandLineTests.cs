@@ -28,7 +28,7 @@ public class CommandLineTests
     public void Every_option_is_read_into_its_field()
     {
         var o = Valid("--scene", "lightsOut", "--seed", "-42", "--lang", "RU", "--prefs", "/tmp/p.json", "--size", "1920X1080",
-            "--fullscreen", "--screenshot", "shot.png", "--after", "1.5", "--inspect", "state.json");
+            "--fullscreen", "--screenshot", "shot.png", "--after", "1.5", "--inspect", "state.json", "--write-icons", "icons");
         Assert.Equal(GAMENAME.LIGHTSOUT, o.Scene);
         Assert.Equal(-42, o.Seed);
         Assert.Equal("ru", o.Language);
@@ -38,6 +38,7 @@ public class CommandLineTests
         Assert.Equal("shot.png", o.ScreenshotPath);
         Assert.Equal(1.5, o.ScreenshotAfterSeconds);
         Assert.Equal("state.json", o.InspectPath);
+        Assert.Equal("icons", o.IconFolder);
     }
 
     [Theory]
@@ -60,6 +61,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "7681x4320" }, "--size 7681x4320 is outside 640x400 to 7680x4320")]
     [InlineData(new[] { "--size", "1280*720" }, "--size wants WIDTHxHEIGHT, not '1280*720'")]
     [InlineData(new[] { "--size", "-800x600" }, "--size wants WIDTHxHEIGHT, not '-800x600'")]
+    [InlineData(new[] { "--write-icons" }, "--write-icons needs a value")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --after SECONDS")]
     [InlineData(new[] { "--after", "2" }, "--after needs --screenshot PATH")]
     [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after wants a number of seconds, not '-1'")]
@@ -98,11 +100,21 @@ public class CommandLineTests
         Assert.StartsWith($"mindvault: {option}: {path} is ", line);
     }
 
+    /// <summary>The version has one source, the project file; the program prints that one.</summary>
+    private static string ProjectVersion()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "src", "Mindvault", "Mindvault.csproj"))) folder = folder.Parent!;
+        var project = System.Xml.Linq.XDocument.Load(Path.Combine(folder.FullName, "src", "Mindvault", "Mindvault.csproj"));
+        return project.Descendants("Version").Single().Value;
+    }
+
     [Theory]
     [InlineData("--help", "usage: mindvault [options]")]
-    [InlineData("--version", "mindvault 0.1.0")]
+    [InlineData("--version", "mindvault {0}")]
     public void Help_and_version_print_to_stdout_and_exit_0(string option, string firstLine)
     {
+        firstLine = string.Format(firstLine, ProjectVersion());
         var output = new StringWriter();
         Assert.Equal(Launcher.ExitOk, Launcher.Run([option], output, new StringWriter()));
         Assert.Equal(firstLine, output.ToString().Split('\n')[0].TrimEnd());
