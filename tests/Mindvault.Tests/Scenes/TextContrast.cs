@@ -62,9 +62,16 @@ internal static class TextContrast
         }
     }
 
+    /// <summary>What the window draws of the running scene, to look at points of it.</summary>
+    public static Surfaces Scene(World world)
+    {
+        world.MakeCurrent();
+        return new Surfaces(world, Camera.Main ?? throw new InvalidOperationException("no main camera"));
+    }
+
     private readonly record struct Layer(float Distance, Color Colour, bool Opaque, int Queue, float Depth);
 
-    private sealed class Surfaces
+    internal sealed class Surfaces
     {
         private readonly Camera camera;
         private readonly Vector3 eye, forward, toLight, lightColour, ambient;
@@ -136,6 +143,27 @@ internal static class TextContrast
                 letters = i == textAt ? Over(behind, blended[i].Colour) : Over(letters, blended[i].Colour);
             }
             return new Finding(PathOf(text.Transform), text.Text.Replace("\n", " / "), letters, behind, Color.ContrastRatio(letters, behind));
+        }
+
+        /// <summary>
+        /// The colour the window shows where the line of sight meets this point, lit and blended as
+        /// drawn, without the renderers left out (the layers on a tile, to see its own face).
+        /// </summary>
+        public Color Seen(Vector3 point, Func<Renderer, bool>? leaveOut = null)
+        {
+            var direction = Vector3.Normalize(point - eye);
+            var layers = new List<Layer>();
+            foreach (var (renderer, model, mesh, min, max) in surfaces)
+            {
+                if (leaveOut?.Invoke(renderer) == true || !RayMeetsBox(eye, direction, min, max)) continue;
+                if (Hit(renderer, model, mesh, direction) is { } layer) layers.Add(layer);
+            }
+            float nearestOpaque = layers.Where(l => l.Opaque).Select(l => l.Distance).DefaultIfEmpty(float.MaxValue).Min();
+            var seen = layers.Where(l => l.Opaque && l.Distance == nearestOpaque).Select(l => Over(camera.Background, l.Colour))
+                .DefaultIfEmpty(camera.Background).First();
+            foreach (var layer in layers.Where(l => !l.Opaque && l.Distance < nearestOpaque).OrderBy(l => l.Queue).ThenByDescending(l => l.Depth))
+                seen = Over(seen, layer.Colour);
+            return seen;
         }
 
         private Layer? Hit(Renderer renderer, Matrix4x4 model, Mesh mesh, Vector3 direction)

@@ -16,11 +16,14 @@ public sealed class FillBoardDifferent : FillBoardBase
     public const float popFromScale = 0.35f, popSeconds = 0.5f, colorSeconds = 0.5f, originalColorSeconds = 0.1f;
     public const float endSeconds = 0.5f;
 
-    /// <summary>The colours of the colour look, by palette index.</summary>
+    /// <summary>
+    /// The colours of the colour look, by palette index: on the lit board every two stay ΔE2000 20
+    /// apart, and about 19 with red-, green- or blue-blindness.
+    /// </summary>
     public static readonly IReadOnlyList<string> colorSet =
     [
-        "#E0F0F0FF", "#666D85FF", "#00A600FF", "#E99000FF", "#0058CFFF", "#00BFAEFF",
-        "#7B0089FF", "#FFFF00FF", "#B00000FF", "#252525FF", "#837465FF",
+        "#4B3D51FF", "#821909FF", "#4407C1FF", "#546251FF", "#A6600EFF", "#566BCFFF",
+        "#888686FF", "#C39B77FF", "#41B3D0FF", "#C0CFC6FF", "#CFD514FF",
     ];
 
     private static readonly Vector2 PictureSize = new(1f / DifferentBoard.AtlasRow, 0.5f);

@@ -164,11 +164,14 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
     }
 
     /// <summary>
-    /// The ink of a matching mark on a colour: the light one on dark colours, the dark one on the
-    /// others. The board's light brightens a face by about a seventh, so the two inks read alike
-    /// on a colour whose own luminance is 0.15 (0.2 as lit), not 0.2.
+    /// The ink of a matching mark on a colour: the light one or the dark one, whichever stands out
+    /// more on the colour as the board's light shows it (brighter by about a seventh).
     /// </summary>
-    public Color MarkInk(Color c) => c.RelativeLuminance < MarkInkCrossover ? lightInk : darkInk;
+    public Color MarkInk(Color c)
+    {
+        var lit = new Color(MathF.Min(c.R * LitGain, 1f), MathF.Min(c.G * LitGain, 1f), MathF.Min(c.B * LitGain, 1f));
+        return Color.ContrastRatio(lightInk, lit) >= Color.ContrastRatio(darkInk, lit) ? lightInk : darkInk;
+    }
 
-    private const float MarkInkCrossover = 0.15f;
+    private const float LitGain = 1.14f;
 }
