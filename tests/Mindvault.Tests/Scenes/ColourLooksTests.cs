@@ -46,12 +46,12 @@ public sealed class ColourLooksTests(ITestOutputHelper output)
 
     private static Look Named(string name) => Looks.Single(l => l.Name == name);
 
-    private static CommonSceneFixture Play(Look look, bool symbols)
+    private static CommonSceneFixture Play(Look look, bool symbols, int width = 1280, int height = 720)
     {
         var store = new MemoryPreferenceStore();
         foreach (var (key, value) in look.Settings) store.SetInt(key, value);
         store.SetInt("SymbolsEnable", symbols ? 1 : 0);
-        var scene = new CommonSceneFixture(look.Game, store: store, realScene: true);
+        var scene = new CommonSceneFixture(look.Game, width, height, store, realScene: true);
         scene.StartGame();
         scene.Runner.Advance(1);
         return scene;
@@ -71,6 +71,39 @@ public sealed class ColourLooksTests(ITestOutputHelper output)
         foreach (var pair in worst.Skip(1)) Assert.True(pair.Distance >= look.Apart.Simulated, $"{look}: {pair}");
         // A light colour pushed to white by the light loses what set it apart.
         Assert.All(drawn, c => Assert.True(look.Apart.Normal == 0 || Math.Max(c.R, Math.Max(c.G, c.B)) < 0.98f, $"{look}: {c} is lit to white"));
+    }
+
+    /// <summary>
+    /// At the smallest window, on the largest board: every tile wears its meaning's shape (a colour
+    /// look leaves none bare; a state may go blank), one shape per meaning and another for
+    /// another, big enough to tell apart, in an ink that stands out on the colour as drawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllLooks))]
+    public void With_the_switch_on_every_colour_wears_its_own_shape(string name)
+    {
+        var look = Named(name);
+        var scene = Play(look, symbols: true, 640, 400);
+        var surfaces = TextContrast.Scene(scene.World);
+        var camera = Camera.Main!;
+        var shapes = new Dictionary<int, int>();
+        foreach (var (meaning, tile) in look.Tiles(scene))
+        {
+            int symbol = TileSymbols.SymbolOf(tile);
+            Assert.True(symbol >= 0 || look.Apart.Normal == 0, $"{look}: a tile of colour {meaning} wears no shape");
+            Assert.Equal(shapes.TryAdd(meaning, symbol) ? symbol : shapes[meaning], symbol);
+            if (symbol < 0) continue;
+
+            var layer = TileSymbols.LayerOf(tile)!;
+            var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new Vector3(0.5f, 0.5f, 0f) }
+                .Select(p => camera.WorldToScreenPoint(layer.Transform.TransformPoint(p))).ToArray();
+            float pixels = MathF.Min(MathF.Abs(corners[0].X - corners[1].X), MathF.Abs(corners[0].Y - corners[1].Y));
+            Assert.True(pixels >= 9f, $"{look}: the shape is {pixels:0.0} px");
+            var face = surfaces.Seen(tile.Transform.TransformPoint(new Vector3(0f, 5f, 0f)), r => r.GameObject != tile.GameObject);
+            Assert.True(Color.ContrastRatio(layer.Material.Color, face) >= 3f, $"{look}: shape ink {layer.Material.Color} on {face}");
+        }
+        Assert.Equal(shapes.Count, shapes.Values.Distinct().Count());
+        Assert.True(shapes.Count >= look.Colours, $"{look}: {shapes.Count} colours on the board");
     }
 
     /// <summary>Each meaning's colour: the tile's face at its middle as the window draws it, without whatever stands on or over it.</summary>

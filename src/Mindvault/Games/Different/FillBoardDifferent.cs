@@ -83,6 +83,7 @@ public sealed class FillBoardDifferent : FillBoardBase
             Shrink(tile.TextLayer?.Transform);
             Shrink(tile.ImageRenderer?.Transform);
             tile.SetColor(originalColor, endSeconds);
+            TileSymbols.Clear(tile);
         }
     }
 
@@ -99,8 +100,10 @@ public sealed class FillBoardDifferent : FillBoardBase
     {
         tile.ID = shown.ID;
         tile.SetImage(shown.Image);
-        var colour = shown.Color == DifferentBoard.OriginalColor ? originalColor : Service.ColorFromHTML(colorSet[shown.Color]);
-        tile.SetColor(colour, shown.Color == DifferentBoard.OriginalColor ? originalColorSeconds : colorSeconds);
+        bool own = shown.Color == DifferentBoard.OriginalColor;
+        var colour = own ? originalColor : Service.ColorFromHTML(colorSet[shown.Color]);
+        tile.SetColor(colour, own ? originalColorSeconds : colorSeconds);
+        TileSymbols.Mark(tile, own ? -1 : shown.Color, colour);
         if (tile.TextLayer is { } text)
         {
             text.Text = shown.Number.ToString(CultureInfo.InvariantCulture);

@@ -137,6 +137,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
                 tile.SetColor(color, colorFadeSeconds);
                 // Empty until the win test marks a matching pair; it must read on the tile's colour.
                 if (text != null) text.Color = MarkInk(color);
+                TileSymbols.Mark(tile, face.color, color, corner: true);
                 break;
             case >= (int)GameSwipe.GAMETYPE.IMAGES:
                 DressAsPiece(tile, text, picture);
