@@ -18,8 +18,6 @@ public static class TileSymbols
     private const float CornerMargin = 0.06f, Lift = 0.07f;
     // A hair inside one cell of the atlas, so neighbouring shapes do not bleed in.
     private const float AtlasInset = 0.002f;
-    // About how much the board's light brightens a face it shines on.
-    private const float LitGain = 1.14f;
 
     public static bool Shown => DB.Symbols_Enable > 0;
 
@@ -63,12 +61,7 @@ public static class TileSymbols
         tile.Transform.Find(LayerName)?.GameObject.GetComponent<MeshRenderer>();
 
     /// <summary>The light ink or the deep one, whichever stands out more on the face as the board shows it.</summary>
-    public static Color InkOn(Color face)
-    {
-        var lit = new Color(MathF.Min(face.R * LitGain, 1f), MathF.Min(face.G * LitGain, 1f), MathF.Min(face.B * LitGain, 1f));
-        var drawn = Color.Lerp(Palette.Background, lit, face.A);
-        return Palette.InkOn(drawn);
-    }
+    public static Color InkOn(Color face) => Palette.BestInk(face, Palette.Icon, Palette.DeepInk);
 
     private static MeshRenderer CreateLayer(TileController tile)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.SwipePuzzle;
 
@@ -168,11 +169,5 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
     /// The ink of a matching mark on a colour: the light one or the dark one, whichever stands out
     /// more on the colour as the board's light shows it (brighter by about a seventh).
     /// </summary>
-    public Color MarkInk(Color c)
-    {
-        var lit = new Color(MathF.Min(c.R * LitGain, 1f), MathF.Min(c.G * LitGain, 1f), MathF.Min(c.B * LitGain, 1f));
-        return Color.ContrastRatio(lightInk, lit) >= Color.ContrastRatio(darkInk, lit) ? lightInk : darkInk;
-    }
-
-    private const float LitGain = 1.14f;
+    public Color MarkInk(Color c) => Palette.BestInk(c, lightInk, darkInk);
 }
