@@ -1,4 +1,6 @@
+using Mindvault.Framework;
 using Mindvault.Games.Doubling;
+using Mindvault.Games.QuadRot;
 using Mindvault.Games.TetraVex;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -42,6 +44,23 @@ public sealed class TileInkTests
         tv.Runner.Advance(1);
 
         var illegible = TextContrast.Illegible(tv.World);
+        Assert.True(illegible.Count == 0, string.Join("\n", illegible));
+    }
+
+    /// <summary>The turn marks of a cross stand round the centre's number, two digits too, and hide none of it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void QuadRot_cross_marks_leave_the_numbers_clear(int fieldSize)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("GameType_QUADROT", (int)GameQuadRot.GAMETYPE.CROSS);
+        store.SetInt("FieldSize_QUADROT", fieldSize);
+        var scene = new CommonSceneFixture(GAMENAME.QUADROT, store: store, realScene: true);
+        scene.StartGame();
+        scene.Runner.Advance(3);
+
+        var illegible = TextContrast.Illegible(scene.World);
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));
     }
 }

@@ -158,11 +158,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
             picture.Transform.LocalScale = new Vector3(PicturePieces.PieceScale, PicturePieces.PieceScale, 1f);
             picture.Enabled = true;
         }
-        if (text == null) return;
-        text.Enabled = false;
-        text.Bold = true;
-        text.FontSize = PicturePieces.TipFontSize;
-        text.AutoSize = false;
+        PicturePieces.DressTipNumber(text);
     }
 
     /// <summary>
