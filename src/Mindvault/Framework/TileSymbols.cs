@@ -73,17 +73,18 @@ public static class TileSymbols
         return renderer;
     }
 
-    // The same size across and down on a tile that is not square, in the middle or the top-left
-    // corner as the board shows it, just above the face even on a squashed tile.
+    // The same size across and down on a tile that is not square, or that a stretched board makes
+    // look so, in the middle or the top-left corner as the board shows it, just above the face even
+    // on a squashed tile.
     private static void Place(TileController tile, Transform layer, bool corner)
     {
-        var s = tile.Transform.LocalScale;
+        var s = tile.Transform.LossyScale;
         float sx = MathF.Max(MathF.Abs(s.X), 1e-4f), sz = MathF.Max(MathF.Abs(s.Z), 1e-4f);
         float across = CommonTemplates.TileUnits * sx, down = CommonTemplates.TileUnits * sz;
         float size = (corner ? CornerShare : CentreShare) * MathF.Min(across, down);
         layer.LocalScale = new Vector3(size / sx, size / sz, 1f);
 
-        float squash = MathF.Abs(s.Y);
+        float squash = MathF.Abs(tile.Transform.LocalScale.Y);
         float height = CommonTemplates.TileUnits / 2f + (squash > 0f && squash < 1f ? Lift / squash : Lift);
         var position = new Vector3(0f, height, 0f);
         if (corner)
