@@ -15,7 +15,7 @@ public static class SymbolAtlas
     private const int Cell = 128;
     private const float Grid = 100f, Stroke = 13f;
     // Raise when a drawing changes, so that a stale cached picture is not loaded.
-    private const int Version = 1;
+    private const int Version = 3;
 
     public const int Disc = 0, Triangle = 4, Cross = 9;
 
@@ -51,9 +51,9 @@ public static class SymbolAtlas
         c => c.DrawRect(new SKRect(10, 38, 90, 62), Fill),
         c => { c.FillCircle(new SKPoint(28, 50), 17, Ink); c.FillCircle(new SKPoint(72, 50), 17, Ink); },
         c => { c.FillCircle(new SKPoint(50, 24), 15, Ink); c.FillCircle(new SKPoint(25, 70), 15, Ink); c.FillCircle(new SKPoint(75, 70), 15, Ink); },
-        c => Solid(c, Hexagon()),
+        c => c.DrawRect(new SKRect(38, 10, 62, 90), Fill),
         c => { using var heart = SKPath.ParseSvgPathData("M50 86 C20 64 8 46 14 30 C20 14 42 12 50 30 C58 12 80 14 86 30 C92 46 80 64 50 86 Z"); c.FillPath(heart, Ink); },
-        c => { using var moon = SKPath.ParseSvgPathData("M62 12 A38 38 0 1 0 62 88 A30 30 0 1 1 62 12 Z"); c.FillPath(moon, Ink); },
+        c => Crescent(c),
         c => { c.StrokeCircle(new SKPoint(50, 50), 32, 10f, Ink); c.FillCircle(new SKPoint(50, 50), 13, Ink); },
         c => { using var dome = SKPath.ParseSvgPathData("M12 66 A38 38 0 0 1 88 66 Z"); c.FillPath(dome, Ink); },
         c => { foreach (var (x, y) in new[] { (29f, 29f), (71f, 29f), (29f, 71f), (71f, 71f) }) c.FillCircle(new SKPoint(x, y), 14, Ink); },
@@ -77,15 +77,14 @@ public static class SymbolAtlas
         return CanvasShapes.Polygon(points, closed);
     }
 
-    private static SKPath Hexagon()
+    private static void Crescent(SKCanvas c)
     {
-        var points = new float[12];
-        for (int i = 0; i < 6; i++)
-        {
-            var p = IconPen.OnCircle(50, 50, 38, i * 60);
-            (points[2 * i], points[2 * i + 1]) = (p.X, p.Y);
-        }
-        return Points(points, true);
+        using var disc = new SKPath();
+        disc.AddCircle(46, 50, 38);
+        using var bite = new SKPath();
+        bite.AddCircle(64, 42, 30);
+        using var moon = disc.Op(bite, SKPathOp.Difference);
+        if (moon != null) c.FillPath(moon, Ink);
     }
 
     private static void Solid(SKCanvas c, SKPath path)
