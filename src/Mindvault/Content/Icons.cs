@@ -18,6 +18,8 @@ public static class Icons
     public static Texture2D Slash(int size, Color colour) => Cached("slash", size, colour);
     public static Texture2D View2D(int size, Color colour) => Cached("view-2d", size, colour);
     public static Texture2D View3D(int size, Color colour) => Cached("view-3d", size, colour);
+    /// <summary>Four shapes: the switch that puts shapes on the colours.</summary>
+    public static Texture2D Symbols(int size, Color colour) => Cached("symbols", size, colour);
     public static Texture2D Credits(int size, Color colour) => Cached("credits", size, colour);
     public static Texture2D Back(int size, Color colour) => Cached("back", size, colour);
     public static Texture2D AllGames(int size, Color colour) => Cached("all-games", size, colour);
@@ -92,6 +94,15 @@ public static class Icons
         },
 
         ["slash"] = p => p.Line(16, 16, 84, 84),
+
+        ["symbols"] = p =>
+        {
+            p.Circle(31, 31, 13);
+            p.Lines(true, 69, 17, 84, 44, 54, 44);
+            p.RoundRect(18, 56, 44, 82, 3);
+            p.Line(69, 56, 69, 82);
+            p.Line(56, 69, 82, 69);
+        },
 
         ["view-2d"] = p => p.RoundRect(22, 22, 78, 78, 6),
 

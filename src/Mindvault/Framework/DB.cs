@@ -18,6 +18,8 @@ public static class DB
     public static int currentSelectScreen { get => Prefs.GetInt("currentSelectScreen"); set => Prefs.SetInt("currentSelectScreen", value); }
     public static int Sound_Disable { get => Prefs.GetInt("SoundDisable"); set => Prefs.SetInt("SoundDisable", value); }
     public static int Music_Disable { get => Prefs.GetInt("MusicDisable"); set => Prefs.SetInt("MusicDisable", value); }
+    /// <summary>Above 0: every colour that carries meaning also wears a shape (off unless the player turns it on).</summary>
+    public static int Symbols_Enable { get => Prefs.GetInt("SymbolsEnable"); set => Prefs.SetInt("SymbolsEnable", value); }
     public static int camera2D3D { get => Prefs.GetInt("2D3D"); set => Prefs.SetInt("2D3D", value); }
     public static int LastStartedGame { get => Prefs.GetInt("LastStartedGame"); set => Prefs.SetInt("LastStartedGame", value); }
 

@@ -1,4 +1,5 @@
 using Mindvault.Content;
+using Mindvault.Games.TetraVex;
 using Mindvault.Platform;
 using SkiaSharp;
 
@@ -6,25 +7,21 @@ namespace Mindvault.Framework;
 
 /// <summary>
 /// The small diagram under the TetraVex rules: two tiles whose touching edges carry the same
-/// number. Drawn once and cached.
+/// number, each number in the colour and ink the board gives it, so the rules teach the board's
+/// colours. Drawn once and cached.
 /// </summary>
 public static class DialogRulesPictures
 {
     public const int TetraVexWidth = 512, TetraVexHeight = 256;
 
-    private static readonly SKColor Ink = new(52, 58, 70);
     private static readonly SKColor Outline = new(255, 255, 255);
     private static readonly SKColor Match = new(64, 170, 96);
 
-    // One colour per edge number, as the TetraVex tiles colour their numbers.
-    private static readonly SKColor[] NumberColours =
-    [
-        new(236, 112, 99), new(245, 176, 65), new(244, 208, 63), new(88, 214, 141), new(93, 173, 226),
-        new(165, 105, 189), new(240, 128, 170), new(72, 201, 176), new(170, 183, 184),
-    ];
+    // Raise when the drawing changes, so that a stale cached picture is not loaded.
+    private const int Version = 2;
 
     public static Texture2D TetraVex(PictureCache? cache = null) =>
-        (cache ?? PictureCache.Shared).GetOrCreate("rules-tetravex", TetraVexWidth, TetraVexHeight, DrawTetraVex);
+        (cache ?? PictureCache.Shared).GetOrCreate($"rules-tetravex-{Version}", TetraVexWidth, TetraVexHeight, DrawTetraVex);
 
     private static void DrawTetraVex(SKCanvas canvas)
     {
@@ -53,7 +50,7 @@ public static class DialogRulesPictures
         for (int side = 0; side < 4; side++)
         {
             using var triangle = CanvasShapes.Polygon([corners[side], corners[(side + 1) % 4], centre]);
-            canvas.FillPath(triangle, NumberColours[edges[side] - 1]);
+            canvas.FillPath(triangle, (TetraVexColors.ColorSet()[edges[side]] with { A = 1f }).ToSk());
             canvas.StrokeLine(corners[side], centre, 4f, Outline);
         }
         canvas.Restore();
@@ -62,6 +59,7 @@ public static class DialogRulesPictures
         float reach = rect.Width * 0.32f;
         SKPoint[] labels = [new(centre.X, centre.Y - reach), new(centre.X + reach, centre.Y), new(centre.X, centre.Y + reach), new(centre.X - reach, centre.Y)];
         for (int side = 0; side < 4; side++)
-            canvas.DrawTextCentred(edges[side].ToString(System.Globalization.CultureInfo.InvariantCulture), labels[side], 50f, Ink, bold: true);
+            canvas.DrawTextCentred(edges[side].ToString(System.Globalization.CultureInfo.InvariantCulture), labels[side], 50f,
+                TetraVexColors.InkFor(edges[side]).ToSk(), bold: true);
     }
 }

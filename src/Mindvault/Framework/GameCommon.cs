@@ -151,6 +151,7 @@ public sealed partial class GameCommon : Behaviour
     {
         SetSound();
         SetMusic();
+        SetSymbols();
         Invoke(SetCameraMode, 0.8f);
         LoadOptionRows();
     }

@@ -118,6 +118,11 @@ public sealed partial class GameCommon
                 SetMusic();
                 btnC.PlayClickSound();
                 break;
+            case "btnSymbols":
+                DB.Symbols_Enable = DB.Symbols_Enable <= 0 ? 1 : 0;
+                SetSymbols();
+                btnC.PlayClickSound();
+                break;
             case "btnFsz":
                 btnC.PlayClickSound();
                 FieldSizeSet(btnC.ID);

@@ -2,7 +2,7 @@ using Mindvault.Platform;
 
 namespace Mindvault.Framework;
 
-// The sound and music switches, and the box's own sounds.
+// The sound, music and symbol switches, and the box's own sounds.
 public sealed partial class GameCommon
 {
     public const string boxOpenedParameter = "boxopened";
@@ -27,6 +27,9 @@ public sealed partial class GameCommon
         if (MusicOn) musicController?.Play();
         else musicController?.Stop();
     }
+
+    /// <summary>The symbols switch: the boards dealt from now on wear shapes on their colours, or not.</summary>
+    public void SetSymbols() => ShowRenderer("ImageSymbolsDisable", !TileSymbols.Shown);
 
     public void PauseMusic(bool mute)
     {

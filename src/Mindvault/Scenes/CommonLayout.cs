@@ -41,7 +41,7 @@ public static class CommonLayout
     public static readonly Vector2 GameMenuArea = new(100f, 60f);
 
     // On the side panels, relative to the panel centre.
-    public static readonly float[] LeftPanelRows = [33f, 17f, 1f, -15f];
+    public static readonly float[] LeftPanelRows = [35f, 21f, 7f, -7f, -21f];
     public const float RecordOnPanelY = -36f;
     public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
 

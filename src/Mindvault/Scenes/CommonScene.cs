@@ -79,8 +79,10 @@ public static class CommonScene
         Overlay(sound, "ImageSoundDisable", "slash");
         var music = CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace));
         Overlay(music, "ImageMusicDisable", "slash");
-        CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[2], z), ButtonLook.Round("credits", Palette.ButtonFace));
-        CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[3], z), ButtonLook.Round("all-games", Palette.ButtonFace));
+        var symbols = CommonButtons.Make(left, "btnSymbols", new Vector3(0f, rows[2], z), ButtonLook.Round("symbols", Palette.ButtonFace));
+        Overlay(symbols, "ImageSymbolsDisable", "slash");
+        CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[3], z), ButtonLook.Round("credits", Palette.ButtonFace));
+        CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[4], z), ButtonLook.Round("all-games", Palette.ButtonFace));
 
         var right = box.RightPanel;
         rows = CommonLayout.RightPanelRows;

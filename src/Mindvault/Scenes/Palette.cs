@@ -32,6 +32,23 @@ public static class Palette
     public static readonly Color Icon = Color.FromBytes(236, 230, 216);
     public static readonly Color Good = Color.FromBytes(110, 176, 132);
 
+    /// <summary>About how much the board's light brightens a face that looks at the viewer.</summary>
+    public const float LitGain = 1.14f;
+
+    /// <summary>A face as the lit board shows it: brightened by the light, and blended over the room by its alpha.</summary>
+    public static Color AsLit(Color face)
+    {
+        var lit = new Color(MathF.Min(face.R * LitGain, 1f), MathF.Min(face.G * LitGain, 1f), MathF.Min(face.B * LitGain, 1f));
+        return Color.Lerp(Background, lit, face.A);
+    }
+
+    /// <summary>Of the inks offered, the one that stands out most on the face as the board shows it.</summary>
+    public static Color BestInk(Color face, params Color[] inks)
+    {
+        var shown = AsLit(face);
+        return inks.MaxBy(ink => Color.ContrastRatio(ink, shown));
+    }
+
     /// <summary>The letter colour that reads best on a face: the light one of the icons or the deep ink.</summary>
     public static Color InkOn(Color face) =>
         Color.ContrastRatio(Icon, face) >= Color.ContrastRatio(DeepInk, face) ? Icon : DeepInk;

@@ -48,3 +48,31 @@ public sealed class IconsTests : IDisposable
         Assert.True(log.Lines.Contains("no-such-icon"));
     }
 }
+
+public class SymbolAtlasTests
+{
+    /// <summary>Every shape paints a fair part of its cell, and no two paint the same pixels.</summary>
+    [Fact]
+    public void Every_shape_is_drawn_and_differs_from_every_other()
+    {
+        var atlas = SymbolAtlas.Atlas();
+        int cell = atlas.Width / SymbolAtlas.Columns;
+        var masks = new List<bool[]>();
+        for (int i = 0; i < SymbolAtlas.Count; i++)
+        {
+            int left = i % SymbolAtlas.Columns * cell, top = i / SymbolAtlas.Columns * cell;
+            var mask = new bool[cell * cell];
+            for (int y = 0; y < cell; y++)
+                for (int x = 0; x < cell; x++)
+                    mask[y * cell + x] = atlas.Pixels[((top + y) * atlas.Width + left + x) * 4 + 3] >= 128;
+            double share = mask.Count(m => m) / (double)mask.Length;
+            Assert.True(share is > 0.08 and < 0.75, $"shape {i} paints {share:P0} of its cell");
+            foreach (var (other, j) in masks.Select((m, j) => (m, j)))
+            {
+                double differ = mask.Zip(other).Count(p => p.First != p.Second) / (double)mask.Length;
+                Assert.True(differ > 0.05, $"shapes {j} and {i} differ in {differ:P0} of the cell");
+            }
+            masks.Add(mask);
+        }
+    }
+}

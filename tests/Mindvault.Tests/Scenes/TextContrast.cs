@@ -8,16 +8,25 @@ namespace Mindvault.Tests.Scenes;
 /// the window draws (opaque surfaces by depth, then blended ones by queue and distance, lit tiles
 /// shaded by the scene's light), the colour of the letters and of what stands behind them, and
 /// reports those whose contrast is below 4.5 : 1. A text under a veil drawn after it (a dialog's
-/// dimmed backdrop) is not meant to be read and is left out.
+/// dimmed backdrop) is not meant to be read and is left out; a smaller mark drawn over it is
+/// blended in like everything else, so a mark that hides letters is found.
 /// </summary>
 internal static class TextContrast
 {
     public const float Least = 4.5f;
     private const float VeilAlpha = 0.3f;
+    /// <summary>A surface this big across and down (in world units) is a veil over the view, not a mark.</summary>
+    private const float VeilSize = 100f;
 
     public sealed record Finding(string Path, string Text, Color Ink, Color Behind, float Ratio)
     {
-        public override string ToString() => $"\"{Text}\" ({Path}): {Ink} on {Behind}, {Ratio:0.00} : 1";
+        /// <summary>The smaller surfaces drawn over the letters at this point.</summary>
+        public IReadOnlySet<Renderer> Marks { get; init; } = new HashSet<Renderer>();
+        public string? CrossedBy { get; init; }
+
+        public override string ToString() => CrossedBy != null
+            ? $"\"{Text}\" ({Path}): crossed by {CrossedBy}, which covers some of its letters and not others"
+            : $"\"{Text}\" ({Path}): {Ink} on {Behind}, {Ratio:0.00} : 1";
     }
 
     /// <summary>Every text of the running scene that reads worse than <see cref="Least"/>, worst sample first.</summary>
@@ -31,9 +40,17 @@ internal static class TextContrast
         {
             if (!text.IsVisible || string.IsNullOrWhiteSpace(text.Text) || text.Color.A < 0.05f || Shrunk(text.Transform)) continue;
             Finding? worst = null;
+            var seenAt = new List<Finding>();
             foreach (var point in SamplePoints(text))
-                if (scene.Look(text, point) is { } seen && (worst == null || seen.Ratio < worst.Ratio)) worst = seen;
+                if (scene.Look(text, point) is { } seen)
+                {
+                    seenAt.Add(seen);
+                    if (worst == null || seen.Ratio < worst.Ratio) worst = seen;
+                }
             if (worst != null && worst.Ratio < Least) found.Add(worst);
+            // A mark drawn over some letters and not over others runs across the text.
+            var crossing = seenAt.SelectMany(f => f.Marks).Distinct().FirstOrDefault(m => seenAt.Any(f => !f.Marks.Contains(m)));
+            if (crossing != null && worst != null) found.Add(worst with { CrossedBy = PathOf(crossing.Transform), Ratio = 1f });
         }
         return found;
     }
@@ -45,7 +62,7 @@ internal static class TextContrast
         return MathF.Abs(scale.X) < 1e-3f || MathF.Abs(scale.Y) < 1e-3f;
     }
 
-    /// <summary>Three points on the middle of each line, where the letters are, in world space.</summary>
+    /// <summary>Nine points over the middle of each line, where the letters are, in world space.</summary>
     private static IEnumerable<Vector3> SamplePoints(TextMesh text)
     {
         var lines = text.Lines;
@@ -56,15 +73,22 @@ internal static class TextContrast
             if (string.IsNullOrWhiteSpace(lines[i])) continue;
             float width = lines[i].Length * (text.Bold ? 0.62f : 0.56f) * layout.FontSize;
             var origin = layout.LineOrigins[i];
-            float y = origin.Y - layout.FontSize * 0.5f;
-            foreach (var share in new[] { 0.2f, 0.5f, 0.8f })
-                yield return text.Transform.TransformPoint(new Vector3(origin.X + width * share, y, 0f));
+            foreach (var height in new[] { 0.4f, 0.5f, 0.6f })
+                foreach (var share in new[] { 0.2f, 0.5f, 0.8f })
+                    yield return text.Transform.TransformPoint(new Vector3(origin.X + width * share, origin.Y - layout.FontSize * height, 0f));
         }
     }
 
-    private readonly record struct Layer(float Distance, Color Colour, bool Opaque, int Queue, float Depth);
+    /// <summary>What the window draws of the running scene, to look at points of it.</summary>
+    public static Surfaces Scene(World world)
+    {
+        world.MakeCurrent();
+        return new Surfaces(world, Camera.Main ?? throw new InvalidOperationException("no main camera"));
+    }
 
-    private sealed class Surfaces
+    private readonly record struct Layer(float Distance, Color Colour, bool Opaque, int Queue, float Depth, bool Veil = false, Renderer? Source = null);
+
+    internal sealed class Surfaces
     {
         private readonly Camera camera;
         private readonly Vector3 eye, forward, toLight, lightColour, ambient;
@@ -112,7 +136,7 @@ internal static class TextContrast
             foreach (var (renderer, model, mesh, min, max) in surfaces)
             {
                 if (!RayMeetsBox(eye, direction, min, max)) continue;
-                if (Hit(renderer, model, mesh, direction) is { } layer) layers.Add(layer);
+                if (Hit(renderer, model, mesh, direction) is { } layer) layers.Add(layer with { Veil = max.X - min.X >= VeilSize && max.Y - min.Y >= VeilSize, Source = renderer });
             }
 
             float nearestOpaque = layers.Where(l => l.Opaque).Select(l => l.Distance).DefaultIfEmpty(float.MaxValue).Min();
@@ -127,7 +151,7 @@ internal static class TextContrast
             var blended = layers.Where(l => !l.Opaque && l.Distance < nearestOpaque).Append(textLayer)
                 .OrderBy(l => l.Queue).ThenByDescending(l => l.Depth).ToList();
             int textAt = blended.IndexOf(textLayer);
-            if (blended.Skip(textAt + 1).Any(l => l.Colour.A >= VeilAlpha)) return null;
+            if (blended.Skip(textAt + 1).Any(l => l.Veil && l.Colour.A >= VeilAlpha)) return null;
 
             Color behind = ground, letters = ground;
             for (int i = 0; i < blended.Count; i++)
@@ -135,7 +159,29 @@ internal static class TextContrast
                 if (i != textAt) behind = Over(behind, blended[i].Colour);
                 letters = i == textAt ? Over(behind, blended[i].Colour) : Over(letters, blended[i].Colour);
             }
-            return new Finding(PathOf(text.Transform), text.Text.Replace("\n", " / "), letters, behind, Color.ContrastRatio(letters, behind));
+            var marks = blended.Skip(textAt + 1).Where(l => l.Source != null && l.Colour.A >= VeilAlpha).Select(l => l.Source!).ToHashSet();
+            return new Finding(PathOf(text.Transform), text.Text.Replace("\n", " / "), letters, behind, Color.ContrastRatio(letters, behind)) { Marks = marks };
+        }
+
+        /// <summary>
+        /// The colour the window shows where the line of sight meets this point, lit and blended as
+        /// drawn, without the renderers left out (the layers on a tile, to see its own face).
+        /// </summary>
+        public Color Seen(Vector3 point, Func<Renderer, bool>? leaveOut = null)
+        {
+            var direction = Vector3.Normalize(point - eye);
+            var layers = new List<Layer>();
+            foreach (var (renderer, model, mesh, min, max) in surfaces)
+            {
+                if (leaveOut?.Invoke(renderer) == true || !RayMeetsBox(eye, direction, min, max)) continue;
+                if (Hit(renderer, model, mesh, direction) is { } layer) layers.Add(layer);
+            }
+            float nearestOpaque = layers.Where(l => l.Opaque).Select(l => l.Distance).DefaultIfEmpty(float.MaxValue).Min();
+            var seen = layers.Where(l => l.Opaque && l.Distance == nearestOpaque).Select(l => Over(camera.Background, l.Colour))
+                .DefaultIfEmpty(camera.Background).First();
+            foreach (var layer in layers.Where(l => !l.Opaque && l.Distance < nearestOpaque).OrderBy(l => l.Queue).ThenByDescending(l => l.Depth))
+                seen = Over(seen, layer.Colour);
+            return seen;
         }
 
         private Layer? Hit(Renderer renderer, Matrix4x4 model, Mesh mesh, Vector3 direction)

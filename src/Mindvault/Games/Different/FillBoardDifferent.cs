@@ -16,11 +16,14 @@ public sealed class FillBoardDifferent : FillBoardBase
     public const float popFromScale = 0.35f, popSeconds = 0.5f, colorSeconds = 0.5f, originalColorSeconds = 0.1f;
     public const float endSeconds = 0.5f;
 
-    /// <summary>The colours of the colour look, by palette index.</summary>
+    /// <summary>
+    /// The colours of the colour look, by palette index: on the lit board every two stay ΔE2000 20
+    /// apart, and about 19 with red-, green- or blue-blindness.
+    /// </summary>
     public static readonly IReadOnlyList<string> colorSet =
     [
-        "#E0F0F0FF", "#666D85FF", "#00A600FF", "#E99000FF", "#0058CFFF", "#00BFAEFF",
-        "#7B0089FF", "#FFFF00FF", "#B00000FF", "#252525FF", "#837465FF",
+        "#4B3D51FF", "#821909FF", "#4407C1FF", "#546251FF", "#A6600EFF", "#566BCFFF",
+        "#888686FF", "#C39B77FF", "#41B3D0FF", "#C0CFC6FF", "#CFD514FF",
     ];
 
     private static readonly Vector2 PictureSize = new(1f / DifferentBoard.AtlasRow, 0.5f);
@@ -80,6 +83,7 @@ public sealed class FillBoardDifferent : FillBoardBase
             Shrink(tile.TextLayer?.Transform);
             Shrink(tile.ImageRenderer?.Transform);
             tile.SetColor(originalColor, endSeconds);
+            TileSymbols.Clear(tile);
         }
     }
 
@@ -96,8 +100,10 @@ public sealed class FillBoardDifferent : FillBoardBase
     {
         tile.ID = shown.ID;
         tile.SetImage(shown.Image);
-        var colour = shown.Color == DifferentBoard.OriginalColor ? originalColor : Service.ColorFromHTML(colorSet[shown.Color]);
-        tile.SetColor(colour, shown.Color == DifferentBoard.OriginalColor ? originalColorSeconds : colorSeconds);
+        bool own = shown.Color == DifferentBoard.OriginalColor;
+        var colour = own ? originalColor : Service.ColorFromHTML(colorSet[shown.Color]);
+        tile.SetColor(colour, own ? originalColorSeconds : colorSeconds);
+        TileSymbols.Mark(tile, own ? -1 : shown.Color, colour);
         if (tile.TextLayer is { } text)
         {
             text.Text = shown.Number.ToString(CultureInfo.InvariantCulture);

@@ -18,7 +18,7 @@ public static class DominoesPictures
     /// <summary>The cream rim around each picture, in atlas pixels.</summary>
     public const float RimPixels = 5f;
     // Raise when the drawing changes, so that a stale cached picture is not loaded.
-    private const int Version = 2;
+    private const int Version = 3;
     private static readonly int[] IconPictures = [0, 2];
 
     public static Texture2D Atlas(PictureCache? cache = null) =>

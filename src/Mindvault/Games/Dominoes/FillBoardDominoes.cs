@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
@@ -243,7 +244,7 @@ public sealed class FillBoardDominoes : FillBoardBase
         SyncPlates();
     }
 
-    // Twins turn red; every tile's blocked flag follows the rules' marks.
+    // Twins turn red, and with the symbols switch on wear a cross; every tile's blocked flag follows the rules' marks.
     private void CheckBoarForSimilarDominoes()
     {
         if (Model == null) return;
@@ -253,6 +254,7 @@ public sealed class FillBoardDominoes : FillBoardBase
             if (tile == null) continue;
             tile.blocked = Model.blocked[cell.x, cell.y];
             if (tile.blocked) tile.SetColor(TwinColor, TwinFadeSeconds);
+            TileSymbols.Mark(tile, tile.blocked ? SymbolAtlas.Cross : -1, TwinColor, corner: true);
         }
     }
 

@@ -16,28 +16,34 @@ public static class DoublingLook
     public static readonly Color[] colorSet =
     [
         Palette.Tile,                    // 2
-        Color.FromBytes(238, 218, 184),  // 4
-        Color.FromBytes(236, 193, 140),  // 8
-        Color.FromBytes(232, 160, 104),  // 16
+        Color.FromBytes(240, 210, 146),  // 4
+        Color.FromBytes(238, 180, 106),  // 8
+        Color.FromBytes(236, 152, 92),   // 16
         Palette.Accent,                  // 32
         Color.FromBytes(206, 88, 72),    // 64
-        Color.FromBytes(178, 62, 78),    // 128
-        Color.FromBytes(146, 52, 96),    // 256
-        Color.FromBytes(114, 50, 112),   // 512
-        Color.FromBytes(82, 52, 118),    // 1024
+        Color.FromBytes(160, 52, 70),    // 128
+        Color.FromBytes(140, 46, 100),   // 256
+        Color.FromBytes(108, 46, 118),   // 512
+        Color.FromBytes(66, 50, 126),    // 1024
         Color.FromBytes(232, 184, 72),   // 2048
         Color.FromBytes(116, 130, 150),  // blank: a slate stone, lighter than the cells
     ];
 
-    /// <summary>Ranks up to this one are light enough for an ink number.</summary>
-    private const int LastInkRank = 3;
-
     /// <summary>The colour of a rank; the blank's for anything outside the ramp.</summary>
     public static Color GetTileColor(int ID) => colorSet[ID >= 0 && ID < colorSet.Length ? ID : DoublingBoard.tileblankID];
 
-    /// <summary>The number of a rank in ink or off-white, whichever stands out from its body.</summary>
-    public static Color GetTextColor(int ID) =>
-        ID <= LastInkRank || ID == DoublingBoard.tilemaxID ? Palette.Ink : Palette.Title;
+    /// <summary>
+    /// The number of a rank in ink or off-white, whichever stands out more from its lit body; the
+    /// deep ink where neither reads (the accent and the red next to it).
+    /// </summary>
+    public static Color GetTextColor(int ID)
+    {
+        var face = GetTileColor(ID);
+        var ink = Palette.BestInk(face, Palette.Ink, Palette.Title);
+        return Color.ContrastRatio(ink, Palette.AsLit(face)) >= ReadingContrast ? ink : Palette.BestInk(face, Palette.Ink, Palette.Title, Palette.DeepInk);
+    }
+
+    private const float ReadingContrast = 4.5f;
 
     /// <summary>What a tile of the rank shows: its value, nothing on a blank.</summary>
     public static string GetTileText(int ID) =>

@@ -15,11 +15,11 @@ public sealed class MazeInfo : GameInfo
 
     public override GameRules Rules { get; } = new(
         Text(1, 2,
-            "Lead the token out through the green exit.",
+            "Lead the token out through the exit.",
             "Tap a cell in line with the token, drag the token, or use the arrow keys. Every cell it enters counts as a move.",
             "In the Dark game you see only the cells around the token and the way it came."),
         Text(1, 2,
-            "Выведите фишку из лабиринта к зелёному выходу.",
+            "Выведите фишку из лабиринта к выходу.",
             "Нажмите на клетку на одной линии с фишкой, перетащите фишку или используйте стрелки. Каждая пройденная клетка считается ходом.",
             "В тёмной игре видны только клетки рядом с фишкой и пройденный путь."));
 

@@ -126,6 +126,8 @@ public class FillBoardMemory : FillBoardBase
         if (value < 0 || value >= palette.Length) return;
         tile.tileOpenColor = palette[value];
         if (!sampleRow) tile.SetColor(palette[value], OpenColorSeconds);
+        // On the face only: a closed tile turns it away with the colour.
+        TileSymbols.Mark(tile, value, palette[value]);
     }
 
     private static void ShowNumber(TileController tile, int? value)

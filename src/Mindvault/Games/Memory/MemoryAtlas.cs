@@ -18,7 +18,7 @@ public static class MemoryAtlas
 
     /// <summary>The atlas, drawn once per cell size and kept in the picture cache.</summary>
     public static Texture2D Texture(int cellPixels = DefaultCellPixels, PictureCache? cache = null) =>
-        (cache ?? PictureCache.Shared).GetOrCreate("memory-atlas", Columns * cellPixels, Rows * cellPixels, canvas => Draw(canvas, cellPixels));
+        (cache ?? PictureCache.Shared).GetOrCreate("memory-atlas-2", Columns * cellPixels, Rows * cellPixels, canvas => Draw(canvas, cellPixels));
 
     /// <summary>The indexes that hold a picture; the other cells are empty.</summary>
     public static IEnumerable<int> PictureIndexes => MemoryAtlasPictures.Drawings.Keys;

@@ -174,7 +174,8 @@ internal static class MemoryAtlasPictures
         cloud.AddRoundRect(new SKRect(16, 56, 88, 74), 9, 9);
         using var united = cloud.Simplify();
         cloud.Dispose();
-        Shape(c, new SKPath(united), Cream);
+        // Grey-blue, not white: a white cloud vanishes on the cream tiles.
+        Shape(c, new SKPath(united), Steel);
     }
 
     private static void Flower(SKCanvas c)

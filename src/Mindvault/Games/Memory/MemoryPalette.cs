@@ -4,19 +4,20 @@ using Mindvault.Platform;
 namespace Mindvault.Games.Memory;
 
 /// <summary>
-/// The tile colours of the colour look. Colour k (a darker shade) and colour k + 10 (a lighter
-/// shade of a neighbouring hue) form set k. Every dark colour is darker than every light one,
-/// and the colours stay apart in lightness and the blue–yellow axis, so players with red–green
-/// colour blindness can still tell them apart.
+/// The tile colours of the colour look, from the darkest to the lightest; colour k and colour
+/// k + 10 form set k. Chosen for the lit board: as the light brightens them (by about a seventh)
+/// every two stay at least ΔE2000 20 apart, and as far apart as twenty colours can (about 12)
+/// with red-, green- or blue-blindness; no channel comes near white under the light, which would
+/// flatten the light ones together. Past that the symbols switch gives each colour a shape.
 /// </summary>
 public static class MemoryPalette
 {
     private static readonly string[] Hex =
     [
-        "#F06292FF", "#73361DFF", "#8C7C0AFF", "#5B873FFF", "#025E5DFF",
-        "#2977ACFF", "#473796FF", "#932381FF", "#802345FF", "#6C6749FF",
-        "#EA8E83FF", "#FA9D4DFF", "#D3F07BFF", "#CEF3C1FF", "#3BB1A9FF",
-        "#A9E5FEFF", "#A993FEFF", "#F081DEFF", "#F5AAD0FF", "#EAC889FF",
+        "#4D3F39FF", "#890809FF", "#3317C3FF", "#0D494FFF", "#A1076AFF",
+        "#575C3CFF", "#42608AFF", "#964DCFFF", "#CC4107FF", "#7F6F76FF",
+        "#27853EFF", "#D1676BFF", "#119D9CFF", "#818DCFFF", "#C19834FF",
+        "#ABA396FF", "#D1A7CBFF", "#21D57FFF", "#C9D30DFF", "#AFD5C6FF",
     ];
 
     public static IReadOnlyList<Color> Colors { get; } = Hex.Select(Service.ColorFromHTML).ToArray();

@@ -15,22 +15,25 @@ public static class QuadRotPictures
     public const int MarkPixels = 128, IconPixels = 128;
 
     // Raise when a drawing changes, so that stale cached pictures are not loaded.
-    private const int Version = 4;
+    private const int Version = 5;
 
+    /// <summary>The mark of a cross's centre: its ring wide enough that a two-digit number stands clear inside it.</summary>
     public static Texture2D TurnMark(PictureCache? cache = null) =>
         (cache ?? PictureCache.Shared).GetOrCreate($"quadrot-mark-{Version}", MarkPixels, MarkPixels,
-            canvas => DrawTurn(canvas, MarkPixels, Palette.Accent.ToSk(), Palette.Ink.ToSk().WithAlpha(170), 8f));
+            canvas => DrawTurn(canvas, MarkPixels, Palette.Accent.ToSk(), Palette.Ink.ToSk().WithAlpha(170), 8f, MarkRadius));
 
     /// <summary>The type icon: the turn drawn dark with a light rim, over the tiles of the icon and the button alike.</summary>
     public static Texture2D TypeTurn(PictureCache? cache = null) =>
         (cache ?? PictureCache.Shared).GetOrCreate($"quadrot-turn-{Version}", IconPixels, IconPixels,
-            canvas => DrawTurn(canvas, IconPixels, Palette.Ink.ToSk(), Palette.Icon.ToSk(), 8f));
+            canvas => DrawTurn(canvas, IconPixels, Palette.Ink.ToSk(), Palette.Icon.ToSk(), 8f, IconRadius));
+
+    private const float MarkRadius = 41f, IconRadius = 34f;
 
     // Two arcs of 130° each, a head at the clockwise end of each, on a 100 × 100 grid.
-    private static void DrawTurn(SKCanvas canvas, int pixels, SKColor colour, SKColor halo, float stroke)
+    private static void DrawTurn(SKCanvas canvas, int pixels, SKColor colour, SKColor halo, float stroke, float radius)
     {
         canvas.Scale(pixels / IconPen.Grid);
-        const float cx = 50f, cy = 50f, radius = 34f, sweep = 130f, head = 15f;
+        const float cx = 50f, cy = 50f, sweep = 130f, head = 14f;
         foreach (var (paintColour, width) in new[] { (halo, stroke + 5f), (colour, stroke) })
         {
             if (paintColour.Alpha == 0) continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.SwipePuzzle;
 
@@ -137,6 +138,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
                 tile.SetColor(color, colorFadeSeconds);
                 // Empty until the win test marks a matching pair; it must read on the tile's colour.
                 if (text != null) text.Color = MarkInk(color);
+                TileSymbols.Mark(tile, face.color, color, corner: true);
                 break;
             case >= (int)GameSwipe.GAMETYPE.IMAGES:
                 DressAsPiece(tile, text, picture);
@@ -156,19 +158,12 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
             picture.Transform.LocalScale = new Vector3(PicturePieces.PieceScale, PicturePieces.PieceScale, 1f);
             picture.Enabled = true;
         }
-        if (text == null) return;
-        text.Enabled = false;
-        text.Bold = true;
-        text.FontSize = PicturePieces.TipFontSize;
-        text.AutoSize = false;
+        PicturePieces.DressTipNumber(text);
     }
 
     /// <summary>
-    /// The ink of a matching mark on a colour: the light one on dark colours, the dark one on the
-    /// others. The board's light brightens a face by about a seventh, so the two inks read alike
-    /// on a colour whose own luminance is 0.15 (0.2 as lit), not 0.2.
+    /// The ink of a matching mark on a colour: the light one or the dark one, whichever stands out
+    /// more on the colour as the board's light shows it (brighter by about a seventh).
     /// </summary>
-    public Color MarkInk(Color c) => c.RelativeLuminance < MarkInkCrossover ? lightInk : darkInk;
-
-    private const float MarkInkCrossover = 0.15f;
+    public Color MarkInk(Color c) => Palette.BestInk(c, lightInk, darkInk);
 }

@@ -21,6 +21,8 @@ public partial class GameTaken
             var text = tile.TextLayer;
             if (text == null) continue;
             text.Enabled = true;
+            // What goes with the number (a picture piece's plate) shows with it.
+            foreach (var part in text.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) part.Enabled = true;
             var t = text.Transform;
             Tweens.Kill(text.GameObject, complete: true);
             var size = t.LocalScale == Vector3.Zero ? Vector3.One : t.LocalScale;

@@ -1,5 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.TetraVex;
 
@@ -30,13 +31,9 @@ public static class TetraVexColors
     public static Color InkFor(int value) =>
         value < 0 || value >= Table.Length ? DarkInk : InkOn(Service.ColorFromHTML(Table[value]) * Shade);
 
-    /// <summary>Dark ink on a light colour, white on a dark one.</summary>
-    public static Color InkOn(Color c)
-    {
-        float luminance = 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-        return luminance > 0.22f ? DarkInk : LightInk;
-    }
-
-    private static float Linear(float channel) =>
-        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    /// <summary>
+    /// Dark ink on a light colour, white on a dark one, judged as the board draws the colour: a
+    /// dimmed side is also half transparent, so the dark room shows through it.
+    /// </summary>
+    public static Color InkOn(Color c) => Palette.BestInk(c, DarkInk, LightInk);
 }

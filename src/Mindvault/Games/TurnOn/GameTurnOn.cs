@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -28,6 +29,9 @@ public sealed class GameTurnOn : GameBase
         new Color(1f, 235f / 255f, 4f / 255f, 1f) * 0.8f,
         new Color(0f, 1f, 1f, 1f) * 0.7f,
     ];
+
+    /// <summary>The shape of each state with the symbols switch on: none on the solved grey, then a dot, a triangle, a cross.</summary>
+    public static readonly int[] stateSymbols = [-1, SymbolAtlas.Disc, SymbolAtlas.Triangle, SymbolAtlas.Cross];
 
     public FillBoardTurnOn? FillBoard;
 
@@ -144,8 +148,11 @@ public sealed class GameTurnOn : GameBase
         foreach (var tile in Tiles())
         {
             int state = tile.imageIndex;
-            var colour = state >= 0 && state < stateColors.Length ? stateColors[state] : stateColors[0];
+            bool known = state >= 0 && state < stateColors.Length;
+            var colour = known ? stateColors[state] : stateColors[0];
             tile.SetColor(colour, colorSeconds);
+            // The hints stand in the middle; the shape keeps to the corner.
+            TileSymbols.Mark(tile, known ? stateSymbols[state] : -1, colour, corner: true);
         }
     }
 

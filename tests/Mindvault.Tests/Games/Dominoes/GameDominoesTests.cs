@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mindvault.Content;
+using Mindvault.Framework;
 using Mindvault.Games.Dominoes;
 using Mindvault.Platform;
 using static Mindvault.Games.Dominoes.GameDominoes;
@@ -74,6 +76,7 @@ public class GameDominoesTests
         Assert.Fail("no board with a second tiling");
     }
 
+    /// <summary>With the symbols switch on a twin also wears a cross, so red is not the only sign.</summary>
     [Fact]
     public void TwinDominoesTurnRedAndHoldTheWinBack()
     {
@@ -82,6 +85,7 @@ public class GameDominoesTests
             var game = new DominoesFixture(0, GAMETYPE.CLASSIC, TILETYPE.NUMBERS, seed);
             game.Open();
             if (FindTwins(game.Model) is not var (a, sideA, b, sideB)) continue;
+            DB.Symbols_Enable = 1;
 
             game.TapToward(a, sideA);
             game.TapToward(b, sideB);
@@ -92,7 +96,9 @@ public class GameDominoesTests
             {
                 Assert.True(game.Tile(c).blocked);
                 Assert.Equal(FillBoardDominoes.TwinColor, game.Tile(c).TileRenderer!.Material.Color);
+                Assert.Equal(SymbolAtlas.Cross, TileSymbols.SymbolOf(game.Tile(c)));
             });
+            Assert.Equal(4, game.Board.Cells().Count(c => TileSymbols.SymbolOf(game.Tile(c)) >= 0));
             Assert.Equal(4, game.Board.Cells().Count(c => game.Tile(c).blocked));
             Assert.False(game.Board.CheckWin());
             Assert.False(Common.flagEndgame);
@@ -100,7 +106,7 @@ public class GameDominoesTests
             // Splitting one of them clears the marks.
             game.TapToward(Step(b, sideB), new Vector2Int(-sideB.x, -sideB.y));
             game.Runner.Advance(1);
-            Assert.DoesNotContain(game.Board.Cells(), c => game.Tile(c).blocked);
+            Assert.DoesNotContain(game.Board.Cells(), c => game.Tile(c).blocked || TileSymbols.SymbolOf(game.Tile(c)) >= 0);
             Assert.Equal(game.Board.origTileColor, game.Tile(b).TileRenderer!.Material.Color);
             return;
         }
