@@ -209,7 +209,7 @@ public class FillBoardBase : Behaviour
         foreach (var tile in tiles)
         {
             if (tile.IsDestroyed) continue;
-            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
+            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f * 5f + Rng.Effects.Range(0f, 1f);
             tile.StartRoutine(DropLater(tile, delay));
         }
     }
