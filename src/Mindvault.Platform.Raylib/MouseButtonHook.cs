@@ -18,6 +18,7 @@ internal static unsafe class MouseButtonHook
     private const int LeftButton = 0, Release = 0, Press = 1;
     private const string SetCallbackName = "glfwSetMouseButtonCallback";
     private const string SetRefreshCallbackName = "glfwSetWindowRefreshCallback";
+    private const string SetKeyCallbackName = "glfwSetKeyCallback";
     private const string CurrentContextName = "glfwGetCurrentContext";
     private const string WindowHandleName = "GetWindowHandle";
     private const string InitName = "glfwInit", InitHintName = "glfwInitHint";
@@ -35,6 +36,9 @@ internal static unsafe class MouseButtonHook
     /// <summary>GLFW's functions found in the loaded libraylib, or why they were not.</summary>
     public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, nint Init, nint InitHint, string? Problem)
     {
+        /// <summary>GLFW's key callback setter, for the key modifier hook.</summary>
+        public nint SetKeyCallback { get; init; }
+
         /// <summary>GLFW's window, once Raylib's handle and GLFW's current window agree; else 0.</summary>
         public nint Window()
         {
@@ -80,13 +84,16 @@ internal static unsafe class MouseButtonHook
         var path = MappedFileAt(windowHandle);
         if (path == null) return Failed("the file of libraylib was not found");
 
-        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName, InitName, InitHintName];
+        string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName, InitName, InitHintName, SetKeyCallbackName];
         var symbols = ElfSymbols.Find(path, wanted);
         if (symbols.Count < wanted.Length) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
         return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName],
-            imageBase + (nint)symbols[SetRefreshCallbackName], imageBase + (nint)symbols[InitName], imageBase + (nint)symbols[InitHintName], null);
+            imageBase + (nint)symbols[SetRefreshCallbackName], imageBase + (nint)symbols[InitName], imageBase + (nint)symbols[InitHintName], null)
+        {
+            SetKeyCallback = imageBase + (nint)symbols[SetKeyCallbackName],
+        };
     }
 
     /// <returns>Null once installed, else why not.</returns>

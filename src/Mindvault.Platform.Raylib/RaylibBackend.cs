@@ -83,6 +83,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
             WindowRefreshHook.Install(clickHook);
+            KeyModifierHook.Install(clickHook);
             return new RaylibBackend(FontAtlas.Upload(prepared!), backBufferKept) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
         }
         if (prepared != null) FontAtlas.Discard(prepared);

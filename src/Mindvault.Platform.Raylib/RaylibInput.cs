@@ -9,7 +9,8 @@ namespace Mindvault.Platform.Raylib;
 /// Raylib keeps a button's edge only until the next event poll, and the window polls several
 /// times a frame, so the edges seen after every poll are latched until the frame takes them.
 /// With the mouse button hook in place the left button's edges come from it instead, so a press
-/// and release within one poll still reach the frame, as both edges at once.
+/// and release within one poll still reach the frame, as both edges at once. With the key hook in
+/// place Shift is taken from the key presses themselves, as they happened.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -35,6 +36,8 @@ internal sealed class RaylibInput
     private readonly bool[] keyPressed = new bool[Keys.Length];
     private readonly bool[] keyReleased = new bool[Keys.Length];
     private bool primaryPressed, primaryReleased;
+    // A key went down since the last frame (as the key hook saw it), and whether Shift was held as one did.
+    private bool keyWentDown, shiftAsKeyWentDown;
     private Vector2 lastPointer;
 
     /// <summary>
@@ -70,6 +73,12 @@ internal sealed class RaylibInput
             edges = keyPressed[i] = true;
             if (!IsKeyDown(Keys[i].Raylib)) keyReleased[i] = true;
         }
+        if (KeyModifierHook.Installed)
+        {
+            var (down, shift) = KeyModifierHook.TakePresses();
+            keyWentDown |= down;
+            shiftAsKeyWentDown |= shift;
+        }
         HasEdges |= edges;
         var pointer = GetMousePosition();
         bool moved = pointer != lastPointer;
@@ -85,7 +94,8 @@ internal sealed class RaylibInput
         input.SetPrimary(IsMouseButtonDown(MouseButton.Left), primaryPressed, primaryReleased);
         for (int i = 0; i < Keys.Length; i++)
             input.SetKey(Keys[i].Key, IsKeyDown(Keys[i].Raylib), keyPressed[i], keyReleased[i]);
-        primaryPressed = primaryReleased = false;
+        if (keyWentDown) input.SetShiftOfKeyPresses(shiftAsKeyWentDown);
+        primaryPressed = primaryReleased = keyWentDown = shiftAsKeyWentDown = false;
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
         HasEdges = false;

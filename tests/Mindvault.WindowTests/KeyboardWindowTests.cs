@@ -61,4 +61,54 @@ public sealed class KeyboardWindowTests : IDisposable
             && SnapshotFile.Flag(o, "finded"), "the tile taken by Enter");
         Assert.False(program.HasExited, program.Errors);
     }
+
+    [WindowFact]
+    public void A_quick_shift_arrow_after_an_idle_while_slides_the_row_and_does_not_move_the_cursor()
+    {
+        RequireDisplay();
+        var prefs = Path.Combine(folder, "prefs.json");
+        // The numbers on the smallest board, the rules already seen (bit 14 of the mask).
+        File.WriteAllText(prefs, """{"FieldSize_SWIPEPUZZLE": 0, "GameType_SWIPEPUZZLE": 0, "RulesOpened": 16384}""");
+        using var program = RunningProgram.Start(["--scene", "SWIPEPUZZLE", "--size", "1280x720", "--prefs", prefs, "--inspect", Inspect]);
+        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen");
+        Key("Return");
+        WaitForTop("focus", f => f == "btnOpen", "the first key shows the focus on the play button");
+        Key("Return");
+        SnapshotFile.WaitForStillRect(Inspect, "objects", "Trigger");
+        Key("Down");
+        WaitForTop("cursor", c => c != null, "the first arrow shows the cursor");
+        var cursor = TopField("cursor");
+
+        for (int slides = 1; slides <= 3; slides++)
+        {
+            // The idle window sleeps on its events: Shift's press and release and the arrow's
+            // come in one poll, Shift up again before the frame looks at the keys.
+            Thread.Sleep(3000);
+            Key("shift+Right");
+            WaitForScore(slides, $"Shift+Right number {slides} slides the row");
+            Assert.Equal(cursor, TopField("cursor"));
+        }
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    private void WaitForScore(int score, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        int last = -1;
+        while (DateTime.UtcNow < end)
+        {
+            using (var doc = JsonDocument.Parse(File.ReadAllText(Inspect)))
+                last = doc.RootElement.GetProperty("game").GetProperty("score").GetInt32();
+            if (last == score) return;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"{what}: the score stays {last}");
+    }
+
+    private string? TopField(string field)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        var value = doc.RootElement.GetProperty(field);
+        return value.ValueKind == JsonValueKind.Null ? null : value.GetString();
+    }
 }

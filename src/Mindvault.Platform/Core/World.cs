@@ -16,7 +16,9 @@ public sealed class World
         Preferences = preferences ?? new MemoryPreferenceStore();
         LogSink = log ?? new ConsoleLogSink();
         App = app ?? new AppServices();
-        Random = new RandomSource(seed ?? Environment.TickCount);
+        Seed = seed ?? Environment.TickCount;
+        Random = new RandomSource(Seed);
+        Deals = new DealRandom(Seed);
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -37,8 +39,14 @@ public sealed class World
     public ILogSink LogSink { get; }
     public AppServices App { get; }
 
-    /// <summary>The one random source of the world; a seed makes a whole session reproducible.</summary>
+    /// <summary>The session's seed: given (a test, <c>--seed</c>) or taken from the clock.</summary>
+    public int Seed { get; }
+
+    /// <summary>The source of looks and sounds (shakes, sound picks, music): drawn as often as time and frames go.</summary>
     public RandomSource Random { get; set; }
+
+    /// <summary>The games' numbers: each board from its own source, so a seed replays a session's boards.</summary>
+    public DealRandom Deals { get; }
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ObjectRegistry Objects { get; }
@@ -61,8 +69,16 @@ public sealed class World
         current = this;
         Log.Sink = LogSink;
         Prefs.Store = Preferences;
-        Rng.Current = Random;
+        Rng.Current = Deals.Current;
+        Rng.Effects = Random;
         Platform.App.Current = App;
+    }
+
+    /// <summary>A new board of <paramref name="game"/> is dealt: from now on the game draws from that board's own source.</summary>
+    public void BeginDeal(string game)
+    {
+        var source = Deals.Begin(game);
+        if (current == this) Rng.Current = source;
     }
 
     /// <summary>

@@ -31,8 +31,22 @@ public sealed class InputState
     private Vector2 clickPoint;
     private int clickFramesLeft;
 
+    // Whether Shift was held as this frame's keys went down, where the backend can tell from the
+    // key events themselves; null where it only knows the keys held now.
+    private bool? shiftOfKeyPresses;
+
     public bool KeyHeld(Key key) => keyHeld[(int)key];
-    public bool ShiftHeld => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
+
+    /// <summary>
+    /// Shift goes with this frame's keys: as the key presses themselves carried it, where the
+    /// backend knows (a quick Shift + arrow can be over, Shift up again, before the frame looks),
+    /// else as the Shift keys are held now.
+    /// </summary>
+    public bool ShiftHeld => shiftOfKeyPresses ?? (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift));
+
+    /// <summary>A key other than a modifier went down since the last frame; <paramref name="shift"/>: with Shift held as it did.</summary>
+    public void SetShiftOfKeyPresses(bool shift) => shiftOfKeyPresses = (shiftOfKeyPresses ?? false) || shift;
+
     public bool KeyPressed(Key key) => keyPressed[(int)key];
     public bool KeyReleased(Key key) => keyReleased[(int)key];
 
@@ -40,6 +54,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         PrimaryPressed = PrimaryReleased = false;
+        shiftOfKeyPresses = null;
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
     }

@@ -30,15 +30,27 @@ public sealed class RandomSource
     public float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
 }
 
-/// <summary>The random source of the running world, reached statically; seeded from the clock unless set.</summary>
+/// <summary>
+/// The random sources of the running world, reached statically; seeded from the clock unless set.
+/// <see cref="Current"/> is what the game being played draws from (its boards, see
+/// <see cref="DealRandom"/>); <see cref="Effects"/> is for looks and sounds, drawn as often as time
+/// and frames go, and so kept apart from the games' numbers.
+/// </summary>
 public static class Rng
 {
     [ThreadStatic] private static RandomSource? current;
+    [ThreadStatic] private static RandomSource? effects;
 
     public static RandomSource Current
     {
         get => current ??= new RandomSource(Environment.TickCount);
         set => current = value;
+    }
+
+    public static RandomSource Effects
+    {
+        get => effects ??= new RandomSource(Environment.TickCount);
+        set => effects = value;
     }
 
     public static void Seed(int seed) => Current = new RandomSource(seed);

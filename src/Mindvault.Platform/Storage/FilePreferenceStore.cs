@@ -6,7 +6,8 @@ namespace Mindvault.Platform;
 /// <summary>
 /// Preferences kept in one JSON object file: numbers are integers, strings are strings.
 /// Saving replaces the file atomically (<see cref="SafeFile"/>), so a crash or a full disk leaves
-/// the previous file whole. A file that is not such an object is damaged: it is kept aside and the
+/// the previous file whole; what such a crash left of a temp file goes at the next start. The file
+/// is written compact, and never past the size reading accepts. A file that is not such an object is damaged: it is kept aside and the
 /// store starts empty. A path that is not a regular file, or a file that cannot be read, is never
 /// written: the store then keeps its values for this run only.
 /// </summary>
@@ -58,10 +59,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void Save()
     {
         if (!HasUnsavedChanges) return;
+        var text = WriteValues();
+        if (text.Length > SafeFile.MaxReadBytes)
+        {
+            // The next start would refuse such a file as damaged: the old one stays, the values stay in memory.
+            if (!saveFailing)
+                Log.Warning($"Preferences not saved to {FilePath}: they would take {text.Length / (1024.0 * 1024.0):0.0} MB, " +
+                    $"more than the {SafeFile.MaxReadBytes / (1024 * 1024)} MB a settings file may have.");
+            saveFailing = true;
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            SafeFile.Replace(FilePath, WriteValues, flushToDisk: true, createTempFile);
+            SafeFile.Replace(FilePath, stream => stream.Write(text.GetBuffer(), 0, (int)text.Length), flushToDisk: true, createTempFile);
             changed = false;
             saveFailing = false;
         }
@@ -83,6 +94,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
+        int leftovers = SafeFile.RemoveStaleTemps(FilePath);
+        if (leftovers > 0) Log.Info($"Preferences: removed {leftovers} temp file(s) that an interrupted save left beside {FilePath}.");
         var read = SafeFile.Read(FilePath);
         switch (read.Status)
         {
@@ -172,9 +185,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
-    private void WriteValues(Stream stream)
+    // Compact, so that a file that was read is never pushed past the size cap by its own save.
+    private MemoryStream WriteValues()
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = Json.Encoder, Indented = true });
+        var text = new MemoryStream();
+        using var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Encoder = Json.Encoder });
         writer.WriteStartObject();
         foreach (var (key, value) in values)
         {
@@ -182,5 +197,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             else writer.WriteString(key, (string)value);
         }
         writer.WriteEndObject();
+        writer.Flush();
+        return text;
     }
 }

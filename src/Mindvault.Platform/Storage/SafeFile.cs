@@ -90,7 +90,7 @@ public static class SafeFile
     {
         var target = Target(path, out var refusal) ?? throw new IOException(refusal);
         var folder = Path.GetDirectoryName(target)!;
-        var temp = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(folder, $"{TempPrefix(target)}{Guid.NewGuid():N}{TempSuffix}");
         try
         {
             using (var stream = createTemp?.Invoke(temp) ?? CreateExclusive(temp, target))
@@ -114,6 +114,47 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Removes the temp files that replacements of <paramref name="path"/> left beside it when the
+    /// program was killed in the middle of one. Only regular files named exactly as ours go, and
+    /// only those untouched for <see cref="StaleTempAge"/>: a younger one may be the save of another
+    /// copy of the program under way. Returns how many went.
+    /// </summary>
+    public static int RemoveStaleTemps(string path)
+    {
+        var target = Target(path, out _);
+        if (target == null) return 0;
+        var prefix = TempPrefix(target);
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(target)!, $"{prefix}*{TempSuffix}"))
+            {
+                if (!IsTempName(Path.GetFileName(file), prefix) || FileKinds.Of(file) != FileKind.Regular) continue;
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < StaleTempAge) continue;
+                if (TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that is missing or cannot be listed holds nothing we could remove.
+        }
+        return removed;
+    }
+
+    public static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(1);
+
+    private const string TempSuffix = ".tmp";
+    private const int TempIdLength = 32;
+
+    private static string TempPrefix(string target) => $".{Path.GetFileName(target)}.";
+
+    // The prefix, 32 lower-case hex digits (a Guid written "N") and the suffix.
+    private static bool IsTempName(string name, string prefix) =>
+        name.Length == prefix.Length + TempIdLength + TempSuffix.Length
+        && name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(TempSuffix, StringComparison.Ordinal)
+        && name.AsSpan(prefix.Length, TempIdLength).IndexOfAnyExcept("0123456789abcdef") < 0;
+
     /// <summary>O_CREAT | O_EXCL: fails on anything already there, a symlink included. The old file's permissions are kept.</summary>
     private static FileStream CreateExclusive(string temp, string target)
     {
@@ -124,9 +165,16 @@ public static class SafeFile
         return new FileStream(temp, options);
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

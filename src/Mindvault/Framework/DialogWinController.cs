@@ -158,8 +158,8 @@ public sealed class DialogWinController : Behaviour
         fireworkTimer = Time.Seconds;
         if (objFirework == null) return;
         ScenesController.Instance?.FPSBoost(1.5f);
-        float u = Rng.Value, v = Rng.Value;
-        int a = Rng.Range(0, 30), b = Rng.Range(-40, 40);
+        float u = Rng.Effects.Value, v = Rng.Effects.Value;
+        int a = Rng.Effects.Range(0, 30), b = Rng.Effects.Range(-40, 40);
         var firework = GameObject.Instantiate(objFirework, null);
         firework.Transform.SetParent(null, keepWorldPose: false);
         firework.Transform.Position = new Vector3((u > 0.5f ? -1f : 1f) * (a + 60), (v > 0.5f ? -1f : 1f) * b, -30f);

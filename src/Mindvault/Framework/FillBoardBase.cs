@@ -19,7 +19,7 @@ public class FillBoardBase : Behaviour
     /// <summary>The share of its place a cell covers where the tiles stand close: a hair of board shows between cells.</summary>
     public const float CloseCellShrink = 10f / 10.1f;
     private const float GridCellShrink = 0.8f;
-    private const float AlignScaleSeconds = 0.35f;
+    protected const float AlignScaleSeconds = 0.35f;
 
     private GameObject? tileTemplate;
     private GameObject? cellTemplate;
@@ -194,7 +194,7 @@ public class FillBoardBase : Behaviour
     }
 
     /// <summary>Every tile back to the flat tile scale of the grid.</summary>
-    public void AlignScale()
+    public virtual void AlignScale()
     {
         foreach (var tile in allTiles)
             if (tile != null && !tile.IsDestroyed) tile.Transform.TweenScale(tileScale, AlignScaleSeconds);
@@ -209,7 +209,7 @@ public class FillBoardBase : Behaviour
         foreach (var tile in tiles)
         {
             if (tile.IsDestroyed) continue;
-            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f * 5f + Rng.Range(0f, 1f);
+            float delay = MathF.Abs(BoardHalf - tile.Transform.Position.Y) / 300f * 5f + Rng.Effects.Range(0f, 1f);
             tile.StartRoutine(DropLater(tile, delay));
         }
     }

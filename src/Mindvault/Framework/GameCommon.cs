@@ -117,6 +117,7 @@ public sealed partial class GameCommon : Behaviour
 
         currentGame = controller.GetComponent<IGame>();
         if (currentGame == null) Log.Warning(warnNoGame);
+        connectedGameName = SelectGame.currentGameName;
 
         MergeGameScene(controller);
         AttachGameMenu();

@@ -13,6 +13,10 @@ public sealed partial class GameCommon
     // Kept so that showing the buttons again plays the very same shrink backwards.
     private readonly Dictionary<GameObject, Tween> endGameButtonTweens = new();
 
+    // The game this controller plays, as it connected: its boards are counted under its name
+    // (the series plays others under VOID, but deals them as its own).
+    private GAMENAME connectedGameName;
+
     public void OpenBox()
     {
         var camera = MainCameraTransform;
@@ -47,6 +51,7 @@ public sealed partial class GameCommon
 
         ClearBoardObjects(true);
         currentScreen = GameScreen.PLAY;
+        World.BeginDeal(connectedGameName.ToString());
         currentGame?.NewGame();
         ShowHideButtonsEndGame(true);
         DB.NewGamesPlayed += 1;

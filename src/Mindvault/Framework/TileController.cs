@@ -312,7 +312,7 @@ public class TileController : Behaviour, Shell.ISnapshotFields
     public void PlayCheckSound() => PlayOn(audioscrThisTile, Pick(aclipCheck));
     public void PlayImpactSound() => PlayOn(audioscrThisTile, Pick(aclipImpact));
 
-    private static AudioClip? Pick(AudioClip[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length)];
+    private static AudioClip? Pick(AudioClip[] clips) => clips.Length == 0 ? null : clips[Rng.Effects.Range(0, clips.Length)];
 
     private static void PlayOn(AudioSource? source, AudioClip? clip)
     {

@@ -91,10 +91,9 @@ public static class GameHost
     public static World StartWorld(LaunchOptions options, IBackend backend, IPreferenceStore store, IClock clock, ILogSink log,
         IUrlLauncher? launcher = null)
     {
-        if (options.Seed is int seed) Rng.Seed(seed);
         // Handed to the world: a world installs its own services as the current ones when it starts.
         var app = new AppServices(launcher, capture: backend as IScreenCapture) { LanguageOverride = options.Language };
-        var world = new World(backend, clock, store, log, app);
+        var world = new World(backend, clock, store, log, app, options.Seed);
         RegisterScenes(world);
         MainScene.Register(world, options.Scene);
         world.Scenes.Load(ScenesController.MainSceneName);

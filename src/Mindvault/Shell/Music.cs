@@ -32,8 +32,8 @@ public sealed partial class Music : Behaviour
     public void Play()
     {
         if (audioSource == null || musicList.Length == 0) return;
-        int index = Rng.Range(0, musicList.Length);
-        while (index == lastindex && musicList.Length > 1) index = Rng.Range(0, musicList.Length);
+        int index = Rng.Effects.Range(0, musicList.Length);
+        while (index == lastindex && musicList.Length > 1) index = Rng.Effects.Range(0, musicList.Length);
         audioSource.Clip = musicList[index];
         if (DB.Music_Disable > 0) return;
         audioSource.Play();

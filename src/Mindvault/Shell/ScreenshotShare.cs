@@ -40,7 +40,7 @@ public sealed class ScreenshotShare : Behaviour
         float fontSize = welcome?.text?.FontSize ?? 0f;
         if (welcome?.text != null)
         {
-            welcome.Say(captions[Rng.Range(0, captions.Length)]);
+            welcome.Say(captions[Rng.Effects.Range(0, captions.Length)]);
             welcome.text.FontSize = CaptionFontSize;
         }
         yield return new WaitSeconds(CaptionSeconds);

@@ -38,17 +38,17 @@ public sealed class ShakeObject : Behaviour
         float now = (float)World.Time.Seconds, period = 2f * timeScale;
         if (rotationEnabled && now - lasttimerot >= period)
         {
-            lasttimerot = now + Rng.Range(-0.5f, 1f);
+            lasttimerot = now + Rng.Effects.Range(-0.5f, 1f);
             var offset = new Vector3(
-                Rng.Range(-1.9f, 1.9f) * rotationStrenghtX * timeScale,
-                Rng.Range(-1f, 1f) * rotationStrenghtY * timeScale,
-                Rng.Range(-1f, 1f) * rotationStrenghtZ * timeScale);
+                Rng.Effects.Range(-1.9f, 1.9f) * rotationStrenghtX * timeScale,
+                Rng.Effects.Range(-1f, 1f) * rotationStrenghtY * timeScale,
+                Rng.Effects.Range(-1f, 1f) * rotationStrenghtZ * timeScale);
             sway = Transform.TweenLocalEulerAngles(origRot + offset, period).SetEase(Ease.InOutSine);
         }
         if (moveEnabled && now - lasttimepos >= period)
         {
-            lasttimepos = now + Rng.Range(-0.5f, 1f);
-            var offset = new Vector3(Rng.Range(-moveStrenghtX, moveStrenghtX), Rng.Range(-moveStrenghtY, moveStrenghtY), Rng.Range(-moveStrenghtZ, moveStrenghtZ));
+            lasttimepos = now + Rng.Effects.Range(-0.5f, 1f);
+            var offset = new Vector3(Rng.Effects.Range(-moveStrenghtX, moveStrenghtX), Rng.Effects.Range(-moveStrenghtY, moveStrenghtY), Rng.Effects.Range(-moveStrenghtZ, moveStrenghtZ));
             drift = Transform.TweenLocalPosition(origPos + offset, period).SetEase(Ease.InOutSine);
         }
     }

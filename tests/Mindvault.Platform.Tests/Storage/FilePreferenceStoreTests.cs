@@ -151,6 +151,91 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(1, new FilePreferenceStore(path).GetInt("best"));
     }
 
+    [Fact]
+    public void A_file_that_was_read_near_the_size_cap_still_reads_after_its_own_save()
+    {
+        // 750,000 keys in 15.7 MB, as an editor spaces them: written indented it would pass 16 MB.
+        const int Keys = 750_000;
+        var path = temp.File("prefs.json");
+        using (var file = new StreamWriter(path))
+        {
+            file.Write('{');
+            for (int i = 0; i < Keys; i++) file.Write($"{(i == 0 ? "" : ", ")}\"k{i:D13}\": 1");
+            file.Write('}');
+        }
+        Assert.InRange(new FileInfo(path).Length, SafeFile.MaxReadBytes - 1024 * 1024, SafeFile.MaxReadBytes);
+
+        var store = new FilePreferenceStore(path);
+        Assert.Equal(1, store.GetInt($"k{Keys - 1:D13}"));
+        store.SetInt("best", 5);
+        store.Save();
+
+        Assert.InRange(new FileInfo(path).Length, 0, SafeFile.MaxReadBytes);
+        var reread = new FilePreferenceStore(path);
+        Assert.Equal(5, reread.GetInt("best"));
+        Assert.Equal(1, reread.GetInt("k0000000000000"));
+        Assert.Equal([path], Directory.GetFiles(temp.Path));
+        Assert.DoesNotContain(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_save_that_would_pass_the_size_cap_is_refused_once_and_the_old_file_stays()
+    {
+        var path = temp.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("best", 10);
+        store.Save();
+        var before = File.ReadAllBytes(path);
+
+        store.SetString("huge", new string('x', (int)SafeFile.MaxReadBytes));
+        store.Save();
+        store.SetInt("best", 11);
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(temp.Path));
+        var said = Assert.Single(log.Sink.Entries);
+        Assert.Contains("not saved", said.Message);
+        Assert.Contains("16 MB", said.Message);
+        // Without the huge value the next save goes through.
+        store.DeleteKey("huge");
+        store.Save();
+        Assert.Equal(11, new FilePreferenceStore(path).GetInt("best"));
+    }
+
+    [Fact]
+    public void Temp_files_a_killed_save_left_are_removed_at_start_and_nothing_else()
+    {
+        var path = temp.File("prefs.json");
+        File.WriteAllText(path, """{"best": 5}""");
+        var hex = Guid.NewGuid().ToString("N");
+        var stale = new[] { $".prefs.json.{hex}.tmp", $".prefs.json.{Guid.NewGuid():N}.tmp" };
+        var others = new[]
+        {
+            ".prefs.json.notours.tmp", $".prefs.json.{hex.ToUpperInvariant()}.tmp", $"prefs.json.{hex}.tmp",
+            $".other.json.{hex}.tmp", $".prefs.json.{hex}.tmp.keep", "prefs.json.bad-20260101-000000",
+        };
+        var old = DateTime.UtcNow.AddHours(-1);
+        foreach (var name in stale.Concat(others))
+        {
+            File.WriteAllText(temp.File(name), "{\"be");
+            File.SetLastWriteTimeUtc(temp.File(name), old);
+        }
+        // Written to a moment ago: a save of another copy of the program may be under way.
+        var fresh = $".prefs.json.{Guid.NewGuid():N}.tmp";
+        File.WriteAllText(temp.File(fresh), "{");
+        // A folder of our name is no file of ours.
+        var folder = $".prefs.json.{Guid.NewGuid():N}.tmp";
+        Directory.CreateDirectory(temp.File(folder));
+        Directory.SetLastWriteTimeUtc(temp.File(folder), old);
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal(5, store.GetInt("best"));
+        var left = Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(others.Append(fresh).Append(folder).Append("prefs.json").Order(StringComparer.Ordinal), left);
+    }
+
     [Theory]
     [MemberData(nameof(NonRegularFiles.Kinds), MemberType = typeof(NonRegularFiles))]
     public void A_path_that_is_not_a_regular_file_runs_without_saving_and_says_so_once(string kind)

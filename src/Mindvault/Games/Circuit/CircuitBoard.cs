@@ -47,5 +47,12 @@ public sealed class CircuitBoard : LineGrid
     public bool IsOpened(Vector2Int cell) => opened[DealtAt(cell)];
     public void MarkOpened(Vector2Int cell, bool value) => opened[DealtAt(cell)] = value;
 
+    /// <summary>Takes every mark of the connection check away, as on a board just dealt.</summary>
+    public void ClearMarks()
+    {
+        Array.Clear(finded);
+        Array.Clear(opened);
+    }
+
     public bool OnBoard(Vector2Int cell) => CircuitTracks.OnBoard(size, cell);
 }

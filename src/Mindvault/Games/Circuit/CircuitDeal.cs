@@ -1,3 +1,4 @@
+using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;
@@ -51,23 +52,40 @@ public static class CircuitDeal
             }
     }
 
-    /// <summary>The turning game turns every tile; the sliding games slide rows and columns until every tile has left its cell.</summary>
+    /// <summary>
+    /// The turning game turns every tile; the sliding games slide rows and columns until every
+    /// tile has left its cell. Either goes on while the tracks still connect: a board is never
+    /// dealt won.
+    /// </summary>
     public static void ShuffleBoard(CircuitBoard board, int gameType)
     {
         Log.Info("Shuffle Board");
         switch ((GameCircuit.GAMETYPE)gameType)
         {
             case GameCircuit.GAMETYPE.ROTATE:
-                RotateTilesForShuffle(board);
+                for (int pass = 0; pass < LineGrid.maxShufflePasses; pass++)
+                {
+                    RotateTilesForShuffle(board);
+                    if (!IsConnected(board)) return;
+                }
+                Log.Warning("Break from shuffle board well");
                 break;
             case GameCircuit.GAMETYPE.SLIDE or GameCircuit.GAMETYPE.ROTNSLIDE:
-                int passes = board.ScrambleByLines();
+                int passes = board.ScrambleByLines(() => IsConnected(board));
                 Log.Info("Well shuffled: " + passes + " trys");
                 break;
             default:
                 Log.Error("Unknown game type");
                 break;
         }
+    }
+
+    /// <summary>Whether the tracks cover the board connected; the check leaves no marks, so the first real one lights and sounds every track.</summary>
+    public static bool IsConnected(CircuitBoard board)
+    {
+        bool covered = CircuitConnections.CheckConnects(board).covered;
+        board.ClearMarks();
+        return covered;
     }
 
     /// <summary>Every tile, columns outer, turned back by 0, 1 or 2 quarter turns: never to rotation value 1.</summary>

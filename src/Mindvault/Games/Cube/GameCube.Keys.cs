@@ -15,8 +15,7 @@ public sealed partial class GameCube : IGameKeys
     {
         if (!shift) return false;
         if (GameCommon.flagEndgame || FillBoard == null || Dice == null || Camera.Main is not { } camera) return true;
-        var from = moveSequence.Count > 0 ? moveSequence[^1] : Dice.currentPos;
-        if (BoardWays.Neighbour(FillBoard, camera, from, arrow) is not { } next) return true;
+        if (BoardWays.Neighbour(FillBoard, camera, QueueEnd(Dice), arrow) is not { } next) return true;
         FillBoard.Tile(next)?.PlayCheckSound();
         AddMoveSequence(next);
         return true;

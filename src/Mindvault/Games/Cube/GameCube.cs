@@ -92,17 +92,18 @@ public sealed partial class GameCube : GameBase
         if (Dice == null || FillBoard == null) return;
         var tile = FillBoard.Tile(t);
         if (tile == null) return;
+        // Measured from where the queued moves end, so that no move goes diagonally.
+        var from = QueueEnd(Dice);
         bool accepted;
         if (DB.Game_Mode == (int)GAMEMODE.ROLL)
         {
-            var from = moveSequence.Count > 0 ? moveSequence[^1] : Dice.currentPos;
             var cells = CubeMoves.RollCells(from, t);
             moveSequence.AddRange(cells);
             accepted = cells.Count > 0;
         }
         else
         {
-            accepted = CubeMoves.InLine(Dice.currentPos, t);
+            accepted = CubeMoves.InLine(from, t);
             if (accepted) moveSequence.Add(t);
         }
 
@@ -111,6 +112,9 @@ public sealed partial class GameCube : GameBase
         else tile.Blocked();
         ProcessMoveSequence();
     }
+
+    /// <summary>The cell the cube stands on once every queued move is made.</summary>
+    private Vector2Int QueueEnd(PlayCube dice) => moveSequence.Count > 0 ? moveSequence[^1] : dice.currentPos;
 
     /// <summary>Starts the next queued move once the cube stands still.</summary>
     public void ProcessMoveSequence()

@@ -227,6 +227,21 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
             }
     }
 
+    /// <summary>
+    /// Every tile back to the flat tile of the grid, standing on the board as it sinks (a tower
+    /// shrunk in its scale alone would hang in the air); heights still to come are dropped.
+    /// </summary>
+    public override void AlignScale()
+    {
+        StopAllRoutines();
+        foreach (var tile in allTiles)
+        {
+            if (tile == null || tile.IsDestroyed) continue;
+            Tweens.Kill(tile.GameObject, complete: true);
+            TweenHeight(tile, tileScale.Y * CommonTemplates.TileUnits, AlignScaleSeconds);
+        }
+    }
+
     /// <summary>Scale and position together, so a tile of any height stands on the board.</summary>
     private void TweenHeight(TileController tile, float height, float seconds)
     {

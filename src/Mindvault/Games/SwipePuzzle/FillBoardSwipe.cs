@@ -55,7 +55,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
             }
         originalTileColor = dealt[0].TileRenderer?.Material.Color ?? dealt[0].tileColor;
 
-        model.ScrambleByLines();
+        SwipeDeal.Scramble(model, gameType);
         PlaceDealt(dealt, model);
         Model = model;
         slideController = new SlideController();

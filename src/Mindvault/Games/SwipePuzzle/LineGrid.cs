@@ -53,10 +53,11 @@ public class LineGrid
     public const int maxShufflePasses = 1001;
 
     /// <summary>
-    /// Passes of random rotations until no tile stands on the cell it started on; after the last
-    /// allowed pass the board is kept as it is. Returns the number of passes.
+    /// Passes of random rotations until no tile stands on the cell it started on and the board is
+    /// not won already (by <paramref name="won"/>, when given); after the last allowed pass the
+    /// board is kept as it is. Returns the number of passes.
     /// </summary>
-    public int ScrambleByLines()
+    public int ScrambleByLines(Func<bool>? won = null)
     {
         int perPass = size.x * size.y;
         var made = new List<(Vector2Int cell, DIRECTION dir)>();
@@ -69,7 +70,7 @@ public class LineGrid
                 Rotate(rotation.cell, rotation.dir);
                 made.Add(rotation);
             }
-            if (!AnyTileOnItsDealtCell()) return pass;
+            if (!AnyTileOnItsDealtCell() && won?.Invoke() != true) return pass;
         }
         Log.Warning("Break from shuffle board well");
         return maxShufflePasses;

@@ -4,7 +4,8 @@ namespace Mindvault.Games.SwipePuzzle;
 
 /// <summary>
 /// Deals a SwipePuzzle board: the faces of the game type, the mirrored halves of the mirror
-/// types, then a scramble by random row and column rotations that leaves no tile on its cell.
+/// types, then a scramble by random row and column rotations that leaves no tile on its cell and
+/// no board that is won already.
 /// </summary>
 public static class SwipeDeal
 {
@@ -13,9 +14,12 @@ public static class SwipeDeal
     public static SwipeBoard Create(int fieldSize, int gameType)
     {
         var board = Deal(SwipeBoardSizes.For(fieldSize), gameType);
-        board.ScrambleByLines();
+        Scramble(board, gameType);
         return board;
     }
+
+    /// <summary>The scramble of a deal; a mirror board can be symmetric again with every tile moved, and is scrambled on.</summary>
+    public static void Scramble(SwipeBoard board, int gameType) => board.ScrambleByLines(() => SwipeWin.IsWon(board, gameType));
 
     /// <summary>The solved deal, row by row from row 0: what every tile shows before the scramble.</summary>
     public static SwipeBoard Deal(Vector2Int size, int gameType)

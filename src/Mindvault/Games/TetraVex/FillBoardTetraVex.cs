@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
@@ -14,6 +15,8 @@ public sealed class FillBoardTetraVex : FillBoardBase
     public const float IsSolvedDelay = 0.2f;
     public const float ShiftSeconds = 0.4f, WrapJumpHeight = 30f;
     public const float BlockDepthShare = 0.25f;
+    // The board's tiles go a second after the box closes; the classic frames go with them.
+    public const float FramesLeaveSeconds = 1f;
     private const float CellBelowTile = 0.9f;
 
     public GameObject? objTileTetraVex;
@@ -31,11 +34,14 @@ public sealed class FillBoardTetraVex : FillBoardBase
     public GameTetraVex.GAMEMODE Mode { get; private set; }
     public bool Classic => Mode == GameTetraVex.GAMEMODE.CLASSIC;
 
+    private Routine? framesLeaving;
+
     protected override void Start() => boardSizesMatrix = matrixFullField;
 
     /// <summary>Builds a new board for the stored mode, field size and variation.</summary>
     public void Fill()
     {
+        StopRoutine(framesLeaving);
         Mode = (GameTetraVex.GAMEMODE)DB.Game_Mode;
         boardSizesMatrix = Classic ? matrixClassicField : matrixFullField;
         SetBoardSize(DB.Field_Size);
@@ -140,6 +146,19 @@ public sealed class FillBoardTetraVex : FillBoardBase
     }
 
     private Vector3? boardHome;
+
+    /// <summary>The box closes: the classic frames leave with the tiles, so the menu stands clear of them.</summary>
+    public void HideClassicFrameWithTheTiles()
+    {
+        StopRoutine(framesLeaving);
+        framesLeaving = StartRoutine(HideClassicFrameLater());
+    }
+
+    private IEnumerator HideClassicFrameLater()
+    {
+        yield return new WaitSeconds(FramesLeaveSeconds);
+        ShowClassicFrame(false);
+    }
 
     // The frames of the two fields and the block under them, over the rows in play.
     private void ShowClassicFrame(bool show)

@@ -93,7 +93,11 @@ public sealed partial class GameTetraVex : GameBase
         CheckWin();
     }
 
-    public override void BoxClose() => CrearCurrentSelectedTile();
+    public override void BoxClose()
+    {
+        CrearCurrentSelectedTile();
+        FillBoard?.HideClassicFrameWithTheTiles();
+    }
 
     public override void OnFieldSizeChange()
     {

@@ -29,8 +29,26 @@ public sealed class KeyboardEveryGameTests
                 game.Keys(Key.Down);
                 game.ShiftKeys(Key.Right);
                 break;
+            // A wrong number leaves no trace once its shake is over: the cursor goes to the first one.
+            case GAMENAME.SEQUENCES:
+                ToTileOnScreen(game, game.Tiles.Single(t => t.ID == 0));
+                game.Keys(Key.Enter);
+                break;
             default: game.Keys(Key.Down, Key.Enter); break;
         }
+    }
+
+    // The arrows towards a tile as the board shows it, where its tiles stand away from their cells.
+    private static void ToTileOnScreen(GameHarness<IGame> game, TileController target)
+    {
+        game.Keys(Key.Down);
+        for (int i = 0; i < 20 && KeyboardDriver.Cell(game.Cursor()!) != target.posInArray; i++)
+        {
+            var at = game.Tiles.Single(t => t.posInArray == KeyboardDriver.Cell(game.Cursor()!));
+            var way = game.Runner.ScreenPointOf(target.GameObject) - game.Runner.ScreenPointOf(at.GameObject);
+            game.Keys(MathF.Abs(way.X) > MathF.Abs(way.Y) ? (way.X > 0 ? Key.Right : Key.Left) : (way.Y > 0 ? Key.Up : Key.Down));
+        }
+        Assert.Equal(target.posInArray, KeyboardDriver.Cell(game.Cursor()!));
     }
 
     [Theory]

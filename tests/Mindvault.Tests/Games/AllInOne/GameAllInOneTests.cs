@@ -165,6 +165,8 @@ public sealed class GameAllInOneTests
             // Drawn anew with the same draws, the row gives what the series stored.
             Assert.Equal(GAMENAME.VOID, SelectGame.currentGameName);
             var stored = new SeriesSettings(DB.Field_Size, DB.Game_Type, DB.Game_Mode, DB.Game_Variation);
+            // A random Cube board keeps the colour it drew as its variation.
+            if (played.Game == GAMENAME.CUBE) stored = stored with { Variation = 0 };
             Assert.Contains(stored, Enumerable.Range(0, 400).Select(seed => played.SeriesSettingsFor(difficulty, new System.Random(seed).Next)));
             series.Skip();
         }
@@ -225,7 +227,10 @@ public sealed class GameAllInOneTests
         // The series plays Memory at some point of its first round; its tiles open on a tap.
         while (series.Played!.Game != GAMENAME.MEMORY) series.Skip();
         series.Runner.RunUntil(series.SkipReachable, 30);
-        var tile = series.Tappable.First(t => !t.isOpened);
+        // Memory first shows its pictures for a while and takes no tap until they turn.
+        series.Runner.RunUntil(() => series.PlayedGame is Mindvault.Games.Memory.GameMemory { Memorising: false }, 40);
+        // A tile of the first row: in the search type the last row holds the sample, which takes no tap.
+        var tile = series.Tappable.Where(t => !t.isOpened).MinBy(t => t.posInArray.y)!;
         series.Tap(tile);
         series.Runner.Advance(0.3);
         Assert.True(tile.isOpened);

@@ -73,20 +73,28 @@ public class CircuitRulesTests
     }
 
     [Theory]
-    [InlineData(GAMETYPE.ROTATE)]
-    [InlineData(GAMETYPE.SLIDE)]
-    [InlineData(GAMETYPE.ROTNSLIDE)]
-    public void TheScrambleOfEachTypeLeavesABoardThatIsNotConnected(GAMETYPE type)
+    [InlineData(GAMETYPE.ROTATE, 6, 4)]
+    [InlineData(GAMETYPE.SLIDE, 6, 4)]
+    [InlineData(GAMETYPE.ROTNSLIDE, 6, 4)]
+    // The smallest board: its three end pairs often stay connected under slides of its rows.
+    [InlineData(GAMETYPE.ROTATE, 3, 2)]
+    [InlineData(GAMETYPE.SLIDE, 3, 2)]
+    [InlineData(GAMETYPE.ROTNSLIDE, 3, 2)]
+    public void TheScrambleOfEachTypeLeavesABoardThatIsNotConnected(GAMETYPE type, int columns, int rows)
     {
-        for (int seed = 1; seed <= 20; seed++)
+        int cells = columns * rows;
+        for (int seed = 1; seed <= 200; seed++)
         {
             Rng.Seed(seed);
-            var board = CircuitDeal.Create(new Vector2Int(6, 4), (int)type);
+            var board = CircuitDeal.Create(new Vector2Int(columns, rows), (int)type);
+            // The deal's own check leaves no marks behind: the first check finds every connected track anew.
+            Assert.All(Enumerable.Range(0, cells), i => Assert.False(board.IsOpened(new Vector2Int(i % columns, i / columns))));
+            Assert.False(CircuitConnections.CheckConnects(board).covered, $"seed {seed} was dealt connected");
             if (type == GAMETYPE.ROTATE)
             {
                 // Never at rotation value 1, and no tile has left its cell.
-                Assert.False(Enumerable.Range(0, 24).Any(i => board.RotationOf(i) == 1));
-                Assert.Equal(Enumerable.Range(0, 24), Enumerable.Range(0, 24).Select(i => board.DealtAt(new Vector2Int(i % 6, i / 6))));
+                Assert.False(Enumerable.Range(0, cells).Any(i => board.RotationOf(i) == 1));
+                Assert.Equal(Enumerable.Range(0, cells), Enumerable.Range(0, cells).Select(i => board.DealtAt(new Vector2Int(i % columns, i / columns))));
             }
             else Assert.False(board.AnyTileOnItsDealtCell());
         }

@@ -111,6 +111,33 @@ public sealed class GameCubeTests
     }
 
     [Fact]
+    public void A_quick_jump_press_is_measured_from_the_last_queued_cell_so_no_jump_goes_diagonally()
+    {
+        var f = CubeFixture.AtLevel(GAMEMODE.JUMP, 1, 2);
+        f.Open();
+        Assert.Equal(new Vector2Int(2, 0), f.Cube.currentPos);
+
+        f.Press(5, 0);
+        f.Runner.Advance(0.1);
+        f.Press(5, 3);
+        f.Runner.Advance(0.1);
+        // In the row of the jump under way, but diagonal to (5, 3) where the queue ends.
+        f.Press(0, 0);
+        Assert.Equal([new Vector2Int(5, 3)], f.Game.moveSequence);
+        f.Runner.Advance(0.1);
+        f.Press(0, 3);
+        Assert.Equal([new Vector2Int(5, 3), new Vector2Int(0, 3)], f.Game.moveSequence);
+
+        var landings = new List<Vector2Int> { new(2, 0) };
+        for (int frame = 0; frame < 300 && (f.Game.moveSequence.Count > 0 || !f.Cube.animComplete); frame++)
+        {
+            f.Runner.Frame();
+            if (f.Cube.currentPos != landings[^1]) landings.Add(f.Cube.currentPos);
+        }
+        Assert.Equal([new(2, 0), new(5, 0), new(5, 3), new(0, 3)], landings);
+    }
+
+    [Fact]
     public void A_painted_face_landing_on_a_painted_tile_changes_nothing_but_counts()
     {
         // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).

@@ -251,6 +251,38 @@ public class GameDoublingTests
     }
 
     [Fact]
+    public void LeavingMidGameLowersTheTowersOntoTheBoardAsTheyFlatten()
+    {
+        var game = new DoublingFixture();
+        game.Open();
+        game.Lay("1024 512 2 _ _ / " + Empty3);
+        game.Board.SetUpTilesScale(0f);
+        game.Runner.Advance(0.5);
+        var board = game.Board;
+        float unit = Mindvault.Scenes.CommonTemplates.TileUnits;
+        float floor = board.tilelocalPositionY - board.tilelocalScaleY * unit / 2f;
+        var tower = board.allTiles[0, 0]!.Transform;
+        Assert.True(tower.LocalScale.Y > 4 * board.tileScale.Y);
+        Assert.Equal(floor, tower.LocalPosition.Y - tower.LocalScale.Y * unit / 2f, 3);
+
+        game.Harness.Press("btnBack");
+        game.Runner.Advance(0.5);
+        game.Harness.Press("btnOk");
+        // Until the tiles go, a second after leaving, each stands on the board; flat after 0.35 s.
+        for (double t = 0; t < 0.9; t += game.Runner.Step)
+        {
+            foreach (var tile in game.Harness.Tiles.Where(x => !x.IsDestroyed))
+            {
+                var at = tile.Transform;
+                float foot = at.LocalPosition.Y - at.LocalScale.Y * unit / 2f;
+                Assert.True(MathF.Abs(foot - floor) < 0.05f, $"{tile.posInArray} stands {foot - floor:0.00} above the board at {t:0.00} s");
+                if (t > 0.4) Assert.Equal(board.tileScale.Y, at.LocalScale.Y, 3);
+            }
+            game.Runner.Frame();
+        }
+    }
+
+    [Fact]
     public void TheMenuShowsTheBestScoreOfTheConfiguration()
     {
         var game = new DoublingFixture();

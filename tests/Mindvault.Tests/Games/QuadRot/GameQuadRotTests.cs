@@ -104,6 +104,15 @@ public class GameQuadRotTests
     }
 
     [Fact]
+    public void ADealLogsItsScrambleInOneLine()
+    {
+        var game = new QuadRotFixture(3, GAMETYPE.QUAD);
+        game.Open();
+        var line = Assert.Single(game.Runner.Log.Entries, e => e.Message.StartsWith("Shuffle"));
+        Assert.Equal($"Shuffle: {QuadRotScramble.Steps} turns", line.Message);
+    }
+
+    [Fact]
     public void ASecondPressWithinFourTenthsOfASecondIsDropped()
     {
         var game = new QuadRotFixture(0, GAMETYPE.QUAD);

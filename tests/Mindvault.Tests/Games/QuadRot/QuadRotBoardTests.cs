@@ -96,6 +96,26 @@ public class QuadRotBoardTests
         Assert.True(board.isSolved);
     }
 
+    [Fact]
+    public void AScrambleThatComesBackToTheSolvedBoardGoesOnAndIsStillUndoneInReverse()
+    {
+        // With this seed the first hundred turns of the 4 × 2 board end solved.
+        const int SolvedAfterOnePass = 1632;
+        var first = QuadRotBoard.Solved(Board4x2);
+        var random = new RandomSource(SolvedAfterOnePass);
+        for (int i = 0; i < QuadRotScramble.Steps; i++) QuadRotScramble.ShuffleField(first, GAMETYPE.QUAD, random);
+        Assert.True(first.isSolved);
+
+        var board = QuadRotBoard.Solved(Board4x2);
+        var centres = QuadRotScramble.Apply(board, GAMETYPE.QUAD, new RandomSource(SolvedAfterOnePass));
+
+        Assert.False(board.isSolved);
+        Assert.Equal(2 * QuadRotScramble.Steps, centres.Count);
+        foreach (var at in centres.Reverse())
+            for (int i = 0; i < 3; i++) board.Turn(GAMETYPE.QUAD, at);
+        Assert.True(board.isSolved);
+    }
+
     [Theory]
     [InlineData(GAMETYPE.QUAD, 0, 0)]
     [InlineData(GAMETYPE.CROSS, 0, 1)]

@@ -55,15 +55,18 @@ public class SwipeRulesTests
     [InlineData(1, 6, 4)]
     [InlineData(2, 8, 6)]
     [InlineData(3, 10, 8)]
-    public void EveryDealIsScrambledSoThatNoTileStaysOnItsCell(int fieldSize, int columns, int rows)
+    public void EveryDealIsScrambledSoThatNoTileStaysOnItsCellAndItIsNotWon(int fieldSize, int columns, int rows)
     {
+        // The smallest mirror boards come back symmetric now and then (the shapes of seed 645).
+        int seeds = fieldSize == 0 ? 700 : 5;
         foreach (int type in new[] { 0, 1, 2, 3, 5 })
-            for (int seed = 1; seed <= 5; seed++)
+            for (int seed = 1; seed <= seeds; seed++)
             {
                 Rng.Seed(seed);
                 var board = SwipeDeal.Create(fieldSize, type);
                 Assert.Equal(new Vector2Int(columns, rows), board.size);
                 Assert.False(board.AnyTileOnItsDealtCell());
+                Assert.False(SwipeWin.IsWon(board, type), $"type {type}, seed {seed} was dealt won");
                 var dealt = Enumerable.Range(0, columns * rows).ToHashSet();
                 for (int y = 0; y < rows; y++)
                     for (int x = 0; x < columns; x++)

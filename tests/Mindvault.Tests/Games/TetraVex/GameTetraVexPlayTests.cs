@@ -181,6 +181,38 @@ public class GameTetraVexPlayTests
         Assert.DoesNotContain(tv.Runner.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("left")]
+    [InlineData("won")]
+    [InlineData("lost")]
+    public void TheClassicFieldFramesGoWithTheBoardHoweverTheGameEnds(string end)
+    {
+        var tv = new TetraVexFixture(GAMEMODE.CLASSIC, 0, end == "lost" ? GAMETYPE.CHALLENGLE : GAMETYPE.TIME);
+        var frames = new[] { tv.Board.leftSide!, tv.Board.rightSide!, tv.Board.objBoardBlock! };
+        tv.Open();
+        Assert.All(frames, f => Assert.True(f.ActiveSelf));
+
+        if (end == "won")
+            foreach (var cell in TetraVexFixture.Cells(tv.Model.Width / 2, tv.Model.Width / 2)) tv.BringHome(cell);
+        if (end == "lost") tv.Game.playStartTime = (float)tv.World.Time.Seconds - 100_000f;
+        tv.Runner.Advance(4);
+        Assert.Equal(end != "left", Common.flagEndgame);
+        Assert.Equal(end == "won", Common.flagWin);
+        tv.Harness.Close();
+
+        Assert.Equal(GameScreen.MENU, Common.currentScreen);
+        Assert.All(frames, f => Assert.False(f.ActiveSelf, f.Name));
+        // The next classic board has its frames again, also when it comes within that second.
+        tv.Open();
+        Assert.All(frames, f => Assert.True(f.ActiveSelf));
+        tv.Harness.Common.CloseBox();
+        tv.Runner.Advance(0.5);
+        tv.Harness.Common.OpenBox();
+        tv.Harness.Common.StartNewGame();
+        tv.Runner.Advance(1);
+        Assert.All(frames, f => Assert.True(f.ActiveSelf));
+    }
+
     [Fact]
     public void AStoredColoursFormBecomesClassicWhenTheSceneStarts()
     {
