@@ -46,15 +46,19 @@ public sealed class ColourLooksTests(ITestOutputHelper output)
 
     private static Look Named(string name) => Looks.Single(l => l.Name == name);
 
+    /// <summary>A dealt board of the look that shows every one of its colours (a board may deal only some of them).</summary>
     private static CommonSceneFixture Play(Look look, bool symbols, int width = 1280, int height = 720)
     {
-        var store = new MemoryPreferenceStore();
-        foreach (var (key, value) in look.Settings) store.SetInt(key, value);
-        store.SetInt("SymbolsEnable", symbols ? 1 : 0);
-        var scene = new CommonSceneFixture(look.Game, width, height, store, realScene: true);
-        scene.StartGame();
-        scene.Runner.Advance(1);
-        return scene;
+        for (int seed = 1; ; seed++)
+        {
+            var store = new MemoryPreferenceStore();
+            foreach (var (key, value) in look.Settings) store.SetInt(key, value);
+            store.SetInt("SymbolsEnable", symbols ? 1 : 0);
+            var scene = new CommonSceneFixture(look.Game, width, height, store, realScene: true, seed: seed);
+            scene.StartGame();
+            scene.Runner.Advance(1);
+            if (seed == 50 || look.Tiles(scene).Select(t => t.Meaning).Distinct().Count() >= look.Colours) return scene;
+        }
     }
 
     [Theory]

@@ -16,11 +16,11 @@ internal sealed class CommonSceneFixture
     public readonly HeadlessRunner Runner;
 
     /// <param name="realScene">Load the game's own scene from the catalog instead of the demo board.</param>
-    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false)
+    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false, int seed = 1)
     {
         GameCommon.ResetStatics();
         SelectGame.currentGameName = game;
-        Runner = new HeadlessRunner(width: width, height: height, preferences: store);
+        Runner = new HeadlessRunner(width: width, height: height, preferences: store, seed: seed);
         var world = Runner.World;
         world.MakeCurrent();
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
