@@ -8,7 +8,7 @@ namespace Mindvault.Platform.Raylib;
 /// Reads the window's pointer and keys into the platform's input state (origin bottom-left, y up).
 /// Raylib keeps a button's edge only until the next event poll, and the window polls several
 /// times a frame, so the edges seen after every poll are latched until the frame takes them.
-/// With the mouse button hook in place the left button's edges come from it instead, so a press
+/// Where the window's events are counted one at a time the left button's edges come from there instead, so a press
 /// and release within one poll still reach the frame, as both edges at once.
 /// </summary>
 internal sealed class RaylibInput
@@ -32,10 +32,13 @@ internal sealed class RaylibInput
         (Key.RightShift, KeyboardKey.RightShift),
     ];
 
+    private readonly IWindowEvents events;
     private readonly bool[] keyPressed = new bool[Keys.Length];
     private readonly bool[] keyReleased = new bool[Keys.Length];
     private bool primaryPressed, primaryReleased;
     private Vector2 lastPointer;
+
+    public RaylibInput(IWindowEvents events) => this.events = events;
 
     /// <summary>
     /// The window was asked to close. Raylib clears its flag at the next event poll, and a frame
@@ -52,8 +55,8 @@ internal sealed class RaylibInput
     {
         CloseRequested |= WindowShouldClose();
         bool edges = false;
-        (bool pressed, bool released) = MouseButtonHook.Installed
-            ? MouseButtonHook.TakeEdges()
+        (bool pressed, bool released) = events.CountsClicks
+            ? events.TakeClicks()
             : ((bool)IsMouseButtonPressed(MouseButton.Left), (bool)IsMouseButtonReleased(MouseButton.Left));
         if (pressed) edges = primaryPressed = true;
         if (released) edges = primaryReleased = true;

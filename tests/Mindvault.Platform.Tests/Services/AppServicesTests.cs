@@ -81,7 +81,7 @@ public sealed class AppServicesTests : IDisposable
         Directory.CreateDirectory(home);
         string? Env(string name) => name == "HOME" ? home : null;
         var said = answer?.Replace("/home/ann", home);
-        Assert.Equal(expected.Replace("/home/ann", home), UserFolders.Pictures(Env, () => null, () => said));
+        Assert.Equal(expected.Replace("/home/ann", home), XdgFolders.Pictures(Env, () => null, () => said));
     }
 
     [Fact]

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
+namespace Mindvault.Platform.Raylib;
+
+/// <summary>
+/// Windows: counts left-button presses and releases, and the paint requests that say the window
+/// lost its picture, one message at a time, by placing a window procedure in front of GLFW's
+/// (SetWindowLongPtr on the handle Raylib gives); every message then goes on to GLFW's own. Raylib
+/// only compares the button before and after an event poll, so a press and its release within one
+/// poll would leave no edge at all. If the procedure cannot be placed, the log says so once and
+/// the window reads Raylib's edges and draws itself again once a second.
+/// </summary>
+[SupportedOSPlatform("windows")]
+internal sealed unsafe partial class WindowMessageHook : IWindowEvents
+{
+    private const int WindowProcedure = -4;
+    private const uint Paint = 0x000F, LeftButtonDown = 0x0201, LeftButtonUp = 0x0202;
+
+    private static nint previous;
+    private static int presses, releases, paints;
+
+    private WindowMessageHook() { }
+
+    public static IWindowEvents Install()
+    {
+        nint window = (nint)Raylib_cs.Raylib.GetWindowHandle();
+        nint procedure = (nint)(delegate* unmanaged<nint, uint, nint, nint, nint>)&OnMessage;
+        previous = window == 0 ? 0 : SetWindowLongPtrW(window, WindowProcedure, procedure);
+        if (previous == 0)
+        {
+            Log.Warning($"very quick mouse clicks may be missed and an idle window is drawn again once a second: the window's messages cannot be followed (error {Marshal.GetLastPInvokeError()})");
+            return UnhookedEvents.Instance;
+        }
+        presses = releases = paints = 0;
+        return new WindowMessageHook();
+    }
+
+    public bool CountsClicks => true;
+
+    public (bool Pressed, bool Released) TakeClicks()
+    {
+        var edges = (presses > 0, releases > 0);
+        presses = releases = 0;
+        return edges;
+    }
+
+    public bool HearsRefresh => true;
+
+    public bool TakeRefresh()
+    {
+        bool asked = paints > 0;
+        paints = 0;
+        return asked;
+    }
+
+    /// <summary>On the window's thread, inside an event poll.</summary>
+    [UnmanagedCallersOnly]
+    private static nint OnMessage(nint window, uint message, nint wParam, nint lParam)
+    {
+        switch (message)
+        {
+            case LeftButtonDown: presses++; break;
+            case LeftButtonUp: releases++; break;
+            case Paint: paints++; break;
+        }
+        return CallWindowProcW(previous, window, message, wParam, lParam);
+    }
+
+    [LibraryImport("user32.dll", SetLastError = true)]
+    private static partial nint SetWindowLongPtrW(nint window, int index, nint value);
+
+    [LibraryImport("user32.dll")]
+    private static partial nint CallWindowProcW(nint procedure, nint window, uint message, nint wParam, nint lParam);
+}
