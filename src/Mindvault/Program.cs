@@ -1,3 +1,4 @@
 using Mindvault.Shell;
 
+ParentConsole.AttachWhenStartedFromOne();
 return Launcher.Run(args, Console.Out, Console.Error);
