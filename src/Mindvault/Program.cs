@@ -1,3 +1,4 @@
+using Mindvault.Platform;
 using Mindvault.Shell;
 
 ParentConsole.AttachWhenStartedFromOne();

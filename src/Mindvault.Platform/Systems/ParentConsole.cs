@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Platform;
 
 /// <summary>
 /// On Windows the program is a windowed one, so a player who starts it from Explorer sees no
