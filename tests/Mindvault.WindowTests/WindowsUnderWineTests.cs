@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Xunit.Abstractions;
 using static Mindvault.WindowTests.ProgramWindow;
 using static Mindvault.WindowTests.WineProgram;
 
@@ -12,9 +13,10 @@ namespace Mindvault.WindowTests;
 public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposable
 {
     private readonly WineProgram wine;
+    private readonly ITestOutputHelper output;
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-wine-test-").FullName;
 
-    public WindowsUnderWineTests(WineProgram wine) => this.wine = wine;
+    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output) => (this.wine, this.output) = (wine, output);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -53,6 +55,7 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
             if (Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) > 40) differing++;
         }
         double share = (double)differing / (a.Width * a.Height);
+        output.WriteLine($"{differing} of {a.Width * a.Height} pixels ({share:P2}) differ by more than 40 in a channel");
         Assert.True(share < 0.01, $"{share:P2} of the pixels differ");
     }
 
