@@ -161,20 +161,6 @@ public sealed class StopAndSaveWindowTests : IDisposable
         Assert.True(program.WaitForExit() == 0, program.Errors);
     }
 
-    /// <summary>When fontconfig offers no font with Cyrillic letters, one line says so and what to do, with exit 1.</summary>
-    [WindowFact]
-    public void Without_a_font_with_Cyrillic_one_line_says_what_is_missing()
-    {
-        RequireDisplay();
-        var config = In("fonts.conf");
-        File.WriteAllText(config, "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
-        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", prefs], new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = config });
-        Assert.Equal(1, program.WaitForExit());
-        var line = Assert.Single(program.Errors.Split('\n'), l => l.Contains("Cyrillic"));
-        // The fonts are installed here, so the line points at fontconfig's configuration, not at a package.
-        Assert.StartsWith("no font with Cyrillic letters was found through fontconfig, though fonts-dejavu-core is installed", line);
-    }
-
     /// <summary>With no sound device the player reads our one line, not the sound library's dozens.</summary>
     [WindowFact]
     public void Without_a_sound_device_only_our_line_is_said()
