@@ -60,7 +60,7 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
     }
 
     /// <summary>
-    /// Play deals the board; the tap on the middle tile of the second row wins level 1 of Lights
+    /// Play deals the board, even for a click whose press and release come at once; the tap on the middle tile of the second row wins level 1 of Lights
     /// Out ("010/111"); the window's close button ends the program, and the record and the window's
     /// size are in %APPDATA%\Mindvault\prefs.json, which the program also read at start (the rules were seen).
     /// </summary>
@@ -78,7 +78,10 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         WaitUntilIdle(inspect);
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
         var origin = Origin();
-        Click(origin, SnapshotFile.WaitForRect(inspect, "objects", "btnOpen"));
+        // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
+        // window procedure in front of GLFW's counts them.
+        var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        Click(origin, play.CenterX, play.CenterY, Press.Instant);
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
         SnapshotFile.WaitFor(inspect, "objects", Middle, "no board dealt");
         // Where the tile stands once the camera has reached the board.
@@ -88,6 +91,7 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
 
         CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
+        Assert.DoesNotContain("may be missed", program.Errors);
         using var stored = JsonDocument.Parse(File.ReadAllText(prefs));
         Assert.Equal(1, stored.RootElement.GetProperty("PlayedTimes_LIGHTSOUT_0_0_0_0").GetInt32());
         Assert.Contains("\"lastgame\":{\"date\":\"", stored.RootElement.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());

@@ -29,6 +29,7 @@ public static class GameHost
         RaylibBackend.BeforeLibraries(folders);
         // The display is asked while the settings load.
         var display = RaylibBackend.DisplayAnswersAsync();
+        // From here on what asks the program to stop ends it the way its close button does.
         using var stop = StopRequests.Listen();
         var (store, file) = OpenPreferences(options.PreferencesPath, folders);
         var (width, height) = options.Size ?? RememberedSize(store);
