@@ -26,9 +26,10 @@ want_one_of() {
   missing_packages+=("$1")
 }
 
-# Text is drawn with a system font that has Cyrillic, found through fontconfig.
+# Text is drawn with a system font that has Cyrillic, found through fontconfig's library (the
+# fontconfig tools are not needed; without fc-list to ask, the font package is wanted).
 want_cyrillic_font() {
-  want fontconfig
+  want libfontconfig1
   if ! command -v fc-list >/dev/null 2>&1 || [ -z "$(fc-list ':lang=ru' family 2>/dev/null)" ]; then
     want fonts-dejavu-core
   fi

@@ -9,8 +9,10 @@ source scripts/packages.sh
 require_dotnet
 want_window_libraries
 want_native_toolchain
-# The window tests click with xdotool and read the screen through xwd and ImageMagick.
-want xvfb xauth xdotool x11-utils x11-apps imagemagick
+# The window tests click with xdotool and read the screen through xwd and ImageMagick; Wine runs
+# the Windows build. The PulseAudio client library, which every desktop has, must be there for the
+# test that a missing home stays missing.
+want xvfb xauth xdotool x11-utils x11-apps imagemagick wine64 libpulse0
 # The release tests build the Debian package and check it and the desktop files with Debian's validators.
 want dpkg-dev desktop-file-utils appstream lintian
 install_missing
@@ -22,6 +24,8 @@ dotnet build -c Release -nologo
 # The window tests start the program a player gets: the published, natively compiled one.
 bash scripts/publish.sh
 export MINDVAULT_PROGRAM="$PWD/out/mindvault"
+bash scripts/publish-windows.sh
+export MINDVAULT_WINDOWS_PROGRAM="$PWD/out-win/mindvault.exe"
 
 passed=0 failed=0 skipped=0 total=0 broken_runs=0
 

@@ -28,16 +28,10 @@ internal sealed unsafe class BakedFace : IDisposable
     public int BaseSize { get; }
     public GlyphMetrics[] Glyphs { get; }
 
-    /// <summary>Rasterises the font file at a pixel size; null when the file cannot be read as a font.</summary>
-    public static BakedFace? Bake(string fontPath, int size, int[] codepoints)
+    /// <summary>Rasterises the font at a pixel size; null when it cannot be read as a font.</summary>
+    public static BakedFace? Bake(SystemFont font, int size, int[] codepoints)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(fontPath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"the font {fontPath} could not be read: {e.Message}");
-            return null;
-        }
+        if (font.Read() is not { } data) return null;
         fixed (byte* file = data)
         fixed (int* wanted = codepoints)
         {

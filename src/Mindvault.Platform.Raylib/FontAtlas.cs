@@ -38,13 +38,13 @@ internal sealed class FontAtlas : IDisposable
     /// </summary>
     public static Task<Prepared?> PrepareAsync() => Task.Run(() =>
     {
-        var regularPath = Task.Run(() => SystemFonts.Find(bold: false));
-        var boldPath = SystemFonts.Find(bold: true);
-        if (regularPath.Result is not { } regularFile) return null;
+        var regularFont = Task.Run(() => SystemFonts.Find(bold: false));
+        var boldFont = SystemFonts.Find(bold: true);
+        if (regularFont.Result is not { } regularFile) return null;
         var codepoints = Codepoints();
-        var folder = FontCache.Folder(Environment.GetEnvironmentVariable);
+        var folder = FontCache.Folder();
         var regularFace = Task.Run(() => LoadOrBake(regularFile, codepoints, folder));
-        var (boldFace, saveBold) = LoadOrBake(boldPath ?? regularFile, codepoints, folder);
+        var (boldFace, saveBold) = LoadOrBake(boldFont ?? regularFile, codepoints, folder);
         var (regular, saveRegular) = regularFace.Result;
         if (regular == null || boldFace == null)
         {
@@ -57,11 +57,11 @@ internal sealed class FontAtlas : IDisposable
         return new Prepared(regular, boldFace, saveRegular, saveBold);
     });
 
-    private static (BakedFace? Face, Action<BakedFace>? Save) LoadOrBake(string path, int[] codepoints, string? folder)
+    private static (BakedFace? Face, Action<BakedFace>? Save) LoadOrBake(SystemFont font, int[] codepoints, string? folder)
     {
-        string key = FontCache.Key(path, BakeSize, codepoints);
+        string key = FontCache.Key(font, BakeSize, codepoints);
         if (folder != null && FontCache.TryLoad(folder, key, codepoints.Length) is { } cached) return (cached, null);
-        var baked = BakedFace.Bake(path, BakeSize, codepoints);
+        var baked = BakedFace.Bake(font, BakeSize, codepoints);
         Action<BakedFace>? save = folder == null ? null : face => FontCache.Save(folder, key, face);
         return (baked, save);
     }

@@ -7,7 +7,7 @@ namespace Mindvault.Platform.Raylib;
 
 /// <summary>
 /// Baked font atlases kept on disk (a PNG and its glyph table), so a warm start skips the
-/// rasterising. An entry is named after the font file's path, time and size and what was baked,
+/// rasterising. An entry is named after the font's identity (its file's path, time and size) and what was baked,
 /// so a changed font or bake simply misses; an unreadable entry is baked again.
 /// </summary>
 internal static partial class FontCache
@@ -20,13 +20,12 @@ internal static partial class FontCache
     [JsonSerializable(typeof(Table))]
     private sealed partial class TableJson : JsonSerializerContext;
 
-    /// <summary>$XDG_CACHE_HOME/mindvault, or ~/.cache/mindvault; null when the user has no home folder.</summary>
-    public static string? Folder(Func<string, string?> environment) => UserFolders.Cache(environment);
+    /// <summary>The user's cache folder decided at start; null when there is none.</summary>
+    public static string? Folder() => UserFolders.Current.Cache;
 
-    public static string Key(string fontPath, int size, int[] codepoints)
+    public static string Key(SystemFont font, int size, int[] codepoints)
     {
-        var file = new FileInfo(fontPath);
-        var text = $"{ContentVersion}\n{file.FullName}\n{file.LastWriteTimeUtc.Ticks}\n{file.Length}\n{size}\n{string.Join(',', codepoints)}";
+        var text = $"{ContentVersion}\n{font.Identity}\n{size}\n{string.Join(',', codepoints)}";
         return StableHash.Hex(text);
     }
 

@@ -56,11 +56,6 @@ internal static unsafe class MouseButtonHook
     {
         Installed = false;
         presses = releases = 0;
-        if (!OperatingSystem.IsLinux())
-        {
-            Log.Info("mouse clicks are read once per event poll on this system");
-            return;
-        }
         if (Attach(located.Result) is { } problem) Log.Warning($"very quick mouse clicks may be missed: {problem}");
     }
 
@@ -75,7 +70,6 @@ internal static unsafe class MouseButtonHook
     private static Located Locate()
     {
         static Located Failed(string problem) => new(0, 0, 0, 0, 0, 0, problem);
-        if (!OperatingSystem.IsLinux()) return Failed("not Linux");
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library))
             return Failed("libraylib is not loaded");
         if (!NativeLibrary.TryGetExport(library, WindowHandleName, out var windowHandle)

@@ -21,7 +21,7 @@ public sealed class RaylibAudio : IDisposable
     public RaylibAudio()
     {
         // Without a device the sound libraries would say so in many lines of their own; ours is the one.
-        AlsaErrors.Silence();
+        WindowSystem.Current.QuietSoundLibraries();
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         RL.InitAudioDevice();
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);

@@ -10,7 +10,8 @@ namespace Mindvault.Platform.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
 {
-    private readonly RaylibInput input = new();
+    private readonly RaylibInput input;
+    private readonly IWindowEvents events;
     private readonly IdleGate idle = new();
     private readonly FramePacer pacer;
     private readonly FontAtlas font;
@@ -38,9 +39,11 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     // flipping buffers (seen once the first frame is shown). A GPU is always drawn whole.
     private readonly bool keepsFrames;
 
-    private RaylibBackend(FontAtlas font, bool backBufferKept)
+    private RaylibBackend(FontAtlas font, bool backBufferKept, IWindowEvents events)
     {
         this.font = font;
+        this.events = events;
+        input = new RaylibInput(events);
         bool software = SoftwareRendering.Confirmed();
         keepsFrames = software && backBufferKept;
         drawer = new SceneDrawer(font, lightPerVertex: software, drawsInParts: keepsFrames);
@@ -49,7 +52,19 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     }
 
     /// <summary>Said when no font with Cyrillic letters is installed.</summary>
-    public const string MissingFontMessage = SystemFonts.MissingMessage;
+    public static string MissingFontMessage => SystemFonts.MissingMessage;
+
+    /// <summary>Said when there is no display to open the window on.</summary>
+    public static string NoDisplayMessage => WindowSystem.Current.NoDisplayMessage;
+
+    /// <summary>
+    /// First thing at start, before any library or other thread starts: sets what the native
+    /// libraries read from the environment, for the folders the program decided on.
+    /// </summary>
+    public static void BeforeLibraries(UserFolders folders) => WindowSystem.Current.BeforeLibraries(folders);
+
+    /// <summary>Whether a display answers, asked before the window opens (where the system has one to ask).</summary>
+    public static Task<bool> DisplayAnswersAsync() => WindowSystem.Current.DisplayAnswersAsync();
 
     /// <summary>
     /// Opens a resizable window (full screen: at the monitor's size), with 4× multisampling when a GPU draws it; Escape is left to the
@@ -60,17 +75,16 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
     {
         var fonts = FontAtlas.PrepareAsync();
         var flags = ConfigFlags.ResizableWindow;
-        ComposeTable.LeaveEmpty();
-        if (SoftwareRendering.Likely()) SoftwareRendering.LimitDrawingThreads();
-        else flags |= ConfigFlags.Msaa4xHint;
+        bool software = SoftwareRendering.Likely();
+        if (!software) flags |= ConfigFlags.Msaa4xHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var clickHook = MouseButtonHook.LocateAsync();
-        bool x11 = GlfwOnX11.Start(clickHook.Result);
+        var system = WindowSystem.Current;
+        bool reached = system.BeforeOpen(software);
         // At 0 x 0 a full screen window takes the monitor's own size.
-        if (x11) InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
-        bool windowReady = x11 && IsWindowReady();
+        if (reached) InitWindow(fullscreen ? 0 : width, fullscreen ? 0 : height, title);
+        bool windowReady = reached && IsWindowReady();
         DateTime? shownAt = windowReady ? ShowBlack() : null;
         bool backBufferKept = windowReady && BackBufferHolds(StartBlack);
         var prepared = fonts.Result;
@@ -81,13 +95,12 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetExitKey(KeyboardKey.Null);
             // Raylib's own frame wait spins part of the time; the pacer sleeps instead.
             SetTargetFPS(0);
-            MouseButtonHook.Install(clickHook);
-            WindowRefreshHook.Install(clickHook);
-            KeyModifierHook.Install(clickHook);
-            return new RaylibBackend(FontAtlas.Upload(prepared!), backBufferKept) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
+            var events = system.AfterOpen();
+            return new RaylibBackend(FontAtlas.Upload(prepared!), backBufferKept, events) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
         if (windowReady) CloseWindow();
+        system.AfterClose();
         return null;
     }
 
@@ -167,7 +180,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         lastWorld = world;
         ApplyVSync(world);
         bool busy = world.Tweens.ActiveCount > 0 || ParticleDrawer.AnyAlive(world) || ActivitySources.Exists(s => s.IsBusy(world));
-        bool exposed = WindowRefreshHook.Installed ? WindowRefreshHook.TakeRefresh() : pacer.Seconds - lastDrawnAt >= UnhookedRefreshSeconds;
+        bool exposed = events.HearsRefresh ? events.TakeRefresh() : pacer.Seconds - lastDrawnAt >= UnhookedRefreshSeconds;
         bool draw = idle.ShouldDraw(ChangeTracker.Stamp, busy, (GetScreenWidth(), GetScreenHeight()), exposed);
         if (draw)
         {
@@ -181,7 +194,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             if (lastDrawnAt - lastTrimAt >= TrimEverySeconds)
             {
                 lastTrimAt = lastDrawnAt;
-                NativeHeap.Trim();
+                WindowSystem.Current.TrimNativeHeap();
             }
         }
         pacer.Wait(world.TargetFrameRate, polled: draw);
@@ -193,7 +206,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             // heap's free space, then the C heap's.
             settledTrimmed = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
+            WindowSystem.Current.TrimNativeHeap();
         }
         Audio?.Sync(world);
     }
@@ -268,6 +281,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         drawer.Dispose();
         font.Dispose();
         CloseWindow();
+        WindowSystem.Current.AfterClose();
     }
 
     public void Dispose() => Close();

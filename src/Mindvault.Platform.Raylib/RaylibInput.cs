@@ -8,9 +8,9 @@ namespace Mindvault.Platform.Raylib;
 /// Reads the window's pointer and keys into the platform's input state (origin bottom-left, y up).
 /// Raylib keeps a button's edge only until the next event poll, and the window polls several
 /// times a frame, so the edges seen after every poll are latched until the frame takes them.
-/// With the mouse button hook in place the left button's edges come from it instead, so a press
-/// and release within one poll still reach the frame, as both edges at once. With the key hook in
-/// place Shift is taken from the key presses themselves, as they happened.
+/// Where the window's events are counted one at a time the left button's edges come from there
+/// instead, so a press and release within one poll still reach the frame, as both edges at once;
+/// and where key presses are heard one at a time, Shift is taken from them, as they happened.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -33,12 +33,15 @@ internal sealed class RaylibInput
         (Key.RightShift, KeyboardKey.RightShift),
     ];
 
+    private readonly IWindowEvents events;
     private readonly bool[] keyPressed = new bool[Keys.Length];
     private readonly bool[] keyReleased = new bool[Keys.Length];
     private bool primaryPressed, primaryReleased;
     // A key went down since the last frame (as the key hook saw it), and whether Shift was held as one did.
     private bool keyWentDown, shiftAsKeyWentDown;
     private Vector2 lastPointer;
+
+    public RaylibInput(IWindowEvents events) => this.events = events;
 
     /// <summary>
     /// The window was asked to close. Raylib clears its flag at the next event poll, and a frame
@@ -55,8 +58,8 @@ internal sealed class RaylibInput
     {
         CloseRequested |= WindowShouldClose();
         bool edges = false;
-        (bool pressed, bool released) = MouseButtonHook.Installed
-            ? MouseButtonHook.TakeEdges()
+        (bool pressed, bool released) = events.CountsClicks
+            ? events.TakeClicks()
             : ((bool)IsMouseButtonPressed(MouseButton.Left), (bool)IsMouseButtonReleased(MouseButton.Left));
         if (pressed) edges = primaryPressed = true;
         if (released) edges = primaryReleased = true;
@@ -73,9 +76,9 @@ internal sealed class RaylibInput
             edges = keyPressed[i] = true;
             if (!IsKeyDown(Keys[i].Raylib)) keyReleased[i] = true;
         }
-        if (KeyModifierHook.Installed)
+        if (events.ReadsShiftOfKeys)
         {
-            var (down, shift) = KeyModifierHook.TakePresses();
+            var (down, shift) = events.TakeKeyPresses();
             keyWentDown |= down;
             shiftAsKeyWentDown |= shift;
         }

@@ -22,7 +22,6 @@ internal static unsafe class WindowRefreshHook
     {
         Installed = false;
         refreshes = 0;
-        if (!OperatingSystem.IsLinux()) return;
         if (Attach(located.Result) is { } problem) Log.Warning($"an idle window is drawn again once a second: {problem}");
     }
 

@@ -1,3 +1,5 @@
+using Mindvault.Platform;
 using Mindvault.Shell;
 
+ParentConsole.AttachWhenStartedFromOne();
 return Launcher.Run(args, Console.Out, Console.Error);

@@ -199,16 +199,22 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.False(File.Exists(In("prefs.json")));
     }
 
-    /// <summary>Without fontconfig no font is found: the player reads that alone, not a display failure as well.</summary>
+    /// <summary>
+    /// When fontconfig offers no font with Cyrillic letters (here: a configuration without font
+    /// folders), the player reads that alone, and what to do about it, not a display failure as well.
+    /// </summary>
     [WindowFact]
-    public void Without_a_font_it_names_the_package_and_exits_1()
+    public void Without_a_font_it_says_what_is_missing_and_exits_1()
     {
         RequireDisplay();
-        var emptyPath = Directory.CreateDirectory(In("no-tools")).FullName;
-        using var program = RunningProgram.Start(["--prefs", In("prefs.json")], new Dictionary<string, string?> { ["PATH"] = emptyPath });
+        var config = In("fonts.conf");
+        File.WriteAllText(config, "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        using var program = RunningProgram.Start(["--prefs", In("prefs.json")], new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = config });
         Assert.Equal(1, program.WaitForExit());
-        var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal(["no font with Cyrillic letters was found through fontconfig; install the Debian package fonts-dejavu-core"], lines);
+        var line = Assert.Single(program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        // With fonts-dejavu-core installed (as the test script makes sure) the line points at fontconfig's configuration.
+        Assert.StartsWith("no font with Cyrillic letters was found through fontconfig", line);
+        Assert.Contains("fonts-dejavu-core", line);
     }
 
     [Fact]

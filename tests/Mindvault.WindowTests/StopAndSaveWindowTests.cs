@@ -150,6 +150,17 @@ public sealed class StopAndSaveWindowTests : IDisposable
         Assert.False(Directory.Exists(In("no-such-home")));
     }
 
+    /// <summary>The font is asked of fontconfig's library: without its tools (no fc-match anywhere on the PATH) the game starts all the same.</summary>
+    [WindowFact]
+    public void The_font_is_found_without_fontconfig_s_tools()
+    {
+        RequireDisplay();
+        var empty = Directory.CreateDirectory(In("no-programs")).FullName;
+        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", prefs, "--screenshot", In("shot.png"), "--after", "1"],
+            new Dictionary<string, string?> { ["PATH"] = empty });
+        Assert.True(program.WaitForExit() == 0, program.Errors);
+    }
+
     /// <summary>With no sound device the player reads our one line, not the sound library's dozens.</summary>
     [WindowFact]
     public void Without_a_sound_device_only_our_line_is_said()

@@ -11,6 +11,7 @@ public sealed class AppServices
     private readonly IScreenCapture capture;
     private readonly Func<bool> reachability;
     private readonly Func<string, string?> environment;
+    private readonly UserFolders folders;
 
     public AppServices(
         IUrlLauncher? launcher = null,
@@ -18,10 +19,12 @@ public sealed class AppServices
         Func<bool>? reachability = null,
         Func<string, string?>? environment = null)
     {
-        this.launcher = launcher ?? new XdgOpenLauncher();
+        this.launcher = launcher ?? ThisSystem.NewLauncher();
         this.capture = capture ?? new HeadlessScreenCapture();
         this.reachability = reachability ?? NetworkReachability.AnyInterfaceUp;
         this.environment = environment ?? Environment.GetEnvironmentVariable;
+        // The folders decided at start, unless a test gives an environment of its own.
+        folders = environment == null ? UserFolders.Current : UserFolders.For(environment);
     }
 
     /// <summary>Set once a quit was asked for; the frame loop ends when it sees it.</summary>
@@ -35,7 +38,7 @@ public sealed class AppServices
     public string SystemLanguage => LanguageOverride ?? Platform.SystemLanguage.FromEnvironment(environment);
 
     /// <summary>The folder for lasting data; null when the user has no home folder. It may not exist yet: whoever writes there creates it.</summary>
-    public string? PersistentDataPath => UserFolders.Data(environment);
+    public string? PersistentDataPath => folders.Data;
 
     public void Quit() => QuitRequested = true;
 
@@ -65,11 +68,11 @@ public sealed class AppServices
             return false;
         }
         Log.Info(string.IsNullOrEmpty(text) ? $"Shared {full}" : $"Shared {full} with: {text}");
-        return launcher.Launch(FileUri(full));
+        return launcher.LaunchFile(full);
     }
 
     /// <summary>The user's pictures folder (see <see cref="UserFolders.Pictures"/>); null when there is none.</summary>
-    public string? PicturesPath => UserFolders.Pictures(environment);
+    public string? PicturesPath => folders.Pictures;
 
     /// <summary>A file:// URI with every path segment escaped, so '#', '%' or spaces stay part of the path.</summary>
     internal static string FileUri(string fullPath) =>

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Mindvault.Platform;
 
-/// <summary>The user's language as a two- or three-letter code, read from the POSIX locale variables.</summary>
+/// <summary>The user's language as a two- or three-letter code, read from the POSIX locale variables (on Windows, else its display language).</summary>
 public static class SystemLanguage
 {
     public const string Fallback = "en";
@@ -14,7 +16,8 @@ public static class SystemLanguage
             var locale = environment(variable);
             if (!string.IsNullOrEmpty(locale)) return FromLocale(locale);
         }
-        return Fallback;
+        // Windows keeps the user's display language in its own settings, which .NET reads.
+        return ThisSystem.IsWindows ? FromLocale(CultureInfo.CurrentUICulture.Name) : Fallback;
     }
 
     /// <summary>"ru_RU.UTF-8" → "ru"; "C", "POSIX" and anything that is not a language code → "en".</summary>

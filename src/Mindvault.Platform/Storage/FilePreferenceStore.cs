@@ -38,9 +38,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Load();
     }
 
-    /// <summary>The settings file under the user's config folder; null when the user has none.</summary>
-    public static string? DefaultPath(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
-        UserFolders.Config(environment, passwordHome) is { } folder ? Path.Combine(folder, FileName) : null;
+    /// <summary>The settings file in the user's config folder; null when the user has none.</summary>
+    public static string? DefaultPath(UserFolders folders) => folders.Config is { } folder ? Path.Combine(folder, FileName) : null;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;

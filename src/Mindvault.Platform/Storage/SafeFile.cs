@@ -93,7 +93,7 @@ public static class SafeFile
         var temp = Path.Combine(folder, $"{TempPrefix(target)}{Guid.NewGuid():N}{TempSuffix}");
         try
         {
-            using (var stream = createTemp?.Invoke(temp) ?? CreateExclusive(temp, target))
+            using (var stream = createTemp?.Invoke(temp) ?? ThisSystem.Files.CreateExclusive(temp, target, flushToDisk))
             {
                 write(stream);
                 if (stream is FileStream file) file.Flush(flushToDisk);
@@ -101,7 +101,7 @@ public static class SafeFile
             }
             // Looked at again just before the rename: a device put in its place meanwhile stays.
             if (FileKinds.Of(target) is not (FileKind.Regular or FileKind.Missing)) throw new IOException($"{path} is no longer a regular file");
-            File.Move(temp, target, overwrite: true);
+            ThisSystem.Files.MoveOver(temp, target);
         }
         catch (DirectoryNotFoundException)
         {
@@ -154,16 +154,6 @@ public static class SafeFile
         name.Length == prefix.Length + TempIdLength + TempSuffix.Length
         && name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(TempSuffix, StringComparison.Ordinal)
         && name.AsSpan(prefix.Length, TempIdLength).IndexOfAnyExcept("0123456789abcdef") < 0;
-
-    /// <summary>O_CREAT | O_EXCL: fails on anything already there, a symlink included. The old file's permissions are kept.</summary>
-    private static FileStream CreateExclusive(string temp, string target)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        // Only the read, write and run bits: a new file never takes set-user-id and the like.
-        const UnixFileMode Permissions = (UnixFileMode)0b111_111_111;
-        if (!OperatingSystem.IsWindows() && File.Exists(target)) options.UnixCreateMode = File.GetUnixFileMode(target) & Permissions;
-        return new FileStream(temp, options);
-    }
 
     private static bool TryDelete(string path)
     {

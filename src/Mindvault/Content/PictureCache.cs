@@ -25,13 +25,13 @@ public sealed class PictureCache
         diskUsable = Folder != null;
     }
 
-    /// <summary>The cache under <c>$XDG_CACHE_HOME/mindvault</c>, default <c>~/.cache/mindvault</c>.</summary>
+    /// <summary>The cache in the user's cache folder decided at start (<c>$XDG_CACHE_HOME/mindvault</c>, default <c>~/.cache/mindvault</c>).</summary>
     public static PictureCache Shared => SharedCache.Value;
 
     /// <summary>Where the pictures of this content version are kept; null when nowhere (the user has no home folder).</summary>
     public string? Folder { get; }
 
-    public static string? DefaultRoot() => UserFolders.Cache();
+    public static string? DefaultRoot() => UserFolders.Current.Cache;
 
     public Texture2D GetOrCreate(string key, int width, int height, Action<SKCanvas> draw) =>
         Get(key, width, height, draw, readLater: false);

@@ -17,10 +17,10 @@ public static class PictureFont
 
     private static SKTypeface Load(bool bold)
     {
-        var file = SystemFonts.Find(bold);
-        var typeface = file is null ? null : SKTypeface.FromFile(file);
+        var font = SystemFonts.Find(bold);
+        var typeface = font?.Read() is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : null;
         if (typeface is not null) return typeface;
-        Log.Error(file is null ? SystemFonts.MissingMessage : $"the font file {file} could not be loaded; {SystemFonts.MissingMessage}");
+        Log.Error(font is null ? SystemFonts.MissingMessage : $"the font {font.Name} could not be loaded; {SystemFonts.MissingMessage}");
         return SKTypeface.Default;
     }
 }

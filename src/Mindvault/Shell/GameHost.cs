@@ -14,19 +14,24 @@ namespace Mindvault.Shell;
 /// </summary>
 public static class GameHost
 {
-    public const string NoDisplayMessage = "no display found: run inside a desktop session or under xvfb-run";
+    /// <summary>Said, with exit 1, when no window can be shown.</summary>
+    public static string NoDisplayMessage => RaylibBackend.NoDisplayMessage;
     public const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullscreenKey = "Fullscreen";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const string WindowTitle = "Mindvault";
-    public const string NoHomeMessage = "no usable home folder (HOME is unset or missing, and XDG_CONFIG_HOME names none): settings and records are not saved this time";
+    public const string NoHomeMessage = XdgFolders.NoHomeMessage;
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
+        // Decided before any library starts: one that makes a missing home must not change where
+        // the program keeps its files.
+        var folders = UserFolders.DecideNow();
+        RaylibBackend.BeforeLibraries(folders);
         // The display is asked while the settings load.
-        var display = DisplayProbe.AnswersAsync(Environment.GetEnvironmentVariable("DISPLAY"));
-        // From here on a signal ends the program the way its close button does.
-        using var stop = new StopSignals();
-        var (store, file) = OpenPreferences(options.PreferencesPath);
+        var display = RaylibBackend.DisplayAnswersAsync();
+        // From here on what asks the program to stop ends it the way its close button does.
+        using var stop = StopRequests.Listen();
+        var (store, file) = OpenPreferences(options.PreferencesPath, folders);
         var (width, height) = options.Size ?? RememberedSize(store);
         if (!display.Result)
         {
@@ -65,13 +70,13 @@ public static class GameHost
         return Launcher.ExitNoScreenshot;
     }
 
-    /// <summary>The settings file, or when the user has no home to keep one in, values for this run only.</summary>
-    private static (IPreferenceStore Store, FilePreferenceStore? File) OpenPreferences(string? path)
+    /// <summary>The settings file, or when the user has no folder to keep one in, values for this run only.</summary>
+    private static (IPreferenceStore Store, FilePreferenceStore? File) OpenPreferences(string? path, UserFolders folders)
     {
-        path ??= FilePreferenceStore.DefaultPath();
+        path ??= FilePreferenceStore.DefaultPath(folders);
         if (path == null)
         {
-            Log.Warning(NoHomeMessage);
+            Log.Warning(folders.NoConfigMessage);
             return (new MemoryPreferenceStore(), null);
         }
         var file = new FilePreferenceStore(path);
@@ -109,7 +114,7 @@ public static class GameHost
     }
 
     /// <returns>Null, or why the screenshot asked for could not be written.</returns>
-    private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, StopSignals stop, IPreferenceStore store, SaveAfterChange? saver)
+    private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, IStopRequest stop, IPreferenceStore store, SaveAfterChange? saver)
     {
         var inspect = options.InspectPath != null
             ? new SceneSnapshotWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())

@@ -45,6 +45,18 @@ public sealed class AppServicesTests : IDisposable
         Assert.Equal(["http://x/?a=1;rm -rf ~&b=$(id)"], info.ArgumentList);
     }
 
+    [Theory]
+    [InlineData("https://example.org/?a=1&b=2 | calc")]
+    [InlineData(@"C:\Users\Ann\Pictures\Mindvault\Mindvault 2026-12-25 14-05-07 & calc.png")]
+    public void Shell_execute_gets_the_uri_or_path_as_the_one_thing_to_open(string target)
+    {
+        var info = ShellExecuteLauncher.StartInfo(target);
+        Assert.Equal(target, info.FileName);
+        Assert.True(info.UseShellExecute);
+        Assert.Equal("", info.Arguments);
+        Assert.Empty(info.ArgumentList);
+    }
+
     [Fact]
     public void Share_opens_the_existing_picture_itself_as_an_escaped_file_uri()
     {
@@ -81,7 +93,7 @@ public sealed class AppServicesTests : IDisposable
         Directory.CreateDirectory(home);
         string? Env(string name) => name == "HOME" ? home : null;
         var said = answer?.Replace("/home/ann", home);
-        Assert.Equal(expected.Replace("/home/ann", home), UserFolders.Pictures(Env, () => null, () => said));
+        Assert.Equal(expected.Replace("/home/ann", home), XdgFolders.Pictures(Env, () => null, () => said));
     }
 
     [Fact]

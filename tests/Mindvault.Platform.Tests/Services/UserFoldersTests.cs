@@ -31,14 +31,14 @@ public sealed class UserFoldersTests : IDisposable
         var environment = new Dictionary<string, string?> { ["HOME"] = Place(variable) };
         Func<string, string?> env = name => environment.GetValueOrDefault(name);
 
-        Assert.Equal(Place(expected), UserFolders.Home(env, () => Place(database)));
-        var config = UserFolders.Config(env, () => Place(database));
-        var cache = UserFolders.Cache(env, () => Place(database));
+        Assert.Equal(Place(expected), XdgFolders.Home(env, () => Place(database)));
+        var config = XdgFolders.Config(env, () => Place(database));
+        var cache = XdgFolders.Cache(env, () => Place(database));
         if (expected == null)
         {
             Assert.Null(config);
             Assert.Null(cache);
-            Assert.Null(FilePreferenceStore.DefaultPath(env, () => Place(database)));
+            Assert.Null(FilePreferenceStore.DefaultPath(UserFolders.For(env, () => Place(database))));
         }
         else
         {
@@ -51,7 +51,7 @@ public sealed class UserFoldersTests : IDisposable
     public void An_absolute_XDG_folder_needs_no_home()
     {
         var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = "/var/cache/u" };
-        Assert.Equal("/var/cache/u/mindvault", UserFolders.Cache(name => environment.GetValueOrDefault(name), () => null));
+        Assert.Equal("/var/cache/u/mindvault", XdgFolders.Cache(name => environment.GetValueOrDefault(name), () => null));
     }
 
     [Fact]

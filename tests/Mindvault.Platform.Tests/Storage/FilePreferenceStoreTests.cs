@@ -290,7 +290,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void Default_path_follows_the_config_home(string? configHome, string expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = temp.Path };
-        Assert.Equal(expected.Replace("HOME", temp.Path), FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected.Replace("HOME", temp.Path), FilePreferenceStore.DefaultPath(UserFolders.For(name => environment.GetValueOrDefault(name))));
     }
 
     /// <summary>Temp files that take a few bytes and then fail the way a full disk does.</summary>

@@ -53,9 +53,13 @@ public sealed class RunningProgram : IDisposable
     }
 
     /// <summary>Starts the program; the environment variables are set or removed as given (null removes).</summary>
-    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null)
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null) =>
+        StartFile(ProgramPath, args, environment, workingFolder);
+
+    /// <summary>Starts another program the same way (the Windows build's loader, say).</summary>
+    public static RunningProgram StartFile(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null)
     {
-        var info = new ProcessStartInfo(ProgramPath)
+        var info = new ProcessStartInfo(file)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -24,3 +24,28 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
             Skip = WindowFactAttribute.NoDisplay;
     }
 }
+
+/// <summary>
+/// A test of the Windows build under Wine, on the X display: skipped without a display, Wine or
+/// the Windows build on a developer's machine, but run (and failing) on CI.
+/// </summary>
+public sealed class WineFactAttribute : FactAttribute
+{
+    public WineFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") == "true") return;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = WindowFactAttribute.NoDisplay;
+        else if (WineProgram.Missing is { } missing) Skip = missing;
+    }
+}
+
+/// <summary>A table of cases of the Windows build under Wine, skipped or failing as <see cref="WineFactAttribute"/>.</summary>
+public sealed class WineTheoryAttribute : TheoryAttribute
+{
+    public WineTheoryAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") == "true") return;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = WindowFactAttribute.NoDisplay;
+        else if (WineProgram.Missing is { } missing) Skip = missing;
+    }
+}

@@ -1,13 +1,22 @@
 namespace Mindvault.Platform;
 
 /// <summary>
-/// The per-user folders of the desktop, after the XDG base directory rules. Each is null when the
-/// user has no usable home folder and the XDG variable does not name one: the program then keeps
-/// nothing on disk rather than write into a folder that is not the user's (/tmp, the working folder).
+/// The per-user folders of a Linux desktop, after the XDG base directory rules. Each is null when
+/// the user has no usable home folder and the XDG variable does not name one: the program then
+/// keeps nothing on disk rather than write into a folder that is not the user's (/tmp, the working folder).
 /// </summary>
-public static class UserFolders
+public static class XdgFolders
 {
     public const string AppFolderName = "mindvault";
+    public const string NoHomeMessage = "no usable home folder (HOME is unset or missing, and XDG_CONFIG_HOME names none): settings and records are not saved this time";
+
+    /// <summary>Every folder at once, as they stand now.</summary>
+    public static UserFolders Decide(Func<string, string?>? environment = null, Func<string?>? passwordHome = null)
+    {
+        var home = Home(environment, passwordHome);
+        return new UserFolders(Config(environment, passwordHome), Data(environment, passwordHome), Cache(environment, passwordHome),
+            () => PicturesIn(home, XdgUserDir.Pictures), home != null, NoHomeMessage);
+    }
 
     /// <summary>$XDG_CONFIG_HOME/mindvault, else ~/.config/mindvault.</summary>
     public static string? Config(Func<string, string?>? environment = null, Func<string?>? passwordHome = null) =>
@@ -23,17 +32,21 @@ public static class UserFolders
 
     /// <summary>
     /// The user's pictures folder: what <c>xdg-user-dir PICTURES</c> names (an absolute path other
-    /// than the home itself), else ~/Pictures. Null without a usable home and an answer.
+    /// than the home itself), else ~/Pictures. Null without a usable home: the desktop is not even
+    /// asked then, as its answer would be a folder in the missing home.
     /// </summary>
     /// <param name="askDesktop">Stands in for asking xdg-user-dir, in tests.</param>
-    public static string? Pictures(Func<string, string?>? environment = null, Func<string?>? passwordHome = null, Func<string?>? askDesktop = null)
+    public static string? Pictures(Func<string, string?>? environment = null, Func<string?>? passwordHome = null, Func<string?>? askDesktop = null) =>
+        PicturesIn(Home(environment, passwordHome), askDesktop ?? XdgUserDir.Pictures);
+
+    private static string? PicturesIn(string? home, Func<string?> askDesktop)
     {
-        var home = Home(environment, passwordHome);
-        var answer = (askDesktop ?? XdgUserDir.Pictures)()?.Trim();
+        if (home == null) return null;
+        var answer = askDesktop()?.Trim();
         if (!string.IsNullOrEmpty(answer) && Path.IsPathFullyQualified(answer)
-            && Path.TrimEndingDirectorySeparator(answer) != (home == null ? null : Path.TrimEndingDirectorySeparator(home)))
+            && Path.TrimEndingDirectorySeparator(answer) != Path.TrimEndingDirectorySeparator(home))
             return answer;
-        return home == null ? null : Path.Combine(home, "Pictures");
+        return Path.Combine(home, "Pictures");
     }
 
     /// <summary>

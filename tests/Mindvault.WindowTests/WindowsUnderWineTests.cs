@@ -1,0 +1,138 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+using static Mindvault.WindowTests.ProgramWindow;
+using static Mindvault.WindowTests.WineProgram;
+
+namespace Mindvault.WindowTests;
+
+/// <summary>
+/// The Windows build, run under Wine on the test display: it draws what the Linux build draws,
+/// plays, keeps its settings where Windows programs keep them, and refuses bad options alike.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposable
+{
+    private readonly WineProgram wine;
+    private readonly ITestOutputHelper output;
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-wine-test-").FullName;
+
+    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output) => (this.wine, this.output) = (wine, output);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string In(string name) => Path.Combine(folder, name);
+
+    private static void RequireWine()
+    {
+        RequireDisplay();
+        Assert.True(Missing == null, Missing);
+    }
+
+    /// <summary>
+    /// The same scene, seed and size on both builds, drawn by the same software OpenGL: the same
+    /// layout, the same colours, only a few pixels apart (edges and text rasterised a shade differently).
+    /// </summary>
+    [WineFact]
+    public void Its_menu_is_the_Linux_build_s_menu()
+    {
+        RequireWine();
+        string[] scene = ["--scene", "ONEBYONE", "--seed", "7", "--size", "1280x720", "--lang", "en", "--after", "6"];
+        string linuxShot = In("linux.png"), windowsShot = In("windows.png");
+        using (var linux = RunningProgram.Start([.. scene, "--prefs", In("linux.json"), "--screenshot", linuxShot]))
+            Assert.True(linux.WaitForExit() == 0, linux.Errors);
+        // Where the driver is known to draw on the processor, the window asks for no multisampling, as on Linux here.
+        using (var windows = wine.Start([.. scene, "--prefs", WindowsPath(In("windows.json")), "--screenshot", WindowsPath(windowsShot)],
+                   new Dictionary<string, string?> { ["GALLIUM_DRIVER"] = "llvmpipe" }))
+            Assert.True(windows.WaitForExit() == 0, windows.Errors);
+
+        var (a, b) = (Picture.FromFile(linuxShot), Picture.FromFile(windowsShot));
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        int differing = 0;
+        for (int y = 0; y < a.Height; y++)
+        for (int x = 0; x < a.Width; x++)
+        {
+            var (p, q) = (a[x, y], b[x, y]);
+            if (Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) > 40) differing++;
+        }
+        double share = (double)differing / (a.Width * a.Height);
+        output.WriteLine($"{differing} of {a.Width * a.Height} pixels ({share:P2}) differ by more than 40 in a channel");
+        Assert.True(share < 0.01, $"{share:P2} of the pixels differ");
+    }
+
+    /// <summary>
+    /// Play deals the board, even for a click whose press and release come at once; the tap on the middle tile of the second row wins level 1 of Lights
+    /// Out ("010/111"); the window's close button ends the program, and the record and the window's
+    /// size are in %APPDATA%\Mindvault\prefs.json, which the program also read at start (the rules were seen).
+    /// </summary>
+    [WineFact]
+    public void It_deals_plays_and_keeps_its_record_in_the_roaming_app_data()
+    {
+        RequireWine();
+        var settings = Directory.CreateDirectory(Path.Combine(wine.RoamingAppData, "Mindvault")).FullName;
+        var prefs = Path.Combine(settings, "prefs.json");
+        File.WriteAllText(prefs, """{"RulesOpened": 2147483647}""");
+        var inspect = In("inspect.json");
+        // At the size it keeps (by default 1280 × 720): one given on the command line is not kept.
+        using var program = wine.Start(["--scene", "LIGHTSOUT", "--inspect", WindowsPath(inspect)]);
+        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        WaitUntilIdle(inspect);
+        // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
+        var origin = Origin();
+        // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
+        // window procedure in front of GLFW's counts them.
+        var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        Click(origin, play.CenterX, play.CenterY, Press.Instant);
+        static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
+        SnapshotFile.WaitFor(inspect, "objects", Middle, "no board dealt");
+        // Where the tile stands once the camera has reached the board.
+        Thread.Sleep(1500);
+        Click(origin, SnapshotFile.RectOf(SnapshotFile.WaitFor(inspect, "objects", Middle, "no middle tile")));
+        WaitForWin(inspect);
+
+        CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
+        Assert.True(program.WaitForExit() == 0, program.Errors);
+        Assert.DoesNotContain("may be missed", program.Errors);
+        using var stored = JsonDocument.Parse(File.ReadAllText(prefs));
+        Assert.Equal(1, stored.RootElement.GetProperty("PlayedTimes_LIGHTSOUT_0_0_0_0").GetInt32());
+        Assert.Contains("\"lastgame\":{\"date\":\"", stored.RootElement.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());
+        Assert.Equal(1280, stored.RootElement.GetProperty("WindowWidth").GetInt32());
+    }
+
+    /// <summary>Until the window draws no more frames (the start's fade and drums are over): nothing a click meets is moving.</summary>
+    private static void WaitUntilIdle(string inspect)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        for (int last = -1; DateTime.UtcNow < end; Thread.Sleep(1000))
+        {
+            int now = SnapshotFile.FramesDrawn(inspect);
+            if (now == last) return;
+            last = now;
+        }
+        throw new TimeoutException("the window never stopped drawing");
+    }
+
+    private static void WaitForWin(string inspect)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (DateTime.UtcNow < end)
+        {
+            using (var doc = JsonDocument.Parse(File.ReadAllText(inspect)))
+                if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game
+                    && game.GetProperty("flagEndgame").GetBoolean() && game.GetProperty("flagWin").GetBoolean()) return;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the game is not won");
+    }
+
+    /// <summary>A bad option, and a path that names a Windows device, are refused in one line with exit 2, before any window opens.</summary>
+    [WineTheory]
+    [InlineData("--size,10x10", "mindvault: ")]
+    [InlineData("--screenshot,NUL,--after,1", "mindvault: --screenshot: NUL is not a regular file")]
+    public void A_bad_option_exits_2_with_its_line(string args, string line)
+    {
+        RequireWine();
+        using var program = wine.Start(args.Split(','));
+        Assert.Equal(2, program.WaitForExit());
+        Assert.StartsWith(line, program.Errors.Split('\n')[0]);
+    }
+}
