@@ -224,7 +224,9 @@ public sealed class GameAllInOneTests
         series.Open();
         // The series plays Memory at some point of its first round; its tiles open on a tap.
         while (series.Played!.Game != GAMENAME.MEMORY) series.Skip();
-        series.Runner.RunUntil(series.SkipReachable, 30);
+        // Once the memorising is over and the tiles are turned down.
+        series.Runner.RunUntil(() => series.PlayedGame is Mindvault.Games.Memory.GameMemory { Memorising: false }, 40);
+        series.Runner.Advance(1);
         var tile = series.Tappable.First(t => !t.isOpened);
         series.Tap(tile);
         series.Runner.Advance(0.3);
