@@ -49,8 +49,6 @@ public sealed class AllInOneWindowTests : IDisposable
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
         var first = WaitForBoardOfAGameOtherThan(null);
 
-        // A countdown's blocker keeps the buttons off while it counts.
-        SnapshotFile.WaitUntilGone(Inspect, "objects", "ClickProtector");
         Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnGotoNextGame"));
         var second = WaitForBoardOfAGameOtherThan(first);
 

@@ -165,6 +165,8 @@ public sealed partial class GameCommon : Behaviour
             return;
         }
         KeyboardStep();
+        // Noted before the press is dispatched: answering a dialog closes it in this same frame.
+        _ = PressBeganOnDialog;
 
         var camera = Camera.Main;
         if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
@@ -187,7 +189,24 @@ public sealed partial class GameCommon : Behaviour
         else if (target.CompareTag(GlobalVariables.tagTile) || target.CompareTag(GlobalVariables.tagTileTrigger))
         {
             BoostOnPress();
-            if (!flagEndgame) currentGame?.ProcessTiles(hit);
+            if (!flagEndgame && !PressBeganOnDialog) currentGame?.ProcessTiles(hit);
+        }
+    }
+
+    private int pressFrame = -1;
+    private bool pressOnDialog;
+
+    /// <summary>
+    /// The press held now (or released in this frame) began while a dialog stood: it answered the
+    /// dialog, and the board that lies under its button once the dialog is gone never takes it.
+    /// </summary>
+    public bool PressBeganOnDialog
+    {
+        get
+        {
+            if (Input.PrimaryPressed && pressFrame != World.Time.FrameCount)
+                (pressFrame, pressOnDialog) = (World.Time.FrameCount, OpenDialog != null);
+            return pressOnDialog && (Input.PrimaryHeld || Input.PrimaryReleased);
         }
     }
 

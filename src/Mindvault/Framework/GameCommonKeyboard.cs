@@ -74,19 +74,25 @@ public sealed partial class GameCommon
         }
         var keys = GameKeys;
         bool cursor = keys?.UsesBoardCursor ?? true;
-        if (cursor && !CursorShown)
+        if (!cursor)
+        {
+            // The game takes the arrows itself (its token, its swipes): no button stays framed for Enter to press.
+            focusKeys.InUse = false;
+            return;
+        }
+        if (!CursorShown)
         {
             // The first arrow on the board only shows the cursor.
             boardCursor.Show(World, camera);
             if (boardCursor.Cell != null) (focusKeys.InUse, onBoard) = (true, true);
             return;
         }
-        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, CursorShown ? boardCursor.Cell : null))
+        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, boardCursor.Cell))
         {
             focusKeys.InUse = true;
             return;
         }
-        if (cursor) boardCursor.Step(World, camera, direction);
+        boardCursor.Step(World, camera, direction);
     }
 
     private void PressKey(Camera camera)

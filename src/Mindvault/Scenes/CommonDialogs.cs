@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 using Mindvault.Tips;
 
@@ -46,6 +47,8 @@ public static class CommonDialogs
         Body(dialog, question);
         CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "ok", yes));
         CommonButtons.Make(dialog.Transform, "btnCancel", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", no));
+        // Enter on a question keeps what is there until the player moves to the other answer.
+        dialog.AddComponent<FocusStart>().buttonName = "btnCancel";
         return dialog;
     }
 

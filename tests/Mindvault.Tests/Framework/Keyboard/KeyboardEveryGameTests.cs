@@ -84,6 +84,11 @@ public sealed class KeyboardEveryGameTests
         game.Runner.Advance(1);
         if (GameCommon.currentScreen == GameScreen.RETURNTOMENU)
         {
+            // Where the arrows went to the game's own moves no button was framed: the next key shows the frame.
+            if (game.Focus() == null) game.Keys(Key.Tab);
+            // The question starts on its No, which keeps the game; Yes is one step to the left.
+            Assert.Equal("btnCancel", game.Focus());
+            game.Keys(Key.Left);
             Assert.Equal("btnOk", game.Focus());
             game.Keys(Key.Enter);
         }
