@@ -47,6 +47,6 @@ public sealed class TrophyRecord : Behaviour
     private static string DateLine(RecordsItem best)
     {
         if (best.value == 0 || best.date.Length == 0) return "";
-        return GameCommon.Localized(dateKey) + best.date;
+        return GameCommon.Localized(dateKey) + RecordDate.Shown(best.date, LocalizationManager.currentLanguage == LocalizationManager.Russian);
     }
 }
