@@ -1,6 +1,7 @@
 using System.Collections;
 using Mindvault.Games;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -18,6 +19,7 @@ public sealed partial class GameCommon : Behaviour
     public const string gameMenuName = "Menu";
     public const string connectedMenuName = "ConnectedMenu";
     public const string lightsIndicatorName = "LightsIndicator";
+    public const string btnResetName = "btnReset";
 
     public static GameCommon? Instance;
 
@@ -120,6 +122,7 @@ public sealed partial class GameCommon : Behaviour
 
         MergeGameScene(controller);
         AttachGameMenu();
+        if (!(GameCatalog.Current?.KeepsRecords ?? true)) HideRecords();
 
         if (GameCatalog.Current?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
@@ -135,6 +138,16 @@ public sealed partial class GameCommon : Behaviour
         var ownScene = GameObject.Scene;
         if (gameScene != null && ownScene != null && gameScene != ownScene)
             World.Scenes.Merge(gameScene.Name, ownScene.Name);
+    }
+
+    // A game without records shows no record and offers none to clear; the panel that held the record closes its ranks.
+    private void HideRecords()
+    {
+        World.Objects.Find(btnResetName)?.SetActive(false);
+        var record = World.Objects.Find(TrophyRecordBuilder.objectName);
+        if (record == null) return;
+        record.SetActive(false);
+        record.Transform.Parent?.GameObject.GetComponent<PanelColumn>()?.Arrange();
     }
 
     // The game's menu content rides with the menu box.

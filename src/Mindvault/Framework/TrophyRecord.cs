@@ -13,7 +13,6 @@ public sealed class TrophyRecord : Behaviour
 {
     public const float refreshSeconds = 0.5f;
     public const string noRecordText = "---";
-    public const string dateKey = "TrophyRecordDate";
 
     public TextMesh? text;
     public float waittime = float.NegativeInfinity;
@@ -47,6 +46,6 @@ public sealed class TrophyRecord : Behaviour
     private static string DateLine(RecordsItem best)
     {
         if (best.value == 0 || best.date.Length == 0) return "";
-        return GameCommon.Localized(dateKey) + RecordDate.Shown(best.date, LocalizationManager.currentLanguage == LocalizationManager.Russian);
+        return RecordDate.Shown(best.date, LocalizationManager.currentLanguage == LocalizationManager.Russian);
     }
 }

@@ -28,6 +28,7 @@ public abstract class GameInfo : IGameInfo
     public virtual string LossHeadlineKey(int gameType, int variation, int score) => "Loose";
 
     public virtual bool OffersTip(int gameType, int variation) => false;
+    public virtual bool KeepsRecords => true;
     public virtual bool ShowsScoreBoard => true;
     public virtual bool ScoreBoardShowsScore => true;
     public virtual bool TilesPlayBlitzSound(int gameType) => false;

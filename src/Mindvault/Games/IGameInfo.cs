@@ -40,6 +40,8 @@ public interface IGameInfo
 
     /// <summary>Whether the tips button is offered in this configuration.</summary>
     bool OffersTip(int gameType, int variation);
+    /// <summary>Whether the game keeps records, so that its menu shows the best one and offers to clear them.</summary>
+    bool KeepsRecords { get; }
     /// <summary>Whether the score board comes up when the game connects.</summary>
     bool ShowsScoreBoard { get; }
     /// <summary>Whether the score board shows score and best (false when the game writes its own there).</summary>

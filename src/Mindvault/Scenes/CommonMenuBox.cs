@@ -76,7 +76,7 @@ public static class CommonMenuBox
         CommonButtons.Make(box.Transform, "btnOpen", CommonLayout.OpenOnLid,
             new ButtonLook(new Vector2(CommonLayout.OpenButtonWidth, CommonLayout.OpenButtonHeight), Palette.Accent, "play", CommonTexts.Play));
         CommonButtons.Make(box.Transform, "btnHelp", CommonLayout.HelpOnLid, ButtonLook.Round("help", Palette.ButtonFace));
-        CommonButtons.Make(box.Transform, "btnReset", CommonLayout.ResetOnLid, ButtonLook.Round("reset", Palette.ButtonFace));
+        CommonButtons.Make(box.Transform, GameCommon.btnResetName, CommonLayout.ResetOnLid, ButtonLook.Round("reset", Palette.ButtonFace));
 
         var left = Panel(LeftPanelName, -CommonLayout.PanelX);
         var right = Panel(RightPanelName, CommonLayout.PanelX);
