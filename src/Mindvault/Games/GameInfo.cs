@@ -21,6 +21,8 @@ public abstract class GameInfo : IGameInfo
     public virtual string? RulesPictureName => null;
     public virtual Texture2D RulesPicture() => throw new InvalidOperationException($"{Game} has no rules picture");
 
+    public virtual bool ZeroIsAResult => false;
+    public virtual string RecordsKeyPrefix => DB.RecordsKeyPrefix;
     public virtual GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.SMALLER;
     public virtual bool ResultIsTime(int gameType) => false;
     public virtual bool PlainWinDialog(int gameType) => false;

@@ -27,6 +27,10 @@ public interface IGameInfo
     /// <summary>Draws that picture the first time it is shown.</summary>
     Texture2D RulesPicture();
 
+    /// <summary>Whether a result of 0 is a result (a perfect score), not the absence of one.</summary>
+    bool ZeroIsAResult { get; }
+    /// <summary>What the keys of the records begin with; a game that scores anew keeps the old records under the old keys.</summary>
+    string RecordsKeyPrefix { get; }
     /// <summary>Which way a result of this configuration is better.</summary>
     GameCommon.BETTERRESULT BetterResult(int gameType, int variation);
     /// <summary>Whether results are times in tenths of a second (shown everywhere in seconds).</summary>
