@@ -82,6 +82,7 @@ public static class SceneSnapshot
                 ["name"] = text.GameObject.Name,
                 ["text"] = text.Text,
                 ["rect"] = ScreenRect(camera, text.Transform.LocalToWorld, Vector3.Zero, new Vector3(text.BoxSize, 0f), height),
+                ["capHeight"] = DrawnTextSize.CapHeightPixels(text, camera, world) is { } cap ? MathF.Round(cap, 1) : null,
             });
         }
         return list;
