@@ -150,7 +150,7 @@ public sealed partial class GameCommon : Behaviour
         record.Transform.Parent?.GameObject.GetComponent<PanelColumn>()?.Arrange();
     }
 
-    // The game's menu content rides with the menu box.
+    // The game's menu content rides with the menu box, its picture-only options saying what they choose.
     private void AttachGameMenu()
     {
         var menu = World.Objects.Find(gameMenuName);
@@ -158,7 +158,13 @@ public sealed partial class GameCommon : Behaviour
         menu.Name = connectedMenuName;
         var box = World.Objects.Find(menuCommonName);
         if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
+        foreach (var tip in GameCatalog.Current?.OptionTips ?? [])
+            foreach (var button in OptionButtons(menu.Transform, tip.Row, tip.Id))
+                button.GameObject.AddComponent<Tooltip>().text = tip.Words;
     }
+
+    private static IEnumerable<Buttons> OptionButtons(Transform menu, string row, int id) =>
+        menu.FindDeep(row)?.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true).Where(b => b.ID == id) ?? [];
 
     public void LoadParam()
     {

@@ -17,6 +17,7 @@ public abstract class GameInfo : IGameInfo
     public abstract IReadOnlyList<BoardSize> Sizes { get; }
 
     public virtual GameRules Rules => GameRules.None;
+    public virtual IReadOnlyList<OptionTip> OptionTips => [];
     public virtual float RulesFontSize => DialogRules.fontSizeDefault;
     public virtual string? RulesPictureName => null;
     public virtual Texture2D RulesPicture() => throw new InvalidOperationException($"{Game} has no rules picture");
@@ -46,6 +47,23 @@ public abstract class GameInfo : IGameInfo
     public virtual Texture2D SelectPicture() => MiniBoard.Plain();
 
     public abstract void BuildScene(Scene scene);
+
+    /// <summary>The tooltip of a button of the game-type row.</summary>
+    protected static OptionTip TypeTip(int id, string english, string russian) => new(GameCommon.rowGameTypes, id, new(english, russian));
+    /// <summary>The tooltip of a button of the game-mode row.</summary>
+    protected static OptionTip ModeTip(int id, string english, string russian) => new(GameCommon.rowGameModes, id, new(english, russian));
+    protected static OptionTip ModeTip(int id, GameRules words) => new(GameCommon.rowGameModes, id, words);
+    /// <summary>The tooltip of a button of the variation row.</summary>
+    protected static OptionTip VariationTip(int id, string english, string russian) => new(GameCommon.rowGameVariation, id, new(english, russian));
+    protected static OptionTip VariationTip(int id, GameRules words) => new(GameCommon.rowGameVariation, id, words);
+
+    // What the tiles show, in the words of every game's looks.
+    protected static readonly GameRules NumbersLook = new("Numbers", "Числа"), PicturesLook = new("Pictures", "Картинки"), ColoursLook = new("Colours", "Цвета");
+    protected static GameRules PictureLook(int number) => new($"Picture {number}", $"Картинка {number}");
+
+    /// <summary>A row of looks: the numbers first, then the pictures one by one.</summary>
+    protected static IEnumerable<OptionTip> LookTips(string row, int pictures) =>
+        Enumerable.Range(0, pictures + 1).Select(id => new OptionTip(row, id, id == 0 ? NumbersLook : PictureLook(id)));
 
     /// <summary>Lines joined as the rules dialog lays them out (see <see cref="RulesTexts.Text"/>).</summary>
     protected static string Text(int before, int after, params string[] lines) => RulesTexts.Text(before, after, lines);

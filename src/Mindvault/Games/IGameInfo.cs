@@ -20,6 +20,8 @@ public interface IGameInfo
 
     /// <summary>The rules as the rules dialog shows them; empty texts for a game without rules.</summary>
     GameRules Rules { get; }
+    /// <summary>The tooltips of the option buttons whose faces are pictures, or whose labels do not say what they choose.</summary>
+    IReadOnlyList<OptionTip> OptionTips { get; }
     /// <summary>The font size of the rules text.</summary>
     float RulesFontSize { get; }
     /// <summary>The name of the rules dialog's picture this game shows beside its rules, or null.</summary>
@@ -74,6 +76,9 @@ public interface IGameInfo
 }
 
 /// <summary>A game's rules in English and Russian.</summary>
+/// <summary>What one option button chooses, in both languages: the button numbered <paramref name="Id"/> in the menu row <paramref name="Row"/>.</summary>
+public sealed record OptionTip(string Row, int Id, GameRules Words);
+
 public sealed record GameRules(string English, string Russian)
 {
     public static readonly GameRules None = new("", "");

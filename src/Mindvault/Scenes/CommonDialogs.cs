@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using Mindvault.Tips;
 
 namespace Mindvault.Scenes;
@@ -77,7 +78,7 @@ public static class CommonDialogs
         dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
         var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2f, OnCard), new Vector2(84f, 28f), 4f, Palette.Ink);
         CommonTexts.Localize(text, CommonTexts.CreditsText);
-        CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace));
+        Tooltip.Add(CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace)), "TooltipClose");
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
         dialog.AddComponent<Shell.Credits>().music = music;

@@ -74,12 +74,12 @@ public static class CommonScene
         var left = box.LeftPanel;
         float z = CommonLayout.OnFace;
         var rows = CommonLayout.LeftPanelRows;
-        var sound = CommonButtons.Make(left, "btnSound", new Vector3(0f, rows[0], z), ButtonLook.Round("speaker", Palette.ButtonFace));
+        var sound = Tooltip.Add(CommonButtons.Make(left, "btnSound", new Vector3(0f, rows[0], z), ButtonLook.Round("speaker", Palette.ButtonFace)), "TooltipSound");
         Overlay(sound, "ImageSoundDisable", "slash");
-        var music = CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace));
+        var music = Tooltip.Add(CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace)), "TooltipMusic");
         Overlay(music, "ImageMusicDisable", "slash");
-        CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[2], z), ButtonLook.Round("credits", Palette.ButtonFace));
-        CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[3], z), ButtonLook.Round("all-games", Palette.ButtonFace));
+        Tooltip.Add(CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[2], z), ButtonLook.Round("credits", Palette.ButtonFace)), "TooltipCredits");
+        Tooltip.Add(CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[3], z), ButtonLook.Round("all-games", Palette.ButtonFace)), "TooltipAllGames");
 
         // The record heads the right panel's column; the links that are configured line up under it.
         var right = box.RightPanel;
@@ -88,9 +88,9 @@ public static class CommonScene
         (Transform Item, float Height)[] column =
         [
             (record, TrophyRecordBuilder.Height * record.LocalScale.Y),
-            (LinkButton(right, "btnRate", ButtonLook.Round("rate", Palette.ButtonFace), OutsideLink.Rate), round.Y),
-            (LinkButton(right, "btnTwitter", ButtonLook.Round("share", Palette.ButtonFace), OutsideLink.Community), round.Y),
-            (LinkButton(right, "btnMailto", ButtonLook.Round("mail", Palette.ButtonFace), OutsideLink.SupportMail), round.Y),
+            (LinkButton(right, "btnRate", ButtonLook.Round("rate", Palette.ButtonFace), OutsideLink.Rate, "TooltipRate"), round.Y),
+            (LinkButton(right, "btnTwitter", ButtonLook.Round("share", Palette.ButtonFace), OutsideLink.Community, "TooltipCommunity"), round.Y),
+            (LinkButton(right, "btnMailto", ButtonLook.Round("mail", Palette.ButtonFace), OutsideLink.SupportMail, "TooltipMail"), round.Y),
             (LinkButton(right, "btnGetItOnGPlay", new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"), OutsideLink.GooglePlay), store.Y),
             (LinkButton(right, "btnGetItOnAmazon", new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"), OutsideLink.Amazon), store.Y),
             (LinkButton(right, "btnGetItOnMS", new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"), OutsideLink.MicrosoftStore), store.Y),
@@ -101,10 +101,11 @@ public static class CommonScene
     }
 
     /// <summary>A button that opens an outside address; hidden where that address is not configured.</summary>
-    private static Transform LinkButton(Transform panel, string name, ButtonLook look, OutsideLink link)
+    private static Transform LinkButton(Transform panel, string name, ButtonLook look, OutsideLink link, string? tooltip = null)
     {
         var button = CommonButtons.Make(panel, name, new Vector3(0f, 0f, CommonLayout.OnFace), look);
         button.AddComponent<ShowHideBasedByPlatform>().link = link;
+        if (tooltip != null) Tooltip.Add(button, tooltip);
         return button.Transform;
     }
 
@@ -120,7 +121,7 @@ public static class CommonScene
     /// <summary>The buttons of a running game, and the view switch that works on every screen.</summary>
     private static void AddPlayButtons()
     {
-        var view = CommonButtons.Make(null, "btn2D3D", CommonLayout.ViewSwitch, ButtonLook.Round("view-3d", Palette.ButtonFace));
+        var view = Tooltip.Add(CommonButtons.Make(null, "btn2D3D", CommonLayout.ViewSwitch, ButtonLook.Round("view-3d", Palette.ButtonFace)), "TooltipView");
         var face = CommonButtons.Highlight(view);
         // The big picture shows the view the switch leads to; the small caption names it.
         var to3D = face.Find(CommonButtons.IconName)!;
@@ -132,8 +133,8 @@ public static class CommonScene
         Caption(face, "ImageBTN2D_small", "2D").Enabled = false;
         Caption(face, "ImageBTN3D_small", "3D");
 
-        var back = CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace));
-        var tips = CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent));
+        var back = Tooltip.Add(CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace)), "TooltipBack");
+        var tips = Tooltip.Add(CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent)), "TooltipTips");
         tips.AddComponent<TipsService>();
         MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
         MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);

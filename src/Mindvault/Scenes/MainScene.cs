@@ -33,6 +33,7 @@ public static class MainScene
         AddFader(camera);
         AddLoadingBar(camera);
         new GameObject(LocalizationName).AddComponent<LocalizationManager>();
+        TooltipView.Build(camera);
         new GameObject(LoaderName).AddComponent<ScenesController>().startGame = startGame;
     }
 

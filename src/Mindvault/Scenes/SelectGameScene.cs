@@ -51,8 +51,8 @@ public static class SelectGameScene
         welcome.GameObject.AddComponent<Welcome>();
 
         var face = Palette.ButtonFace;
-        CommonButtons.Make(null, SelectGame.ShareButton, new Vector3(108f, TopBandY, 0f), ButtonLook.Round("share", face));
-        CommonButtons.Make(null, SelectGame.QuitButton, new Vector3(92f, TopBandY, 0f), ButtonLook.Round("cancel", face));
+        Tooltip.Add(CommonButtons.Make(null, SelectGame.ShareButton, new Vector3(108f, TopBandY, 0f), ButtonLook.Round("share", face)), "TooltipShare");
+        Tooltip.Add(CommonButtons.Make(null, SelectGame.QuitButton, new Vector3(92f, TopBandY, 0f), ButtonLook.Round("cancel", face)), "TooltipQuit");
     }
 
     private static void AddGameButtons()

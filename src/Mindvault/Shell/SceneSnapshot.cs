@@ -28,6 +28,7 @@ public static class SceneSnapshot
             ["game"] = CommonControllerState(),
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
+            ["tooltip"] = TooltipView.Of(world)?.ShownText,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),

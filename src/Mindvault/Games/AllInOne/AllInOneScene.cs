@@ -40,7 +40,7 @@ public static class AllInOneScene
         menu.Transform.Position = GameSceneBuilder.MenuPosition;
         AllInOneMenu.Build(menu.Transform);
 
-        var next = CommonButtons.Make(null, GameAllInOne.NextGameButtonName, NextGameButton, ButtonLook.Round("next", Palette.ButtonFace));
+        var next = Tooltip.Add(CommonButtons.Make(null, GameAllInOne.NextGameButtonName, NextGameButton, ButtonLook.Round("next", Palette.ButtonFace)), "TooltipNextGame");
         var place = next.AddComponent<PlayPlace>();
         place.menuPlace = NextGameButton;
         place.playPlace = NextGameButtonInPlay;

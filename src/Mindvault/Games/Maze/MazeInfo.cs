@@ -35,5 +35,11 @@ public sealed class MazeInfo : GameInfo
     public override bool ShowsScoreBoard => false;
     public override bool ScoreBoardShowsScore => false;
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "The whole maze in sight", "Весь лабиринт на виду"),
+        TypeTip(1, "Dark: only the cells around the token and the way it came are seen", "Тьма: видны только клетки рядом с фишкой и пройденный путь"),
+    ];
+
     public override void BuildScene(Scene scene) => MazeScene.Build(this);
 }
