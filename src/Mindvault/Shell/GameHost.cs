@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
@@ -27,6 +28,10 @@ public static class GameHost
         // From here on a signal ends the program the way its close button does.
         using var stop = new StopSignals();
         var (store, file) = OpenPreferences(options.PreferencesPath);
+        // Where pictures are cached is settled now, with the settings: the sound library makes
+        // folders under a missing home once the sound device opens, and that must not make the
+        // home look usable to a picture drawn later.
+        _ = PictureCache.Shared;
         var (width, height) = options.Size ?? RememberedSize(store);
         if (!display.Result)
         {
