@@ -155,11 +155,12 @@ public static class CommonScene
         mark.Enabled = false;
     }
 
-    private const float ViewIconSize = 6.4f, ViewIconLift = 1f;
+    // The caption names the view in letters that read at the smallest window; the picture over it is a hint.
+    private const float ViewIconSize = 4.2f, ViewIconLift = 2.4f, ViewCaptionY = -2.3f, ViewCaptionFont = 5.2f;
 
     private static TextMesh Caption(Transform face, string name, string text)
     {
-        var caption = CommonShapes.Text(face, name, new Vector3(0f, -3.9f, -0.1f), new Vector2(6f, 2.4f), 2.2f, Palette.Icon, bold: true);
+        var caption = CommonShapes.Text(face, name, new Vector3(0f, ViewCaptionY, -0.1f), new Vector2(8f, ViewCaptionFont), ViewCaptionFont, Palette.Icon, bold: true);
         caption.Text = text;
         caption.SortOrder = 3;
         return caption;
