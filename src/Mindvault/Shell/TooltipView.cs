@@ -83,10 +83,12 @@ public sealed class TooltipView : Behaviour
     private static bool Showable(GameObject button) =>
         !button.IsDestroyed && button.ActiveInHierarchy && button.GetComponent<Tooltip>() is { } tip && tip.Words().Length > 0;
 
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
     private static bool AnyPress()
     {
         if (Input.PrimaryPressed) return true;
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in Keys)
             if (Input.KeyPressed(key)) return true;
         return false;
     }
