@@ -80,6 +80,7 @@ public static class CommonDialogs
         CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace));
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
+        music.Volume = MusicTracks.PlayingVolume;
         dialog.AddComponent<Shell.Credits>().music = music;
         return dialog;
     }

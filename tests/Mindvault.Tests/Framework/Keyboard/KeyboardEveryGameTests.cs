@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
+using Mindvault.Games.Sequences;
 using Mindvault.Platform;
 using Mindvault.Tests.Games;
 
@@ -22,6 +23,13 @@ public sealed class KeyboardEveryGameTests
     {
         switch (name)
         {
+            // The series plays one of the other games: the move is that game's.
+            case GAMENAME.ALLINONE: Move(game, GameCatalog.All.First(g => g.Game != name && game.World.Scenes.Loaded.Any(s => s.Name == g.SceneName)).Game); break;
+            // Only the next number in the order is a move.
+            case GAMENAME.SEQUENCES:
+                game.CursorTo(game.Tiles.First(t => t.ID == ((GameSequences)game.Game).currentTileID).posInArray);
+                game.Keys(Key.Enter);
+                break;
             case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
             // The way from the start corner leads right or down.
             case GAMENAME.MAZE: game.Keys(Key.Right, Key.Down); break;
