@@ -19,21 +19,26 @@ public sealed class Limiter
     public const int LookAhead = 64;
 
     private const int Window = LookAhead + 1;
-    private static readonly float Release = 1f - MathF.Exp(-1f / (0.06f * Mixer.SampleRate));
+    private static readonly double Release = 1 - Math.Exp(-1 / (0.06 * Mixer.SampleRate));
 
     private readonly float[] delay = new float[LookAhead];
     private readonly float[] needed = new float[Window];
     private readonly float[] eased = new float[Window];
     private int delayAt, windowAt;
     private int reducing;
-    private float release = 1f;
+    // In double: near 1 each step is smaller than a float can add.
+    private double release = 1;
     private double easedSum = Window;
     private int quiet = Window;
 
-    public Limiter() => Array.Fill(eased, 1f);
+    public Limiter()
+    {
+        Array.Fill(needed, 1f);
+        Array.Fill(eased, 1f);
+    }
 
     /// <summary>Nothing waits in the delay and the gain is whole: silence in gives silence out untouched.</summary>
-    public bool AtRest => quiet >= Window && reducing == 0 && release == 1f;
+    public bool AtRest => quiet >= Window && reducing == 0 && release == 1;
 
     public void Process(Span<float> samples)
     {
@@ -49,10 +54,10 @@ public sealed class Limiter
             if (need < 1f) reducing++;
             float held = reducing == 0 ? 1f : Least(needed);
 
-            release = Math.Min(held, release + (1f - release) * Release);
-            if (release > 0.99999f && reducing == 0) release = 1f;
-            easedSum += release - eased[windowAt];
-            eased[windowAt] = release;
+            release = Math.Min(held, release + (1 - release) * Release);
+            if (release > 0.99999 && reducing == 0) release = 1;
+            easedSum += (float)release - eased[windowAt];
+            eased[windowAt] = (float)release;
             windowAt = windowAt + 1 == Window ? 0 : windowAt + 1;
             float gain = (float)Math.Min(1.0, easedSum / Window);
 
@@ -62,7 +67,7 @@ public sealed class Limiter
             samples[i] = Math.Clamp(y, -Ceiling, Ceiling);
         }
         // Keeps rounding in the running sum from drifting.
-        if (release == 1f && reducing == 0 && Array.TrueForAll(eased, e => e == 1f)) easedSum = Window;
+        if (release == 1 && reducing == 0 && Array.TrueForAll(eased, e => e == 1f)) easedSum = Window;
     }
 
     private static float Least(float[] values)

@@ -25,7 +25,7 @@ public sealed class MixerVoice
     private float volume, boost = 1f;
     private float gain, target, gainStep;
     private int rampLeft;
-    private bool paused, stopping;
+    private bool paused, stopping, begun;
 
     internal MixerVoice(AudioClip clip, double seconds, bool loop, float volume)
     {
@@ -59,7 +59,9 @@ public sealed class MixerVoice
     internal void Boost(float value)
     {
         boost = value;
-        SetVolume(volume);
+        // Not heard yet: it simply begins louder.
+        if (!begun && rampLeft == 0) gain = target = volume * boost;
+        else SetVolume(volume);
     }
 
     internal void Pause()
@@ -93,6 +95,7 @@ public sealed class MixerVoice
     /// <summary>Adds the next samples into <paramref name="output"/>; a paused voice that has faded out holds its place.</summary>
     internal void MixInto(Span<float> output)
     {
+        begun = true;
         for (int i = 0; i < output.Length; i++)
         {
             if (rampLeft > 0)
