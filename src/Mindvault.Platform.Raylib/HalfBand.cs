@@ -1,12 +1,13 @@
 namespace Mindvault.Platform.Raylib;
 
 /// <summary>
-/// Doubles a sample rate: the samples stay, and a new one is worked out halfway between each two by a
-/// 32-tap half-band filter (windowed sinc, Kaiser β = 8). Below 5 kHz it is flat to 0.001 dB, and
-/// the mirror images the doubling makes above 17 kHz stay more than 80 dB down.
+/// Doubles a sample rate: the samples stay, and a new one is worked out halfway between each two from
+/// the 16 around it, a 31-tap half-band filter (windowed sinc, Kaiser β = 8). Below 5 kHz it is flat
+/// to 0.001 dB, and the mirror images the doubling makes above 17 kHz stay more than 80 dB down.
 /// </summary>
 internal static class HalfBand
 {
+    // Pairs of samples each side; the sum below is written out for these eight.
     private const int Taps = 8;
     private const double Beta = 8;
     private static readonly float[] Weights = MakeWeights();
@@ -14,8 +15,16 @@ internal static class HalfBand
     /// <summary>The value halfway between <paramref name="pcm"/>[at] and the sample after it.</summary>
     public static float Between(short[] pcm, int at, bool loop)
     {
+        var w = Weights.AsSpan(0, Taps);
+        if (at >= Taps - 1 && at + Taps < pcm.Length)
+        {
+            // Away from the ends, in one stretch the compiler can see whole.
+            var x = pcm.AsSpan(at - (Taps - 1), 2 * Taps);
+            return (w[0] * (x[7] + x[8]) + w[1] * (x[6] + x[9]) + w[2] * (x[5] + x[10]) + w[3] * (x[4] + x[11])
+                + w[4] * (x[3] + x[12]) + w[5] * (x[2] + x[13]) + w[6] * (x[1] + x[14]) + w[7] * (x[0] + x[15])) * (1f / 32768f);
+        }
         float sum = 0;
-        for (int k = 0; k < Taps; k++) sum += Weights[k] * (Sample(pcm, at - k, loop) + Sample(pcm, at + 1 + k, loop));
+        for (int k = 0; k < Taps; k++) sum += w[k] * (Sample(pcm, at - k, loop) + Sample(pcm, at + 1 + k, loop));
         return sum * (1f / 32768f);
     }
 

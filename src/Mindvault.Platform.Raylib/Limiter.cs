@@ -42,6 +42,7 @@ public sealed class Limiter
 
     public void Process(Span<float> samples)
     {
+        if (Untouched(samples)) return;
         for (int i = 0; i < samples.Length; i++)
         {
             float x = samples[i];
@@ -68,6 +69,26 @@ public sealed class Limiter
         }
         // Keeps rounding in the running sum from drifting.
         if (release == 1 && reducing == 0 && Array.TrueForAll(eased, e => e == 1f)) easedSum = Window;
+    }
+
+    /// <summary>
+    /// With the gain whole and nothing here or in the window above the ceiling, the samples only
+    /// pass the delay: the usual case while music plays, for a few operations a sample.
+    /// </summary>
+    private bool Untouched(Span<float> samples)
+    {
+        if (reducing != 0 || release != 1 || easedSum != Window) return false;
+        float peak = 0;
+        foreach (var s in samples) peak = Math.Max(peak, MathF.Abs(s));
+        if (peak > Ceiling) return false;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            (samples[i], delay[delayAt]) = (delay[delayAt], samples[i]);
+            delayAt = delayAt + 1 == LookAhead ? 0 : delayAt + 1;
+        }
+        windowAt = (windowAt + samples.Length) % Window;
+        quiet = peak == 0 ? Math.Min(quiet + samples.Length, Window) : 0;
+        return true;
     }
 
     private static float Least(float[] values)

@@ -96,7 +96,7 @@ public sealed class MixerVoice
     internal void MixInto(Span<float> output)
     {
         begun = true;
-        for (int i = 0; i < output.Length; i++)
+        for (int i = 0; i < output.Length;)
         {
             if (rampLeft > 0)
             {
@@ -108,9 +108,45 @@ public sealed class MixerVoice
                 if (stopping) { Finished = true; return; }
                 if (paused) return;
             }
+            else if (reading == Reading.Direct || (reading == Reading.Doubled && !between && output.Length - i >= 2))
+            {
+                i += MixSteady(output[i..]);
+                if (Finished) return;
+                continue;
+            }
             if (gain != 0f) output[i] += gain * Read();
             if (!Advance()) { Finished = true; return; }
+            i++;
         }
+    }
+
+    /// <summary>At a steady gain, as many samples as the output or the clip allows in one tight loop; how many.</summary>
+    private int MixSteady(Span<float> output)
+    {
+        float scale = gain * FromPcm;
+        int taken;
+        if (reading == Reading.Direct)
+        {
+            taken = Math.Min(output.Length, frames - index);
+            var samples = pcm.AsSpan(index, taken);
+            for (int j = 0; j < samples.Length; j++) output[j] += scale * samples[j];
+        }
+        else
+        {
+            taken = Math.Min(output.Length / 2, frames - index);
+            for (int j = 0; j < taken; j++)
+            {
+                output[2 * j] += scale * pcm[index + j];
+                output[2 * j + 1] += gain * HalfBand.Between(pcm, index + j, loop);
+            }
+        }
+        index += taken;
+        if (index == frames)
+        {
+            index = 0;
+            Finished = !loop;
+        }
+        return reading == Reading.Direct ? taken : 2 * taken;
     }
 
     private float Read() => reading switch
