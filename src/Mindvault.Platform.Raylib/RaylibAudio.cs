@@ -54,8 +54,19 @@ public sealed unsafe class RaylibAudio : IDisposable
     private static void Fill(void* buffer, uint frames)
     {
         var output = new Span<float>(buffer, (int)frames);
-        if (playing is { } mixer) mixer.Render(output);
-        else output.Clear();
+        if (playing is not { } mixer)
+        {
+            output.Clear();
+            return;
+        }
+        // A fault thrown out of the device's thread would end the program: the game goes on silent.
+        try { mixer.Render(output); }
+        catch (Exception e)
+        {
+            playing = null;
+            output.Clear();
+            Log.Error($"the sound mix failed ({e.Message}); running without sound");
+        }
     }
 
     public void Dispose()
