@@ -26,6 +26,8 @@ public sealed class TetraVexWindowTests : IDisposable
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
         var origin = Origin();
+        // The drag is aimed where the dial stands once the menu's view has come.
+        SnapshotFile.WaitForStillWindow(inspect);
         var box = SnapshotFile.WaitForStillRect(inspect, "objects", Dial);
         float before = Angle();
         Assert.Equal(240f, before, 0.5f);

@@ -65,7 +65,9 @@ public static class DialogWinBuilder
         var dialog = new GameObject(parent.GameObject.World, withResult ? "DialogWinWithResult" : "DialogWin", parent);
         dialog.SetActive(false);
         dialog.Transform.LocalPosition = new Vector3(0f, 0f, Distance);
-        dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
+        var tune = dialog.AddComponent<AudioSource>();
+        tune.Clip = SoundLibrary.Get("NewBestScore");
+        tune.Volume = MusicTracks.PlayingVolume;
         var t = dialog.Transform;
 
         // As wide as the question dialogs' backdrop, so it covers a 21:9 window too.

@@ -86,6 +86,7 @@ public static class CommonDialogs
         Tooltip.Add(CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace)), "TooltipClose");
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
+        music.Volume = MusicTracks.PlayingVolume;
         dialog.AddComponent<Shell.Credits>().music = music;
         return dialog;
     }

@@ -172,12 +172,14 @@ public static class CommonScene
     {
         var player = new GameObject(MusicName);
         var source = player.AddComponent<AudioSource>();
-        source.Volume = 0.6f;
+        source.Volume = MusicTracks.PlayingVolume;
         music = player.AddComponent<Music>();
         music.audioSource = source;
-        music.musicList = SoundLibrary.Get("Music") is { } track ? [track] : [];
+        music.musicList = SoundLibrary.Playlist;
 
-        new GameObject(LooseMusicName).AddComponent<AudioSource>().Clip = SoundLibrary.Get("LooseMusic");
+        var loss = new GameObject(LooseMusicName).AddComponent<AudioSource>();
+        loss.Clip = SoundLibrary.Get("LooseMusic");
+        loss.Volume = MusicTracks.PlayingVolume;
         new GameObject(MixerName) { Tag = TileController.tagSharedAudioSource }.AddComponent<AudioSource>();
     }
 

@@ -153,7 +153,7 @@ public static class SelectGameScene
         var source = new GameObject(MusicName).AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Get("SelectMusic");
         source.Loop = true;
-        source.Volume = 0.6f;
+        source.Volume = MusicTracks.PlayingVolume;
         return source;
     }
 
