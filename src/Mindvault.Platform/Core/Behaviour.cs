@@ -44,6 +44,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a stepwise routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
+
+    /// <summary>A routine that watches or idles and that nothing waits for: the world counts as settled while it runs.</summary>
+    public Routine StartBackgroundRoutine(IEnumerator steps) => World.Routines.Start(this, steps, background: true);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
@@ -53,6 +56,10 @@ public abstract class Behaviour : Component
     /// <summary>Calls a method of this behaviour by name after a delay.</summary>
     public void Invoke(string methodName, float delaySeconds) =>
         World.Routines.Delay(this, () => Messages.Call(this, methodName, null), delaySeconds, methodName);
+
+    /// <summary>A delayed call that nothing waits for (a far-off return to idle): the world counts as settled while it is pending.</summary>
+    public void InvokeBackground(Action action, float delaySeconds) =>
+        World.Routines.Delay(this, action, delaySeconds, background: true);
 
     public void CancelInvoke() => World.Routines.CancelDelays(this, null);
     public void CancelInvoke(string methodName) => World.Routines.CancelDelays(this, methodName);

@@ -28,14 +28,18 @@ public sealed class Routine
     internal double ResumeAt;
     internal int LastStepFrame;
 
-    internal Routine(Behaviour? owner, IEnumerator steps)
+    internal Routine(Behaviour? owner, IEnumerator steps, bool background)
     {
         Owner = owner;
+        IsBackground = background;
         stack.Push(steps);
     }
 
     public Behaviour? Owner { get; }
     public bool IsDone { get; private set; }
+
+    /// <summary>A watcher or idle loop that nothing waits for: it never keeps the world from being settled.</summary>
+    public bool IsBackground { get; }
 
     public void Stop() => IsDone = true;
 
@@ -99,7 +103,7 @@ public sealed class RoutineRunner
     private readonly List<Routine> routines = new();
     private readonly List<DelayedCall> delays = new();
 
-    private sealed record DelayedCall(Behaviour? Owner, Action Action, double Due, string? Name, long Order)
+    private sealed record DelayedCall(Behaviour? Owner, Action Action, double Due, string? Name, long Order, bool Background)
     {
         public bool Cancelled { get; set; }
     }
@@ -110,9 +114,17 @@ public sealed class RoutineRunner
 
     public int ActiveCount => routines.Count + delays.Count;
 
-    public Routine Start(Behaviour? owner, IEnumerator steps)
+    /// <summary>Routines and delayed calls still to run that are not background ones: what a world waits for before it counts as settled.</summary>
+    public int BusyCount => routines.Count(IsBusy) + delays.Count(IsBusy);
+
+    /// <summary>The busy routines and delayed calls by owner, one line each.</summary>
+    public IEnumerable<string> Busy() =>
+        routines.Where(IsBusy).Select(r => $"routine of {r.Owner?.ToString() ?? "the world"}")
+            .Concat(delays.Where(IsBusy).Select(d => $"delayed call {(d.Name == null ? "" : d.Name + " ")}of {d.Owner?.ToString() ?? "the world"}"));
+
+    public Routine Start(Behaviour? owner, IEnumerator steps, bool background = false)
     {
-        var r = new Routine(owner, steps);
+        var r = new Routine(owner, steps, background);
         if (owner != null && !owner.IsLive)
         {
             Log.Warning($"routine not started: {owner} is inactive");
@@ -128,8 +140,8 @@ public sealed class RoutineRunner
         foreach (var r in routines) if (r.Owner == owner) r.Stop();
     }
 
-    public void Delay(Behaviour? owner, Action action, float seconds, string? name = null) =>
-        delays.Add(new DelayedCall(owner, action, world.Time.Seconds + System.Math.Max(0f, seconds), name, order++));
+    public void Delay(Behaviour? owner, Action action, float seconds, string? name = null, bool background = false) =>
+        delays.Add(new DelayedCall(owner, action, world.Time.Seconds + System.Math.Max(0f, seconds), name, order++, background));
 
     public void CancelDelays(Behaviour owner, string? name)
     {
@@ -195,6 +207,10 @@ public sealed class RoutineRunner
         }
         routines.RemoveAll(r => r.IsDone);
     }
+
+    private static bool IsBusy(Routine r) => !r.IsDone && !r.IsBackground;
+
+    private static bool IsBusy(DelayedCall d) => !d.Cancelled && !d.Background && d.Owner is not { IsDestroyed: true };
 
     private static bool OwnerAlive(Behaviour? owner) => owner == null || (owner.Registered && owner.IsLive);
 }

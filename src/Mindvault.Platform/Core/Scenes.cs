@@ -61,6 +61,9 @@ public sealed class SceneManager
     public IEnumerable<string> LoadedNames => loaded.Select(s => s.Name);
     public bool IsLoading => queue.Count > 0;
 
+    /// <summary>The scenes whose background load has not finished, in the order they were started.</summary>
+    public IEnumerable<string> Loading => queue.Select(q => q.SceneName);
+
     public void Register(string name, Action<Scene> build) => builders[name] = build;
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 

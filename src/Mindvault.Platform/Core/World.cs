@@ -25,6 +25,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Bodies = new BodyRunner(this);
+        Slots = new WorldSlots(this);
         Time.Begin(clock);
         MakeCurrent();
     }
@@ -56,6 +57,27 @@ public sealed class World
     public BodyRunner Bodies { get; }
     public AudioSettings Audio { get; } = new();
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>What the code on top of the platform keeps for this world alone, one object of each type.</summary>
+    public WorldSlots Slots { get; }
+
+    /// <summary>
+    /// Nothing moves or waits to happen: no scene loads, and no tween, routine, delayed call or
+    /// body is running, apart from the ambient tweens and background routines and calls that idle
+    /// motion and watchers are marked as (they never end, so they do not count).
+    /// </summary>
+    public bool IsSettled => !Scenes.IsLoading && Tweens.BusyCount == 0 && Routines.BusyCount == 0 && Bodies.MovingCount == 0;
+
+    /// <summary>What keeps the world from being settled, one line each, for a message that says why it still moves.</summary>
+    public IReadOnlyList<string> Unsettled()
+    {
+        var busy = new List<string>();
+        busy.AddRange(Scenes.Loading.Select(name => $"loading scene {name}"));
+        busy.AddRange(Tweens.Busy());
+        busy.AddRange(Routines.Busy());
+        if (Bodies.MovingCount > 0) busy.Add($"{Bodies.MovingCount} moving bodies");
+        return busy;
+    }
 
     public int TargetFrameRate { get; set; } = 60;
     public int VSyncCount { get; set; }

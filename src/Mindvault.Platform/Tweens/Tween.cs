@@ -20,6 +20,7 @@ public abstract class Tween
     private double delayLeft;
     private bool captured;
     private bool started;
+    private bool ambient;
 
     protected Tween(GameObject? target, float duration)
     {
@@ -41,6 +42,13 @@ public abstract class Tween
     public bool IsRelative { get; internal set; }
     public bool AutoKill { get; internal set; } = true;
     public bool IgnoreTimeScale { get; internal set; }
+
+    /// <summary>Idle motion with no end that anyone waits for: it never keeps a world from being settled. An endless loop is ambient by itself.</summary>
+    public bool IsAmbient
+    {
+        get => ambient || Loops < 0;
+        internal set => ambient = value;
+    }
 
     public bool IsPlaying { get; private set; } = true;
     public bool IsBackwards { get; private set; }

@@ -29,6 +29,13 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Playing tweens that are not ambient: what a world waits for before it counts as settled.</summary>
+    public int BusyCount => tweens.Count(IsBusy) + madeWhileStepping.Count(IsBusy);
+
+    /// <summary>The busy tweens by target, one line each.</summary>
+    public IEnumerable<string> Busy() =>
+        tweens.Concat(madeWhileStepping).Where(IsBusy).Select(t => $"{t.GetType().Name} of {t.Target?.Name ?? "the world"}");
+
     public bool IsTweening(GameObject target)
     {
         foreach (var t in tweens) if (t.Target == target && IsRunning(t)) return true;
@@ -94,6 +101,8 @@ public sealed class TweenRunner
     // A member of a sequence runs while its sequence does.
     private static bool IsRunning(Tween t) =>
         !t.IsKilled && (t.Sequence is { } s ? !s.IsKilled && s.IsPlaying : t.IsPlaying);
+
+    private static bool IsBusy(Tween t) => t.Sequence == null && !t.IsAmbient && IsRunning(t);
 
     // A snapshot: completing one tween may start or kill others.
     private List<Tween> Of(GameObject target)

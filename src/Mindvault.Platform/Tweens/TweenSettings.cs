@@ -61,6 +61,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Marks idle motion: the world counts as settled while it plays (see <see cref="World.IsSettled"/>).</summary>
+    public static T SetAmbient<T>(this T tween, bool ambient = true) where T : Tween
+    {
+        tween.IsAmbient = ambient;
+        return tween;
+    }
+
     public static T OnStart<T>(this T tween, Action action) where T : Tween
     {
         tween.StartCallback += action;

@@ -48,7 +48,8 @@ public sealed class DialogWinController : Behaviour
         btnPrevObj ??= Transform.FindDeep(btnPrevName)?.GameObject;
         DialogRate ??= Transform.FindDeep(rateName)?.GameObject;
         btnNextCollider = btnNextObj?.GetComponent<BoxCollider>();
-        Invoke(StartIdleMotion, idleDelaySeconds);
+        // The bobbing is idle motion, and so is the wait before it.
+        InvokeBackground(StartIdleMotion, idleDelaySeconds);
     }
 
     protected override void Start()

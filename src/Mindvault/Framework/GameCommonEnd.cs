@@ -104,7 +104,8 @@ public sealed partial class GameCommon
             musicController.fadespeed = 2f;
         }
         dialog.GetComponent<AudioSource>()?.Play();
-        Invoke(MusicFadeInAfrerWin, musicReturnSeconds);
+        // Long after the dialog has come to rest; nothing waits for the music to return.
+        InvokeBackground(MusicFadeInAfrerWin, musicReturnSeconds);
     }
 
     public void MusicFadeInAfrerWin()

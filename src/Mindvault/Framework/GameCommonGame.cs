@@ -41,7 +41,8 @@ public sealed partial class GameCommon
     public void StartNewGame()
     {
         StopRoutine(tipsCheckRoutine);
-        tipsCheckRoutine = StartRoutine(TipsCheck());
+        // A poll that lasts the whole game; nothing waits for it.
+        tipsCheckRoutine = StartBackgroundRoutine(TipsCheck());
         TipsService.Reset();
 
         SetUpBestScore();

@@ -25,7 +25,8 @@ public sealed partial class Music : Behaviour
         audioSource ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         volume = audioSource.Volume;
         Play();
-        StartRoutine(WatchTrack());
+        // It watches for as long as the music lives; nothing waits for it.
+        StartBackgroundRoutine(WatchTrack());
     }
 
     /// <summary>Picks the next track; it sounds only while music is switched on.</summary>

@@ -43,13 +43,13 @@ public sealed class ShakeObject : Behaviour
                 Rng.Effects.Range(-1.9f, 1.9f) * rotationStrenghtX * timeScale,
                 Rng.Effects.Range(-1f, 1f) * rotationStrenghtY * timeScale,
                 Rng.Effects.Range(-1f, 1f) * rotationStrenghtZ * timeScale);
-            sway = Transform.TweenLocalEulerAngles(origRot + offset, period).SetEase(Ease.InOutSine);
+            sway = Transform.TweenLocalEulerAngles(origRot + offset, period).SetEase(Ease.InOutSine).SetAmbient();
         }
         if (moveEnabled && now - lasttimepos >= period)
         {
             lasttimepos = now + Rng.Effects.Range(-0.5f, 1f);
             var offset = new Vector3(Rng.Effects.Range(-moveStrenghtX, moveStrenghtX), Rng.Effects.Range(-moveStrenghtY, moveStrenghtY), Rng.Effects.Range(-moveStrenghtZ, moveStrenghtZ));
-            drift = Transform.TweenLocalPosition(origPos + offset, period).SetEase(Ease.InOutSine);
+            drift = Transform.TweenLocalPosition(origPos + offset, period).SetEase(Ease.InOutSine).SetAmbient();
         }
     }
 

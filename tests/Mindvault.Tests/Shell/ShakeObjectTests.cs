@@ -25,10 +25,15 @@ public class ShakeObjectTests
             Assert.True(MathF.Abs(offset.X) <= 0.951f && MathF.Abs(offset.Y) <= 0.501f && MathF.Abs(offset.Z) <= 0.501f, $"drifted to {offset}");
             var turn = obj.Transform.LocalEulerAngles;
             Assert.True(MathF.Abs(Wrap180(turn.X)) <= 1.91f && MathF.Abs(Wrap180(turn.Y)) <= 1.01f, $"turned to {turn}");
+            // Idle motion: the world counts as settled while it sways.
+            Assert.True(runner.World.IsSettled, string.Join(", ", runner.World.Unsettled()));
         }
         Assert.True(moved > 0.2f, "it never moved");
 
         obj.RemoveComponent(shake);
+        runner.Frame();
+        // Settling back is a motion with an end.
+        Assert.False(runner.World.IsSettled);
         runner.Advance(ShakeObject.SettleSeconds + 0.1);
         Assert.True(Vector3.Distance(rest, obj.Transform.LocalPosition) < 1e-3f);
         Assert.True(Angles.Angle(Quaternion.Identity, obj.Transform.LocalRotation) < 0.01f);
