@@ -2,7 +2,7 @@ using Mindvault.Framework;
 
 namespace Mindvault.Tests;
 
-/// <summary>Outside addresses for tests, set for the length of a test.</summary>
+/// <summary>Outside addresses for tests, given to a test's world (<see cref="GameSession.Links"/>).</summary>
 internal static class TestLinks
 {
     public static readonly OutsideLinks All = new()
@@ -16,17 +16,4 @@ internal static class TestLinks
         CommunityRussian = "https://community.example.org/ru",
         SupportMail = "help@example.org",
     };
-
-    /// <summary>Makes these the links until the result is disposed.</summary>
-    public static IDisposable Use(OutsideLinks links)
-    {
-        var previous = OutsideLinks.Current;
-        OutsideLinks.Current = links;
-        return new Restore(previous);
-    }
-
-    private sealed class Restore(OutsideLinks previous) : IDisposable
-    {
-        public void Dispose() => OutsideLinks.Current = previous;
-    }
 }

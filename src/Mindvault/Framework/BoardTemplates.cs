@@ -6,8 +6,8 @@ namespace Mindvault.Framework;
 /// The tile and background cell templates that board generators copy. The common scene puts
 /// its templates here when it is built; a generator can also be handed its own.
 /// </summary>
-public static class BoardTemplates
+public sealed class BoardTemplates
 {
-    public static GameObject? Tile;
-    public static GameObject? Cell;
+    public GameObject? Tile { get; set; }
+    public GameObject? Cell { get; set; }
 }

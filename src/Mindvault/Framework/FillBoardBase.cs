@@ -36,14 +36,14 @@ public class FillBoardBase : Behaviour
     /// <summary>The template <see cref="CreateTile(Vector2Int)"/> copies; the common scene's unless set.</summary>
     public GameObject? TileTemplate
     {
-        get => tileTemplate ?? BoardTemplates.Tile;
+        get => tileTemplate ?? GameSession.Of(World).Templates.Tile;
         set => tileTemplate = value;
     }
 
     /// <summary>The template <see cref="CreateCells"/> copies; the common scene's unless set.</summary>
     public GameObject? CellTemplate
     {
-        get => cellTemplate ?? BoardTemplates.Cell;
+        get => cellTemplate ?? GameSession.Of(World).Templates.Cell;
         set => cellTemplate = value;
     }
 

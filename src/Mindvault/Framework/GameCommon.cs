@@ -21,17 +21,16 @@ public sealed partial class GameCommon : Behaviour
     public const string lightsIndicatorName = "LightsIndicator";
     public const string btnResetName = "btnReset";
 
-    public static GameCommon? Instance;
+    /// <summary>The common controller of the world running on this thread, if one is there.</summary>
+    public static GameCommon? Instance => World.CurrentOrNull?.Slots.Find<GameCommon>();
 
-    public static GameScreen currentScreen = GameScreen.MENU;
-    public static GameScreen savedScreen = GameScreen.MENU;
-    public static GameScreen lastScreen = GameScreen.MENU;
-    public static GameObject? objectHit;
-    public static bool flagWin;
-    public static bool flagEndgame = true;
-    public static bool flagNewBestRecord;
-    public static int Score;
-    public static int bestScore;
+    // The game state lives in the world's session; these names stay for the games that read them.
+    public static GameScreen currentScreen { get => GameSession.Current.Screen; set => GameSession.Current.Screen = value; }
+    public static bool flagWin { get => GameSession.Current.Won; set => GameSession.Current.Won = value; }
+    public static bool flagEndgame { get => GameSession.Current.Ended; set => GameSession.Current.Ended = value; }
+    public static bool flagNewBestRecord { get => GameSession.Current.NewRecord; set => GameSession.Current.NewRecord = value; }
+    public static int Score { get => GameSession.Current.Score; set => GameSession.Current.Score = value; }
+    public static int bestScore { get => GameSession.Current.BestScore; set => GameSession.Current.BestScore = value; }
 
     // Supplied with the common scene.
     public GameObject? objTile;
@@ -61,32 +60,24 @@ public sealed partial class GameCommon : Behaviour
     public GameObject? objLightIndicator;
     public Routine? tipsCheckRoutine;
 
-    /// <summary>Puts every shared static back to how a fresh run begins (a new session or a test).</summary>
-    public static void ResetStatics()
-    {
-        Instance = null;
-        currentScreen = savedScreen = lastScreen = GameScreen.MENU;
-        objectHit = null;
-        flagWin = flagNewBestRecord = false;
-        flagEndgame = true;
-        Score = bestScore = 0;
-    }
+    /// <summary>The game state of this controller's world.</summary>
+    public GameSession Session => GameSession.Of(World);
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (World.Slots.Find<GameCommon>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.DestroyNow(GameObject);
             return;
         }
-        Instance = this;
+        World.Slots.Set(this);
         // Black at once, so the player does not see the scene being put together.
         ScenesController.Instance?.StartQuickFade();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
         DestroyKeyOutline();
     }
 
@@ -190,11 +181,9 @@ public sealed partial class GameCommon : Behaviour
         var camera = Camera.Main;
         if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
         {
-            objectHit = hit.GameObject;
-            if (objectHit.IsDestroyed) return;
+            if (hit.GameObject.IsDestroyed) return;
             DispatchHit(hit);
         }
-        else objectHit = null;
     }
 
     private void DispatchHit(RaycastHit hit)

@@ -14,10 +14,10 @@ public sealed partial class GameCommon
         if (btnC == null || btnC.isActivated()) return;
         btnC.SetMouseOver(true);
 
-        savedScreen = currentScreen;
+        Session.ScreenBeforePress = currentScreen;
         if (Input.PrimaryPressed) ProcessPressedButton(hitObject.Name, btnC);
         currentGame?.ProcessButtons(hitObject, btnC);
-        if (savedScreen != currentScreen) lastScreen = savedScreen;
+        if (Session.ScreenBeforePress != currentScreen) Session.PreviousScreen = Session.ScreenBeforePress;
     }
 
     private void ProcessPressedButton(string name, Buttons btnC)
@@ -38,7 +38,7 @@ public sealed partial class GameCommon
                 if (name == "btnOk")
                 {
                     btnC.PlayClickSound();
-                    currentScreen = lastScreen;
+                    currentScreen = Session.PreviousScreen;
                 }
                 CloseDialog();
                 break;
@@ -95,7 +95,7 @@ public sealed partial class GameCommon
                 if (DB.RulesOpened == 0)
                 {
                     // Taken as the screen before the rules, so their OK leads back to play.
-                    savedScreen = currentScreen;
+                    Session.ScreenBeforePress = currentScreen;
                     ShowRulesDialog();
                 }
                 break;

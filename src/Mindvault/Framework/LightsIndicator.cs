@@ -17,7 +17,8 @@ public sealed partial class LightsIndicator : Behaviour
     public const float topY = 51.41f;
     public const float bulbZ = -5.5f;
 
-    public static LightsIndicator? Instance;
+    /// <summary>The indicator of the world running on this thread, if one is there.</summary>
+    public static LightsIndicator? Instance => World.CurrentOrNull?.Slots.Find<LightsIndicator>();
 
     // Supplied with the scene.
     public GameObject? Bulb;
@@ -38,12 +39,12 @@ public sealed partial class LightsIndicator : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
+        if (World.Slots.Find<LightsIndicator>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.DestroyNow(GameObject);
             return;
         }
-        Instance = this;
+        World.Slots.Set(this);
         audioSource = GetComponent<AudioSource>();
         CreateBulbs();
         SetIndicatorMode(IndicatorMode.SIDEMODE);
@@ -51,7 +52,7 @@ public sealed partial class LightsIndicator : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
     }
 
     public void SetIndicatorMode(IndicatorMode mode)

@@ -31,14 +31,13 @@ public sealed partial class OutsideLinks
 
     public static readonly OutsideLinks None = new();
 
-    private static OutsideLinks? current;
+    private static readonly Lazy<OutsideLinks> installed = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName)));
 
-    /// <summary>The links of this installation; a test sets its own.</summary>
-    public static OutsideLinks Current
-    {
-        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
-        set => current = value;
-    }
+    /// <summary>The links of this installation, read from the file beside the program on first use.</summary>
+    public static OutsideLinks Installed => installed.Value;
+
+    /// <summary>The links of the world running on this thread (<see cref="GameSession.Links"/>); a test sets its own there.</summary>
+    public static OutsideLinks Current => GameSession.Current.Links;
 
     /// <summary>The address a button of this kind opens now (the community page by the player's language), or null.</summary>
     public static string? Address(OutsideLink link) => Current.AddressOf(link, App.SystemLanguage);

@@ -22,7 +22,8 @@ public sealed partial class Roller : Behaviour
     public static readonly Vector3 HiddenAngles = new(0f, 0f, 180f);
     public static readonly Vector3 ShownAngles = new(-160f, 0f, 180f);
 
-    public static Roller? Instance;
+    /// <summary>The score board of the world running on this thread, if one is there.</summary>
+    public static Roller? Instance => World.CurrentOrNull?.Slots.Find<Roller>();
 
     public MODE m_rollerMode = MODE.MATH;
     public bool m_Lock;
@@ -45,30 +46,30 @@ public sealed partial class Roller : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
+        if (World.Slots.Find<Roller>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        World.Slots.Set(this);
         Transform.LocalRotation = Angles.Euler(HiddenAngles);
         SetVisible(false);
     }
 
     protected override void Start()
     {
-        if (Instance != this) return;
+        if (World.Slots.Find<Roller>() != this) return;
         ShowRollsOfMode();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
     }
 
     protected override void Update()
     {
-        if (Instance != this) return;
+        if (World.Slots.Find<Roller>() != this) return;
         if (rotateComplete && needOpen != stateOpen) StartRoutine(Flip(needOpen));
 
         if (Time.Seconds - updateTime < 1f) return;

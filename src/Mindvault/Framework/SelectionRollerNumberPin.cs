@@ -14,9 +14,6 @@ public sealed class SelectionRollerNumberPin : Behaviour
     public static readonly Color LitColor = Color.FromBytes(232, 72, 62);
     public static readonly Color UnlitColor = Color.White;
 
-    /// <summary>True until the first mark lights after the start: that selection is silent.</summary>
-    public static bool firstTimeAudioPlay = true;
-
     public int whatIsThisNumber;
     public float fromAngleRangle;
     public float toAngleRangle;
@@ -40,8 +37,10 @@ public sealed class SelectionRollerNumberPin : Behaviour
             if (numberText != null) numberText.Color = Palette.DeepInk;
             DB.Game_Variation = whatIsThisNumber;
             GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
-            if (!firstTimeAudioPlay) clickSound?.Play();
-            firstTimeAudioPlay = false;
+            // The first mark that lights after the start is silent.
+            var session = GameSession.Of(World);
+            if (session.RollerSoundHeard) clickSound?.Play();
+            session.RollerSoundHeard = true;
         }
         else if (isCurrentSelect)
         {

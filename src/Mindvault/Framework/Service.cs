@@ -5,14 +5,18 @@ namespace Mindvault.Framework;
 /// <summary>Small generic helpers shared by every game.</summary>
 public static class Service
 {
-    public static void shuffle<T>(T[] arrayname) => shuffle(arrayname, 0, arrayname.Length);
+    /// <summary>Shuffles the whole array in place; see the other overload for <paramref name="range"/>.</summary>
+    public static void shuffle<T>(T[] arrayname, Func<int, int, int>? range = null) => shuffle(arrayname, 0, arrayname.Length, range);
 
     /// <summary>
     /// Shuffles elements start … end − 1 in place (forward Fisher–Yates) and leaves the rest,
-    /// so callers can keep a prefix or suffix of an array where it is.
+    /// so callers can keep a prefix or suffix of an array where it is. Each draw is an integer
+    /// in [min, max) from <paramref name="range"/>; by default the world's seeded deal source, so
+    /// that a seeded session deals the same boards.
     /// </summary>
-    public static void shuffle<T>(T[] arrayname, int start, int end)
+    public static void shuffle<T>(T[] arrayname, int start, int end, Func<int, int, int>? range = null)
     {
+        range ??= Rng.Range;
         if (start < 0 || end > arrayname.Length)
         {
             Log.Warning($"Shuffle range {start}..{end} outside an array of {arrayname.Length}; clamped");
@@ -21,7 +25,7 @@ public static class Service
         }
         for (int i = start; i < end; i++)
         {
-            int j = ServiceRandom.RangeInt(i, end);
+            int j = range(i, end);
             Swap(ref arrayname[i], ref arrayname[j]);
         }
     }

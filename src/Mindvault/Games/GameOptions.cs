@@ -9,5 +9,5 @@ namespace Mindvault.Games;
 public readonly record struct GameOptions(int FieldSize, int GameType = 0, int GameMode = 0, int Variation = 0)
 {
     /// <summary>The options of the current game as the store holds them.</summary>
-    public static GameOptions FromStore() => new(DB.Field_Size, DB.Game_Type, DB.Game_Mode, DB.Game_Variation);
+    public static GameOptions FromStore() => GameSession.Current.Settings.Options;
 }

@@ -39,8 +39,9 @@ public static class CommonScene
         var dialogs = CommonDialogs.Build(holder.Transform);
 
         var common = new GameObject(ControllerName).AddComponent<GameCommon>();
-        common.objTile = BoardTemplates.Tile = CommonTemplates.Tile(holder.Transform);
-        common.objCell = BoardTemplates.Cell = CommonTemplates.Cell(holder.Transform);
+        var templates = GameSession.Of(holder.World).Templates;
+        common.objTile = templates.Tile = CommonTemplates.Tile(holder.Transform);
+        common.objCell = templates.Cell = CommonTemplates.Cell(holder.Transform);
         common.particlesRightTile = CommonTemplates.RightTileParticles(holder.Transform);
         common.particlesBomb = CommonTemplates.BombParticles(holder.Transform);
         common.dialogRulesTemplate = dialogs.Rules;

@@ -118,7 +118,7 @@ public static class GameHost
     private static string? RunFrames(LaunchOptions options, World world, RaylibBackend backend, IStopRequest stop, IPreferenceStore store, SaveAfterChange? saver)
     {
         var inspect = options.InspectPath != null
-            ? new SceneSnapshotWriter(options.InspectPath, () => Shell.SelectGame.currentGameName.ToString())
+            ? new SceneSnapshotWriter(options.InspectPath, () => GameSession.Of(world).Game.ToString())
             : null;
         var running = Stopwatch.StartNew();
         bool first = true;

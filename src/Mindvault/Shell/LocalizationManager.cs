@@ -1,4 +1,5 @@
 using System.Reflection;
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
@@ -14,10 +15,11 @@ public sealed class LocalizationManager : Behaviour
     public const string NotReadyString = "Not ready";
     private const string ResourcePrefix = "Lang/";
 
-    public static LocalizationManager? instance;
+    /// <summary>The manager of the world running on this thread, if one is there.</summary>
+    public static LocalizationManager? instance => World.CurrentOrNull?.Slots.Find<LocalizationManager>();
 
-    /// <summary>The language whose table was chosen, as the platform names system languages.</summary>
-    public static string currentLanguage = English;
+    /// <summary>The language whose table was chosen in the world running on this thread.</summary>
+    public static string currentLanguage { get => GameSession.Current.Language; set => GameSession.Current.Language = value; }
 
     public Dictionary<string, string> localizedText = new();
     public bool isReady;
@@ -29,25 +31,26 @@ public sealed class LocalizationManager : Behaviour
     protected override void Awake()
     {
         // A duplicate leaves the language alone: the instance that stays decided it.
-        if (instance != null && instance != this && instance.ServesThisWorld(World))
+        if (World.Slots.Find<LocalizationManager>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
+        World.Slots.Set(this);
         UseLanguage(App.SystemLanguage);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Slots.Clear(this);
     }
 
     /// <summary>Chooses and loads the table for a system language; every language but Russian reads English.</summary>
     public void UseLanguage(string systemLanguage)
     {
-        currentLanguage = systemLanguage == Russian ? Russian : English;
-        LoadLocalizedText(currentLanguage);
+        var language = systemLanguage == Russian ? Russian : English;
+        GameSession.Of(World).Language = language;
+        LoadLocalizedText(language);
     }
 
     public bool GetIsReady() => isReady;
@@ -78,9 +81,6 @@ public sealed class LocalizationManager : Behaviour
         isReady = true;
         TextLoaded?.Invoke();
     }
-
-    /// <summary>A manager left over from a world that has ended does not count as this world's.</summary>
-    private bool ServesThisWorld(World world) => !GameObject.IsDestroyed && GameObject.World == world;
 
     private static string? ReadResource(string name)
     {

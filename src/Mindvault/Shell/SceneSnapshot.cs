@@ -19,13 +19,13 @@ public static class SceneSnapshot
         world.MakeCurrent();
         int width = world.Backend.ScreenWidth, height = world.Backend.ScreenHeight;
         var camera = Camera.Main;
-        var common = GameCommon.Instance is { IsDestroyed: false } live && live.GameObject.World == world ? live : null;
-        var selection = SelectGame.Instance is { IsDestroyed: false } shown && shown.GameObject.World == world ? shown : null;
+        var common = world.Slots.Find<GameCommon>() is { IsDestroyed: false } live ? live : null;
+        var selection = world.Slots.Find<SelectGame>() is { IsDestroyed: false } shown ? shown : null;
         var snapshot = new Dictionary<string, object?>
         {
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
-            ["game"] = CommonControllerState(),
+            ["game"] = common == null ? null : CommonControllerState(GameSession.Of(world)),
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["tooltip"] = TooltipView.Of(world)?.ShownText,
@@ -38,18 +38,14 @@ public static class SceneSnapshot
     }
 
     /// <summary>The common game controller's screen and result, or null while none is loaded (the selection screen).</summary>
-    private static Dictionary<string, object?>? CommonControllerState()
+    private static Dictionary<string, object?> CommonControllerState(GameSession session) => new()
     {
-        if (GameCommon.Instance is not { IsDestroyed: false }) return null;
-        return new Dictionary<string, object?>
-        {
-            ["screen"] = GameCommon.currentScreen.ToString(),
-            ["score"] = GameCommon.Score,
-            ["bestScore"] = GameCommon.bestScore,
-            ["flagEndgame"] = GameCommon.flagEndgame,
-            ["flagWin"] = GameCommon.flagWin,
-        };
-    }
+        ["screen"] = session.Screen.ToString(),
+        ["score"] = session.Score,
+        ["bestScore"] = session.BestScore,
+        ["flagEndgame"] = session.Ended,
+        ["flagWin"] = session.Won,
+    };
 
     private static List<Dictionary<string, object?>> ClickableObjects(World world, Camera? camera, int height)
     {

@@ -14,7 +14,8 @@ public sealed partial class ScenesController : Behaviour
     public const string FadeImageName = "FadeImage";
     public const float BoostOnPointerSeconds = 2f;
 
-    public static ScenesController? Instance;
+    /// <summary>The loader of the world running on this thread, if one is there.</summary>
+    public static ScenesController? Instance => World.CurrentOrNull?.Slots.Find<ScenesController>();
 
     /// <summary>The game loaded at start as the command line names it; null lets the store choose (<see cref="StartFromStore"/>).</summary>
     public GAMENAME? startGame;
@@ -29,12 +30,12 @@ public sealed partial class ScenesController : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.ServesThisWorld(World))
+        if (World.Slots.Find<ScenesController>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        World.Slots.Set(this);
         Screen.VSyncCount = 0;
         ApplyFrameRate();
         SelectGame.currentGameName = GAMENAME.VOID;
@@ -46,7 +47,7 @@ public sealed partial class ScenesController : Behaviour
 
     protected override void Start()
     {
-        if (Instance != this) return;
+        if (World.Slots.Find<ScenesController>() != this) return;
         Load(startGame ?? StartFromStore());
     }
 
@@ -62,7 +63,7 @@ public sealed partial class ScenesController : Behaviour
 
     protected override void Update()
     {
-        if (Instance != this) return;
+        if (World.Slots.Find<ScenesController>() != this) return;
         // A window the player reshapes keeps its content in view.
         var shape = (Screen.Width, Screen.Height);
         if (shape != lastShape)
@@ -77,7 +78,7 @@ public sealed partial class ScenesController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
     }
 
     /// <summary>Asks for full frame rate for this many seconds; a shorter request never cuts a longer boost.</summary>
@@ -134,7 +135,4 @@ public sealed partial class ScenesController : Behaviour
     }
 
     private void ApplyFrameRate() => Screen.TargetFrameRate = boostFPS.FrameRate;
-
-    /// <summary>A loader left over from a world that has ended does not count as this world's.</summary>
-    private bool ServesThisWorld(World world) => !GameObject.IsDestroyed && GameObject.World == world;
 }

@@ -13,15 +13,11 @@ namespace Mindvault.Shell;
 /// </summary>
 public sealed class SelectGame : Behaviour
 {
-    /// <summary>
-    /// The running game; each game controller stores its own name here when it is created,
-    /// and the per-game settings keys follow it. Before that it names the game the
-    /// application starts with.
-    /// </summary>
-    public static GAMENAME currentGameName = GAMENAME.ONEBYONE;
+    /// <summary>The running game of the world running on this thread (<see cref="GameSession.Game"/>).</summary>
+    public static GAMENAME currentGameName { get => GameSession.Current.Game; set => GameSession.Current.Game = value; }
 
-    /// <summary>The selection screen on show, if any.</summary>
-    public static SelectGame? Instance { get; private set; }
+    /// <summary>The selection screen on show in the world running on this thread, if any.</summary>
+    public static SelectGame? Instance => World.CurrentOrNull?.Slots.Find<SelectGame>();
 
     public const string ShareButton = "btnShare", QuitButton = "btnQuit";
     public const string WelcomeName = "textWelcome", ServicesName = "ServicesController";
@@ -57,13 +53,13 @@ public sealed class SelectGame : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Slots.Set(this);
         World.Objects.Find(QuitButton)?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
         keys.Destroy();
     }
 

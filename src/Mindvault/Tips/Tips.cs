@@ -14,7 +14,8 @@ public sealed partial class Tips : Behaviour
 {
     public const float GrowSeconds = 2f, ShrinkSeconds = 1f;
 
-    public static Tips? Instance;
+    /// <summary>The tips button of the world running on this thread, if one is there.</summary>
+    public static Tips? Instance => World.CurrentOrNull?.Slots.Find<Tips>();
 
     public Buttons? btnTips;
     public bool tipsGetted;
@@ -22,13 +23,12 @@ public sealed partial class Tips : Behaviour
 
     protected override void Awake()
     {
-        // A leftover from an ended world does not count as a rival.
-        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.World == World)
+        if (World.Slots.Find<Tips>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        World.Slots.Set(this);
     }
 
     protected override void Start()
@@ -42,7 +42,7 @@ public sealed partial class Tips : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Slots.Clear(this);
     }
 
     public static void Reset()

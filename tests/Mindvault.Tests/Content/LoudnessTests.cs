@@ -43,7 +43,6 @@ public class LoudnessTests
         }
         Collect(new GameHarness<IGame>(GAMENAME.COUNT).Runner.World);
 
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = GAMENAME.SELECT, Seed = 5 };
         var selection = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
         selection.Advance(1);

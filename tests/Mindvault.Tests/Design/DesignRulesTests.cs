@@ -12,36 +12,6 @@ namespace Mindvault.Tests.Design;
 /// </summary>
 public sealed class DesignRulesTests
 {
-    /// <summary>Static fields that are neither constant nor read-only: state one world would share with every other.</summary>
-    private static readonly string[] KnownStaticState =
-    [
-        "Mindvault.Framework.BoardTemplates.Cell",
-        "Mindvault.Framework.BoardTemplates.Tile",
-        "Mindvault.Framework.GameCommon.Instance",
-        "Mindvault.Framework.GameCommon.Score",
-        "Mindvault.Framework.GameCommon.bestScore",
-        "Mindvault.Framework.GameCommon.currentScreen",
-        "Mindvault.Framework.GameCommon.flagEndgame",
-        "Mindvault.Framework.GameCommon.flagNewBestRecord",
-        "Mindvault.Framework.GameCommon.flagWin",
-        "Mindvault.Framework.GameCommon.lastScreen",
-        "Mindvault.Framework.GameCommon.objectHit",
-        "Mindvault.Framework.GameCommon.savedScreen",
-        "Mindvault.Framework.LightsIndicator.Instance",
-        "Mindvault.Framework.OutsideLinks.current",
-        "Mindvault.Framework.Roller.Instance",
-        "Mindvault.Framework.SelectionRollerNumberPin.firstTimeAudioPlay",
-        "Mindvault.Framework.ServiceRandom.RangeInt",
-        "Mindvault.Games.Cube.GameCube.Dice",
-        "Mindvault.Games.TetraVex.TetraVexTriangle.triangle",
-        "Mindvault.Shell.LocalizationManager.currentLanguage",
-        "Mindvault.Shell.LocalizationManager.instance",
-        "Mindvault.Shell.ScenesController.Instance",
-        "Mindvault.Shell.SelectGame.Instance",
-        "Mindvault.Shell.SelectGame.currentGameName",
-        "Mindvault.Tips.Tips.Instance",
-    ];
-
     /// <summary>A game folder that reaches into another game's folder.</summary>
     private static readonly string[] KnownGameImports =
     [
@@ -91,6 +61,7 @@ public sealed class DesignRulesTests
         "Mindvault.Shell.ScenesController",
     ];
 
+    /// <summary>Static fields that are neither constant nor read-only: state one world would share with every other.</summary>
     [Fact]
     public void No_static_field_holds_state()
     {
@@ -99,7 +70,8 @@ public sealed class DesignRulesTests
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(field => !field.IsLiteral && !field.IsInitOnly)
                 .Select(field => type.FullName!.Replace('+', '.') + "." + MemberName(field)));
-        AssertOnlyKnown(found, KnownStaticState, "static state");
+        // Per-world state lives in the world's slots (GameSession and the singletons of a scene).
+        AssertOnlyKnown(found, [], "static state");
     }
 
     [Fact]

@@ -9,12 +9,12 @@ public class DBTests
 {
     private const string EmptyRecordText = """{"best":{"date":"","value":0},"lastgame":{"date":"","value":0}}""";
 
-    /// <summary>A fresh store and a current game; both are statics the store reads at each access.</summary>
+    /// <summary>A world on a fresh store with a current game; the settings read both at each access.</summary>
     private static MemoryPreferenceStore Fresh(GAMENAME game)
     {
         var store = new MemoryPreferenceStore();
-        Prefs.Store = store;
-        SelectGame.currentGameName = game;
+        var world = new HeadlessRunner(preferences: store).World;
+        GameSession.Of(world).Game = game;
         return store;
     }
 

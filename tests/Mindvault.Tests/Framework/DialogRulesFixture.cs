@@ -7,13 +7,10 @@ namespace Mindvault.Tests.Framework;
 
 /// <summary>
 /// The game camera with the rules dialog template under it, and a way to open a copy of it for a
-/// game in a language, as the common controller does. Restores the language statics afterwards.
+/// game in a language, as the common controller does.
 /// </summary>
-public sealed class DialogRulesFixture : IDisposable
+public sealed class DialogRulesFixture
 {
-    private readonly string savedLanguage = LocalizationManager.currentLanguage;
-    private readonly GAMENAME savedGame = SelectGame.currentGameName;
-
     public DialogRulesFixture(int width = 1280, int height = 720)
     {
         Runner = new HeadlessRunner(width: width, height: height);
@@ -32,8 +29,9 @@ public sealed class DialogRulesFixture : IDisposable
     /// <summary>A live copy of the dialog for the game, started by a frame that takes no time.</summary>
     public DialogRules Open(GAMENAME game, string language = LocalizationManager.English)
     {
-        SelectGame.currentGameName = game;
-        LocalizationManager.currentLanguage = language;
+        var session = GameSession.Of(Runner.World);
+        session.Game = game;
+        session.Language = language;
         var copy = GameObject.Instantiate(Template, Camera.Transform);
         copy.SetActive(true);
         Runner.World.Frame();
@@ -45,11 +43,5 @@ public sealed class DialogRulesFixture : IDisposable
     {
         var p = Camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
-    }
-
-    public void Dispose()
-    {
-        LocalizationManager.currentLanguage = savedLanguage;
-        SelectGame.currentGameName = savedGame;
     }
 }

@@ -50,7 +50,7 @@ public class DialogRulesLayoutTests
     [Fact]
     public void TheRulesAreWrappedWithTheBackendsFontWhenItHasOne()
     {
-        using var fx = new DialogRulesFixture();
+        var fx = new DialogRulesFixture();
         var rules = RulesTexts.Get(GAMENAME.TAKEN, russian: true);
         var fallback = fx.Open(GAMENAME.TAKEN, LocalizationManager.Russian).text!;
         var measured = DialogRulesText.Fit(rules, fallback.FontSize, fallback.BoxSize, fallback.LineSpacing, OnePerLetter).Text;
@@ -65,7 +65,7 @@ public class DialogRulesLayoutTests
     [Fact]
     public void TheOkButtonIsAWidgetTheControllerCanPressAndHear()
     {
-        using var fx = new DialogRulesFixture();
+        var fx = new DialogRulesFixture();
         var button = fx.Template.Transform.FindDeep(DialogRulesBuilder.okButtonName)!.GameObject;
 
         Assert.Equal(GlobalVariables.tagButton, button.Tag);
@@ -81,7 +81,7 @@ public class DialogRulesLayoutTests
     [InlineData(1152, 720)]
     public void ThePanelFitsTheViewAndTheBackdropCatchesEveryOtherTap(int width, int height)
     {
-        using var fx = new DialogRulesFixture(width, height);
+        var fx = new DialogRulesFixture(width, height);
         var dialog = fx.Open(GAMENAME.TETRAVEX, LocalizationManager.Russian);
         fx.Runner.Advance(1.5);
         var body = dialog.parent!;
@@ -107,7 +107,7 @@ public class DialogRulesLayoutTests
     [Fact]
     public void ThePictureSitsBetweenTheTextAndTheButton()
     {
-        using var fx = new DialogRulesFixture();
+        var fx = new DialogRulesFixture();
         var dialog = fx.Open(GAMENAME.TETRAVEX);
         fx.Runner.Advance(1.5);
 

@@ -8,11 +8,9 @@ namespace Mindvault.Tests.Framework;
 
 // The dialog reads the current game and language, and marks the rules in the shared store.
 [Collection("GlobalState")]
-public sealed class DialogRulesTests : IDisposable
+public sealed class DialogRulesTests
 {
     private readonly DialogRulesFixture fx = new();
-
-    public void Dispose() => fx.Dispose();
 
     private static string Words(string text) => Regex.Replace(text, @"\s+", " ").Trim();
 

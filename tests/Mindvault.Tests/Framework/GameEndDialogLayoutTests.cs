@@ -24,8 +24,8 @@ public sealed class GameEndDialogLayoutTests
     public void The_result_dialog_fits_the_window_and_covers_it(int width, int height, bool withResult, bool rate)
     {
         // The rate prompt is offered only where there is a page to rate on.
-        using var links = TestLinks.Use(TestLinks.All);
         var runner = new HeadlessRunner(width: width, height: height, reachability: () => true);
+        GameSession.Of(runner.World).Links = TestLinks.All;
         Common.flagWin = rate;
         DB.NewGamesPlayed = rate ? 9 : 0;
         var world = runner.World;

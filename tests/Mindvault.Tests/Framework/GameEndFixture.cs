@@ -18,9 +18,9 @@ internal sealed class GameEndFixture
     public readonly RecordingGame Game;
 
     public GameEndFixture(GAMENAME game = GAMENAME.MEMORY, int type = 0, int variation = 0, int fieldSize = 0,
-        int storedBest = 0, bool online = true)
+        int storedBest = 0, bool online = true, OutsideLinks? links = null)
     {
-        Scene = new CommonFixture(game, reachability: () => online);
+        Scene = new CommonFixture(game, reachability: () => online, links: links);
         var world = Scene.World;
         new GameObject(world, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);
         Common.dialogWinTemplate = DialogWinBuilder.Build(Scene.Templates.Transform, withResult: false);

@@ -84,8 +84,7 @@ public sealed class GameEndResultDialogTests
     public void The_rate_prompt_shows_only_after_the_fifth_game_won_online_and_not_yet_rated_where_there_is_a_page(
         int gamesStarted, int rated, bool win, bool online, bool page, bool shown)
     {
-        using var links = TestLinks.Use(page ? TestLinks.All : OutsideLinks.None);
-        var f = new GameEndFixture(online: online);
+        var f = new GameEndFixture(online: online, links: page ? TestLinks.All : OutsideLinks.None);
         DB.NewGamesPlayed = gamesStarted;
         DB.AlreadyRated = rated;
 
@@ -97,8 +96,7 @@ public sealed class GameEndResultDialogTests
     [Fact]
     public void Closing_the_rate_prompt_moves_it_away_and_never_offers_it_again()
     {
-        using var links = TestLinks.Use(TestLinks.All);
-        var f = new GameEndFixture();
+        var f = new GameEndFixture(links: TestLinks.All);
         DB.NewGamesPlayed = 9;
         f.End(win: true, 20);
         var prompt = f.Part(DialogWinController.rateName);

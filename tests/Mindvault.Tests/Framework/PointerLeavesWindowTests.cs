@@ -37,7 +37,6 @@ public sealed class PointerLeavesWindowTests
     [Fact]
     public void On_the_selection_screen()
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = GAMENAME.SELECT, Seed = 5, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));

@@ -8,13 +8,11 @@ namespace Mindvault.Tests.Framework;
 
 /// <summary>The board as a whole: its flip in and out, the lock, one board per world, the refresh, and its faces toward the cameras.</summary>
 [Collection("GlobalState")]
-public sealed class RollerBoardTests : IDisposable
+public sealed class RollerBoardTests
 {
     private readonly RollerFixture f = new();
 
     private Roller Board => f.Roller;
-
-    public void Dispose() => f.Dispose();
 
     private bool Stands(Vector3 angles) => Angles.Angle(Board.Transform.LocalRotation, Angles.Euler(angles)) < 0.01f;
 

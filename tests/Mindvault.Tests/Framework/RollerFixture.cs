@@ -8,13 +8,10 @@ namespace Mindvault.Tests.Framework;
 /// A headless world with the score board built as the common scene builds it, a step that divides
 /// every turn time evenly, and Count as the running game so the board only shows what a test sets.
 /// </summary>
-internal sealed class RollerFixture : IDisposable
+internal sealed class RollerFixture
 {
     public const float Step = 1f / 120f;
     private const string SignGlyphs = "+-×:/";
-
-    private readonly GAMENAME previousGame = SelectGame.currentGameName;
-    private readonly int previousScore = global::Mindvault.Framework.GameCommon.Score, previousBest = global::Mindvault.Framework.GameCommon.bestScore;
 
     public readonly HeadlessRunner Runner = new(Step);
     public readonly GameObject Root;
@@ -56,12 +53,4 @@ internal sealed class RollerFixture : IDisposable
 
     private static char Glyph(int face, string? glyphs) =>
         face == Roller.blankEdge ? ' ' : glyphs != null ? (face < glyphs.Length ? glyphs[face] : ' ') : (char)('0' + face);
-
-    public void Dispose()
-    {
-        SelectGame.currentGameName = previousGame;
-        global::Mindvault.Framework.GameCommon.Score = previousScore;
-        global::Mindvault.Framework.GameCommon.bestScore = previousBest;
-        if (Roller.Instance == Roller) Roller.Instance = null;
-    }
 }

@@ -7,13 +7,11 @@ using static Mindvault.Framework.Roller;
 namespace Mindvault.Tests.Framework;
 
 [Collection("GlobalState")]
-public sealed class RollerTests : IDisposable
+public sealed class RollerTests
 {
     private readonly RollerFixture f = new();
 
     private Roller Board => f.Roller;
-
-    public void Dispose() => f.Dispose();
 
     private void Show(MODE mode, int left, int right, SIGN sign)
     {

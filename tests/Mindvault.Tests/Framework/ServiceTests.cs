@@ -107,25 +107,15 @@ public class ServiceTests
     public void EachStepDrawsFromItsOwnIndexToTheRangeEnd()
     {
         var draws = new List<(int, int)>();
-        var saved = ServiceRandom.RangeInt;
-        var thread = Environment.CurrentManagedThreadId;
-        // Other test classes may shuffle meanwhile; they get valid draws but are not recorded.
-        ServiceRandom.RangeInt = (min, max) =>
+        int Last(int min, int max)
         {
-            if (Environment.CurrentManagedThreadId == thread) draws.Add((min, max));
+            draws.Add((min, max));
             return max - 1;
-        };
-        try
-        {
-            int[] arr = [0, 1, 2, 3, 4, 5, 6];
-            Service.shuffle(arr, 2, 5);
-            Assert.Equal([(2, 5), (3, 5), (4, 5)], draws);
-            // Always swapping with the last of the range: 2↔4, 3↔4, 4↔4.
-            Assert.Equal([0, 1, 4, 2, 3, 5, 6], arr);
         }
-        finally
-        {
-            ServiceRandom.RangeInt = saved;
-        }
+        int[] arr = [0, 1, 2, 3, 4, 5, 6];
+        Service.shuffle(arr, 2, 5, Last);
+        Assert.Equal([(2, 5), (3, 5), (4, 5)], draws);
+        // Always swapping with the last of the range: 2↔4, 3↔4, 4↔4.
+        Assert.Equal([0, 1, 4, 2, 3, 5, 6], arr);
     }
 }

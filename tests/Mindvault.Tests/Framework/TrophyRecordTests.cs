@@ -7,10 +7,8 @@ using Common = Mindvault.Framework.GameCommon;
 namespace Mindvault.Tests.Framework;
 
 [Collection("GlobalState")]
-public sealed class TrophyRecordTests : IDisposable
+public sealed class TrophyRecordTests
 {
-    private readonly GAMENAME previousGame = SelectGame.currentGameName;
-    private readonly GameScreen previousScreen = Common.currentScreen;
     private readonly HeadlessRunner runner = new(preferences: new MemoryPreferenceStore());
     private readonly TextMesh caption, value, date;
 
@@ -24,12 +22,6 @@ public sealed class TrophyRecordTests : IDisposable
         value = display.Transform.Find("Value")!.GameObject.GetComponent<TextMesh>()!;
         date = display.Transform.Find("Date")!.GameObject.GetComponent<TextMesh>()!;
         runner.Frame();
-    }
-
-    public void Dispose()
-    {
-        SelectGame.currentGameName = previousGame;
-        Common.currentScreen = previousScreen;
     }
 
     private static void StoreBest(int best, string when) =>

@@ -17,6 +17,8 @@ internal sealed record HarnessOptions(int FieldSize = 0, int GameType = 0, int G
     public int Height { get; init; } = 720;
     /// <summary>Whether the rules count as seen already, so that opening the box goes straight to play.</summary>
     public bool RulesSeen { get; init; } = true;
+    /// <summary>The outside addresses of this installation; the ones beside the program unless given.</summary>
+    public OutsideLinks? Links { get; init; }
 }
 
 /// <summary>
@@ -37,11 +39,11 @@ internal class GameHarness<TGame> where TGame : class, IGame
     {
         options ??= new HarnessOptions();
         Info = info;
-        GameCommon.ResetStatics();
-        SelectGame.currentGameName = info.Game;
         Runner = new HeadlessRunner(width: options.Width, height: options.Height, seed: options.Seed);
         var world = Runner.World;
         world.MakeCurrent();
+        Session.Game = info.Game;
+        if (options.Links != null) Session.Links = options.Links;
         Rng.Seed(options.Seed);
         var camera = new GameObject(world, MainScene.CameraName) { Tag = "MainCamera" };
         camera.Transform.LocalPosition = GameCommon.menuPosition2D;
@@ -68,7 +70,8 @@ internal class GameHarness<TGame> where TGame : class, IGame
     }
 
     public World World => Runner.World;
-    public GameCommon Common => GameCommon.Instance ?? throw new InvalidOperationException("the common controller is gone");
+    public GameSession Session => GameSession.Of(World);
+    public GameCommon Common => World.Slots.Find<GameCommon>() ?? throw new InvalidOperationException("the common controller is gone");
     /// <summary>The game's board grid, when it keeps one.</summary>
     public FillBoardBase? Board => Controller.GetComponent<FillBoardBase>();
 
@@ -94,7 +97,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
     {
         Press("btnOpen");
         Runner.Advance(0.3);
-        if (GameCommon.currentScreen == GameScreen.RULES) Press("btnOk");
+        if (Session.Screen == GameScreen.RULES) Press("btnOk");
         Runner.Advance(2.5);
     }
 
@@ -109,14 +112,14 @@ internal class GameHarness<TGame> where TGame : class, IGame
         {
             var common = Common;
             if (common.dialogCreditsHolder != null) Press("btnCloseCredits");
-            else if (GameCommon.currentScreen == GameScreen.MENU && common.dialogObj == null) break;
-            else Press(LeaveButton(common));
+            else if (Session.Screen == GameScreen.MENU && common.dialogObj == null) break;
+            else Press(LeaveButton(Session.Screen, common));
             Runner.Advance(1.5);
         }
         Runner.Advance(4);
     }
 
-    private static string LeaveButton(GameCommon common) => GameCommon.currentScreen switch
+    private static string LeaveButton(GameScreen screen, GameCommon common) => screen switch
     {
         GameScreen.PLAY when common.dialogObj != null => "btnCancelTip",
         GameScreen.PLAY => "btnBack",

@@ -38,7 +38,6 @@ public sealed class SessionReplayTests
     // idling in the menu (and drawing numbers there) before each board; returns what each showed.
     private static string[] Play(GAMENAME game, float step, double idleSeconds, int seed = Seed)
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = game, Seed = seed, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links), step);

@@ -46,7 +46,6 @@ public sealed class SettlingTests
     [Fact]
     public void The_selection_screen_comes_to_rest()
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = GAMENAME.SELECT, Seed = 3, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));

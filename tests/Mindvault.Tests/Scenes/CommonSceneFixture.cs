@@ -16,13 +16,16 @@ internal sealed class CommonSceneFixture
     public readonly HeadlessRunner Runner;
 
     /// <param name="realScene">Load the game's own scene from the catalog instead of the demo board.</param>
-    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false, int seed = 1)
+    /// <param name="links">The outside addresses of this installation; the ones beside the program unless given.</param>
+    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false, int seed = 1,
+        OutsideLinks? links = null)
     {
-        GameCommon.ResetStatics();
-        SelectGame.currentGameName = game;
         Runner = new HeadlessRunner(width: width, height: height, preferences: store, seed: seed);
         var world = Runner.World;
         world.MakeCurrent();
+        var session = GameSession.Of(world);
+        session.Game = game;
+        if (links != null) session.Links = links;
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = GameCommon.menuPosition2D;
         float aspect = width / (float)height;
@@ -43,7 +46,7 @@ internal sealed class CommonSceneFixture
     }
 
     public World World => Runner.World;
-    public GameCommon Common => GameCommon.Instance!;
+    public GameCommon Common => World.Slots.Find<GameCommon>()!;
 
     public GameObject Find(string name) =>
         World.Objects.Find(name) ?? throw new InvalidOperationException($"no active object named \"{name}\"");

@@ -37,8 +37,9 @@ public class CommonSceneTests
         missing.AddRange(SuppliedFields.Where(f => typeof(GameCommon).GetField(f)!.GetValue(scene.Common) == null));
         Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
 
-        Assert.Same(scene.Common.objTile, BoardTemplates.Tile);
-        Assert.Same(scene.Common.objCell, BoardTemplates.Cell);
+        var templates = GameSession.Of(scene.World).Templates;
+        Assert.Same(scene.Common.objTile, templates.Tile);
+        Assert.Same(scene.Common.objCell, templates.Cell);
         Assert.NotNull(scene.Common.currentGame);
         Assert.NotNull(scene.World.Objects.FindWithTag(TileController.tagSharedAudioSource)?.GetComponent<AudioSource>());
         Assert.NotNull(scene.Find("MenuCommon").GetComponent<Animator>());
@@ -146,8 +147,7 @@ public class CommonSceneTests
     public void The_menu_buttons_stay_on_screen_answer_the_pointer_and_never_overlap(int width, int height)
     {
         // With every outside link configured, so that all the link buttons show.
-        using var links = TestLinks.Use(TestLinks.All);
-        var scene = new CommonSceneFixture(width: width, height: height);
+        var scene = new CommonSceneFixture(width: width, height: height, links: TestLinks.All);
         var shown = scene.World.Objects.FindAllWithTag(GlobalVariables.tagButton)
             // The game's own buttons wait behind the side panels until a game runs.
             .Where(b => b.Name is not ("btnBack" or "btnTips"))

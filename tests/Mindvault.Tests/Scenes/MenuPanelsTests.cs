@@ -14,8 +14,7 @@ public sealed class MenuPanelsTests
     [InlineData(true)]
     public void The_right_panel_stacks_the_record_over_the_configured_links_inside_it(bool linked)
     {
-        using var links = TestLinks.Use(linked ? TestLinks.All : OutsideLinks.None);
-        var scene = new CommonSceneFixture();
+        var scene = new CommonSceneFixture(links: linked ? TestLinks.All : OutsideLinks.None);
         var panel = scene.Find(CommonMenuBox.RightPanelName).Transform;
         var record = scene.Find(TrophyRecordBuilder.objectName).Transform;
 
@@ -34,8 +33,7 @@ public sealed class MenuPanelsTests
     [Fact]
     public void The_series_keeps_no_records_so_its_menu_shows_no_record_and_offers_none_to_clear()
     {
-        using var links = TestLinks.Use(OutsideLinks.None);
-        var series = new GameHarness<IGame>(GAMENAME.ALLINONE);
+        var series = new GameHarness<IGame>(GAMENAME.ALLINONE, new HarnessOptions { Links = OutsideLinks.None });
         Assert.Null(series.World.Objects.Find(GameCommon.btnResetName));
         Assert.Null(series.World.Objects.Find(TrophyRecordBuilder.objectName));
         // With nothing left to show, its right panel does not stand there empty.

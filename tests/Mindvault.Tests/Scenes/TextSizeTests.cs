@@ -109,7 +109,6 @@ public sealed class TextSizeTests
 
     private static HeadlessRunner Start(GAMENAME scene, string language, MemoryPreferenceStore store)
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = scene, Seed = 5, Language = language, Size = (Width, Height) };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, store, clock, log, links), width: Width, height: Height);

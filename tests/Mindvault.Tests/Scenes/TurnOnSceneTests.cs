@@ -24,7 +24,6 @@ public sealed class TurnOnSceneTests
     [Fact]
     public void The_scene_holds_the_game_on_the_game_controller_and_names_the_game()
     {
-        SelectGame.currentGameName = GAMENAME.ONEBYONE;
         var (world, _) = Built();
         var controller = world.Objects.FindWithTag(GlobalVariables.tagGameController)!;
         Assert.IsAssignableFrom<IGame>(controller.GetComponent<GameTurnOn>());

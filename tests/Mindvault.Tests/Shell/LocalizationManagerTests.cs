@@ -4,12 +4,8 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Shell;
 
 [Collection("GlobalState")]
-public class LocalizationManagerTests : IDisposable
+public class LocalizationManagerTests
 {
-    public LocalizationManagerTests() => LocalizationManager.instance = null;
-
-    public void Dispose() => LocalizationManager.instance = null;
-
     private static string FileText(string language, string key) =>
         LocalizationData.ReadTable(LanguageFilesTests.ReadFile(language))![key];
 

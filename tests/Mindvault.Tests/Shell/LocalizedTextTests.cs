@@ -4,13 +4,9 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Shell;
 
 [Collection("GlobalState")]
-public class LocalizedTextTests : IDisposable
+public class LocalizedTextTests
 {
     private readonly HeadlessRunner runner = new();
-
-    public LocalizedTextTests() => LocalizationManager.instance = null;
-
-    public void Dispose() => LocalizationManager.instance = null;
 
     private (LocalizedText Widget, TextMesh Text) MakeLabel(string key)
     {

@@ -16,7 +16,6 @@ public sealed class SelectGameTests : IDisposable
 
     private static HeadlessRunner Start(GAMENAME scene = GAMENAME.SELECT, MemoryPreferenceStore? store = null, string language = "en")
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = scene, Seed = 5, Language = language };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, store ?? new MemoryPreferenceStore(), clock, log, links));

@@ -15,7 +15,6 @@ public sealed class StartUpTests
     [MemberData(nameof(Games))]
     public void The_real_start_up_loads_the_chosen_game_beside_the_common_scene_and_its_box_opens_to_play(GAMENAME game)
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = game, Seed = 3, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
@@ -48,7 +47,6 @@ public sealed class StartUpTests
     public void A_start_opens_the_collection_first_then_the_game_played_last_unless_the_command_line_names_one(
         GAMENAME? asked, int? stored, GAMENAME opened)
     {
-        GameCommon.ResetStatics();
         var store = new MemoryPreferenceStore();
         if (stored is int last) store.SetInt("LastStartedGame", last);
         var options = new LaunchOptions { Scene = asked, Seed = 3, Language = "en" };

@@ -12,12 +12,16 @@ namespace Mindvault.Tests.Shell;
 [Collection("GlobalState")]
 public sealed class TooltipTests
 {
-    private static HeadlessRunner Start(GAMENAME scene, string language, int width = 640, int height = 400)
+    private static HeadlessRunner Start(GAMENAME scene, string language, int width = 640, int height = 400, OutsideLinks? outsideLinks = null)
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = scene, Seed = 5, Language = language, Size = (width, height) };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
-            GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links), width: width, height: height);
+        {
+            var world = GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links);
+            // Before the common scene builds, a few frames later.
+            if (outsideLinks != null) GameSession.Of(world).Links = outsideLinks;
+            return world;
+        }, width: width, height: height);
         runner.Advance(6);
         return runner;
     }
@@ -86,8 +90,7 @@ public sealed class TooltipTests
     [MemberData(nameof(Screens))]
     public void Every_button_without_words_says_what_it_does(GAMENAME scene, string situation)
     {
-        using var links = TestLinks.Use(TestLinks.All);
-        var runner = Start(scene, "en", 1280, 720);
+        var runner = Start(scene, "en", 1280, 720, TestLinks.All);
         if (situation != "menu")
         {
             runner.Press("btnOpen");

@@ -14,11 +14,8 @@ public static class AllInOneSettings
     /// <summary>The difficulty of the series: AllInOne's own stored game mode.</summary>
     public static int Difficulty()
     {
-        var was = SelectGame.currentGameName;
-        SelectGame.currentGameName = GAMENAME.ALLINONE;
-        int difficulty = DB.Game_Mode;
-        SelectGame.currentGameName = was;
-        return difficulty;
+        var session = GameSession.Current;
+        using (session.UseGame(GAMENAME.ALLINONE)) return session.Settings.GameMode;
     }
 
     /// <summary>Makes VOID the current game and stores the settings of <paramref name="game"/> at the series' difficulty under it.</summary>

@@ -77,6 +77,16 @@ public sealed class FillBoardCube : FillBoardBase
         return colours[System.Math.Clamp(DB.Game_Variation + 2, 0, colours.Length - 1)];
     }
 
+    /// <summary>The cube on the board, if one is.</summary>
+    public PlayCube? Dice { get; private set; }
+
+    /// <summary>The player leaves: the cube goes with the board.</summary>
+    public void RemoveDice()
+    {
+        if (Dice != null && !Dice.IsDestroyed) GameObject.Destroy(Dice.GameObject);
+        Dice = null;
+    }
+
     // A new cube for the new board; the one of the last board goes.
     private void CreateCube()
     {
@@ -86,12 +96,12 @@ public sealed class FillBoardCube : FillBoardBase
             Log.Error("No cube template or PlayBoard");
             return;
         }
-        if (GameCube.Dice != null && !GameCube.Dice.IsDestroyed) GameObject.DestroyNow(GameCube.Dice.GameObject);
+        if (Dice != null && !Dice.IsDestroyed) GameObject.DestroyNow(Dice.GameObject);
         var copy = cubeTemplate.Clone(parent.Transform);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.SetActive(true);
         var cube = copy.GetComponent<PlayCube>()!;
-        GameCube.Dice = cube;
+        Dice = cube;
         cube.Init(Pitch, GetTileColor());
         cube.SetPosition(Model.StartCell);
     }

@@ -19,7 +19,7 @@ public sealed partial class GameCube : GameBase
     private static readonly Vector3 PressPunch = new(0f, -2f, 0f), LandPunch = new(0f, -1.6f, 0f);
 
     /// <summary>The cube of the current board.</summary>
-    public static PlayCube? Dice;
+    public PlayCube? Dice => FillBoard?.Dice;
 
     public FillBoardCube? FillBoard;
     /// <summary>Cells still to move to, in order.</summary>
@@ -40,8 +40,6 @@ public sealed partial class GameCube : GameBase
     }
 
     protected override void Start() => LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
-
-    protected override void OnDestroy() => Dice = null;
 
     /// <summary>A new board drops what was queued for the last one.</summary>
     public override void NewGame()
@@ -82,8 +80,7 @@ public sealed partial class GameCube : GameBase
     {
         moveSequence.Clear();
         needCheckMove = false;
-        if (Dice != null && !Dice.IsDestroyed) GameObject.Destroy(Dice.GameObject);
-        Dice = null;
+        FillBoard?.RemoveDice();
     }
 
     /// <summary>Queues the move a press on cell <paramref name="t"/> asks for, or refuses it with the tile's blocked shake.</summary>

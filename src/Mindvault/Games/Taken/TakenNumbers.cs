@@ -14,18 +14,19 @@ public static class TakenNumbers
 
     /// <summary>
     /// A shuffled row of numbers. A slide board needs an even number of inversions: with the hole
-    /// at home that is exactly when the puzzle can be solved.
+    /// at home that is exactly when the puzzle can be solved. The shuffles draw from
+    /// <paramref name="range"/> (an integer in [min, max)), by default the world's deal source.
     /// </summary>
-    public static int[] GenerateNumbers(GameTaken.GAMETYPE gameType, Vector2Int size)
+    public static int[] GenerateNumbers(GameTaken.GAMETYPE gameType, Vector2Int size, Func<int, int, int>? range = null)
     {
         var tiles = Enumerable.Range(1, TakenHome.HoleNumber(size) - 1).ToArray();
-        Service.shuffle(tiles);
+        Service.shuffle(tiles, range);
         if (gameType == GameTaken.GAMETYPE.SLIDE)
         {
             int passes = 1;
             while (CountInversions(tiles) % 2 != 0 && passes < MaxShufflePasses)
             {
-                Service.shuffle(tiles);
+                Service.shuffle(tiles, range);
                 passes++;
             }
             if (CountInversions(tiles) % 2 != 0)
@@ -41,11 +42,11 @@ public static class TakenNumbers
     /// Numbers that do not start solved: deals again while every tile would stand at home. A
     /// broken random source gets a three-cycle of the first tiles, which keeps the parity.
     /// </summary>
-    public static int[] GenerateUnsolvedNumbers(GameTaken.GAMETYPE gameType, Vector2Int size)
+    public static int[] GenerateUnsolvedNumbers(GameTaken.GAMETYPE gameType, Vector2Int size, Func<int, int, int>? range = null)
     {
-        var numbers = GenerateNumbers(gameType, size);
+        var numbers = GenerateNumbers(gameType, size, range);
         for (int pass = 1; IsSolved(numbers) && pass < MaxShufflePasses; pass++)
-            numbers = GenerateNumbers(gameType, size);
+            numbers = GenerateNumbers(gameType, size, range);
         if (IsSolved(numbers))
         {
             Log.Warning("Break from shuffle numbers: the first tiles turned by hand");

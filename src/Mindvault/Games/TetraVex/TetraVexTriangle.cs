@@ -22,14 +22,14 @@ public sealed class TetraVexTriangle : Behaviour
     /// <summary>Whether this side is hidden as part of a placeholder.</summary>
     public bool Hidden => meshRenderer == null || !meshRenderer.Enabled;
 
-    private static Mesh? triangle;
-
-    /// <summary>A triangle from the tile's centre to one edge of the unit square, its base along z = −1.</summary>
-    public static Mesh TriangleMesh => triangle ??= Mesh.Custom(
+    private static readonly Lazy<Mesh> triangle = new(() => Mesh.Custom(
         [new Vector3(-1f, 0f, -1f), new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, -1f)],
         [new Vector2(0.2f, 0.1f), new Vector2(0.5f, 0.4f), new Vector2(0.8f, 0.1f)],
         [0, 1, 2],
-        [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY]);
+        [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY]));
+
+    /// <summary>A triangle from the tile's centre to one edge of the unit square, its base along z = −1; one for every tile.</summary>
+    public static Mesh TriangleMesh => triangle.Value;
 
     protected override void Start()
     {

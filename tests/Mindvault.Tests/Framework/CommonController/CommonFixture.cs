@@ -32,12 +32,14 @@ internal sealed class CommonFixture
     private readonly Transform layout;
     private int slot;
 
-    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null)
+    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null,
+        OutsideLinks? links = null)
     {
-        Common.ResetStatics();
-        SelectGame.currentGameName = game;
         Runner = new HeadlessRunner(preferences: Store, reachability: reachability);
         var world = Runner.World;
+        var session = GameSession.Of(world);
+        session.Game = game;
+        if (links != null) session.Links = links;
         DB.camera2D3D = 1;
 
         Camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };

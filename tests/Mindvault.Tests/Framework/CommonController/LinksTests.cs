@@ -8,14 +8,9 @@ namespace Mindvault.Tests.Framework.CommonController;
 [Collection("GlobalState")]
 public sealed class LinksTests : IDisposable
 {
-    private readonly IDisposable links = TestLinks.Use(TestLinks.All);
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-links-").FullName;
 
-    public void Dispose()
-    {
-        links.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     public static TheoryData<string, string> LinkButtons => new()
     {
@@ -30,7 +25,7 @@ public sealed class LinksTests : IDisposable
     [MemberData(nameof(LinkButtons))]
     public void Menu_buttons_open_their_configured_pages(string button, string link)
     {
-        var f = new CommonFixture();
+        var f = new CommonFixture(links: TestLinks.All);
         f.Connect();
         f.Press(button);
         Assert.Equal([link], f.Runner.Links.Opened);
@@ -39,8 +34,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void Without_addresses_the_link_buttons_of_the_real_menu_are_hidden_and_the_rest_stay()
     {
-        using var none = TestLinks.Use(OutsideLinks.None);
-        var scene = new CommonSceneFixture();
+        var scene = new CommonSceneFixture(links: OutsideLinks.None);
         foreach (var name in new[] { "btnRate", "btnTwitter", "btnMailto", "btnGetItOnGPlay", "btnGetItOnAmazon", "btnGetItOnMS" })
             Assert.Null(scene.World.Objects.Find(name));
         foreach (var name in new[] { "btnSound", "btnMusic", "btnCredits", "btnBackToAllGames" })
@@ -50,7 +44,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void With_addresses_the_real_menu_shows_its_link_buttons()
     {
-        var scene = new CommonSceneFixture();
+        var scene = new CommonSceneFixture(links: TestLinks.All);
         foreach (var name in new[] { "btnRate", "btnTwitter", "btnMailto", "btnGetItOnGPlay", "btnGetItOnAmazon", "btnGetItOnMS" })
             Assert.NotNull(scene.World.Objects.Find(name));
     }
@@ -97,7 +91,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void The_mail_button_works_once()
     {
-        var f = new CommonFixture();
+        var f = new CommonFixture(links: TestLinks.All);
         f.Connect();
         f.Press("btnMailto");
         f.Press("btnMailto");
@@ -111,7 +105,7 @@ public sealed class LinksTests : IDisposable
     [InlineData("de", "https://community.example.org/")]
     public void The_social_button_spins_and_opens_the_page_of_the_language_later(string language, string link)
     {
-        var f = new CommonFixture();
+        var f = new CommonFixture(links: TestLinks.All);
         f.World.App.LanguageOverride = language;
         f.Connect();
         var button = f.Find("btnTwitter").Transform;

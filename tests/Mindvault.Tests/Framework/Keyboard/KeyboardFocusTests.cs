@@ -10,15 +10,14 @@ namespace Mindvault.Tests.Framework.Keyboard;
 [Collection("GlobalState")]
 public sealed class KeyboardFocusTests
 {
-    private static GameHarness<IGame> OneByOne() => new(GAMENAME.ONEBYONE);
+    private static GameHarness<IGame> OneByOne(OutsideLinks? links = null) => new(GAMENAME.ONEBYONE, new HarnessOptions { Links = links });
 
     private static Vector2 At(GameHarness<IGame> game, string name) => game.Runner.ScreenPointOf(game.Find(name));
 
     [Fact]
     public void Tab_goes_round_the_menu_panel_by_panel_each_in_reading_order_and_Shift_Tab_comes_back()
     {
-        using var links = TestLinks.Use(TestLinks.All);
-        var game = OneByOne();
+        var game = OneByOne(TestLinks.All);
         game.Keys(Key.Tab);
         var start = game.Focus()!;
         Assert.Equal("btnOpen", start);

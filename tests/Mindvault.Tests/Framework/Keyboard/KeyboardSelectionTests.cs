@@ -26,7 +26,6 @@ public sealed class KeyboardSelectionTests
     [Fact]
     public void Tab_reaches_a_game_Enter_starts_it_and_Escape_in_its_menu_comes_back()
     {
-        GameCommon.ResetStatics();
         var options = new LaunchOptions { Scene = GAMENAME.SELECT, Seed = 5, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));

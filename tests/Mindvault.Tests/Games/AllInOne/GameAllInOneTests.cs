@@ -175,21 +175,16 @@ public sealed class GameAllInOneTests
     // What a player left in each game of the series: its four settings, the wins and the best of that configuration.
     private static string OwnState(GAMENAME game)
     {
-        var was = SelectGame.currentGameName;
-        SelectGame.currentGameName = game;
-        var state = $"{DB.Field_Size} {DB.Game_Type} {DB.Game_Mode} {DB.Game_Variation} {DB.NumPlayedTimes} {DB.Records.best.value}";
-        SelectGame.currentGameName = was;
-        return state;
+        using (GameSession.Current.UseGame(game))
+            return $"{DB.Field_Size} {DB.Game_Type} {DB.Game_Mode} {DB.Game_Variation} {DB.NumPlayedTimes} {DB.Records.best.value}";
     }
 
     private static void LeaveOwnState(GAMENAME game, int value)
     {
-        var was = SelectGame.currentGameName;
-        SelectGame.currentGameName = game;
+        using var _ = GameSession.Current.UseGame(game);
         DB.Field_Size = DB.Game_Type = DB.Game_Mode = DB.Game_Variation = value;
         DB.NumPlayedTimes = 7;
         DB.Records = new RecordsData { best = new RecordsItem { date = "then", value = 42 } };
-        SelectGame.currentGameName = was;
     }
 
     [Fact]

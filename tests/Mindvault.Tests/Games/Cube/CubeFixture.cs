@@ -33,7 +33,7 @@ internal sealed class CubeFixture
     public GameCube Game => Harness.Game;
     public FillBoardCube Board => (FillBoardCube)Harness.Board!;
     public HeadlessRunner Runner => Harness.Runner;
-    public PlayCube Cube => GameCube.Dice!;
+    public PlayCube Cube => Game.Dice!;
     public LevelsCube Panel => Board.levelPanel!;
 
     /// <summary>Opens the box and waits until the cube stands on its start cell.</summary>

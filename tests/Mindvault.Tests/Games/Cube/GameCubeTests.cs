@@ -222,7 +222,7 @@ public sealed class GameCubeTests
         f.Open();
         f.Press(2, 2);
         f.Harness.Close();
-        Assert.Null(GameCube.Dice);
+        Assert.Null(f.Game.Dice);
         Assert.DoesNotContain(f.Harness.World.Objects.All, IsLiveCube);
 
         f.Open();

@@ -120,7 +120,6 @@ public class FillBoardMemoryTests
     [Fact]
     public void FillReadsTheOptionsOfTheStore()
     {
-        Prefs.Store = new MemoryPreferenceStore();
         SelectGame.currentGameName = GAMENAME.MEMORY;
         DB.Field_Size = 1;
         DB.Game_Type = (int)GAMETYPE.TRIPLET;

@@ -13,11 +13,10 @@ public sealed class MemoryInCommonSceneTests
     [Fact]
     public void In_the_real_common_scene_the_board_is_shown_under_the_countdown_then_taps_turn_tiles()
     {
-        Common.ResetStatics();
-        SelectGame.currentGameName = GAMENAME.MEMORY;
         var runner = new HeadlessRunner();
         var world = runner.World;
         world.MakeCurrent();
+        GameSession.Of(world).Game = GAMENAME.MEMORY;
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = Common.menuPosition2D;
         camera.AddComponent<Camera>().FieldOfView = 30f;

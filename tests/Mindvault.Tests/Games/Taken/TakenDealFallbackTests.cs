@@ -6,20 +6,11 @@ using static Mindvault.Games.Taken.GameTaken;
 
 namespace Mindvault.Tests.Games.Taken;
 
-// These replace the shuffle's shared random source (for this thread only) to reach the bounds.
+// These deal from broken random sources to reach the bounds.
 [Collection("GlobalState")]
 public class TakenDealFallbackTests
 {
     private static readonly Vector2Int Size = new(3, 2);
-
-    private static T WithDraws<T>(Func<int, int, int> draw, Func<T> deal)
-    {
-        var saved = ServiceRandom.RangeInt;
-        int thread = Environment.CurrentManagedThreadId;
-        ServiceRandom.RangeInt = (min, max) => Environment.CurrentManagedThreadId == thread ? draw(min, max) : saved(min, max);
-        try { return deal(); }
-        finally { ServiceRandom.RangeInt = saved; }
-    }
 
     [Theory]
     [InlineData(GAMETYPE.SLIDE)]
@@ -27,7 +18,7 @@ public class TakenDealFallbackTests
     public void ASourceThatNeverShufflesStillGivesAnUnsolvedSolvableBoard(GAMETYPE type)
     {
         using var log = new CapturedLog();
-        var numbers = WithDraws((min, _) => min, () => TakenNumbers.GenerateUnsolvedNumbers(type, Size));
+        var numbers = TakenNumbers.GenerateUnsolvedNumbers(type, Size, (min, _) => min);
 
         Assert.False(TakenNumbers.IsSolved(numbers));
         Assert.Equal(6, numbers[^1]);
@@ -41,7 +32,7 @@ public class TakenDealFallbackTests
         using var log = new CapturedLog();
         int draws = 0;
         // The first pass swaps the first two tiles; every later pass leaves the row as it is.
-        var numbers = WithDraws((min, _) => draws++ == 0 ? min + 1 : min, () => TakenNumbers.GenerateNumbers(GAMETYPE.SLIDE, Size));
+        var numbers = TakenNumbers.GenerateNumbers(GAMETYPE.SLIDE, Size, (min, _) => draws++ == 0 ? min + 1 : min);
 
         Assert.True(SlidingSolver.IsSolvable(Size, numbers));
         Assert.True(log.Lines.Contains("Break from shuffle numbers"));

@@ -17,7 +17,6 @@ internal sealed class TetraVexFixture
     public TetraVexFixture(GAMEMODE mode, int fieldSize, GAMETYPE type = GAMETYPE.TIME, int variation = 6, int seed = 1,
         bool rulesSeen = true, Action? prepare = null)
     {
-        SelectionRollerNumberPin.firstTimeAudioPlay = true;
         Harness = new GameHarness<GameTetraVex>(GAMENAME.TETRAVEX,
             new HarnessOptions(fieldSize, (int)type, (int)mode, variation) { Seed = seed, RulesSeen = rulesSeen, Prepare = prepare });
     }
