@@ -1,4 +1,3 @@
-using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -12,11 +11,7 @@ namespace Mindvault.Framework;
 /// </summary>
 public sealed class GameSession
 {
-    private GameSession(World world)
-    {
-        World = world;
-        Settings = new SettingsStore(world.Preferences, () => Game);
-    }
+    private GameSession(World world) => Settings = new SettingsStore(world.Preferences, () => Game);
 
     /// <summary>The session of a world, made on first ask.</summary>
     public static GameSession Of(World world) => world.Slots.GetOrAdd(w => new GameSession(w));
@@ -24,16 +19,11 @@ public sealed class GameSession
     /// <summary>The session of the world running on this thread.</summary>
     public static GameSession Current => Of(World.Current);
 
-    public World World { get; }
-
     /// <summary>
     /// The running game; each game controller names its own when it is created, and the
     /// per-game settings keys follow it. Before that it names the game a world starts with.
     /// </summary>
     public GAMENAME Game { get; set; } = GAMENAME.ONEBYONE;
-
-    /// <summary>The catalog row of the running game; null for the shell's own names (VOID, SELECT).</summary>
-    public IGameInfo? CurrentInfo => GameCatalog.Find(Game);
 
     public GameScreen Screen { get; set; } = GameScreen.MENU;
 
