@@ -7,7 +7,6 @@ using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Content;
 
-[Collection("GlobalState")]
 public class LoudnessTests
 {
     private const int Rate = 44100;

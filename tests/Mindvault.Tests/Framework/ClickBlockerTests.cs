@@ -12,7 +12,6 @@ namespace Mindvault.Tests.Framework;
 /// board only: every tile is under it, and the buttons of the play view above the board still
 /// take a click, alone and in the series, in the flat view and the tilted one.
 /// </summary>
-[Collection("GlobalState")]
 public sealed class ClickBlockerTests
 {
     // Count's blitz is its game type 1; Memory counts down in every type.

@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class CountDownTests
 {
     private sealed class Fixture

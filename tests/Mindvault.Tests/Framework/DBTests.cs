@@ -4,7 +4,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public class DBTests
 {
     private const string EmptyRecordText = """{"best":{"date":"","value":0},"lastgame":{"date":"","value":0}}""";

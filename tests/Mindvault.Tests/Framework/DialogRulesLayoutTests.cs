@@ -5,7 +5,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public class DialogRulesLayoutTests
 {
     /// <summary>Every letter one unit wide, so wrapping can be checked by counting.</summary>

@@ -7,7 +7,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Framework;
 
 // The dialog reads the current game and language, and marks the rules in the shared store.
-[Collection("GlobalState")]
 public sealed class DialogRulesTests
 {
     private readonly DialogRulesFixture fx = new();

@@ -4,8 +4,6 @@ using Mindvault.Platform;
 
 namespace Mindvault.Tests.Framework;
 
-// The grid's default templates and the random ripple are statics.
-[Collection("GlobalState")]
 public class FillBoardBaseTests
 {
     private const float Third = 100f / 3f;

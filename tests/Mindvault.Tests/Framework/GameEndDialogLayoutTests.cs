@@ -6,7 +6,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class GameEndDialogLayoutTests
 {
     public static TheoryData<int, int, bool, bool> Windows()

@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class GameEndDialogTests
 {
     private static readonly Color RibbonAsBuilt = Color.FromBytes(0, 104, 160);

@@ -4,7 +4,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class GameEndRecordsTests
 {
     public static TheoryData<GAMENAME, int, int, int, int, bool, int, bool> Ends => new()

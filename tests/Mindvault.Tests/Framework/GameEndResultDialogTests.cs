@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class GameEndResultDialogTests
 {
     public static TheoryData<GAMENAME, int, int, int, bool, bool, bool> LevelButtons => new()

@@ -12,7 +12,6 @@ namespace Mindvault.Tests.Framework;
 /// games have always used (GameCommon.Score, DB.*, SelectGame.currentGameName) follow the world
 /// that runs.
 /// </summary>
-[Collection("GlobalState")]
 public sealed class GameSessionTests
 {
     [Fact]

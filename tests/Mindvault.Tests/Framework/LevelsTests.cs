@@ -7,7 +7,6 @@ using Mindvault.Tests.Games.TurnOn;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class LevelsTests
 {
     /// <summary>Stores a win of each level "size:type:level".</summary>

@@ -5,7 +5,6 @@ using Mode = Mindvault.Framework.LightsIndicator.IndicatorMode;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class LightsIndicatorTests
 {
     private sealed class Fixture

@@ -8,7 +8,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Framework;
 
 /// <summary>A button swollen under the pointer goes back when the pointer leaves the window, though its last place inside stays.</summary>
-[Collection("GlobalState")]
 public sealed class PointerLeavesWindowTests
 {
     private static float BodyWidth(GameObject button) => button.Transform.GetChild(0).LocalScale.X;

@@ -7,7 +7,6 @@ using static Mindvault.Framework.Roller;
 namespace Mindvault.Tests.Framework;
 
 /// <summary>The board as a whole: its flip in and out, the lock, one board per world, the refresh, and its faces toward the cameras.</summary>
-[Collection("GlobalState")]
 public sealed class RollerBoardTests
 {
     private readonly RollerFixture f = new();

@@ -6,7 +6,6 @@ using static Mindvault.Framework.Roller;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class RollerTests
 {
     private readonly RollerFixture f = new();

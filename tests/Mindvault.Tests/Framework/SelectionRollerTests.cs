@@ -7,7 +7,6 @@ using static Mindvault.Games.TetraVex.GameTetraVex;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public class SelectionRollerTests
 {
     [Fact]

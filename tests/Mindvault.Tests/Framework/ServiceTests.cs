@@ -4,7 +4,6 @@ using Mindvault.Platform;
 namespace Mindvault.Tests.Framework;
 
 // The shuffle's random source is shared; one test here replaces it.
-[Collection("GlobalState")]
 public class ServiceTests
 {
     private static int[] Digits(int count) => Enumerable.Range(0, count).ToArray();

@@ -6,7 +6,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Framework;
 
 // Tiles read the current game and the stored game type for their sounds, and pick clips from the shared random source.
-[Collection("GlobalState")]
 public class TileControllerTests
 {
     private static readonly Color Grey = Color.FromBytes(182, 182, 182);

@@ -6,7 +6,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
 
-[Collection("GlobalState")]
 public sealed class TrophyRecordTests
 {
     private readonly HeadlessRunner runner = new(preferences: new MemoryPreferenceStore());

@@ -1,7 +1,9 @@
+using System.Reflection;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Xunit.Sdk;
 
 namespace Mindvault.Tests.Games;
 
@@ -9,18 +11,46 @@ namespace Mindvault.Tests.Games;
 /// What every game in the catalog promises the shell: its real scene builds beside the common
 /// one, connects, starts a board of every size and type, takes a few hundred random taps
 /// without an error, and leaves nothing behind once the box is closed again; no board it deals
-/// is won before the player moves.
+/// is won before the player moves. The cases are shared out over a few parts, one test class
+/// each, so that they run side by side.
 /// </summary>
-[Collection("GlobalState")]
-public sealed class CatalogConformanceTests
+public abstract class CatalogConformanceTests
 {
+    private const int Parts = 4;
+
+    [Part(0)] public sealed class Part0 : CatalogConformanceTests;
+    [Part(1)] public sealed class Part1 : CatalogConformanceTests;
+    [Part(2)] public sealed class Part2 : CatalogConformanceTests;
+    [Part(3)] public sealed class Part3 : CatalogConformanceTests;
+
+    [AttributeUsage(AttributeTargets.Class)]
+    private sealed class PartAttribute(int part) : Attribute
+    {
+        public int Part { get; } = part;
+    }
+
+    /// <summary>
+    /// The rows of a case list that fall to the part class running the theory: every Parts-th one
+    /// from the part's own on, so that each part holds some of every game.
+    /// </summary>
+    [AttributeUsage(AttributeTargets.Method)]
+    private sealed class CasesOfPartAttribute(string list) : DataAttribute
+    {
+        public override IEnumerable<object[]> GetData(MethodInfo testMethod)
+        {
+            int part = testMethod.ReflectedType!.GetCustomAttribute<PartAttribute>()!.Part;
+            var all = (IEnumerable<object[]>)typeof(CatalogConformanceTests).GetMethod(list, BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null)!;
+            return all.Where((_, i) => i % Parts == part);
+        }
+    }
+
     // Enough types to reach every game's second and third kind; a game clamps what it lacks.
     private const int TypesTried = 3;
     private const int Taps = 200;
     // Boards dealt one after another without a move: enough to meet a rare board that is won already.
     private const int Deals = 30;
 
-    public static TheoryData<GAMENAME, int, int> Cases()
+    private static TheoryData<GAMENAME, int, int> AllCases()
     {
         var cases = new TheoryData<GAMENAME, int, int>();
         foreach (var info in GameCatalog.All)
@@ -31,7 +61,7 @@ public sealed class CatalogConformanceTests
     }
 
     [Theory]
-    [MemberData(nameof(Cases))]
+    [CasesOfPart(nameof(AllCases))]
     public void A_dealt_board_is_never_already_won(GAMENAME game, int size, int type)
     {
         var harness = new GameHarness<IGame>(game, new HarnessOptions(size, type) { Seed = 11 + size * 10 + type });
@@ -46,8 +76,12 @@ public sealed class CatalogConformanceTests
     }
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void The_game_builds_connects_plays_random_taps_and_leaves_nothing_behind(GAMENAME game, int size, int type)
+    [CasesOfPart(nameof(AllCases))]
+    public void The_game_builds_connects_plays_random_taps_and_leaves_nothing_behind(GAMENAME game, int size, int type) =>
+        BuildsPlaysAndLeavesNothingBehind(game, size, type);
+
+    /// <summary>The promise of one case; other tests hold a game to it for the types beyond the ones tried here.</summary>
+    internal static void BuildsPlaysAndLeavesNothingBehind(GAMENAME game, int size, int type)
     {
         var harness = new GameHarness<IGame>(game, new HarnessOptions(size, type) { Seed = 7 + size * 10 + type });
         Assert.Same(harness.Game, harness.Common.currentGame);
@@ -71,7 +105,7 @@ public sealed class CatalogConformanceTests
     // A player's click: the button stays down for about a tenth of a second.
     private const int HeldFrames = 9;
 
-    public static TheoryData<GAMENAME, int, string> DialogButtons()
+    private static TheoryData<GAMENAME, int, string> AllDialogButtons()
     {
         var cases = new TheoryData<GAMENAME, int, string>();
         foreach (var info in GameCatalog.All)
@@ -96,7 +130,7 @@ public sealed class CatalogConformanceTests
     /// then stands as in a twin game whose press on the same button is a tap, over in one frame.
     /// </summary>
     [Theory]
-    [MemberData(nameof(DialogButtons))]
+    [CasesOfPart(nameof(AllDialogButtons))]
     public void A_click_on_a_dialog_button_changes_nothing_on_the_board(GAMENAME game, int size, string button)
     {
         // One game after the other: the common controller keeps the state of the game now running.

@@ -9,7 +9,6 @@ namespace Mindvault.Tests.Games;
 /// A session's seed replays it: the same seed and the same moves deal the same boards, however
 /// the frames fall and whatever else draws numbers meanwhile (idle motion, sounds, the menu).
 /// </summary>
-[Collection("GlobalState")]
 public sealed class SessionReplayTests
 {
     private const int Seed = 41, Boards = 3;

@@ -10,7 +10,6 @@ namespace Mindvault.Tests.Games;
 /// bobbing, the record tune's far-off return) is marked as such, so a world that
 /// shows nothing moving counts as settled and a test can wait for that instead of a guess.
 /// </summary>
-[Collection("GlobalState")]
 public sealed class SettlingTests
 {
     private const double Bound = 6;

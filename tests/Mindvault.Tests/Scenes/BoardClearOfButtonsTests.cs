@@ -6,7 +6,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>While a game runs, no tile of its board covers a button, in either view and at every window shape.</summary>
-[Collection("GlobalState")]
 public sealed class BoardClearOfButtonsTests
 {
     private static readonly GAMENAME[] Games =

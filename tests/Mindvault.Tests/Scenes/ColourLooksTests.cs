@@ -13,7 +13,6 @@ namespace Mindvault.Tests.Scenes;
 /// number allows, with protanopia, deuteranopia and tritanopia; with the symbols switch on every
 /// such tile wears a shape, the same for the same meaning and another for another.
 /// </summary>
-[Collection("GlobalState")]
 public sealed class ColourLooksTests(ITestOutputHelper output)
 {
     /// <summary>A look: the game, its stored settings, and each coloured tile of a board with what its colour means.</summary>

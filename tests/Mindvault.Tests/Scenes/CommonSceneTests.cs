@@ -7,7 +7,6 @@ using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Scenes;
 
-[Collection("GlobalState")]
 public class CommonSceneTests
 {
     private static readonly string[] NamedObjects =

@@ -5,7 +5,6 @@ using Mindvault.Scenes;
 
 namespace Mindvault.Tests.Scenes;
 
-[Collection("GlobalState")]
 public class DemoSceneTests
 {
     private static Color FaceColor(GameObject tile) => tile.GetComponent<MeshRenderer>()!.Material.Color;

@@ -5,7 +5,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>Every text of the common scene reads on what stands behind it, in the menu and under each dialog.</summary>
-[Collection("GlobalState")]
 public sealed class LegibilityTests
 {
     public static TheoryData<string, string> Situations()

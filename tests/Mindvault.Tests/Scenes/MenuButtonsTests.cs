@@ -5,7 +5,6 @@ using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
-[Collection("GlobalState")]
 public sealed class MenuButtonsTests
 {
 

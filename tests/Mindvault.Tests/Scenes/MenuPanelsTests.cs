@@ -6,7 +6,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>The right panel of the menu holds the record, with the outside links that are configured under it; nothing stands empty.</summary>
-[Collection("GlobalState")]
 public sealed class MenuPanelsTests
 {
     [Theory]

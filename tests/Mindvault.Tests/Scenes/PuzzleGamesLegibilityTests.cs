@@ -5,7 +5,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>Cube, Maze, Sequences and Odd One Out: every text reads in each game type's menu, in play and under its dialogs.</summary>
-[Collection("GlobalState")]
 public sealed class PuzzleGamesLegibilityTests
 {
     public static TheoryData<GAMENAME, int, string, string> Cases()

@@ -11,7 +11,6 @@ namespace Mindvault.Tests.Scenes;
 /// and digits at least ten pixels, as the inspect snapshot measures them, on every screen a player
 /// meets: the selection screen, each game's menu, rules and board at every size, and the dialogs.
 /// </summary>
-[Collection("GlobalState")]
 public sealed class TextSizeTests
 {
     private const int Width = 640, Height = 400;

@@ -10,7 +10,6 @@ using Mindvault.Tests.Games.TetraVex;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>The numbers on tiles read on the tile as drawn in each of its states, not only as dealt.</summary>
-[Collection("GlobalState")]
 public sealed class TileInkTests
 {
     [Fact]

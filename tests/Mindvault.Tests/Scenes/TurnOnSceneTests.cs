@@ -9,7 +9,6 @@ using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
-[Collection("GlobalState")]
 public sealed class TurnOnSceneTests
 {
     private static (World world, GameObject menu) Built()

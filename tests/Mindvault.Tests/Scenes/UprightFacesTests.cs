@@ -8,7 +8,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Scenes;
 
 /// <summary>Every game's board texts and pictures read the right way up, in the flat view and the tilted one.</summary>
-[Collection("GlobalState")]
 public sealed class UprightFacesTests
 {
     public static TheoryData<GAMENAME, int, bool> Boards()

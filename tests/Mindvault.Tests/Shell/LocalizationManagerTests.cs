@@ -3,7 +3,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Shell;
 
-[Collection("GlobalState")]
 public class LocalizationManagerTests
 {
     private static string FileText(string language, string key) =>

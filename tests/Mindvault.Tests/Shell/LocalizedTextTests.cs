@@ -3,7 +3,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Shell;
 
-[Collection("GlobalState")]
 public class LocalizedTextTests
 {
     private readonly HeadlessRunner runner = new();

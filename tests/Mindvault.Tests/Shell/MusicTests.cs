@@ -4,7 +4,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Shell;
 
-[Collection("GlobalState")]
 public class MusicTests
 {
     private static AudioClip Track(string name, float seconds) => new(name, new float[(int)(44100 * seconds)]);

@@ -7,7 +7,6 @@ using Mindvault.Tests.Scenes;
 
 namespace Mindvault.Tests.Shell;
 
-[Collection("GlobalState")]
 public class SceneSnapshotTests
 {
     private sealed class Extra : Component, ISnapshotFields

@@ -6,7 +6,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Shell;
 
-[Collection("GlobalState")]
 public class ScenesControllerTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Shell;
 
 /// <summary>The game-selection screen in the program's own start-up, on the headless backend, driven through its buttons.</summary>
-[Collection("GlobalState")]
 public sealed class SelectGameTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-select-").FullName;

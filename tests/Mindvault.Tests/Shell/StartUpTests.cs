@@ -6,7 +6,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Shell;
 
 /// <summary>The program's own start-up, run on the headless backend: every game comes up from the command line and plays.</summary>
-[Collection("GlobalState")]
 public sealed class StartUpTests
 {
     public static TheoryData<GAMENAME> Games() => new(GameCatalog.All.Select(info => info.Game));

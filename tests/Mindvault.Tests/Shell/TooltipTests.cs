@@ -9,7 +9,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Shell;
 
 /// <summary>Picture-only buttons say what they do: after a still moment under the pointer or the keyboard's frame, inside the window, in the player's language.</summary>
-[Collection("GlobalState")]
 public sealed class TooltipTests
 {
     private static HeadlessRunner Start(GAMENAME scene, string language, int width = 640, int height = 400, OutsideLinks? outsideLinks = null)

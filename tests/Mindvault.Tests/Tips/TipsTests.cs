@@ -6,7 +6,6 @@ using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Tests.Tips;
 
-[Collection("GlobalState")]
 public class TipsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework.CommonController;
 
-[Collection("GlobalState")]
 public sealed class DispatchTests
 {
     [Fact]

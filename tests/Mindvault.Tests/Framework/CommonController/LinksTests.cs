@@ -5,7 +5,6 @@ using Mindvault.Tests.Scenes;
 namespace Mindvault.Tests.Framework.CommonController;
 
 /// <summary>Every outside address comes from the links file beside the program; a button without one is not shown.</summary>
-[Collection("GlobalState")]
 public sealed class LinksTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-links-").FullName;

@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework.CommonController;
 
-[Collection("GlobalState")]
 public sealed class NewGameTests
 {
     [Fact]

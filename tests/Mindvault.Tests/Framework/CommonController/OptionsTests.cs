@@ -4,7 +4,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework.CommonController;
 
-[Collection("GlobalState")]
 public sealed class OptionsTests
 {
     private static int Selected(Buttons[] row) => Assert.Single(row, b => b.activated).ID;

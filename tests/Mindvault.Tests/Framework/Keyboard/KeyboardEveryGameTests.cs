@@ -8,7 +8,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Framework.Keyboard;
 
 /// <summary>Every game of the catalog, by keys alone: open it from the menu, make one real move, leave through Escape.</summary>
-[Collection("GlobalState")]
 public sealed class KeyboardEveryGameTests
 {
     public static TheoryData<GAMENAME> Games()

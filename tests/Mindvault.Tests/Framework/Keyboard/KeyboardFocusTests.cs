@@ -7,7 +7,6 @@ using Mindvault.Tests.Games;
 namespace Mindvault.Tests.Framework.Keyboard;
 
 /// <summary>The focus frame over the buttons, the board cursor's showing and hiding, and Escape in the dialogs.</summary>
-[Collection("GlobalState")]
 public sealed class KeyboardFocusTests
 {
     private static GameHarness<IGame> OneByOne(OutsideLinks? links = null) => new(GAMENAME.ONEBYONE, new HarnessOptions { Links = links });

@@ -7,7 +7,6 @@ using Mindvault.Shell;
 namespace Mindvault.Tests.Framework.Keyboard;
 
 /// <summary>The game-selection screen by keys, in the program's own start-up: Tab to a game, Enter starts it, Escape comes back.</summary>
-[Collection("GlobalState")]
 public sealed class KeyboardSelectionTests
 {
     private static string? Focus(HeadlessRunner runner)

@@ -16,7 +16,6 @@ using Mindvault.Tests.Games.Dominoes;
 namespace Mindvault.Tests.Framework.Keyboard;
 
 /// <summary>Whole games won without the mouse: the menu, the board and the result dialog by keys only.</summary>
-[Collection("GlobalState")]
 public sealed class KeyboardWholeGameTests
 {
     [Fact]

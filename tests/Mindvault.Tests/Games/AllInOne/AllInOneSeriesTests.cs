@@ -5,7 +5,6 @@ using Mindvault.Platform;
 
 namespace Mindvault.Tests.Games.AllInOne;
 
-[Collection("GlobalState")]
 public sealed class AllInOneSeriesTests
 {
     private static readonly GAMENAME[] Thirteen =

@@ -6,7 +6,6 @@ using Mindvault.Shell;
 
 namespace Mindvault.Tests.Games.AllInOne;
 
-[Collection("GlobalState")]
 public sealed class GameAllInOneTests
 {
     [Fact]

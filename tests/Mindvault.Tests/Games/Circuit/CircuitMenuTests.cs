@@ -4,7 +4,6 @@ using Mindvault.Platform;
 
 namespace Mindvault.Tests.Games.Circuit;
 
-[Collection("GlobalState")]
 public class CircuitMenuTests
 {
     /// <summary>Each game-type button shows its own picture, drawn with the board's track pieces (their dark plate and white track).</summary>

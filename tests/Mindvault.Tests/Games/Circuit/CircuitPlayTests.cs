@@ -8,7 +8,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Circuit;
 
-[Collection("GlobalState")]
 public class CircuitPlayTests
 {
     public static TheoryData<int, GAMETYPE> EverySizeAndType()

@@ -4,7 +4,6 @@ using static Mindvault.Games.Circuit.GameCircuit;
 
 namespace Mindvault.Tests.Games.Circuit;
 
-[Collection("GlobalState")]
 public class CircuitRulesTests
 {
     private static readonly Vector2Int[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];

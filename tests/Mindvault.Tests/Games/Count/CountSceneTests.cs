@@ -8,7 +8,6 @@ using SIGN = Mindvault.Games.Count.MathExpression.SIGN;
 
 namespace Mindvault.Tests.Games.Count;
 
-[Collection("GlobalState")]
 public sealed class CountSceneTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using SIGN = Mindvault.Games.Count.MathExpression.SIGN;
 
 namespace Mindvault.Tests.Games.Count;
 
-[Collection("GlobalState")]
 public sealed class GameCountTests
 {
     private static Action Records(int last, int best) => () =>

@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Cube;
 
-[Collection("GlobalState")]
 public sealed class GameCubeTests
 {
     public static TheoryData<int, int> AllLevels() => CubeRulesTests.AllLevels();

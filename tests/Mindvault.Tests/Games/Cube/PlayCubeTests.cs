@@ -7,7 +7,6 @@ using static Mindvault.Games.Cube.GameCube;
 namespace Mindvault.Tests.Games.Cube;
 
 /// <summary>The cube itself, moved by direct calls on a real board (the game processes no landing for them).</summary>
-[Collection("GlobalState")]
 public sealed class PlayCubeTests
 {
     // 5 × 3, level 0: the cube stands on (2, 0).

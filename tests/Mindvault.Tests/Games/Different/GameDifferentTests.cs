@@ -5,7 +5,6 @@ using static Mindvault.Games.Different.GameDifferent;
 
 namespace Mindvault.Tests.Games.Different;
 
-[Collection("GlobalState")]
 public class GameDifferentTests
 {
     private sealed class Fixture

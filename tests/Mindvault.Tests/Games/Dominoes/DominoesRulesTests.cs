@@ -4,7 +4,6 @@ using Mindvault.Tests.Content;
 
 namespace Mindvault.Tests.Games.Dominoes;
 
-[Collection("GlobalState")]
 public class DominoesRulesTests
 {
     [Theory]

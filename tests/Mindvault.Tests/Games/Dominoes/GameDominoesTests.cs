@@ -8,7 +8,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Dominoes;
 
-[Collection("GlobalState")]
 public class GameDominoesTests
 {
     [Theory]

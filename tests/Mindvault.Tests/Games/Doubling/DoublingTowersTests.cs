@@ -6,7 +6,6 @@ using BoardLayout = Mindvault.Tests.Scenes.BoardLayout;
 namespace Mindvault.Tests.Games.Doubling;
 
 /// <summary>The tallest towers of the largest board stay clear of the score board in either view, at 16:9, 16:10 and 4:3.</summary>
-[Collection("GlobalState")]
 public class DoublingTowersTests
 {
     [Theory]

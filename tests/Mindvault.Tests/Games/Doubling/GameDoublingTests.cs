@@ -6,7 +6,6 @@ using static Mindvault.Games.Doubling.GameDoubling;
 
 namespace Mindvault.Tests.Games.Doubling;
 
-[Collection("GlobalState")]
 public class GameDoublingTests
 {
     private const string Empty3 = "_ _ _ _ _ / _ _ _ _ _";

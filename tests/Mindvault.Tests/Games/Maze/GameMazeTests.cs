@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Maze;
 
-[Collection("GlobalState")]
 public class GameMazeTests
 {
     public static TheoryData<int, bool> SizesAndWays()

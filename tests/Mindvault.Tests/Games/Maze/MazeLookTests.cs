@@ -4,7 +4,6 @@ using Mindvault.Scenes;
 
 namespace Mindvault.Tests.Games.Maze;
 
-[Collection("GlobalState")]
 public sealed class MazeLookTests
 {
     public static TheoryData<int> Sizes() => new(Enumerable.Range(0, MazeBoard.FieldSizes.Length));

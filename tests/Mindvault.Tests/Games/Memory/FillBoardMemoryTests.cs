@@ -8,7 +8,6 @@ using static Mindvault.Games.Memory.GameMemory;
 
 namespace Mindvault.Tests.Games.Memory;
 
-[Collection("GlobalState")]
 public class FillBoardMemoryTests
 {
     private static readonly Color SampleRowColor = new(0.2f, 0.2f, 0.2f, 1f);

@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Memory;
 
-[Collection("GlobalState")]
 public sealed class GameMemoryBlockadeSearchTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using static Mindvault.Games.Memory.GameMemory;
 
 namespace Mindvault.Tests.Games.Memory;
 
-[Collection("GlobalState")]
 public sealed class MemoryAtlasTests : IDisposable
 {
     private const int Cell = 64;

@@ -5,7 +5,6 @@ using static Mindvault.Games.Memory.GameMemory;
 namespace Mindvault.Tests.Games.Memory;
 
 // The shuffles draw from the process-wide random source.
-[Collection("GlobalState")]
 public class MemoryDealTests
 {
     private const int Bomb = MemoryDeal.BombValue;

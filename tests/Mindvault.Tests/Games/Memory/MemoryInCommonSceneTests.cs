@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Memory;
 
-[Collection("GlobalState")]
 public sealed class MemoryInCommonSceneTests
 {
     [Fact]

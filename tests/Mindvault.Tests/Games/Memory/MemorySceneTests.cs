@@ -8,7 +8,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Memory;
 
-[Collection("GlobalState")]
 public sealed class MemorySceneTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.OneByOne;
 
-[Collection("GlobalState")]
 public sealed class OneByOnePlayTests
 {
     [Fact]

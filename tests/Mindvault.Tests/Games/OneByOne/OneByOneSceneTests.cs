@@ -9,7 +9,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.OneByOne;
 
-[Collection("GlobalState")]
 public sealed class OneByOneSceneTests
 {
     [Theory]

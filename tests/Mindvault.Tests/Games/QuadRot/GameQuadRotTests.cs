@@ -8,7 +8,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.QuadRot;
 
-[Collection("GlobalState")]
 public class GameQuadRotTests
 {
     [Fact]

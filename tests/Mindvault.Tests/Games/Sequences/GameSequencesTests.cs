@@ -4,7 +4,6 @@ using static Mindvault.Games.Sequences.GameSequences;
 
 namespace Mindvault.Tests.Games.Sequences;
 
-[Collection("GlobalState")]
 public class GameSequencesTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Mindvault.Games.SwipePuzzle;
 namespace Mindvault.Tests.Games.SwipePuzzle;
 
 /// <summary>The catalog's promise for the game types beyond the first three: the three pictures, at every size.</summary>
-[Collection("GlobalState")]
 public sealed class SwipeConformanceTests
 {
     public static TheoryData<int, int> PictureTypes()
@@ -19,5 +18,5 @@ public sealed class SwipeConformanceTests
     [Theory]
     [MemberData(nameof(PictureTypes))]
     public void Every_picture_type_builds_plays_and_leaves_nothing_behind(int size, int type) =>
-        new CatalogConformanceTests().The_game_builds_connects_plays_random_taps_and_leaves_nothing_behind(GAMENAME.SWIPEPUZZLE, size, type);
+        CatalogConformanceTests.BuildsPlaysAndLeavesNothingBehind(GAMENAME.SWIPEPUZZLE, size, type);
 }

@@ -3,7 +3,6 @@ using Mindvault.Tests.Scenes;
 
 namespace Mindvault.Tests.Games.SwipePuzzle;
 
-[Collection("GlobalState")]
 public class SwipeMarkInkTests
 {
     /// <summary>

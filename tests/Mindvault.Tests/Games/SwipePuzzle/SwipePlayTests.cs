@@ -6,7 +6,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.SwipePuzzle;
 
-[Collection("GlobalState")]
 public class SwipePlayTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using static Mindvault.Games.SwipePuzzle.GameSwipe;
 
 namespace Mindvault.Tests.Games.SwipePuzzle;
 
-[Collection("GlobalState")]
 public class SwipeRulesTests
 {
     // The numbers of a solved 4 × 3 board written row by row: "1 2 3 4 / 5 6 7 8 / 9 10 11 12".

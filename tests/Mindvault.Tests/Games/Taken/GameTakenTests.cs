@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Taken;
 
-[Collection("GlobalState")]
 public class GameTakenTests
 {
     // 3 × 2 boards start with the hole at (2, 1).

@@ -7,7 +7,6 @@ using static Mindvault.Games.Taken.GameTaken;
 namespace Mindvault.Tests.Games.Taken;
 
 // These deal from broken random sources to reach the bounds.
-[Collection("GlobalState")]
 public class TakenDealFallbackTests
 {
     private static readonly Vector2Int Size = new(3, 2);

@@ -8,7 +8,6 @@ using static Mindvault.Games.Taken.GameTaken;
 
 namespace Mindvault.Tests.Games.Taken;
 
-[Collection("GlobalState")]
 public class TakenSceneTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Taken;
 
-[Collection("GlobalState")]
 public class TakenTipsAndPicturesTests
 {
     private static bool TipOffered(TakenFixture taken)

@@ -6,7 +6,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.TetraVex;
 
-[Collection("GlobalState")]
 public class GameTetraVexPlayTests
 {
     [Theory]

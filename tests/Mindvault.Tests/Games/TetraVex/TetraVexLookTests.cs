@@ -5,7 +5,6 @@ using static Mindvault.Games.TetraVex.GameTetraVex;
 
 namespace Mindvault.Tests.Games.TetraVex;
 
-[Collection("GlobalState")]
 public class TetraVexLookTests
 {
     // Large bold digits read at 3 : 1 and above.

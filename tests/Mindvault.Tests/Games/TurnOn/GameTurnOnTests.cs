@@ -7,7 +7,6 @@ using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.TurnOn;
 
-[Collection("GlobalState")]
 public sealed class GameTurnOnTests
 {
     public static TheoryData<int, int, int> AllLevels() => LevelsTurnOnTests.AllLevels();
