@@ -151,7 +151,10 @@ public sealed partial class GameCommon : Behaviour
     {
         SetSound();
         SetMusic();
-        Invoke(SetCameraMode, 0.8f);
+        // The menu is shown from its own view as soon as the black clears: the camera is put
+        // there at once, not flown in from where the loader left it.
+        SetCameraMode();
+        if (MainCameraTransform is { } camera) Tweens.Kill(camera, complete: true);
         LoadOptionRows();
     }
 
