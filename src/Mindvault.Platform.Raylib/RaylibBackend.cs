@@ -83,6 +83,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
             SetTargetFPS(0);
             MouseButtonHook.Install(clickHook);
             WindowRefreshHook.Install(clickHook);
+            DisplayEvents.Install(clickHook);
             return new RaylibBackend(FontAtlas.Upload(prepared!), backBufferKept) { WindowedSize = (width, height), FirstFrameShownAt = shownAt };
         }
         if (prepared != null) FontAtlas.Discard(prepared);
@@ -183,7 +184,10 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
                 NativeHeap.Trim();
             }
         }
-        pacer.Wait(world.TargetFrameRate, polled: draw);
+        // Settled: nothing drawn for a while and nothing moving. Then the next frame is needed only
+        // for input, or for the next routine or delayed call that is due.
+        double settledSleep = !draw && !busy && pacer.Seconds - lastDrawnAt > SettledSeconds ? world.Routines.SecondsToNextStep() : 0;
+        pacer.Wait(world.TargetFrameRate, polled: draw, settledSleep);
         if (!settledTrimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
         {
             // Drawing (the start's font bake, shader builds and scene making; a game's animations)

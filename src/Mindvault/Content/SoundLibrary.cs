@@ -27,6 +27,19 @@ public static class SoundLibrary
 
     public static IEnumerable<string> Names => Clips.Keys;
 
+    /// <summary>The long pieces the shared scenes are built with: music takes a while to synthesise.</summary>
+    public static readonly string[] SceneMusic = ["Music", "LooseMusic", "NewBestScore", "SelectMusic"];
+
+    /// <summary>
+    /// Synthesises these clips on other threads, each on its own, so that a scene built meanwhile
+    /// finds them made (or waits only for the rest of one); a clip asked for sooner is made once all the same.
+    /// </summary>
+    public static void PrepareInBackground(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (Clips.TryGetValue(name, out var clip)) Task.Run(() => clip.Value);
+    }
+
     /// <summary>The clip of that name; null, with a warning, for a name that does not exist.</summary>
     public static AudioClip? Get(string name)
     {

@@ -125,6 +125,8 @@ public sealed partial class GameCommon : Behaviour
             Roller.Instance?.ShowScoreBoard();
 
         LoadParam();
+        // Whatever the game asked of the score board while its menu was set up is how it stands.
+        Roller.Instance?.TakePoseAtOnce();
         ScenesController.Instance?.FadeOut();
     }
 

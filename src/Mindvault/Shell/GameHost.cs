@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
@@ -22,6 +23,8 @@ public static class GameHost
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
+        // The music is made while the window opens and the first scene is built.
+        SoundLibrary.PrepareInBackground(SoundLibrary.SceneMusic);
         // The display is asked while the settings load.
         var display = DisplayProbe.AnswersAsync(Environment.GetEnvironmentVariable("DISPLAY"));
         // From here on a signal ends the program the way its close button does.

@@ -66,10 +66,15 @@ public sealed partial class ScenesController
         starttime = Time.Seconds;
         // Building the scenes is the whole wait: at full frame rate it is over in a few frames.
         FPSBoost(LoadBoostSeconds);
-        // A game that is still on screen goes behind black at once; the selection screen stays to
-        // show its pressed button bursting while the game is built under it.
+        // The screen goes black at once (at start too: the window opens black and stays so until
+        // the game fades in); the selection screen stays to show its pressed button bursting
+        // while the game is built under it.
         bool fromSelection = World.Scenes.GetLoaded(SelectionSceneName) != null;
-        if (!fromSelection && UnloadAllButMain()) StartQuickFade();
+        if (!fromSelection)
+        {
+            UnloadAllButMain();
+            StartQuickFade();
+        }
         asyncCommon = asyncGame = null;
 
         if (World.Scenes.IsRegistered(CommonSceneName))
@@ -126,8 +131,8 @@ public sealed partial class ScenesController
         return load;
     }
 
-    /// <summary>Unloads every scene but "Main", with whatever they left under the camera; true when there was any.</summary>
-    private bool UnloadAllButMain()
+    /// <summary>Unloads every scene but "Main", with whatever they left under the camera.</summary>
+    private void UnloadAllButMain()
     {
         var others = World.Scenes.LoadedNames.Where(n => n != MainSceneName).ToArray();
         foreach (var name in others) World.Scenes.Unload(name);
@@ -135,7 +140,6 @@ public sealed partial class ScenesController
         if (Camera.Main is { } camera)
             foreach (var child in camera.Transform.Children.ToArray())
                 if (!ownCameraChildren.Contains(child.GameObject)) GameObject.DestroyNow(child.GameObject);
-        return others.Length > 0;
     }
 
     private static void PlaceCameraAtStart()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework.CommonController;
@@ -106,6 +107,22 @@ public sealed class DialogAndViewTests
         Assert.Equal(view == 1, f.Find("ImageBTN2D_small").GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(view == 0, f.Find("ImageBTN3D").GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(view == 0, f.Find("ImageBTN3D_small").GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void On_connecting_the_menu_is_seen_from_its_own_view_at_once()
+    {
+        var f = new CommonFixture();
+        var camera = f.Camera.Transform;
+        camera.LocalPosition = ScenesController.StartCameraPosition;
+        camera.LocalEulerAngles = ScenesController.StartCameraRotation;
+        var controller = new GameObject(f.World, "GameController") { Tag = GlobalVariables.tagGameController };
+        controller.AddComponent<RecordingGame>();
+        f.Runner.Frames(2);
+
+        AssertNear(Common.menuPosition3D, camera.LocalPosition);
+        AssertNear(Common.menuRotation3D, camera.LocalEulerAngles);
+        Assert.False(Tweens.IsTweening(camera));
     }
 
     [Fact]
