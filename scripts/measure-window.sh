@@ -41,7 +41,7 @@ fi
 [ -x "$program" ] || { echo "no program at $program" >&2; exit 2; }
 for tool in xdotool xev xwd compare stdbuf; do command -v "$tool" >/dev/null || { echo "needs $tool" >&2; exit 2; }; done
 work="$(mktemp -d)"
-trap 'cp "$work/compare.log" /tmp/i35-compare.log 2>/dev/null; rm -rf "$work"' EXIT
+trap 'rm -rf "$work"' EXIT
 ticks_per_second="$(getconf CLK_TCK)"
 
 now_ms() { echo $(($(date +%s%N) / 1000000)); }
@@ -102,25 +102,32 @@ rect_of() {
     | sed -n 's/.*"x":\([0-9-]*\),"y":\([0-9-]*\),"w":\([0-9]*\),"h":\([0-9]*\).*/\1 \2 \3 \4/p'
 }
 
-# One run of a scene. Prints "first visible rss5 peak idle still hover background play".
-# With a third argument it also writes the inspect file there (to find the Play button).
-measure() {
-  local scene="$1" cache="$2" inspect="${3:-}" log="$work/log" pid start window visible rss t0 c0 c1
-  local extra=()
-  [ -n "$inspect" ] && extra=(--inspect "$inspect")
+# Starts the program on a scene with the pointer out of the way and hears its window map: sets
+# pid, start and shown_at (ms since the epoch) and window. Further arguments go to the program.
+start_program() {
+  local scene="$1" cache="$2" watcher mapped
+  shift 2
   xdotool mousemove 1 1
   : >"$work/maps"
   watch_maps "$work/maps" 2>/dev/null &
-  local watcher=$!
+  watcher=$!
   sleep 0.3   # the listener is in place
   start="$(now_ms)"
-  XDG_CACHE_HOME="$cache" "$program" --size 1280x720 --prefs "$work/prefs.json" --scene "$scene" "${extra[@]}" >/dev/null 2>"$log" &
+  XDG_CACHE_HOME="$cache" "$program" --size 1280x720 --prefs "$work/prefs.json" --scene "$scene" "$@" >/dev/null 2>"$work/log" &
   pid=$!
-  local mapped
   mapped="$(wait_for_window "$work/maps")" || { alive "$pid" || ended_early "$pid"; echo "no window after 10 s" >&2; kill "$pid"; exit 1; }
   { pkill -P "$watcher"; kill "$watcher"; wait "$watcher"; } 2>/dev/null || true
-  read -r visible window <<<"$mapped"
-  visible=$((visible - start))
+  read -r shown_at window <<<"$mapped"
+}
+
+# One run of a scene. Prints "first visible rss5 peak idle still hover background play".
+# With a third argument it also writes the inspect file there (to find the Play button).
+measure() {
+  local scene="$1" cache="$2" inspect="${3:-}" log="$work/log" pid start shown_at window visible rss t0 c0 c1
+  local extra=()
+  [ -n "$inspect" ] && extra=(--inspect "$inspect")
+  start_program "$scene" "$cache" "${extra[@]}"
+  visible=$((shown_at - start))
   sleep_until $((start + 5000))
   rss="$(status_mb "$pid" VmRSS)"
   c0="$(cpu_ticks "$pid")"
@@ -235,7 +242,7 @@ find_buttons() {
 }
 
 # How many pixels of two grabs differ by more than 2 % of full brightness.
-differing() { compare -metric AE -fuzz 2% "xwd:$1" "xwd:$2" null: 2>&1 | tee -a "$work/compare.log" | cut -d' ' -f1; }
+differing() { compare -metric AE -fuzz 2% "xwd:$1" "xwd:$2" null: 2>&1 | cut -d' ' -f1; }
 
 # grab_until_still WINDOW FROM_MS: grabs the window ten times a second until it has not changed for
 # 2.5 s (or 20 s have passed; a load used to hold a still black screen for up to 1.8 s); prints the milliseconds from FROM_MS to the first grab within 1 % of
@@ -278,21 +285,11 @@ click_and_settle() {
 # One settled run of a scene: a first start (start, to all games, back, Play to the rules card)
 # and a returning player's (start, Play to the board). Prints "start select game rules start2 board".
 settle_runs() {
-  local scene="$1" out=() pid start mapped window
+  local scene="$1" out=() pid start shown_at window
   for player in first returning; do
     if [ "$player" = first ]; then rm -f "$work/prefs.json"; else echo '{"RulesOpened":2147483647}' >"$work/prefs.json"; fi
     rm -f "$work/before.xwd"
-    xdotool mousemove 1 1
-    : >"$work/maps"
-    watch_maps "$work/maps" 2>/dev/null &
-    local watcher=$!
-    sleep 0.3   # the listener is in place
-    start="$(now_ms)"
-    XDG_CACHE_HOME="$work/cache" "$program" --size 1280x720 --prefs "$work/prefs.json" --scene "$scene" >/dev/null 2>"$work/log" &
-    pid=$!
-    mapped="$(wait_for_window "$work/maps")" || { alive "$pid" || ended_early "$pid"; echo "no window after 10 s" >&2; kill "$pid"; exit 1; }
-    { pkill -P "$watcher"; kill "$watcher"; wait "$watcher"; } 2>/dev/null || true
-    read -r _ window <<<"$mapped"
+    start_program "$scene" "$work/cache"
     out+=("$(grab_until_still "$window" "$start")")
     if [ "$player" = first ]; then
       out+=("$(click_and_settle "$window" "$(cat "$work/at-$scene-all")")")
