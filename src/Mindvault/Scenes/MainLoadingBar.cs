@@ -6,7 +6,8 @@ namespace Mindvault.Scenes;
 
 /// <summary>
 /// A thin bar low in the middle of the screen that fills with the loader's progress while a game
-/// loads, once the load has taken longer than a moment, drawn over the fader. Its sizes follow the view's height, so it looks the same in every window.
+/// loads, once the load has taken longer than a moment, drawn over the fader. Its sizes follow the
+/// view's height, so it looks the same in every window.
 /// </summary>
 public sealed class MainLoadingBar : Behaviour
 {
