@@ -63,7 +63,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
             ?? throw new InvalidOperationException($"the scene {info.SceneName} has no object tagged {GlobalVariables.tagGameController}");
         Game = Controller.GetComponent<TGame>()
             ?? throw new InvalidOperationException($"the controller of {info.SceneName} is no {typeof(TGame).Name}");
-        // Past the first view change, which starts 0.8 s after connecting and lasts 1.5 s.
+        // What connecting sets going (the score board's drums, the option rows' buttons) runs out.
         Runner.Advance(2.5);
     }
 
