@@ -44,12 +44,15 @@ public static class DB
     /// <summary>The current configuration's records; an empty record when none are stored or the text is damaged.</summary>
     public static RecordsData Records
     {
-        get
-        {
-            var key = RecordsKey;
-            return Prefs.HasKey(key) ? RecordsJson.Read(Prefs.GetString(key)) : new RecordsData();
-        }
+        get => RecordsOf(GetPostfix());
         set => Prefs.SetString(RecordsKey, RecordsJson.Write(value));
+    }
+
+    /// <summary>The records of any configuration, by its postfix (<see cref="GetPostfix"/>); read only.</summary>
+    public static RecordsData RecordsOf(string postfix)
+    {
+        var key = "Records_" + postfix;
+        return Prefs.HasKey(key) ? RecordsJson.Read(Prefs.GetString(key)) : new RecordsData();
     }
 
     /// <summary>The configuration: game, field size, type, variation, mode (variation before mode).</summary>

@@ -35,7 +35,7 @@ public static class DialogWinBuilder
         Color.FromBytes(110, 180, 255), Color.FromBytes(255, 255, 255),
     ];
 
-    /// <summary>From one button of the bottom row to the next.</summary>
+    /// <summary>From one button of the bottom row to the next; closer when all five are offered.</summary>
     public const float ButtonSpacing = 28f;
     public const float PanelWidth = 120f;
 
@@ -95,6 +95,7 @@ public static class DialogWinBuilder
 
         win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "previous");
         win.btnCancel = Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "cancel");
+        win.btnResults = Button(t, GameCommon.btnResultsName, new Vector2(0f, rows.Buttons), ButtonSize, "chart");
         win.btnOk = Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "reset");
         win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "next");
 

@@ -28,6 +28,7 @@ public static class SceneSnapshot
             ["game"] = CommonControllerState(),
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
+            ["results"] = common?.ResultsSnapshot(),
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
@@ -106,6 +107,7 @@ public static class SceneSnapshot
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(List<Dictionary<string, object?>>))]
 [JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(int))]
 [JsonSerializable(typeof(bool))]
