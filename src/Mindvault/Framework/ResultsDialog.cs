@@ -70,6 +70,8 @@ public sealed class ResultsDialog : Behaviour
         bool any = games.Count > 0;
         list?.SetActive(any);
         chart?.SetActive(any);
+        // Under the chart, or across the card when there is none.
+        if (stats != null) stats.Transform.LocalPosition = stats.Transform.LocalPosition with { X = any ? ResultsDialogBuilder.StatsX : 0f };
         SetText(empty, any ? "" : Say(ResultsDialogBuilder.keyNone) + (recordLine.Length > 0 ? "\n" + recordLine : ""));
         best = any ? ResultsRanking.Best(games, rule) : [];
         chartData = any ? ResultsRanking.Chart(games, counts.Record, rule) : new([], null, 0, 0);
@@ -90,8 +92,10 @@ public sealed class ResultsDialog : Behaviour
         SetText(chartCaption, Say(ResultsDialogBuilder.keyChart));
         SetText(better, Say(ResultsDialogBuilder.keyBetter));
         if (plot != null) ResultsChart.Draw(plot, ResultsDialogBuilder.PlotMax - ResultsDialogBuilder.PlotMin, chartData);
-        SetText(bestLabel, Result(chartData.Best));
-        SetText(worstLabel, chartData.Best == chartData.Worst ? "" : Result(chartData.Worst));
+        // The axis has room for the numbers alone; the list and the legend give the unit.
+        string Axis(int value) => asTime ? (value / 10.0).ToString(CultureInfo.CurrentCulture) : value.ToString(CultureInfo.CurrentCulture);
+        SetText(bestLabel, Axis(chartData.Best));
+        SetText(worstLabel, chartData.Best == chartData.Worst ? "" : Axis(chartData.Worst));
         SetText(recordLegend, recordLine);
         if (recordKey != null) recordKey.Enabled = recordLine.Length > 0;
         bool lost = chartData.Points.Any(p => !p.Game.Won);
@@ -104,8 +108,7 @@ public sealed class ResultsDialog : Behaviour
     {
         float width = 0f;
         optionLabels = new List<string>();
-        if (chips != null && GameCommon.Instance is { } common)
-            (optionLabels, width) = ResultsOptionChips.Build(chips, Shown, common, ResultsDialogBuilder.ChipHeight);
+        if (chips != null) (optionLabels, width) = ResultsOptionChips.Build(chips, Shown, ResultsDialogBuilder.ChipHeight);
         bool more = configurations.Length > 1;
         foreach (var (arrow, side) in new[] { (prev, -1f), (next, 1f) })
         {

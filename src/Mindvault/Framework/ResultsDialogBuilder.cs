@@ -39,6 +39,8 @@ public static class ResultsDialogBuilder
     public const float RowPitch = 5f, FirstRowY = 9f;
     private const float SectionY = 15.5f, LegendY = -31.5f, StatsY = -37.5f;
     private const float ListLeft = -64f, ListRight = -5f, RightLeft = 4f;
+    /// <summary>The games played and won stand centred under the chart.</summary>
+    public const float StatsX = (RightLeft + 64f) / 2f;
     private const float TextSize = 3.4f, SmallText = 2.8f;
 
     /// <summary>The quieter ink of captions and labels on the card.</summary>
@@ -70,7 +72,7 @@ public static class ResultsDialogBuilder
 
         BuildList(view, t);
         BuildChart(view, t);
-        view.stats = Text(t, "Stats", new Vector3((RightLeft + PlotMax.X) / 2f, StatsY, Z), new Vector2(PlotMax.X - RightLeft, 5f), TextSize, Palette.Ink);
+        view.stats = Text(t, "Stats", new Vector3(StatsX, StatsY, Z), new Vector2(PlotMax.X - RightLeft, 5f), TextSize, Palette.Ink);
         view.empty = Text(t, "NoResults", new Vector3(0f, -8f, Z), new Vector2(120f, 8f), 5f, Quiet);
 
         DialogLayers.Raise(dialog, DialogLayers.Over);

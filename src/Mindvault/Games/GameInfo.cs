@@ -17,6 +17,7 @@ public abstract class GameInfo : IGameInfo
     public abstract IReadOnlyList<BoardSize> Sizes { get; }
     public virtual string SizeLabel(int fieldSize, int gameMode) =>
         fieldSize >= 0 && fieldSize < Sizes.Count ? Sizes[fieldSize].Label : "";
+    public virtual OptionButtonNames OptionButtons { get; } = new();
 
     public virtual GameRules Rules => GameRules.None;
     public virtual float RulesFontSize => DialogRules.fontSizeDefault;
