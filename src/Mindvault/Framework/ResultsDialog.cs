@@ -94,8 +94,12 @@ public sealed class ResultsDialog : Behaviour
         if (plot != null) ResultsChart.Draw(plot, ResultsDialogBuilder.PlotMax - ResultsDialogBuilder.PlotMin, chartData);
         // The axis has room for the numbers alone; the list and the legend give the unit.
         string Axis(int value) => asTime ? (value / 10.0).ToString(CultureInfo.CurrentCulture) : value.ToString(CultureInfo.CurrentCulture);
+        bool flat = chartData.Best == chartData.Worst;
         SetText(bestLabel, Axis(chartData.Best));
-        SetText(worstLabel, chartData.Best == chartData.Worst ? "" : Axis(chartData.Worst));
+        SetText(worstLabel, flat ? "" : Axis(chartData.Worst));
+        // Beside the dots it names: the best at the top, or one value alone at the middle.
+        if (bestLabel != null)
+            bestLabel.Transform.LocalPosition = bestLabel.Transform.LocalPosition with { Y = flat ? ResultsDialogBuilder.PlotMiddleY : ResultsDialogBuilder.BestLabelY };
         SetText(recordLegend, recordLine);
         if (recordKey != null) recordKey.Enabled = recordLine.Length > 0;
         bool lost = chartData.Points.Any(p => !p.Game.Won);

@@ -35,6 +35,8 @@ public static class ResultsDialogBuilder
     /// <summary>The chips of the options, and the plot of the chart, in the card's frame.</summary>
     public const float ChipsY = 24.5f, ChipHeight = 8.5f;
     public static readonly Vector2 PlotMin = new(17f, -26f), PlotMax = new(64f, 11f);
+    /// <summary>The heights of the value axis' labels: the best, the worst, and one value alone.</summary>
+    public static readonly float BestLabelY = PlotMax.Y - 1.5f, WorstLabelY = PlotMin.Y + 1.5f, PlotMiddleY = (PlotMin.Y + PlotMax.Y) / 2f;
 
     public const float RowPitch = 5f, FirstRowY = 9f;
     private const float SectionY = 15.5f, LegendY = -31.5f, StatsY = -37.5f;
@@ -117,8 +119,8 @@ public static class ResultsDialogBuilder
         view.plot.LocalPosition = new Vector3(PlotMin, Z + 0.4f);
         var label = new Vector2(PlotMin.X - RightLeft - 1.5f, 4f);
         float labelX = RightLeft + label.X / 2f;
-        view.bestLabel = Text(chart, "BestValue", new Vector3(labelX, PlotMax.Y - 1.5f, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
-        view.worstLabel = Text(chart, "WorstValue", new Vector3(labelX, PlotMin.Y + 1.5f, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
+        view.bestLabel = Text(chart, "BestValue", new Vector3(labelX, BestLabelY, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
+        view.worstLabel = Text(chart, "WorstValue", new Vector3(labelX, WorstLabelY, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
 
         // The legend: the record's line, and the mark of a game that was lost.
         view.recordKey = CommonShapes.Sprite(chart, "RecordKey", new Vector3(RightLeft + 3f, LegendY, Z), new Vector2(5f, ResultsChart.RecordThickness), null, ResultsChart.RecordColor, sortOrder: 2);

@@ -202,8 +202,8 @@ public class CommonSceneTests
     }
 
     [Theory]
-    [InlineData(LocalizationManager.English, "Clear the records and the results history of these settings?")]
-    [InlineData(LocalizationManager.Russian, "Удалить рекорды и историю результатов этих настроек?")]
+    [InlineData(LocalizationManager.English, "Clear the records\nand the results history\nof these settings?")]
+    [InlineData(LocalizationManager.Russian, "Удалить рекорды\nи историю результатов\nэтих настроек?")]
     public void Clearing_records_asks_about_these_settings_and_clears_only_theirs(string language, string question)
     {
         var scene = new CommonSceneFixture();
