@@ -41,9 +41,15 @@ public static class ResultsChart
         for (int i = 1; i < n; i++) Bar(plot, "Line", at[i - 1], at[i], LineThickness, LineColor, LineOrder);
         for (int i = 0; i < n; i++)
         {
-            bool won = data.Points[i].Game.Won;
-            CommonShapes.Sprite(plot, won ? "Won" : "Lost", new Vector3(at[i], -0.1f), new Vector2(DotSize),
-                won ? CommonShapes.Disc : RingPicture(), won ? WonColor : LostColor, DotOrder);
+            var dot = new Vector3(at[i], -0.1f);
+            if (data.Points[i].Game.Won)
+            {
+                CommonShapes.Sprite(plot, "Won", dot, new Vector2(DotSize), CommonShapes.Disc, WonColor, DotOrder);
+                continue;
+            }
+            // A ring on a disc of the plot's own colour, so the line does not run through it.
+            CommonShapes.Sprite(plot, "LostInside", dot, new Vector2(DotSize), CommonShapes.Disc, ResultsDialogBuilder.PlotColor, DotOrder);
+            CommonShapes.Sprite(plot, "Lost", dot, new Vector2(DotSize), RingPicture(), LostColor, DotOrder + 1);
         }
     }
 
