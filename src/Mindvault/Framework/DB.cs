@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -44,14 +45,14 @@ public static class DB
     /// <summary>The current configuration's records; an empty record when none are stored or the text is damaged.</summary>
     public static RecordsData Records
     {
-        get => RecordsOf(GetPostfix());
+        get => RecordsOf(SelectGame.currentGameName, GetPostfix());
         set => Prefs.SetString(RecordsKey, RecordsJson.Write(value));
     }
 
-    /// <summary>The records of any configuration, by its postfix (<see cref="GetPostfix"/>); read only.</summary>
-    public static RecordsData RecordsOf(string postfix)
+    /// <summary>The records of any configuration of a game, by its postfix (<see cref="GetPostfix"/>); read only.</summary>
+    public static RecordsData RecordsOf(GAMENAME game, string postfix)
     {
-        var key = "Records_" + postfix;
+        var key = RecordsKeyOf(game, postfix);
         return Prefs.HasKey(key) ? RecordsJson.Read(Prefs.GetString(key)) : new RecordsData();
     }
 
@@ -77,5 +78,7 @@ public static class DB
     private static int CurrentGameBit => 1 << (int)SelectGame.currentGameName;
     private static string PerGame(string prefix) => prefix + GameName;
     private static string PlayedTimesKey => "PlayedTimes_" + GetPostfix();
-    private static string RecordsKey => "Records_" + GetPostfix();
+    public const string RecordsKeyPrefix = "Records_";
+    private static string RecordsKey => RecordsKeyOf(SelectGame.currentGameName, GetPostfix());
+    private static string RecordsKeyOf(GAMENAME game, string postfix) => (GameCatalog.Find(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
 }

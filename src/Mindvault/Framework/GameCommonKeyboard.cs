@@ -16,8 +16,11 @@ public sealed partial class GameCommon
     /// <summary>The arrows last went to the board: Enter taps the cursor's tile rather than the focused button.</summary>
     private bool onBoard;
 
+    /// <summary>The focused button while the focus ring shows, else null.</summary>
+    public GameObject? FocusedButton => focusKeys.Shown(CursorShown);
+
     /// <summary>The name of the focused button while the focus ring shows, else null.</summary>
-    public string? FocusedButtonName => focusKeys.Shown(CursorShown)?.Name;
+    public string? FocusedButtonName => FocusedButton?.Name;
 
     /// <summary>The board cursor's cell as "x,y" while it shows, else null.</summary>
     public string? BoardCursorCell => CursorShown && boardCursor.Cell is { } cell ? $"{cell.x},{cell.y}" : null;

@@ -1,3 +1,4 @@
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -18,11 +19,15 @@ public sealed partial class GameCommon
 
     private static ResultsHistory History => ResultsHistory.Of(Prefs.Store);
 
-    /// <summary>Keeps the game that just ended in its configuration's history; the series keeps none.</summary>
+    /// <summary>
+    /// Keeps the game that just ended in its configuration's history; the series keeps none. A
+    /// score of 0 is no result, unless the game scores 0 for a perfect game.
+    /// </summary>
     private void AddToHistory(bool win)
     {
         if (SelectGame.currentGameName == GAMENAME.VOID) return;
-        History.Add(ResultsConfiguration.Current(), Score, win, DateTimeOffset.Now);
+        bool result = Score != 0 || (GameCatalog.Current?.ZeroIsAResult ?? false);
+        History.Add(ResultsConfiguration.Current(), result ? Score : null, win, DateTimeOffset.Now);
     }
 
     private static void ClearHistory() => History.Clear(ResultsConfiguration.Current());

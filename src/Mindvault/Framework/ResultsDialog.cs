@@ -27,7 +27,7 @@ public sealed class ResultsDialog : Behaviour
     private List<string> optionLabels = new();
     private IReadOnlyList<RankedResult> best = [];
     private ResultsChartData chartData = new([], null, 0, 0);
-    private (int Played, int Won, int Record) counts;
+    private (int Played, int Won, int? Record) counts;
 
     protected override void OnCloned() => optionLabels = new List<string>(optionLabels);
 
@@ -60,12 +60,13 @@ public sealed class ResultsDialog : Behaviour
         string Result(int value) => GameCommon.FormatResult(value, asTime);
         var kept = history?.For(shown);
         var games = kept?.Results ?? [];
-        counts = (kept?.Played ?? 0, kept?.Won ?? 0, DB.RecordsOf(shown.Key).best.value);
+        var record = DB.RecordsOf(shown.Game, shown.Key).best;
+        counts = (kept?.Played ?? 0, kept?.Won ?? 0, GameCommon.IsResult(record) ? record.value : null);
 
         SetText(title, $"{Say(ResultsDialogBuilder.keyTitle)}: {(info != null ? Say(info.NameKey) : shown.Game.ToString())}");
         ShowOptions();
         SetText(stats, $"{Say(ResultsDialogBuilder.keyPlayed)}: {counts.Played} · {Say(ResultsDialogBuilder.keyWon)}: {counts.Won}");
-        string recordLine = counts.Record != 0 ? $"{Say(ResultsDialogBuilder.keyRecord)}: {Result(counts.Record)}" : "";
+        string recordLine = counts.Record is { } mark ? $"{Say(ResultsDialogBuilder.keyRecord)}: {Result(mark)}" : "";
 
         bool any = games.Count > 0;
         list?.SetActive(any);
@@ -79,13 +80,13 @@ public sealed class ResultsDialog : Behaviour
 
         SetText(bestCaption, Say(ResultsDialogBuilder.keyBest));
         SetText(noWins, best.Count == 0 ? Say(ResultsDialogBuilder.keyNoWins) : "");
-        var language = LocalizationManager.currentLanguage;
+        bool russian = LocalizationManager.currentLanguage == LocalizationManager.Russian;
         for (int i = 0; i < ranks.Length; i++)
         {
             bool row = i < best.Count;
             SetText(ranks[i], row ? $"{best[i].Rank}." : "");
             SetText(values[i], row ? Result(best[i].Game.Result) : "");
-            SetText(dates[i], row ? ResultDates.Format(best[i].Game.At, language) : "");
+            SetText(dates[i], row ? RecordDate.Shown(best[i].Game.At.LocalDateTime, russian) : "");
             marks[i].Enabled = row && best[i].Newest;
         }
 
@@ -143,7 +144,7 @@ public sealed class ResultsDialog : Behaviour
         {
             ["rank"] = r.Rank,
             ["result"] = r.Game.Result,
-            ["date"] = ResultDates.Format(r.Game.At, LocalizationManager.currentLanguage),
+            ["date"] = RecordDate.Shown(r.Game.At.LocalDateTime, LocalizationManager.currentLanguage == LocalizationManager.Russian),
             ["newest"] = r.Newest,
         }).ToList(),
         ["played"] = counts.Played,

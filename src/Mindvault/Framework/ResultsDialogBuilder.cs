@@ -3,6 +3,7 @@ using Mindvault.Content;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 using Mindvault.Scenes;
+using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -30,20 +31,21 @@ public static class ResultsDialogBuilder
     public const float Distance = 170f;
     /// <summary>The view is laid out in units of its own, shrunk to stand where a layout at 182 would.</summary>
     public const float Scale = Distance / 182f;
-    public static readonly Vector2 CardSize = new(140f, 86f);
+    public static readonly Vector2 CardSize = new(140f, 92f);
 
     /// <summary>The chips of the options, and the plot of the chart, in the card's frame.</summary>
-    public const float ChipsY = 24.5f, ChipHeight = 8.5f;
-    public static readonly Vector2 PlotMin = new(17f, -26f), PlotMax = new(64f, 11f);
+    public const float ChipsY = 28f, ChipHeight = 9f;
+    public static readonly Vector2 PlotMin = new(19f, -25.5f), PlotMax = new(64f, 13.5f);
     /// <summary>The heights of the value axis' labels: the best, the worst, and one value alone.</summary>
     public static readonly float BestLabelY = PlotMax.Y - 1.5f, WorstLabelY = PlotMin.Y + 1.5f, PlotMiddleY = (PlotMin.Y + PlotMax.Y) / 2f;
 
-    public const float RowPitch = 5f, FirstRowY = 9f;
-    private const float SectionY = 15.5f, LegendY = -31.5f, StatsY = -37.5f;
+    public const float RowPitch = 5f, FirstRowY = 12.5f;
+    private const float SectionY = 18.5f, RecordLegendY = -31.5f, LostLegendY = -37.5f, StatsY = -38.5f;
     private const float ListLeft = -64f, ListRight = -5f, RightLeft = 4f;
-    /// <summary>The games played and won stand centred under the chart.</summary>
-    public const float StatsX = (RightLeft + 64f) / 2f;
-    private const float TextSize = 3.4f, SmallText = 2.8f;
+    /// <summary>The games played and won stand under the best results.</summary>
+    public const float StatsX = (ListLeft + ListRight) / 2f;
+    /// <summary>Every line but the title: at 640 × 400 its capitals stand ten pixels tall.</summary>
+    private const float TextSize = 3.9f;
 
     /// <summary>The quieter ink of captions and labels on the card.</summary>
     public static readonly Color Quiet = Color.FromBytes(86, 94, 108);
@@ -65,16 +67,16 @@ public static class ResultsDialogBuilder
 
         float top = CardSize.Y / 2f;
         view.title = Text(t, "Title", new Vector3(0f, top - 7.5f, Z), new Vector2(104f, 7f), 5.5f, Palette.Ink, bold: true);
-        var close = CommonButtons.Make(t, btnCloseName, new Vector3(CardSize.X / 2f - 10f, top - 8f, Z), Round("cancel", 9f));
+        var close = Tooltip.Add(CommonButtons.Make(t, btnCloseName, new Vector3(CardSize.X / 2f - 10f, top - 8f, Z), Round("cancel", 9f)), "TooltipClose");
         view.chips = new GameObject("Options", t).Transform;
         view.chips.LocalPosition = new Vector3(0f, ChipsY, Z);
-        view.prev = CommonButtons.Make(t, btnPrevName, new Vector3(-30f, ChipsY, Z), Round("previous", 8f));
-        view.next = CommonButtons.Make(t, btnNextName, new Vector3(30f, ChipsY, Z), Round("next", 8f));
+        view.prev = Tooltip.Add(CommonButtons.Make(t, btnPrevName, new Vector3(-30f, ChipsY, Z), Round("previous", 8f)), "TooltipResultsPrevious");
+        view.next = Tooltip.Add(CommonButtons.Make(t, btnNextName, new Vector3(30f, ChipsY, Z), Round("next", 8f)), "TooltipResultsNext");
         dialog.AddComponent<FocusStart>().buttonName = close.Name;
 
         BuildList(view, t);
         BuildChart(view, t);
-        view.stats = Text(t, "Stats", new Vector3(StatsX, StatsY, Z), new Vector2(PlotMax.X - RightLeft, 5f), TextSize, Palette.Ink);
+        view.stats = Text(t, "Stats", new Vector3(StatsX, StatsY, Z), new Vector2(ListRight - ListLeft, 4.6f), TextSize, Palette.Ink);
         view.empty = Text(t, "NoResults", new Vector3(0f, -8f, Z), new Vector2(120f, 8f), 5f, Quiet);
 
         DialogLayers.Raise(dialog, DialogLayers.Over);
@@ -96,8 +98,8 @@ public static class ResultsDialogBuilder
             view.marks[i] = CommonShapes.Sprite(list, $"Newest{i + 1}", new Vector3(middle, y, Z + 0.6f), new Vector2(width + 3f, RowPitch - 0.4f),
                 CommonShapes.PlateFor(new Vector2(width + 3f, RowPitch - 0.4f), 0.3f), NewestMark, sortOrder: 1);
             view.ranks[i] = Text(list, $"Rank{i + 1}", new Vector3(ListLeft + 3.5f, y, Z), new Vector2(7f, 4.4f), TextSize, Quiet, alignment: TextAnchor.MiddleRight);
-            view.values[i] = Text(list, $"Result{i + 1}", new Vector3(ListLeft + 20f, y, Z), new Vector2(24f, 4.4f), TextSize, Palette.Ink, bold: true, TextAnchor.MiddleLeft);
-            view.dates[i] = Text(list, $"Date{i + 1}", new Vector3(ListRight - 11.5f, y, Z), new Vector2(23f, 4.4f), TextSize, Palette.Ink, alignment: TextAnchor.MiddleRight);
+            view.values[i] = Text(list, $"Result{i + 1}", new Vector3(ListLeft + 19.5f, y, Z), new Vector2(23f, 4.4f), TextSize, Palette.Ink, bold: true, TextAnchor.MiddleLeft);
+            view.dates[i] = Text(list, $"Date{i + 1}", new Vector3(ListRight - 13.5f, y, Z), new Vector2(27f, 4.4f), TextSize, Palette.Ink, alignment: TextAnchor.MiddleRight);
         }
         view.noWins = Text(list, "NoWins", new Vector3(middle, FirstRowY - 2f * RowPitch, Z), new Vector2(width, 5f), TextSize, Quiet);
     }
@@ -107,26 +109,29 @@ public static class ResultsDialogBuilder
     {
         view.chart = new GameObject("Chart", card);
         var chart = view.chart.Transform;
-        view.chartCaption = Text(chart, "Caption", new Vector3(RightLeft + 17f, SectionY, Z), new Vector2(34f, 5f), TextSize, Quiet, bold: true, TextAnchor.MiddleLeft);
-        // "Better" and an arrow up, at the top of the value axis.
-        view.better = Text(chart, "Better", new Vector3(PlotMax.X - 7f, SectionY, Z), new Vector2(14f, 4.4f), SmallText, Quiet, alignment: TextAnchor.MiddleRight);
-        CommonShapes.Sprite(chart, "BetterArrow", new Vector3(PlotMax.X + 1.5f, SectionY, Z), new Vector2(3.6f), Icons.Get("up", 128, Color.White), Quiet, sortOrder: 2);
+        view.chartCaption = Text(chart, "Caption", new Vector3(RightLeft + 18f, SectionY, Z), new Vector2(36f, 5f), TextSize, Quiet, bold: true, TextAnchor.MiddleLeft);
+        // "Better" and an arrow up, over the plot's right side.
+        view.better = Text(chart, "Better", new Vector3(PlotMax.X - 12f, SectionY, Z), new Vector2(17f, 4.6f), TextSize, Quiet, alignment: TextAnchor.MiddleRight);
+        CommonShapes.Sprite(chart, "BetterArrow", new Vector3(PlotMax.X - 1f, SectionY, Z), new Vector2(3.6f), Icons.Get("up", 128, Color.White), Quiet, sortOrder: 2);
 
         var plotSize = PlotMax - PlotMin;
         var plotCentre = (PlotMin + PlotMax) / 2f;
         CommonShapes.Sprite(chart, "Plot", new Vector3(plotCentre, Z + 0.6f), plotSize + new Vector2(3f), CommonShapes.PlateFor(plotSize + new Vector2(3f), 0.08f), PlotColor, sortOrder: 1);
         view.plot = new GameObject("Points", chart).Transform;
         view.plot.LocalPosition = new Vector3(PlotMin, Z + 0.4f);
-        var label = new Vector2(PlotMin.X - RightLeft - 1.5f, 4f);
+        var label = new Vector2(PlotMin.X - RightLeft - 1.5f, 4.6f);
         float labelX = RightLeft + label.X / 2f;
-        view.bestLabel = Text(chart, "BestValue", new Vector3(labelX, BestLabelY, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
-        view.worstLabel = Text(chart, "WorstValue", new Vector3(labelX, WorstLabelY, Z), label, SmallText, Quiet, alignment: TextAnchor.MiddleRight);
+        view.bestLabel = Text(chart, "BestValue", new Vector3(labelX, BestLabelY, Z), label, TextSize, Quiet, alignment: TextAnchor.MiddleRight);
+        view.worstLabel = Text(chart, "WorstValue", new Vector3(labelX, WorstLabelY, Z), label, TextSize, Quiet, alignment: TextAnchor.MiddleRight);
 
-        // The legend: the record's line, and the mark of a game that was lost.
-        view.recordKey = CommonShapes.Sprite(chart, "RecordKey", new Vector3(RightLeft + 3f, LegendY, Z), new Vector2(5f, ResultsChart.RecordThickness), null, ResultsChart.RecordColor, sortOrder: 2);
-        view.recordLegend = Text(chart, "RecordLegend", new Vector3(RightLeft + 21f, LegendY, Z), new Vector2(30f, 4.4f), SmallText, Palette.Ink, alignment: TextAnchor.MiddleLeft);
-        view.lostKey = CommonShapes.Sprite(chart, "LostKey", new Vector3(RightLeft + 39f, LegendY, Z), new Vector2(ResultsChart.DotSize), ResultsChart.RingPicture(), ResultsChart.LostColor, sortOrder: 3);
-        view.lostLegend = Text(chart, "LostLegend", new Vector3(RightLeft + 51f, LegendY, Z), new Vector2(18f, 4.4f), SmallText, Palette.Ink, alignment: TextAnchor.MiddleLeft);
+        // The legend, a line each: the record's line, and the mark of a game that was lost.
+        const float keyX = RightLeft + 2.5f, textLeft = RightLeft + 7f;
+        var legend = new Vector2(PlotMax.X - textLeft, 4.6f);
+        float legendX = textLeft + legend.X / 2f;
+        view.recordKey = CommonShapes.Sprite(chart, "RecordKey", new Vector3(keyX, RecordLegendY, Z), new Vector2(5f, ResultsChart.RecordThickness), null, ResultsChart.RecordColor, sortOrder: 2);
+        view.recordLegend = Text(chart, "RecordLegend", new Vector3(legendX, RecordLegendY, Z), legend, TextSize, Palette.Ink, alignment: TextAnchor.MiddleLeft);
+        view.lostKey = CommonShapes.Sprite(chart, "LostKey", new Vector3(keyX, LostLegendY, Z), new Vector2(ResultsChart.DotSize), ResultsChart.RingPicture(), ResultsChart.LostColor, sortOrder: 3);
+        view.lostLegend = Text(chart, "LostLegend", new Vector3(legendX, LostLegendY, Z), legend, TextSize, Palette.Ink, alignment: TextAnchor.MiddleLeft);
     }
 
     private static ButtonLook Round(string icon, float size) => new(new Vector2(size), Palette.ButtonFace, icon);

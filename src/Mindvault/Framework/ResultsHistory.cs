@@ -3,7 +3,7 @@ using Mindvault.Platform;
 
 namespace Mindvault.Framework;
 
-/// <summary>One finished game: when it ended, its result (never 0), and whether it was won.</summary>
+/// <summary>One finished game: when it ended, its result, and whether it was won.</summary>
 public readonly record struct PlayedGame(DateTimeOffset At, int Result, bool Won);
 
 /// <summary>The history of one configuration: how many games ended and were won, and their last results, oldest first.</summary>
@@ -68,18 +68,18 @@ public sealed class ResultsHistory
     }
 
     /// <summary>
-    /// Counts a finished game and keeps its result; a game that ended with 0 has no result to
-    /// keep (it is counted all the same).
+    /// Counts a finished game and keeps its result; a game that ended with no result (null: 0,
+    /// where 0 means none) is counted all the same.
     /// </summary>
-    public void Add(ResultsConfiguration configuration, int result, bool won, DateTimeOffset at)
+    public void Add(ResultsConfiguration configuration, int? result, bool won, DateTimeOffset at)
     {
         if (!configurations.TryGetValue(configuration.Key, out var history))
             configurations[configuration.Key] = history = new ConfigurationHistory();
         history.Played++;
         if (won) history.Won++;
-        if (result != 0)
+        if (result is { } kept)
         {
-            history.results.Add(new PlayedGame(at, result, won));
+            history.results.Add(new PlayedGame(at, kept, won));
             if (history.results.Count > MaxResults) history.results.RemoveRange(0, history.results.Count - MaxResults);
         }
         file?.Save(configurations);

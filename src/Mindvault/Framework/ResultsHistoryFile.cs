@@ -172,7 +172,7 @@ internal sealed class ResultsHistoryFile(string path)
         if (item[0].ValueKind != JsonValueKind.Number || !item[0].TryGetInt64(out long seconds)
             || seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds() || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds())
             return null;
-        if (item[1].ValueKind != JsonValueKind.Number || !item[1].TryGetInt32(out int result) || result == 0) return null;
+        if (item[1].ValueKind != JsonValueKind.Number || !item[1].TryGetInt32(out int result)) return null;
         if (item[2].ValueKind != JsonValueKind.Number || !item[2].TryGetInt32(out int won) || won is not (0 or 1)) return null;
         return new PlayedGame(DateTimeOffset.FromUnixTimeSeconds(seconds), result, won == 1);
     }

@@ -14,7 +14,7 @@ namespace Mindvault.Framework;
 /// </summary>
 public static class ResultsOptionChips
 {
-    public const float Gap = 2f;
+    public const float Gap = 2f, MinScale = 0.9f;
     public const string LevelKey = ResultsDialogBuilder.keyLevel;
 
     /// <summary>Replaces the chips under <paramref name="holder"/>; returns their labels and their width in all.</summary>
@@ -30,7 +30,8 @@ public static class ResultsOptionChips
         {
             var (chip, size) = made;
             if (chip == null) return;
-            float scale = height / size.Y;
+            // A tall button is not shrunk past what keeps its labels as large as the menu shows them.
+            float scale = MathF.Max(height / size.Y, MinScale);
             chip.Transform.LocalScale = new Vector3(scale, scale, scale);
             chips.Add((chip, size.X * scale));
             labels.AddRange(chip.GetComponentsInChildren<TextMesh>().Select(t => t.Text).Where(t => t.Length > 0));

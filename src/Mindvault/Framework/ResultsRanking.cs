@@ -38,16 +38,16 @@ public static class ResultsRanking
         return best.Select((g, i) => new RankedResult(i + 1, g.game, g.order == newest)).ToList();
     }
 
-    /// <summary>The last <see cref="ChartCount"/> results in the order played, with the record (0: none) drawn among them.</summary>
-    public static ResultsChartData Chart(IReadOnlyList<PlayedGame> games, int record, GameCommon.BETTERRESULT rule)
+    /// <summary>The last <see cref="ChartCount"/> results in the order played, with the record (if there is one) drawn among them.</summary>
+    public static ResultsChartData Chart(IReadOnlyList<PlayedGame> games, int? record, GameCommon.BETTERRESULT rule)
     {
         var shown = games.Skip(Math.Max(0, games.Count - ChartCount)).ToList();
         var values = shown.Select(g => g.Result).ToList();
-        if (record != 0) values.Add(record);
+        if (record is { } kept) values.Add(kept);
         if (values.Count == 0) return new ResultsChartData([], null, 0, 0);
         var comparer = Comparer<int>.Create((a, b) => Compare(a, b, rule));
         int best = values.Min(comparer), worst = values.Max(comparer);
         float Height(int value) => best == worst ? 0.5f : (float)(value - worst) / (best - worst);
-        return new ResultsChartData(shown.Select(g => (g, Height(g.Result))).ToList(), record != 0 ? Height(record) : null, best, worst);
+        return new ResultsChartData(shown.Select(g => (g, Height(g.Result))).ToList(), record is { } line ? Height(line) : null, best, worst);
     }
 }

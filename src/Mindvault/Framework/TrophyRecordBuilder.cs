@@ -1,37 +1,43 @@
 using System.Numerics;
+using Mindvault.Content;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Content;
 using Mindvault.Shell;
-using SkiaSharp;
 
 namespace Mindvault.Framework;
 
 /// <summary>
-/// Builds the record display for the menu: a caption, the best result, and the date it was set,
-/// in a frame that is a button: a press opens the results view.
+/// Builds the record display for the menu: a caption with a small chart sign, the best result,
+/// and the date it was set, one under the other, on a plate set into the panel. The whole display
+/// is a button (it swells under the pointer like the others): a press opens the results view.
 /// </summary>
 public static class TrophyRecordBuilder
 {
     public const string objectName = "TrophyRecord";
     public const string captionKey = "TrophyRecord";
     public const float Width = 60f;
-    /// <summary>The frame around the three lines, and the quiet colour it is drawn in.</summary>
-    public static readonly Vector2 FrameSize = new(Width, 38f);
-    public const float FrameY = 1f;
-    public static readonly Color FrameColour = Palette.Caption.WithAlpha(0.55f);
+    /// <summary>From the top of the caption to the foot of the date line, in the display's own units.</summary>
+    public const float Height = 2f * (LineY + LineFont * 0.6f);
+
+    private const float LineY = 17f, LineFont = 12f, ValueFont = 20f;
+    /// <summary>The chart sign stands right of the caption, clear of its letters in either language.</summary>
+    private static readonly Vector3 SignPosition = new(26f, LineY, 0f);
+    private const float SignSize = 8f;
+    /// <summary>The display's plate: a little darker than the panel, like a small screen set into it.</summary>
+    public static readonly Color PlateColour = Color.FromBytes(46, 56, 70);
 
     public static GameObject Build(Transform parent)
     {
         var holder = new GameObject(parent.GameObject.World, objectName, parent);
-        AddResultsButton(holder.Transform);
-        var caption = Line(holder.Transform, "Caption", 12f, 8f, Palette.Caption);
+        var lines = ResultsButton(holder.Transform);
+        var caption = Line(lines, "Caption", LineY, LineFont, Palette.Caption);
         caption.GameObject.AddComponent<LocalizedText>().key = captionKey;
-        var value = Line(holder.Transform, "Value", 0f, 14f, Palette.Title);
+        var value = Line(lines, "Value", 0f, ValueFont, Palette.Title);
         value.Bold = true;
         value.GameObject.AddComponent<TrophyRecord>();
-        var date = Line(holder.Transform, "Date", -11f, 6f, Palette.Caption);
+        var date = Line(lines, "Date", -LineY, LineFont, Palette.Caption);
         date.GameObject.AddComponent<TrophyRecord>().isDate = true;
+        CommonShapes.Sprite(lines, CommonButtons.IconName, SignPosition, new Vector2(SignSize), Icons.Get("chart", 128, Color.White), Palette.Caption, sortOrder: 3);
         return holder;
     }
 
@@ -42,30 +48,26 @@ public static class TrophyRecordBuilder
         var text = line.AddComponent<TextMesh>();
         text.FontSize = size;
         text.AutoSize = true;
-        // Clear of the frame's stroke.
-        text.BoxSize = new Vector2(Width - 8f, size * 1.2f);
+        text.BoxSize = new Vector2(Width, size * 1.2f);
         text.Color = colour;
         text.SortOrder = 3;
         return text;
     }
 
-    private static void AddResultsButton(Transform holder)
+    /// <summary>The button over the whole display; returns its body, which the widget swells and the lines stand in.</summary>
+    private static Transform ResultsButton(Transform holder)
     {
         var world = holder.GameObject.World;
         var button = new GameObject(world, GameCommon.btnRecordName, holder) { Tag = GlobalVariables.tagButton };
-        button.Transform.LocalPosition = new Vector3(0f, FrameY, 0f);
-        button.AddComponent<BoxCollider>().Size = new Vector3(FrameSize.X, FrameSize.Y, 6f);
+        button.AddComponent<BoxCollider>().Size = new Vector3(Width, Height, 6f);
         button.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Click");
-        // The widget swells its first child under the pointer: the frame, with the chart sign in its corner.
+        Tooltip.Add(button, "TooltipResults");
         var body = new GameObject(world, CommonButtons.BodyName, button.Transform).Transform;
-        CommonShapes.Sprite(body, Buttons.highlightName, new Vector3(0f, 0f, 0.5f), FrameSize, FramePicture(), FrameColour, sortOrder: 1);
-        CommonShapes.Sprite(body, CommonButtons.IconName, new Vector3(FrameSize.X / 2f - 6.5f, FrameSize.Y / 2f - 7f, 0.4f), new Vector2(7f),
-            Icons.Get("chart", 128, Color.White), Palette.Caption, sortOrder: 2);
+        var plate = new Vector2(Width + 2f, Height + 2f);
+        CommonShapes.Sprite(body, Buttons.highlightName, new Vector3(0f, 0f, 0.5f), plate, CommonShapes.PlateFor(plate, 0.2f), PlateColour, sortOrder: 1);
         var widget = button.AddComponent<Buttons>();
-        widget.activeColor = widget.inactiveColor = FrameColour;
+        widget.activeColor = widget.inactiveColor = PlateColour;
         widget.lerpCnt = 1f;
+        return body;
     }
-
-    private static Texture2D FramePicture() =>
-        PictureCache.Shared.GetOrCreate("record-frame", 320, 202, canvas => canvas.StrokeRoundRect(new SKRect(4, 4, 316, 198), 30f, 5f, SKColors.White));
 }

@@ -27,15 +27,17 @@ public sealed class ResultsHistoryTests : IDisposable
         var history = new ResultsHistory(HistoryFile);
         history.Add(Memory, 30, won: true, Start);
         history.Add(Memory, 41, won: false, Start.AddMinutes(5));
-        // A game that ended with no result is counted but leaves nothing to show.
-        history.Add(Memory, 0, won: true, Start.AddMinutes(9));
+        // A game that ended with no result is counted but leaves nothing to show; where 0 is a
+        // result (a perfect game), it is kept like any other.
+        history.Add(Memory, null, won: true, Start.AddMinutes(9));
         history.Add(Count, 12, won: true, Start.AddMinutes(20));
+        history.Add(Count, 0, won: true, Start.AddMinutes(21));
 
         var read = Reopened();
         var memory = read.For(Memory)!;
         Assert.Equal((3, 2), (memory.Played, memory.Won));
         Assert.Equal([new PlayedGame(Start, 30, true), new PlayedGame(Start.AddMinutes(5), 41, false)], memory.Results);
-        Assert.Equal([12], read.For(Count)!.Results.Select(g => g.Result));
+        Assert.Equal([12, 0], read.For(Count)!.Results.Select(g => g.Result));
         Assert.Equal([Memory], read.ConfigurationsOf(GAMENAME.MEMORY));
         // Written whole through a renamed temp file: nothing is left beside it.
         Assert.Equal([ResultsHistory.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));

@@ -77,12 +77,15 @@ public sealed class ResultsRankingTests
     }
 
     [Fact]
-    public void One_result_alone_or_many_equal_stand_in_the_middle()
+    public void One_result_alone_or_many_equal_stand_in_the_middle_and_a_record_of_0_is_one()
     {
         var chart = ResultsRanking.Chart(Games((20, true), (20, false)), record: 20, Common.BETTERRESULT.LARGER);
 
         Assert.All(chart.Points, p => Assert.Equal(0.5f, p.Height));
         Assert.Equal(0.5f, chart.RecordHeight);
-        Assert.Null(ResultsRanking.Chart(Games((20, true)), record: 0, Common.BETTERRESULT.LARGER).RecordHeight);
+        // Where a perfect game scores 0 (fewest moves beyond the shortest way), 0 is the top.
+        var perfect = ResultsRanking.Chart(Games((3, true), (0, true)), record: 0, Common.BETTERRESULT.SMALLER);
+        Assert.Equal((1f, 0f), (perfect.RecordHeight!.Value, perfect.Points[0].Height));
+        Assert.Null(ResultsRanking.Chart(Games((20, true)), record: null, Common.BETTERRESULT.LARGER).RecordHeight);
     }
 }

@@ -67,7 +67,7 @@ public sealed class ResultsViewTests
         Assert.Equal([1, 2, 3], best.Select(r => r.GetProperty("rank").GetInt32()));
         Assert.Equal([false, true, false], best.Select(r => r.GetProperty("newest").GetBoolean()));
         var played = ResultsHistory.Of(Prefs.Store).For(Classic4x3)!.Results;
-        Assert.Equal(ResultDates.Format(played[1].At, LocalizationManager.English), best[0].GetProperty("date").GetString());
+        Assert.Equal(RecordDate.Shown(played[1].At.LocalDateTime, russian: false), best[0].GetProperty("date").GetString());
         Assert.Equal([16, 12, 14], Ints(view.GetProperty("chart")));
         // What the player reads.
         Assert.Equal("Results: Memory", TextOf(f.Common, "Title"));

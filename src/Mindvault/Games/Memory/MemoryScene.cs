@@ -33,7 +33,7 @@ public static class MemoryScene
         var generator = controller.AddComponent<FillBoardMemory>();
         generator.pictureAtlas = MemoryAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
-        controller.AddComponent<GameMemory>();
+        controller.AddComponent<GameMemory>().aclipBomb = SoundLibrary.Get("Bomb");
         MemorySceneMenu.Build(parts.Menu);
     }
 }

@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
+using Mindvault.Games.Sequences;
 using Mindvault.Platform;
 using Mindvault.Tests.Games;
 
@@ -22,6 +23,8 @@ public sealed class KeyboardEveryGameTests
     {
         switch (name)
         {
+            // The series plays one of the other games: the move is that game's.
+            case GAMENAME.ALLINONE: Move(game, GameCatalog.All.First(g => g.Game != name && game.World.Scenes.Loaded.Any(s => s.Name == g.SceneName)).Game); break;
             case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
             // The way from the start corner leads right or down.
             case GAMENAME.MAZE: game.Keys(Key.Right, Key.Down); break;
