@@ -100,7 +100,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
 
     /// <summary>
     /// Leaves for the menu from wherever the game stands, as a player would: closes the credits,
-    /// a tip offer, the rules, the records question or the result dialog, and leaves a running
+    /// the results view, a tip offer, the rules, the records question or the result dialog, and leaves a running
     /// game through its leave dialog; then lets the box close.
     /// </summary>
     public void Close()
@@ -109,6 +109,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
         {
             var common = Common;
             if (common.dialogCreditsHolder != null) Press("btnCloseCredits");
+            else if (common.dialogResults != null) Press(ResultsDialogBuilder.btnCloseName);
             else if (GameCommon.currentScreen == GameScreen.MENU && common.dialogObj == null) break;
             else Press(LeaveButton(common));
             Runner.Advance(1.5);
