@@ -25,7 +25,8 @@ public static class DB
     public static int Game_Mode { get => Store.GameMode; set => Store.GameMode = value; }
     public static int NumPlayedTimes { get => Store.Wins; set => Store.Wins = value; }
     public static RecordsData Records { get => Store.Records; set => Store.Records = value; }
-    public static string GetPostfix() => Store.Config.Postfix;
+    public static RecordsData RecordsOf(GAMENAME game, string postfix) => Store.RecordsOf(game, postfix);
+    public static string GetPostfix() => Store.Config.Key;
     public static void ClearRecords() => Store.ClearRecords();
     public const string RecordsKeyPrefix = SettingsStore.RecordsKeyPrefix;
     internal static string NowText() => SettingsStore.NowText();

@@ -40,8 +40,8 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     public int Variation { get => Int(PerGame("GameVariation_")); set => store.SetInt(PerGame("GameVariation_"), value); }
     public int GameMode { get => Int(PerGame("GameMode_")); set => store.SetInt(PerGame("GameMode_"), value); }
 
-    /// <summary>The current game with the settings it is played in now.</summary>
-    public GameConfig Config => new(currentGame(), FieldSize, GameType, Variation, GameMode);
+    /// <summary>The current game with the settings it is played in now: what its records and win count are kept under.</summary>
+    public ResultsConfiguration Config => new(currentGame(), FieldSize, GameType, Variation, GameMode);
 
     /// <summary>The four stored options of the current game, as a board is built for them.</summary>
     public GameOptions Options => new(FieldSize, GameType, GameMode, Variation);
@@ -52,12 +52,15 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     /// <summary>The current configuration's records; an empty record when none are stored or the text is damaged.</summary>
     public RecordsData Records
     {
-        get
-        {
-            var key = RecordsKey;
-            return store.HasKey(key) ? RecordsJson.Read(store.GetString(key)) : new RecordsData();
-        }
+        get => RecordsOf(currentGame(), Config.Key);
         set => store.SetString(RecordsKey, RecordsJson.Write(value));
+    }
+
+    /// <summary>The records of any configuration of a game, by its postfix (<see cref="GameConfig.Key"/>); read only.</summary>
+    public RecordsData RecordsOf(GAMENAME game, string postfix)
+    {
+        var key = RecordsKeyOf(game, postfix);
+        return store.HasKey(key) ? RecordsJson.Read(store.GetString(key)) : new RecordsData();
     }
 
     /// <summary>Forgets the current configuration's records; its win count stays.</summary>
@@ -73,15 +76,7 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     private int Int(string key) => store.GetInt(key);
     private int CurrentGameBit => 1 << (int)currentGame();
     private string PerGame(string prefix) => prefix + currentGame();
-    private string PlayedTimesKey => "PlayedTimes_" + Config.Postfix;
-    private string RecordsKey => (GameCatalog.Find(currentGame())?.RecordsKeyPrefix ?? RecordsKeyPrefix) + Config.Postfix;
-}
-
-/// <summary>A game and the settings it is played in: what its records and win count are kept under.</summary>
-public readonly record struct GameConfig(GAMENAME Game, int FieldSize, int GameType, int Variation, int GameMode)
-{
-    /// <summary>The key part of this configuration: game, field size, type, variation, mode (variation before mode).</summary>
-    public string Postfix =>
-        string.Join("_", Game, FieldSize.ToString(CultureInfo.InvariantCulture), GameType.ToString(CultureInfo.InvariantCulture),
-            Variation.ToString(CultureInfo.InvariantCulture), GameMode.ToString(CultureInfo.InvariantCulture));
+    private string PlayedTimesKey => "PlayedTimes_" + Config.Key;
+    private string RecordsKey => RecordsKeyOf(currentGame(), Config.Key);
+    private static string RecordsKeyOf(GAMENAME game, string postfix) => (GameCatalog.Find(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
 }
