@@ -16,12 +16,16 @@ namespace Mindvault.Tests.Games;
 /// </summary>
 public abstract class CatalogConformanceTests
 {
-    private const int Parts = 4;
+    private const int Parts = 8;
 
     [Part(0)] public sealed class Part0 : CatalogConformanceTests;
     [Part(1)] public sealed class Part1 : CatalogConformanceTests;
     [Part(2)] public sealed class Part2 : CatalogConformanceTests;
     [Part(3)] public sealed class Part3 : CatalogConformanceTests;
+    [Part(4)] public sealed class Part4 : CatalogConformanceTests;
+    [Part(5)] public sealed class Part5 : CatalogConformanceTests;
+    [Part(6)] public sealed class Part6 : CatalogConformanceTests;
+    [Part(7)] public sealed class Part7 : CatalogConformanceTests;
 
     [AttributeUsage(AttributeTargets.Class)]
     private sealed class PartAttribute(int part) : Attribute
