@@ -73,6 +73,7 @@ if [ ! -e /dev/snd ] && [ -z "${ALSA_CONFIG_PATH:-}" ]; then
 fi
 
 run_tests tests/Mindvault.Platform.Tests
+run_tests tests/Mindvault.Platform.Raylib.Tests
 run_tests tests/Mindvault.Tests
 run_tests tests/Mindvault.WindowTests xvfb-run -a -s "-screen 0 1920x1080x24"
 run_tests tests/Mindvault.ReleaseTests xvfb-run -a -s "-screen 0 1920x1080x24"
