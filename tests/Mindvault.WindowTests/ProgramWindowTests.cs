@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.Shade;
 namespace Mindvault.WindowTests;
 
 /// <summary>The real program in a real X window: it draws the board, answers a real click, and renders Cyrillic.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class ProgramWindowTests : IDisposable
+public sealed class ProgramWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-window-").FullName;
 

@@ -9,14 +9,17 @@ namespace Mindvault.WindowTests;
 /// The Windows build, run under Wine on the test display: it draws what the Linux build draws,
 /// plays, keeps its settings where Windows programs keep them, and refuses bad options alike.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposable
 {
     private readonly WineProgram wine;
     private readonly ITestOutputHelper output;
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-wine-test-").FullName;
 
-    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output) => (this.wine, this.output) = (wine, output);
+    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output)
+    {
+        (this.wine, this.output) = (wine, output);
+        XServer.Current = wine.Display;
+    }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

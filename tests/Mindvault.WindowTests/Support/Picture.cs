@@ -63,7 +63,7 @@ public sealed class Picture
     }
 }
 
-/// <summary>The X and ImageMagick tools the window tests drive.</summary>
+/// <summary>The X and ImageMagick tools the window tests drive, on the current test's X server.</summary>
 public static class Tools
 {
     public static byte[] Run(string file, IEnumerable<string> args)
@@ -81,6 +81,7 @@ public static class Tools
 
     private static byte[] Collect(ProcessStartInfo info, string what)
     {
+        XServer.Direct(info);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {what}");
         var errors = p.StandardError.ReadToEndAsync();
         using var buffer = new MemoryStream();

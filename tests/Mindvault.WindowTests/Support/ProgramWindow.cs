@@ -3,8 +3,12 @@ namespace Mindvault.WindowTests;
 /// <summary>Finding the program's X window and clicking in it as a player would.</summary>
 public static class ProgramWindow
 {
-    public static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "CI=true but there is no X display: run under xvfb-run");
+    /// <summary>Fails (on CI, where the window tests do not skip) when the test has no X server of its own.</summary>
+    public static void RequireDisplay()
+    {
+        Assert.True(XServer.Missing == null, XServer.Missing);
+        Assert.True(XServer.Current?.Name != null, "the test has no X server of its own: its class derives from WindowTest");
+    }
 
     /// <summary>The screen position of the program's window, once it shows.</summary>
     public static (int X, int Y) Origin()
