@@ -7,7 +7,7 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 program="out/mindvault"
-if [ -x "$program" ] && [ -z "$(find src Directory.Build.props -newer "$program" -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]; then
+if [ -x "$program" ] && [ -z "$(find src Directory.Build.props \( -path '*/bin' -o -path '*/obj' \) -prune -o -newer "$program" -print -quit)" ]; then
   exit 0
 fi
 rm -rf out
