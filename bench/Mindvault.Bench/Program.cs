@@ -15,8 +15,9 @@ switch (args.FirstOrDefault())
     case "memoryfill": MemoryFillBench.Run(); break;
     case "circuit": CircuitFillBench.Run(); break;
     case "mazefill": MazeFillBench.Run(); break;
+    case "mix": MixBench.Run(); break;
     default:
-        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill|circuit|mazefill> [benchmark options]");
+        Console.Error.WriteLine("usage: Mindvault.Bench <frame|raycast|turnon|memoryfill|circuit|mazefill|mix> [benchmark options]");
         return 2;
 }
 return 0;

@@ -4,4 +4,6 @@ namespace Mindvault.Platform.Raylib;
 internal sealed class AtlasTextMeasure(FontAtlas font) : ITextMeasure
 {
     public float UnitWidth(string line, bool bold) => font.UnitWidths([line], bold)[0];
+
+    public float UnitCapHeight(bool bold) => font.UnitCapHeight(bold);
 }

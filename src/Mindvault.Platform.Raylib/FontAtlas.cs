@@ -130,6 +130,13 @@ internal sealed class FontAtlas : IDisposable
         return widths;
     }
 
+    /// <summary>The height of a capital H at a font size of 1, as its glyph was baked.</summary>
+    public float UnitCapHeight(bool isBold)
+    {
+        var face = isBold ? bold : regular;
+        return face.Glyphs[GlyphIndex(face, new Rune('H'))].Height / face.BaseSize;
+    }
+
     /// <summary>Glyph quads for laid-out lines, in the object's local x-y plane facing −z.</summary>
     public (List<Vector3> Vertices, List<Vector2> Uvs, List<int> Triangles) Build(string[] lines, TextLayout layout, bool isBold)
     {

@@ -1,18 +1,23 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Mindvault.Platform.Raylib;
 
 /// <summary>
 /// Makes the sound card follow the audio sources of a world. The sources are the truth; once a
-/// frame <see cref="Sync"/> starts, pauses, resumes and stops device voices to match them. Without
-/// a device it stays silent and the sources still keep time on their own.
+/// frame <see cref="Sync"/> hands their changes to the <see cref="Mixer"/>, and the sound card pulls
+/// the mix as one mono stream from its own thread. Without a device it stays silent and the sources
+/// still keep time on their own.
 /// </summary>
-public sealed class RaylibAudio : IDisposable
+public sealed unsafe class RaylibAudio : IDisposable
 {
-    private readonly Dictionary<int, UploadedClip> clips = new();
-    private readonly Dictionary<AudioSource, SourceChannel> channels = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<AudioSource> seen = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> gone = new();
+    // The device's thread asks the one open mix for samples; the callback can carry nothing else.
+    private static Mixer? playing;
+
+    private readonly SourceMix mix = new();
+    private AudioStream stream;
     private bool ready;
 
     /// <summary>Opens the sound device on a worker, so the window's thread can go on meanwhile.</summary>
@@ -24,9 +29,17 @@ public sealed class RaylibAudio : IDisposable
         WindowSystem.Current.QuietSoundLibraries();
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         RL.InitAudioDevice();
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ready = RL.IsAudioDeviceReady();
-        if (!ready) Log.Warning("no audio device: running without sound");
+        if (!ready)
+        {
+            Log.Warning("no audio device: running without sound");
+            return;
+        }
+        playing = mix.Mixer;
+        stream = RL.LoadAudioStream(Mixer.SampleRate, 32, 1);
+        RL.SetAudioStreamCallback(stream, &Fill);
+        RL.PlayAudioStream(stream);
     }
 
     /// <summary>True when sound reaches a device.</summary>
@@ -34,42 +47,36 @@ public sealed class RaylibAudio : IDisposable
 
     public void Sync(World world)
     {
-        if (!ready) return;
-        RL.SetMasterVolume(world.Audio.Volume);
-        seen.Clear();
-        foreach (var source in world.Objects.AllComponents<AudioSource>())
-        {
-            seen.Add(source);
-            if (!channels.TryGetValue(source, out var channel)) channels[source] = channel = new SourceChannel();
-            channel.Follow(source, Upload);
-        }
-        // A source whose object was destroyed falls silent with it.
-        gone.Clear();
-        foreach (var source in channels.Keys) if (!seen.Contains(source)) gone.Add(source);
-        foreach (var source in gone)
-        {
-            channels[source].Dispose();
-            channels.Remove(source);
-        }
+        if (ready) mix.Sync(world);
     }
 
-    /// <summary>The clip on the device, uploaded on first use; null for an empty clip.</summary>
-    private UploadedClip? Upload(AudioClip clip)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (clips.TryGetValue(clip.Id, out var uploaded)) return uploaded;
-        if (clip.Frames == 0) return null;
-        clips[clip.Id] = uploaded = new UploadedClip(clip);
-        return uploaded;
+        var output = new Span<float>(buffer, (int)frames);
+        if (playing is not { } mixer)
+        {
+            output.Clear();
+            return;
+        }
+        // A fault thrown out of the device's thread would end the program: the game goes on silent.
+        try { mixer.Render(output); }
+        catch (Exception e)
+        {
+            playing = null;
+            output.Clear();
+            Log.Error($"the sound mix failed ({e.Message}); running without sound");
+        }
     }
 
     public void Dispose()
     {
         if (!ready) return;
-        foreach (var channel in channels.Values) channel.Dispose();
-        channels.Clear();
-        foreach (var clip in clips.Values) clip.Dispose();
-        clips.Clear();
-        RL.CloseAudioDevice();
         ready = false;
+        // Unloading waits for the device's thread to leave the callback.
+        RL.StopAudioStream(stream);
+        RL.UnloadAudioStream(stream);
+        playing = null;
+        RL.CloseAudioDevice();
     }
 }

@@ -1,26 +1,35 @@
 namespace Mindvault.Platform.Raylib;
 
-/// <summary>What the device plays for one audio source: its main clip and its one-shots.</summary>
-internal sealed class SourceChannel : IDisposable
+/// <summary>What the mixer plays for one audio source: its main clip and its one-shots.</summary>
+internal sealed class SourceChannel
 {
-    private AudioVoice? main;
+    private MixerVoice? main;
+    private float mainVolume;
     private int version = int.MinValue;
     private AudioSourceState state = AudioSourceState.Stopped;
     private int lastShot;
-    private readonly List<(int sequence, float scale, AudioVoice voice)> shots = new();
+    private readonly List<Shot> shots = new();
 
-    public void Follow(AudioSource source, Func<AudioClip, UploadedClip?> upload)
+    private sealed class Shot(int sequence, float scale, MixerVoice voice)
     {
-        FollowMain(source, upload);
-        FollowShots(source, upload);
+        public int Sequence { get; } = sequence;
+        public float Scale { get; } = scale;
+        public MixerVoice Voice { get; } = voice;
+        public float Volume { get; set; } = -1f;
     }
 
-    private void FollowMain(AudioSource source, Func<AudioClip, UploadedClip?> upload)
+    public void Follow(AudioSource source, Mixer mixer)
+    {
+        FollowMain(source, mixer);
+        FollowShots(source, mixer);
+    }
+
+    private void FollowMain(AudioSource source, Mixer mixer)
     {
         if (version != source.Version)
         {
             // Play, stop, a seek, a new clip or a loop change: whatever sounded is out of date.
-            StopMain();
+            StopMain(mixer, source.State == AudioSourceState.Stopped ? source.StopFadeSeconds : 0);
             version = source.Version;
         }
         var now = source.State;
@@ -28,50 +37,65 @@ internal sealed class SourceChannel : IDisposable
         {
             switch (now)
             {
-                case AudioSourceState.Playing when main != null: main.Resume(); break;
+                case AudioSourceState.Playing when main != null: mixer.Resume(main); break;
                 case AudioSourceState.Playing:
-                    var clip = source.Clip == null ? null : upload(source.Clip);
-                    if (clip != null) main = AudioVoice.Start(clip, source.Time, source.Loop, source.EffectiveVolume);
+                    var clip = source.Clip;
+                    // A clip still being made starts once it is there, where the source has got to by then.
+                    if (clip is { IsReady: false }) return;
+                    if (clip is { Frames: > 0 }) main = mixer.Start(clip, source.Time, source.Loop, mainVolume = source.EffectiveVolume);
                     break;
-                case AudioSourceState.Paused: main?.Pause(); break;
-                case AudioSourceState.Stopped: StopMain(); break;
+                case AudioSourceState.Paused: if (main != null) mixer.Pause(main); break;
+                case AudioSourceState.Stopped: StopMain(mixer, source.StopFadeSeconds); break;
             }
             state = now;
         }
-        main?.Update(source.EffectiveVolume);
+        if (main != null && mainVolume != source.EffectiveVolume) mixer.SetVolume(main, mainVolume = source.EffectiveVolume);
     }
 
-    private void FollowShots(AudioSource source, Func<AudioClip, UploadedClip?> upload)
+    private void FollowShots(AudioSource source, Mixer mixer)
     {
         var live = source.OneShots;
         // A one-shot the source no longer lists has ended or was stopped.
         for (int i = shots.Count - 1; i >= 0; i--)
         {
-            if (live.Any(s => s.Sequence == shots[i].sequence)) continue;
-            shots[i].voice.Dispose();
+            if (Lists(live, shots[i].Sequence)) continue;
+            mixer.Stop(shots[i].Voice, source.StopFadeSeconds);
             shots.RemoveAt(i);
         }
         foreach (var shot in live)
         {
-            if (shot.Sequence <= lastShot) continue;
+            if (shot.Sequence <= lastShot || !shot.Clip.IsReady) continue;
             lastShot = shot.Sequence;
-            var clip = upload(shot.Clip);
-            if (clip != null) shots.Add((shot.Sequence, shot.VolumeScale, AudioVoice.Start(clip, 0, loop: false, source.EffectiveVolume * shot.VolumeScale)));
+            if (shot.Clip.Frames == 0) continue;
+            float volume = source.EffectiveVolume * shot.VolumeScale;
+            var voice = mixer.Start(shot.Clip, 0, loop: false, volume);
+            if (voice != null) shots.Add(new Shot(shot.Sequence, shot.VolumeScale, voice) { Volume = volume });
         }
-        foreach (var (_, scale, voice) in shots) voice.Update(source.EffectiveVolume * scale);
+        foreach (var shot in shots)
+        {
+            float volume = source.EffectiveVolume * shot.Scale;
+            if (volume != shot.Volume) mixer.SetVolume(shot.Voice, shot.Volume = volume);
+        }
     }
 
-    private void StopMain()
+    private static bool Lists(IReadOnlyList<OneShot> live, int sequence)
     {
-        main?.Dispose();
+        foreach (var shot in live) if (shot.Sequence == sequence) return true;
+        return false;
+    }
+
+    private void StopMain(Mixer mixer, double fadeSeconds)
+    {
+        if (main != null) mixer.Stop(main, fadeSeconds);
         main = null;
         state = AudioSourceState.Stopped;
     }
 
-    public void Dispose()
+    /// <summary>The source is gone: what it played fades out.</summary>
+    public void Release(Mixer mixer)
     {
-        StopMain();
-        foreach (var (_, _, voice) in shots) voice.Dispose();
+        StopMain(mixer, 0);
+        foreach (var shot in shots) mixer.Stop(shot.Voice);
         shots.Clear();
     }
 }

@@ -48,8 +48,6 @@ public sealed class AllInOneWindowTests(XServer display) : WindowTest(display), 
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
         var first = WaitForBoardOfAGameOtherThan(null);
 
-        // A countdown's blocker keeps the buttons off while it counts.
-        SnapshotFile.WaitUntilGone(Inspect, "objects", "ClickProtector");
         Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnGotoNextGame"));
         var second = WaitForBoardOfAGameOtherThan(first);
 

@@ -27,7 +27,7 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
     {
         RequireDisplay();
         var started = System.Diagnostics.Stopwatch.StartNew();
-        var program = RunningProgram.Start(["--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
+        var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
         origin = Origin();
         // The box stands still behind the black too, before the camera moves to the menu view.
         if (started.Elapsed < Shown) Thread.Sleep(Shown - started.Elapsed);

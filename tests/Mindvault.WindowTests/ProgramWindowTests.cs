@@ -22,7 +22,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     {
         var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
+        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
         return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "MenuCommon"), SnapshotFile.WaitForRect(inspect, "texts", "GameTitle"));
     }
@@ -30,7 +30,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     /// <summary>The program at 1280 × 720, once its menu is up (its play button can be hit).</summary>
     private RunningProgram StartInMenu(string inspect)
     {
-        var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
+        var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect]);
         try { SnapshotFile.WaitForRect(inspect, "objects", "btnOpen"); }
         catch { program.Dispose(); throw; }
         return program;
@@ -146,11 +146,11 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     {
         RequireDisplay();
         var cache = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") };
-        using (var cold = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--screenshot", In("cold.png"), "--after", ShownAfterSeconds], cache))
+        using (var cold = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--screenshot", In("cold.png"), "--after", ShownAfterSeconds], cache))
             Assert.True(cold.WaitForExit() == 0, cold.Errors);
 
         var inspect = In("inspect.json");
-        using var warm = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
+        using var warm = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
         SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
         Thread.Sleep(3000);
         var maps = warm.MemoryMaps;

@@ -58,4 +58,48 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
             after[1]);
         Assert.False(program.HasExited, program.Errors);
     }
+
+    /// <summary>The tile numbers in reading order, whatever the board's size.</summary>
+    private string Numbers()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        return string.Join(" ", doc.RootElement.GetProperty("texts").EnumerateArray()
+            .Where(t => t.GetProperty("name").GetString() == "Text" && int.TryParse(t.GetProperty("text").GetString(), out _)
+                && t.GetProperty("rect").ValueKind == JsonValueKind.Object)
+            .Select(t => (text: t.GetProperty("text").GetString()!, rect: SnapshotFile.RectOf(t)))
+            .OrderBy(n => n.rect.CenterY / 20).ThenBy(n => n.rect.CenterX).Select(n => n.text));
+    }
+
+    private int Score()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+        return doc.RootElement.GetProperty("game").GetProperty("score").GetInt32();
+    }
+
+    [WindowFact]
+    public void Clicks_on_the_rules_OK_and_the_leave_dialog_No_turn_nothing_under_them()
+    {
+        RequireDisplay();
+        var prefs = Path.Combine(folder, "prefs.json");
+        // The 8 × 6 board reaches under the dialogs' buttons.
+        File.WriteAllText(prefs, """{"FieldSize_QUADROT": 3}""");
+        using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", prefs, "--inspect", Inspect]);
+        var origin = Origin();
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
+        var ok = SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk");
+        var before = Numbers();
+        Click(origin, ok);
+        SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
+        Thread.Sleep(1000); // a turn would take 0.3 s
+        Assert.Equal(0, Score());
+        Assert.Equal(before, Numbers());
+
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnBack"));
+        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnCancel"));
+        SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
+        Thread.Sleep(1000);
+        Assert.Equal(0, Score());
+        Assert.Equal(before, Numbers());
+        Assert.False(program.HasExited, program.Errors);
+    }
 }

@@ -28,23 +28,34 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         throw new TimeoutException($"{field} never became {value} in {inspect}");
     }
 
+    /// <summary>
+    /// A first start opens the collection; Memory chosen there opens to its menu, and the next
+    /// start opens that menu again, whose way back leads to all games.
+    /// </summary>
     [WindowFact]
-    public void From_one_by_ones_menu_the_way_back_leads_to_all_games_and_memory_opens_to_its_menu()
+    public void A_first_start_opens_all_games_and_the_next_start_the_game_chosen_there()
     {
         RequireDisplay();
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"]);
+        string[] start = ["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"];
+        using (var first = RunningProgram.Start(start))
+        {
+            WaitForField(inspect, "currentGame", "SELECT");
+            Click(Origin(), SnapshotFile.WaitForStillRect(inspect, "objects", "btnMemory"));
+            WaitForField(inspect, "currentGame", "MEMORY");
+            SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen");
+            first.Signal("TERM");
+            Assert.Equal(0, first.WaitForExit());
+        }
+        File.Delete(inspect);
+
+        using var program = RunningProgram.Start(start);
         var origin = Origin();
-        WaitForField(inspect, "currentGame", "ONEBYONE");
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnBackToAllGames"));
-
-        WaitForField(inspect, "currentGame", "SELECT");
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnMemory"));
-
         WaitForField(inspect, "currentGame", "MEMORY");
-        SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen");
         var title = SnapshotFile.WaitFor(inspect, "texts", t => t.GetProperty("text").GetString() == "Memory", "no Memory title");
         Assert.Equal("Memory", title.GetProperty("text").GetString());
+        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnBackToAllGames"));
+        WaitForField(inspect, "currentGame", "SELECT");
         Assert.False(program.HasExited, program.Errors);
     }
 
@@ -90,7 +101,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         var inspect = In("inspect.json");
         var prefs = In("prefs.json");
         var screen = Tools.Text("xdpyinfo").Split('\n').First(l => l.Contains("dimensions:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
-        using (var program = RunningProgram.Start(["--prefs", prefs, "--inspect", inspect]))
+        using (var program = RunningProgram.Start(["--scene", "ONEBYONE", "--prefs", prefs, "--inspect", inspect]))
         {
             Origin();
             SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");

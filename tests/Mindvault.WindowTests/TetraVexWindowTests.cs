@@ -8,8 +8,8 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
 {
     private const string Dial = "SelectionRoller";
     // The dial's box reaches its marks below and its disc above: the centre stands this share of the box down from its top.
-    private const float CentreFromTop = 20f / 45.7f;
-    private const float HubShare = 16f / 45.7f;
+    private const float CentreFromTop = 20f / 47.7f;
+    private const float HubShare = 16f / 47.7f;
 
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-dial-").FullName;
     private readonly string inspect;
@@ -25,6 +25,8 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
         var origin = Origin();
+        // The drag is aimed where the dial stands once the menu's view has come.
+        SnapshotFile.WaitForStillWindow(inspect);
         var box = SnapshotFile.WaitForStillRect(inspect, "objects", Dial);
         float before = Angle();
         Assert.Equal(240f, before, 0.5f);

@@ -25,7 +25,7 @@ public sealed class AudioSource : Component
     public AudioClip? Clip
     {
         get => clip;
-        set { if (clip != value) { clip = value; StopMain(); Version++; } }
+        set { if (clip != value) { clip = value; StopMain(); StopFadeSeconds = 0f; Version++; } }
     }
 
     public float Volume
@@ -54,6 +54,9 @@ public sealed class AudioSource : Component
     /// a new clip, a loop change. Pause and resume change only <see cref="State"/>.
     /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>How long the device lets the sound of the last <see cref="Stop"/> fade out; 0 for its own short ramp.</summary>
+    public float StopFadeSeconds { get; private set; }
 
     /// <summary>The volume the device should use for the main clip (mute applied, master volume not).</summary>
     public float EffectiveVolume => Mute ? 0f : volume;
@@ -101,6 +104,7 @@ public sealed class AudioSource : Component
         double start = state == AudioSourceState.Stopped ? position : 0;
         state = AudioSourceState.Playing;
         anchor = Now - start;
+        StopFadeSeconds = 0f;
         Version++;
     }
 
@@ -118,11 +122,18 @@ public sealed class AudioSource : Component
         anchor = Now - position;
     }
 
-    /// <summary>Stops the clip and every one-shot, and rewinds to the start.</summary>
-    public void Stop()
+    /// <summary>Stops the clip and every one-shot, and rewinds to the start; the device fades what sounded out over a few milliseconds.</summary>
+    public void Stop() => Stop(0f);
+
+    /// <summary>
+    /// Like <see cref="Stop()"/>: the source stops at once, but on the device what sounded fades out
+    /// over <paramref name="fadeSeconds"/> (a tune cut by a closing dialog).
+    /// </summary>
+    public void Stop(float fadeSeconds)
     {
         StopMain();
         oneShots.Clear();
+        StopFadeSeconds = float.IsNaN(fadeSeconds) ? 0f : System.Math.Clamp(fadeSeconds, 0f, 10f);
         Version++;
     }
 

@@ -8,4 +8,7 @@ public interface ITextMeasure
 {
     /// <summary>A line's width at a font size of 1, the size of a text object being its line height.</summary>
     float UnitWidth(string line, bool bold);
+
+    /// <summary>The height of a capital letter at a font size of 1.</summary>
+    float UnitCapHeight(bool bold);
 }

@@ -11,7 +11,11 @@ public static class CacheFileName
 {
     private const int MaxReadablePart = 48;
 
-    public static string For(string key, int width, int height)
+    public static string For(string key, int width, int height) =>
+        $"{Readable(key)}-{StableHash.Hex(key)}-{width}x{height}{PictureFile.Extension}";
+
+    /// <summary>The key in lower case, every character outside [a-z0-9-] made '_', at most 48 of them.</summary>
+    public static string Readable(string key)
     {
         var readable = new StringBuilder(Math.Min(key.Length, MaxReadablePart));
         foreach (var ch in key.ToLowerInvariant())
@@ -19,6 +23,6 @@ public static class CacheFileName
             if (readable.Length == MaxReadablePart) break;
             readable.Append(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-' ? ch : '_');
         }
-        return $"{readable}-{StableHash.Hex(key)}-{width}x{height}{PictureFile.Extension}";
+        return readable.ToString();
     }
 }

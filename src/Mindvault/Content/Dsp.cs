@@ -12,7 +12,7 @@ public static class Dsp
     private const uint TableFractionMask = (1u << TableShift) - 1;
     private static readonly float[] SineTable = BuildSineTable();
 
-    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    public static int Samples(double seconds, int rate = SampleRate) => (int)Math.Round(seconds * rate);
 
     /// <summary>sin(2π·cycles), read from a table.</summary>
     public static float Sine(double cycles)
@@ -27,7 +27,7 @@ public static class Dsp
     /// A whole turn is 2³², so an oscillator's phase wraps by itself and indexes the table with a shift:
     /// the music renders tens of millions of these.
     /// </summary>
-    public static uint PhaseStep(double hertz) => (uint)(long)Math.Round(hertz / SampleRate * 4294967296.0);
+    public static uint PhaseStep(double hertz, int rate = SampleRate) => (uint)(long)Math.Round(hertz / rate * 4294967296.0);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(uint phase)
@@ -52,11 +52,17 @@ public static class Dsp
     public static float[] Finish(float[] samples, float peak, double fadeIn = 0.002, double fadeOut = 0.02)
     {
         Normalise(samples, peak);
-        int fadeInSamples = Math.Min(Samples(fadeIn), samples.Length / 2);
-        int fadeOutSamples = Math.Min(Samples(fadeOut), samples.Length / 2);
+        Fade(samples, fadeIn, fadeOut, SampleRate);
+        return samples;
+    }
+
+    /// <summary>Fades the first and last moments of a sound (of samples at <paramref name="rate"/>) from and to silence.</summary>
+    public static void Fade(float[] samples, double fadeIn, double fadeOut, int rate)
+    {
+        int fadeInSamples = Math.Min(Samples(fadeIn, rate), samples.Length / 2);
+        int fadeOutSamples = Math.Min(Samples(fadeOut, rate), samples.Length / 2);
         for (int i = 0; i < fadeInSamples; i++) samples[i] *= Ramp(i, fadeInSamples);
         for (int i = 0; i < fadeOutSamples; i++) samples[samples.Length - 1 - i] *= Ramp(i, fadeOutSamples);
-        return samples;
     }
 
     public static void Normalise(float[] samples, float peak)

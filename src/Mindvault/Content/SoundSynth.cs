@@ -63,12 +63,15 @@ public static class SoundSynth
         return Finished("Win", buffer, 0.7f, fadeOut: 0.3);
     }
 
+    /// <summary>The falling figure of <see cref="Lose"/>: E C A, in the key of the loss tune and the in-game music under it.</summary>
+    public static readonly IReadOnlyList<int> LoseNotes = [64, 60, 57];
+
     public static AudioClip Lose()
     {
         var buffer = new float[Dsp.Samples(1.3)];
-        int[] falling = [67, 63, 60];
-        for (int i = 0; i < falling.Length; i++)
-            Tone.Soft.Add(buffer, Dsp.Samples(0.24 * i), i == falling.Length - 1 ? 0.5 : 0.2, Dsp.MidiToHertz(falling[i]), 0.7f);
+        var falling = LoseNotes;
+        for (int i = 0; i < falling.Count; i++)
+            Tone.Soft.Add(buffer, Dsp.Samples(0.24 * i), i == falling.Count - 1 ? 0.5 : 0.2, Dsp.MidiToHertz(falling[i]), 0.7f);
         return Finished("Lose", buffer, 0.55f, fadeOut: 0.2);
     }
 
@@ -80,22 +83,41 @@ public static class SoundSynth
         return (thump + 0.9f * rumble) * Dsp.Ramp(t, 0.004);
     });
 
+    /// <summary>A pop, then crackle: grains of a few milliseconds, each rising and falling smoothly, so none clicks.</summary>
     public static AudioClip Firework()
     {
         var buffer = new float[Dsp.Samples(0.8)];
         var noise = new Noise(7);
         var filter = new Filter();
-        var sparkle = new Noise(11);
         for (int i = 0; i < buffer.Length; i++)
         {
             double t = (double)i / Dsp.SampleRate;
             filter.Process(noise.Next(), 1600, resonance: 1.2f);
-            var pop = filter.BandPass * (float)Math.Exp(-t / 0.015) + 0.5f * Dsp.Sine(190 * t) * (float)Math.Exp(-t / 0.03);
-            // Sparse crackles after the pop: a rare random spike, softened by the band-pass on the next samples.
-            var crackle = t > 0.08 && sparkle.Next() > 0.997f ? sparkle.Next() * (float)Math.Exp(-(t - 0.08) / 0.25) : 0f;
-            buffer[i] = pop + 3f * crackle;
+            buffer[i] = filter.BandPass * (float)Math.Exp(-t / 0.015) + 0.5f * Dsp.Sine(190 * t) * (float)Math.Exp(-t / 0.03);
         }
+        AddCrackle(buffer);
         return Finished("Firework", buffer, 0.6f);
+    }
+
+    /// <summary>Sparse bright ticks after the pop, thinning out: each a short tone under a raised-cosine window.</summary>
+    private static void AddCrackle(float[] buffer)
+    {
+        var chance = new Noise(11);
+        int start = Dsp.Samples(0.08);
+        for (int at = start; at < buffer.Length; at++)
+        {
+            if (chance.Next() < 0.9975f) continue;
+            double since = (double)(at - start) / Dsp.SampleRate;
+            int length = Dsp.Samples(0.002 + 0.0015 * (chance.Next() + 1));
+            float level = 0.8f * Math.Abs(chance.Next()) * (float)Math.Exp(-since / 0.25);
+            double hertz = 3000 + 1000 * chance.Next();
+            for (int i = 0; i < length && at + i < buffer.Length; i++)
+            {
+                double x = (double)i / length;
+                buffer[at + i] += level * Dsp.Sine(hertz * i / Dsp.SampleRate) * (1 - Dsp.Sine(0.25 + x)) / 2;
+            }
+            at += length;
+        }
     }
 
     /// <summary>A short soft knock whose pitch falls, as of a wooden tile.</summary>

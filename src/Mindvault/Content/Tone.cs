@@ -25,12 +25,12 @@ public sealed record Tone(float[] Harmonics, double Attack, double Decay, float 
     public static readonly Tone Soft = new([1f, 0f, 0.1f, 0f, 0.03f], 0.02, 0.45, 0.3f, 0.25);
 
     /// <summary>Samples the note takes, release included.</summary>
-    public int Length(double held) => Dsp.Samples(held + Release);
+    public int Length(double held, int rate = Dsp.SampleRate) => Dsp.Samples(held + Release, rate);
 
-    /// <summary>Adds one note into the buffer; parts outside it are dropped.</summary>
-    public void Add(float[] buffer, int start, double held, double hertz, float volume)
+    /// <summary>Adds one note into the buffer (of samples at <paramref name="rate"/>); parts outside it are dropped.</summary>
+    public void Add(float[] buffer, int start, double held, double hertz, float volume, int rate = Dsp.SampleRate)
     {
-        int length = Length(held);
+        int length = Length(held, rate);
         int first = Math.Max(0, -start);
         int count = Math.Min(length, buffer.Length - start) - first;
         if (count <= 0) return;
@@ -40,11 +40,13 @@ public sealed record Tone(float[] Harmonics, double Attack, double Decay, float 
         var levels = ArrayPool<float>.Shared.Rent(length);
         try
         {
-            FillEnvelope(levels.AsSpan(0, length), held);
+            FillEnvelope(levels.AsSpan(0, length), held, rate);
             for (int h = 0; h < Harmonics.Length; h++)
                 if (Harmonics[h] != 0)
-                    AddHarmonic(buffer.AsSpan(start + first, count), levels.AsSpan(first, count),
-                        Dsp.PhaseStep(hertz * (h + 1)), (uint)first * Dsp.PhaseStep(hertz * (h + 1)), Harmonics[h] * volume);
+                {
+                    uint step = Dsp.PhaseStep(hertz * (h + 1), rate);
+                    AddHarmonic(buffer.AsSpan(start + first, count), levels.AsSpan(first, count), step, (uint)first * step, Harmonics[h] * volume);
+                }
         }
         finally
         {
@@ -52,13 +54,13 @@ public sealed record Tone(float[] Harmonics, double Attack, double Decay, float 
         }
     }
 
-    private void FillEnvelope(Span<float> levels, double held)
+    private void FillEnvelope(Span<float> levels, double held, int rate)
     {
-        int attack = Math.Min(Dsp.Samples(Attack), levels.Length);
-        int release = Math.Clamp(Dsp.Samples(held), attack, levels.Length);
+        int attack = Math.Min(Dsp.Samples(Attack, rate), levels.Length);
+        int release = Math.Clamp(Dsp.Samples(held, rate), attack, levels.Length);
         for (int i = 0; i < attack; i++) levels[i] = Dsp.Ramp(i, attack);
 
-        double excess = 1, step = Math.Exp(-1.0 / (Decay * Dsp.SampleRate));
+        double excess = 1, step = Math.Exp(-1.0 / (Decay * rate));
         for (int i = attack; i < release; i++, excess *= step) levels[i] = (float)(Sustain + (1 - Sustain) * excess);
 
         var releaseLevel = (float)Level(held);

@@ -9,11 +9,14 @@ public static class ClickProtectorBuilder
     public const string objectName = "ClickProtector";
 
     /// <summary>
-    /// In front of the board's tiles and a little low, so that it covers the board as seen from the
-    /// 3D view (which looks up at it) as well as from the 2D view; the score board above stays free.
+    /// Just in front of the board's tiles (they come up to z −10 as a tip opens them), where the
+    /// boards that count down (up to ±65 wide and ±48.5 high) stand nearly as they do at z = 0 in
+    /// both views. It reaches well below the board, where the 3D view looks up at it, and no
+    /// wider than the board: the rays to the buttons of the top band (the view switch from x ±68.5
+    /// out, back and the series' skip beyond) pass beside it, and so does the score board above.
     /// </summary>
-    public static readonly Vector3 DefaultPosition = new(0f, -10f, -30f);
-    public static readonly Vector3 PlateSize = new(190f, 120f, 1f);
+    public static readonly Vector3 DefaultPosition = new(0f, -11f, -12f);
+    public static readonly Vector3 PlateSize = new(127f, 118f, 1f);
 
     public static ClickProtector Build(Transform parent)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -74,5 +75,6 @@ public static class DB
     private static int CurrentGameBit => 1 << (int)SelectGame.currentGameName;
     private static string PerGame(string prefix) => prefix + GameName;
     private static string PlayedTimesKey => "PlayedTimes_" + GetPostfix();
-    private static string RecordsKey => "Records_" + GetPostfix();
+    public const string RecordsKeyPrefix = "Records_";
+    private static string RecordsKey => (GameCatalog.Find(SelectGame.currentGameName)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + GetPostfix();
 }

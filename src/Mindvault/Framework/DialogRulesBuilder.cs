@@ -8,7 +8,8 @@ namespace Mindvault.Framework;
 /// <summary>
 /// Makes the rules dialog as a child of the game camera: a dimmed backdrop that catches stray
 /// taps, and a panel with the rules text, room for a diagram, and an OK button with an arrow
-/// pointing at it. The panel fits the narrowest view (4:3) of the camera's 45° field of view.
+/// pointing at it and the game's keys beside it. The panel takes most of the narrowest view the
+/// game camera shows, so that its letters read in the smallest window.
 /// </summary>
 public static class DialogRulesBuilder
 {
@@ -18,20 +19,20 @@ public static class DialogRulesBuilder
     /// <summary>How far in front of the camera the dialog stands: nearer than any board or menu.</summary>
     // Far enough that the panel fits the narrowest view the game camera takes (30° high at 16:9).
     public const float distance = 150f;
-    public static readonly Vector2 panelSize = new(92f, 64f);
-    /// <summary>Text units per dialog unit: the rules' font sizes are in text units.</summary>
-    public const float textUnitsPerUnit = 8.5f;
-    public static readonly Vector3 textPosition = new(0f, 7f, -0.2f);
-    public static readonly Vector2 textBox = new(714f, 374f);
+    public static readonly Vector2 panelSize = new(116f, 74f);
+    /// <summary>Text units per dialog unit: the rules' font sizes are in text units, the smallest of them (27) reading in the smallest window.</summary>
+    public const float textUnitsPerUnit = 8f;
+    public static readonly Vector3 textPosition = new(0f, 8f, -0.2f);
+    public static readonly Vector2 textBox = new(864f, 400f);
     public static readonly Vector3 picturePosition = new(0f, -4.5f, -0.3f);
-    public static readonly Vector3 buttonPosition = new(0f, -23f, -1f);
+    public static readonly Vector3 buttonPosition = new(0f, -27f, -1f);
     public static readonly Vector2 buttonSize = new(20f, 7f);
-    public static readonly Vector3 arrowPosition = new(-21f, -23f, -0.4f);
+    public static readonly Vector3 arrowPosition = new(-21f, -27f, -0.4f);
     public const float arrowThickness = 4f;
     /// <summary>The key list stands right of the OK button, across from the arrow.</summary>
-    public static readonly Vector3 keyListPosition = new(28.5f, -23f, -0.2f);
-    public static readonly Vector2 keyListBox = new(262f, 68f);
-    public const float keyListFontSize = 20f;
+    public static readonly Vector3 keyListPosition = new(34.5f, -27f, -0.2f);
+    public static readonly Vector2 keyListBox = new(336f, 120f);
+    public const float keyListFontSize = 27f;
 
     // Blended layers above anything the board draws, in this order from the back.
     private const int backdropQueue = DialogLayers.Base, panelQueue = backdropQueue + 1, contentQueue = backdropQueue + 2, iconQueue = backdropQueue + 3;
@@ -182,15 +183,15 @@ public static class DialogRulesBuilder
     }
 
     private static Texture2D PanelPicture() =>
-        PictureCache.Shared.GetOrCreate("rules-panel", 736, 512, canvas =>
+        PictureCache.Shared.GetOrCreate("rules-panel-wide", 928, 592, canvas =>
         {
-            var shadow = new SKRect(8f, 14f, 728f, 506f);
+            var shadow = new SKRect(8f, 14f, 920f, 586f);
             using (var blur = CanvasShapes.FillPaint(new SKColor(0, 0, 0, 70)))
             {
                 blur.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
                 canvas.DrawRoundRect(shadow, 40f, 40f, blur);
             }
-            var face = new SKRect(6f, 6f, 730f, 498f);
+            var face = new SKRect(6f, 6f, 922f, 578f);
             canvas.FillRoundRectGradient(face, 38f, new SKColor(253, 251, 247), new SKColor(240, 236, 228));
             canvas.StrokeRoundRect(face, 38f, 3f, new SKColor(214, 206, 194));
         });

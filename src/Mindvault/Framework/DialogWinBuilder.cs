@@ -65,7 +65,9 @@ public static class DialogWinBuilder
         var dialog = new GameObject(parent.GameObject.World, withResult ? "DialogWinWithResult" : "DialogWin", parent);
         dialog.SetActive(false);
         dialog.Transform.LocalPosition = new Vector3(0f, 0f, Distance);
-        dialog.AddComponent<AudioSource>().Clip = SoundLibrary.Get("NewBestScore");
+        var tune = dialog.AddComponent<AudioSource>();
+        tune.Clip = SoundLibrary.Get("NewBestScore");
+        tune.Volume = MusicTracks.PlayingVolume;
         var t = dialog.Transform;
 
         // As wide as the question dialogs' backdrop, so it covers a 21:9 window too.
@@ -93,10 +95,10 @@ public static class DialogWinBuilder
             win.BestResultText = Text(t, GameCommon.bestResultName, new Vector3(0f, first - ResultLineHeight - 2f, 2f), line, 7f, Ink, keyBestResult);
         }
 
-        win.btnPrevObj = Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "previous");
-        win.btnCancel = Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "cancel");
-        win.btnOk = Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "reset");
-        win.btnNextObj = Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "next");
+        win.btnPrevObj = Tooltip.Add(Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "previous"), "TooltipPrevious");
+        win.btnCancel = Tooltip.Add(Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "cancel"), "TooltipMenu");
+        win.btnOk = Tooltip.Add(Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "reset"), "TooltipPlayAgain");
+        win.btnNextObj = Tooltip.Add(Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "next"), "TooltipNext");
 
         BuildRatePrompt(win, t, cardBottom);
 
@@ -122,8 +124,8 @@ public static class DialogWinBuilder
         float close = PanelWidth / 2f - Margin - RateButtonSize / 2f, ask = close - RateButtonSize - 3f;
         float textLeft = -PanelWidth / 2f + Margin, textRight = ask - RateButtonSize / 2f - 3f;
         Text(rate, "TextRate", new Vector3((textLeft + textRight) / 2f, 0f, 2f), new Vector2(textRight - textLeft, 7f), 5f, Ink, keyRateAsk);
-        Button(rate, "btnRate", new Vector2(ask, 0f), RateButtonSize, "rate");
-        Button(rate, "btnCloseRate", new Vector2(close, 0f), RateButtonSize, "cancel");
+        Tooltip.Add(Button(rate, "btnRate", new Vector2(ask, 0f), RateButtonSize, "rate"), "TooltipRate");
+        Tooltip.Add(Button(rate, "btnCloseRate", new Vector2(close, 0f), RateButtonSize, "cancel"), "TooltipNotNow");
     }
 
     private static GameObject Sprite(Transform parent, string name, Vector3 at, Vector2 size, Color colour, Texture2D? texture, int order)

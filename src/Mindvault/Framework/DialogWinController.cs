@@ -77,12 +77,13 @@ public sealed class DialogWinController : Behaviour
     }
 
     // The controller moves a closing dialog away; the bobbing must not hold it in place, nor the
-    // next button take rays again.
+    // next button take rays again, and its tune fades out over the time left before it goes.
     private void DialogClosed()
     {
         closing = true;
         CancelInvoke();
         idleMotion?.Kill();
+        GetComponent<AudioSource>()?.Stop(GameCommon.dialogCloseSeconds);
     }
 
     /// <summary>Moves the rate prompt out of sight.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Mindvault.Games;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -18,6 +19,7 @@ public sealed partial class GameCommon : Behaviour
     public const string gameMenuName = "Menu";
     public const string connectedMenuName = "ConnectedMenu";
     public const string lightsIndicatorName = "LightsIndicator";
+    public const string btnResetName = "btnReset";
 
     public static GameCommon? Instance;
 
@@ -121,6 +123,7 @@ public sealed partial class GameCommon : Behaviour
 
         MergeGameScene(controller);
         AttachGameMenu();
+        if (!(GameCatalog.Current?.KeepsRecords ?? true)) HideRecords();
 
         if (GameCatalog.Current?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
@@ -138,7 +141,17 @@ public sealed partial class GameCommon : Behaviour
             World.Scenes.Merge(gameScene.Name, ownScene.Name);
     }
 
-    // The game's menu content rides with the menu box.
+    // A game without records shows no record and offers none to clear; the panel that held the record closes its ranks.
+    private void HideRecords()
+    {
+        World.Objects.Find(btnResetName)?.SetActive(false);
+        var record = World.Objects.Find(TrophyRecordBuilder.objectName);
+        if (record == null) return;
+        record.SetActive(false);
+        record.Transform.Parent?.GameObject.GetComponent<PanelColumn>()?.Arrange();
+    }
+
+    // The game's menu content rides with the menu box, its picture-only options saying what they choose.
     private void AttachGameMenu()
     {
         var menu = World.Objects.Find(gameMenuName);
@@ -146,7 +159,13 @@ public sealed partial class GameCommon : Behaviour
         menu.Name = connectedMenuName;
         var box = World.Objects.Find(menuCommonName);
         if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
+        foreach (var tip in GameCatalog.Current?.OptionTips ?? [])
+            foreach (var button in OptionButtons(menu.Transform, tip.Row, tip.Id))
+                button.GameObject.AddComponent<Tooltip>().text = tip.Words;
     }
+
+    private static IEnumerable<Buttons> OptionButtons(Transform menu, string row, int id) =>
+        menu.FindDeep(row)?.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true).Where(b => b.ID == id) ?? [];
 
     public void LoadParam()
     {
@@ -165,6 +184,8 @@ public sealed partial class GameCommon : Behaviour
             return;
         }
         KeyboardStep();
+        // Noted before the press is dispatched: answering a dialog closes it in this same frame.
+        _ = PressBeganOnDialog;
 
         var camera = Camera.Main;
         if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
@@ -187,7 +208,24 @@ public sealed partial class GameCommon : Behaviour
         else if (target.CompareTag(GlobalVariables.tagTile) || target.CompareTag(GlobalVariables.tagTileTrigger))
         {
             BoostOnPress();
-            if (!flagEndgame) currentGame?.ProcessTiles(hit);
+            if (!flagEndgame && !PressBeganOnDialog) currentGame?.ProcessTiles(hit);
+        }
+    }
+
+    private int pressFrame = -1;
+    private bool pressOnDialog;
+
+    /// <summary>
+    /// The press held now (or released in this frame) began while a dialog stood: it answered the
+    /// dialog, and the board that lies under its button once the dialog is gone never takes it.
+    /// </summary>
+    public bool PressBeganOnDialog
+    {
+        get
+        {
+            if (Input.PrimaryPressed && pressFrame != World.Time.FrameCount)
+                (pressFrame, pressOnDialog) = (World.Time.FrameCount, OpenDialog != null);
+            return pressOnDialog && (Input.PrimaryHeld || Input.PrimaryReleased);
         }
     }
 

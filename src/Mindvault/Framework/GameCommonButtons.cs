@@ -103,7 +103,7 @@ public sealed partial class GameCommon
                 btnC.PlayClickSound();
                 ShowRulesDialog();
                 break;
-            case "btnReset":
+            case btnResetName:
                 btnC.PlayClickSound();
                 ShowClearRecords();
                 break;

@@ -46,7 +46,8 @@ public sealed partial class GameCommon
 
         ScenesController.Instance?.FPSBoost(2f);
         GameObject.Destroy(credits, 1f);
-        if (DB.Music_Disable <= 0) credits.GetComponentInChildren<AudioSource>(includeInactive: true)?.Stop();
+        // The tune fades out while the card goes, rather than stop dead.
+        if (DB.Music_Disable <= 0) credits.GetComponentInChildren<AudioSource>(includeInactive: true)?.Stop(dialogCloseSeconds);
         dialogCreditsHolder = null;
         SetCameraMode();
         PauseMusic(false);

@@ -120,9 +120,9 @@ public sealed partial class GameCommon
         var dialog = dialogObj;
         var current = dialog?.Transform.FindDeep(currentResultName)?.GameObject.GetComponent<TextMesh>();
         if (dialog == null || current == null) return;
-        int best = DB.Records.best.value;
+        var best = DB.Records.best;
         var bestLine = dialog.Transform.FindDeep(bestResultName)?.GameObject.GetComponent<TextMesh>();
-        if (bestLine != null) bestLine.Text += best == 0 ? noBestResult : FormatResult(best);
+        if (bestLine != null) bestLine.Text += IsResult(best) ? FormatResult(best.value) : noBestResult;
         current.Text += FormatResult(Score);
     }
 

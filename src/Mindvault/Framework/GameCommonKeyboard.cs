@@ -16,8 +16,11 @@ public sealed partial class GameCommon
     /// <summary>The arrows last went to the board: Enter taps the cursor's tile rather than the focused button.</summary>
     private bool onBoard;
 
+    /// <summary>The focused button while the focus ring shows, else null.</summary>
+    public GameObject? FocusedButton => focusKeys.Shown(CursorShown);
+
     /// <summary>The name of the focused button while the focus ring shows, else null.</summary>
-    public string? FocusedButtonName => focusKeys.Shown(CursorShown)?.Name;
+    public string? FocusedButtonName => FocusedButton?.Name;
 
     /// <summary>The board cursor's cell as "x,y" while it shows, else null.</summary>
     public string? BoardCursorCell => CursorShown && boardCursor.Cell is { } cell ? $"{cell.x},{cell.y}" : null;
@@ -74,19 +77,25 @@ public sealed partial class GameCommon
         }
         var keys = GameKeys;
         bool cursor = keys?.UsesBoardCursor ?? true;
-        if (cursor && !CursorShown)
+        if (!cursor)
+        {
+            // The game takes the arrows itself (its token, its swipes): no button stays framed for Enter to press.
+            focusKeys.InUse = false;
+            return;
+        }
+        if (!CursorShown)
         {
             // The first arrow on the board only shows the cursor.
             boardCursor.Show(World, camera);
             if (boardCursor.Cell != null) (focusKeys.InUse, onBoard) = (true, true);
             return;
         }
-        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, CursorShown ? boardCursor.Cell : null))
+        if (keys != null && keys.KeyMove(direction, Input.ShiftHeld, boardCursor.Cell))
         {
             focusKeys.InUse = true;
             return;
         }
-        if (cursor) boardCursor.Step(World, camera, direction);
+        boardCursor.Step(World, camera, direction);
     }
 
     private void PressKey(Camera camera)

@@ -1,3 +1,4 @@
+using Mindvault.Games;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -17,8 +18,8 @@ public sealed partial class GameCommon
     public void CheckBestScore()
     {
         flagNewBestRecord = false;
-        if (Score == 0) return;
-        if (bestScore == 0)
+        if (Score == 0 && !ZeroIsAResult) return;
+        if (ZeroIsAResult ? !IsResult(DB.Records.best) : bestScore == 0)
         {
             SaveBestScore();
             flagNewBestRecord = false;
@@ -26,6 +27,11 @@ public sealed partial class GameCommon
         if (IsBetterResult(BetterResultFor(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation), Score, bestScore))
             SaveBestScore();
     }
+
+    /// <summary>Whether a stored item holds a result: any value but 0, and 0 too (with its date) where the game scores 0 for a perfect game.</summary>
+    public static bool IsResult(RecordsItem item) => item.value != 0 || (ZeroIsAResult && item.date.Length > 0);
+
+    private static bool ZeroIsAResult => GameCatalog.Current?.ZeroIsAResult ?? false;
 
     /// <summary>Stores <see cref="Score"/> as the best result now.</summary>
     public void SaveBestScore()

@@ -14,7 +14,8 @@ namespace Mindvault.Framework;
 public static class SelectionRollerBuilder
 {
     public const string objectName = "SelectionRoller", rollerName = "Roller", pinName = "Pin";
-    public const float DialRadius = 20f, MarkRadius = 23f, MarkSize = 5.4f, Depth = 2.4f;
+    /// <summary>The marks are large enough for numbers that read in the smallest window.</summary>
+    public const float DialRadius = 20f, MarkRadius = 24f, MarkSize = 7.4f, Depth = 2.4f;
     public const float HalfRange = 20f;
 
     /// <summary>A dial at <paramref name="localPosition"/> under <paramref name="parent"/> with marks for the variations first … last.</summary>
@@ -75,7 +76,7 @@ public static class SelectionRollerBuilder
         pin.goSelectionRoller = roller;
         pin.markRenderer = CommonShapes.Sprite(obj.Transform, "Mark", Vector3.Zero, new Vector2(MarkSize), CommonShapes.Disc,
             SelectionRollerNumberPin.UnlitColor, sortOrder: 2);
-        var number = CommonShapes.Text(obj.Transform, "Number", new Vector3(0f, 0f, -0.05f), new Vector2(MarkSize * 0.8f), 3.6f, Palette.Ink, bold: true);
+        var number = CommonShapes.Text(obj.Transform, "Number", new Vector3(0f, 0f, -0.05f), new Vector2(MarkSize * 0.8f), 5f, Palette.Ink, bold: true);
         number.Text = variation.ToString();
         number.SortOrder = 3;
         pin.numberText = number;

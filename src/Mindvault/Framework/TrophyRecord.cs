@@ -13,7 +13,6 @@ public sealed class TrophyRecord : Behaviour
 {
     public const float refreshSeconds = 0.5f;
     public const string noRecordText = "---";
-    public const string dateKey = "TrophyRecordDate";
 
     public TextMesh? text;
     public float waittime = float.NegativeInfinity;
@@ -33,20 +32,21 @@ public sealed class TrophyRecord : Behaviour
     {
         if (text == null) return;
         var best = DB.Records.best;
-        text.Text = isDate ? DateLine(best) : ValueLine(best.value);
+        text.Text = isDate ? DateLine(best) : ValueLine(best);
     }
 
     /// <summary>The result as the game counts it: tenths of a second are shown in seconds.</summary>
-    public static string ValueLine(int value)
+    public static string ValueLine(RecordsItem best)
     {
-        if (value == 0) return noRecordText;
+        if (!GameCommon.IsResult(best)) return noRecordText;
+        int value = best.value;
         bool inTenths = GameCatalog.Current?.ResultIsTime(DB.Game_Type) ?? false;
         return inTenths ? (value / 10f).ToString() : value.ToString();
     }
 
     private static string DateLine(RecordsItem best)
     {
-        if (best.value == 0 || best.date.Length == 0) return "";
-        return GameCommon.Localized(dateKey) + best.date;
+        if (!GameCommon.IsResult(best) || best.date.Length == 0) return "";
+        return RecordDate.Shown(best.date, LocalizationManager.currentLanguage == LocalizationManager.Russian);
     }
 }

@@ -17,10 +17,13 @@ public abstract class GameInfo : IGameInfo
     public abstract IReadOnlyList<BoardSize> Sizes { get; }
 
     public virtual GameRules Rules => GameRules.None;
+    public virtual IReadOnlyList<OptionTip> OptionTips => [];
     public virtual float RulesFontSize => DialogRules.fontSizeDefault;
     public virtual string? RulesPictureName => null;
     public virtual Texture2D RulesPicture() => throw new InvalidOperationException($"{Game} has no rules picture");
 
+    public virtual bool ZeroIsAResult => false;
+    public virtual string RecordsKeyPrefix => DB.RecordsKeyPrefix;
     public virtual GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.SMALLER;
     public virtual bool ResultIsTime(int gameType) => false;
     public virtual bool PlainWinDialog(int gameType) => false;
@@ -28,6 +31,7 @@ public abstract class GameInfo : IGameInfo
     public virtual string LossHeadlineKey(int gameType, int variation, int score) => "Loose";
 
     public virtual bool OffersTip(int gameType, int variation) => false;
+    public virtual bool KeepsRecords => true;
     public virtual bool ShowsScoreBoard => true;
     public virtual bool ScoreBoardShowsScore => true;
     public virtual bool TilesPlayBlitzSound(int gameType) => false;
@@ -43,6 +47,23 @@ public abstract class GameInfo : IGameInfo
     public virtual Texture2D SelectPicture() => MiniBoard.Plain();
 
     public abstract void BuildScene(Scene scene);
+
+    /// <summary>The tooltip of a button of the game-type row.</summary>
+    protected static OptionTip TypeTip(int id, string english, string russian) => new(GameCommon.rowGameTypes, id, new(english, russian));
+    /// <summary>The tooltip of a button of the game-mode row.</summary>
+    protected static OptionTip ModeTip(int id, string english, string russian) => new(GameCommon.rowGameModes, id, new(english, russian));
+    protected static OptionTip ModeTip(int id, GameRules words) => new(GameCommon.rowGameModes, id, words);
+    /// <summary>The tooltip of a button of the variation row.</summary>
+    protected static OptionTip VariationTip(int id, string english, string russian) => new(GameCommon.rowGameVariation, id, new(english, russian));
+    protected static OptionTip VariationTip(int id, GameRules words) => new(GameCommon.rowGameVariation, id, words);
+
+    // What the tiles show, in the words of every game's looks.
+    protected static readonly GameRules NumbersLook = new("Numbers", "Числа"), PicturesLook = new("Pictures", "Картинки"), ColoursLook = new("Colours", "Цвета");
+    protected static GameRules PictureLook(int number) => new($"Picture {number}", $"Картинка {number}");
+
+    /// <summary>A row of looks: the numbers first, then the pictures one by one.</summary>
+    protected static IEnumerable<OptionTip> LookTips(string row, int pictures) =>
+        Enumerable.Range(0, pictures + 1).Select(id => new OptionTip(row, id, id == 0 ? NumbersLook : PictureLook(id)));
 
     /// <summary>Lines joined as the rules dialog lays them out (see <see cref="RulesTexts.Text"/>).</summary>
     protected static string Text(int before, int after, params string[] lines) => RulesTexts.Text(before, after, lines);

@@ -20,6 +20,8 @@ public interface IGameInfo
 
     /// <summary>The rules as the rules dialog shows them; empty texts for a game without rules.</summary>
     GameRules Rules { get; }
+    /// <summary>The tooltips of the option buttons whose faces are pictures, or whose labels do not say what they choose.</summary>
+    IReadOnlyList<OptionTip> OptionTips { get; }
     /// <summary>The font size of the rules text.</summary>
     float RulesFontSize { get; }
     /// <summary>The name of the rules dialog's picture this game shows beside its rules, or null.</summary>
@@ -27,6 +29,10 @@ public interface IGameInfo
     /// <summary>Draws that picture the first time it is shown.</summary>
     Texture2D RulesPicture();
 
+    /// <summary>Whether a result of 0 is a result (a perfect score), not the absence of one.</summary>
+    bool ZeroIsAResult { get; }
+    /// <summary>What the keys of the records begin with; a game that scores anew keeps the old records under the old keys.</summary>
+    string RecordsKeyPrefix { get; }
     /// <summary>Which way a result of this configuration is better.</summary>
     GameCommon.BETTERRESULT BetterResult(int gameType, int variation);
     /// <summary>Whether results are times in tenths of a second (shown everywhere in seconds).</summary>
@@ -40,6 +46,8 @@ public interface IGameInfo
 
     /// <summary>Whether the tips button is offered in this configuration.</summary>
     bool OffersTip(int gameType, int variation);
+    /// <summary>Whether the game keeps records, so that its menu shows the best one and offers to clear them.</summary>
+    bool KeepsRecords { get; }
     /// <summary>Whether the score board comes up when the game connects.</summary>
     bool ShowsScoreBoard { get; }
     /// <summary>Whether the score board shows score and best (false when the game writes its own there).</summary>
@@ -68,6 +76,9 @@ public interface IGameInfo
 }
 
 /// <summary>A game's rules in English and Russian.</summary>
+/// <summary>What one option button chooses, in both languages: the button numbered <paramref name="Id"/> in the menu row <paramref name="Row"/>.</summary>
+public sealed record OptionTip(string Row, int Id, GameRules Words);
+
 public sealed record GameRules(string English, string Russian)
 {
     public static readonly GameRules None = new("", "");

@@ -20,7 +20,8 @@ public sealed record ButtonLook(Vector2 Size, Color Face, string? Icon = null, s
 public static class CommonButtons
 {
     public const string BodyName = "Body", FaceName = "Face", IconName = "Icon", LabelName = "Label", SelectedName = "Selected";
-    private const float Rim = 1.3f, IconShare = 0.62f, LabelFont = 4.2f;
+    /// <summary>The label's font size, which stands over ten pixels in the smallest window; a small button's label takes this share of its height at most.</summary>
+    private const float Rim = 1.3f, IconShare = 0.62f, LabelFont = 5f, LabelShare = 0.62f;
     private const int IconPixels = 128;
 
     /// <param name="option">A button of an option row: it turns to the accent colour while it is the selected one.</param>
@@ -48,10 +49,10 @@ public static class CommonButtons
         }
         if (look.TextKey != null || look.PlainText != null)
         {
-            float left = both ? size.Y * 0.8f : Rim * 2f;
-            var box = new Vector2(size.X - left - Rim * 2f, size.Y * 0.6f);
-            var text = CommonShapes.Text(highlight.Transform, LabelName, new Vector3((left - Rim * 2f) / 2f, 0f, -0.05f), box,
-                System.Math.Min(LabelFont, size.Y * 0.5f), ink, bold: true);
+            float font = System.Math.Min(LabelFont, size.Y * LabelShare);
+            float left = both ? size.Y * 0.8f : Rim;
+            var box = new Vector2(size.X - left - Rim, System.Math.Max(size.Y * 0.6f, font));
+            var text = CommonShapes.Text(highlight.Transform, LabelName, new Vector3((left - Rim) / 2f, 0f, -0.05f), box, font, ink, bold: true);
             text.SortOrder = 3;
             if (look.TextKey != null) CommonTexts.Localize(text, look.TextKey);
             else text.Text = look.PlainText!;

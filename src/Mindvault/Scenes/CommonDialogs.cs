@@ -1,7 +1,9 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using Mindvault.Tips;
 
 namespace Mindvault.Scenes;
@@ -46,6 +48,8 @@ public static class CommonDialogs
         Body(dialog, question);
         CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "ok", yes));
         CommonButtons.Make(dialog.Transform, "btnCancel", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", no));
+        // Enter on a question keeps what is there until the player moves to the other answer.
+        dialog.AddComponent<FocusStart>().buttonName = "btnCancel";
         return dialog;
     }
 
@@ -75,11 +79,14 @@ public static class CommonDialogs
         dialog.Transform.LocalEulerAngles = Shell.Credits.CameraAngles;
         // Seen from below, the card faces away from the light: it shows its own colour instead.
         dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
-        var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2f, OnCard), new Vector2(84f, 28f), 4f, Palette.Ink);
+        var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2.5f, OnCard), new Vector2(88f, 31f), 4.9f, Palette.Ink);
         CommonTexts.Localize(text, CommonTexts.CreditsText);
-        CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace));
+        // Its long lines break where they do not fit, so the letters keep a size that reads in the smallest window.
+        text.GameObject.AddComponent<WrappedText>();
+        Tooltip.Add(CommonButtons.Make(dialog.Transform, "btnCloseCredits", new Vector3(0f, -21f, OnCard), ButtonLook.Round("cancel", Palette.ButtonFace)), "TooltipClose");
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
+        music.Volume = MusicTracks.PlayingVolume;
         dialog.AddComponent<Shell.Credits>().music = music;
         return dialog;
     }

@@ -19,7 +19,8 @@ public static class CommonLayout
     public const float BehindPanelZ = 9f;
 
     public const float BoxWidth = 104f, BoxHeight = 100f, BoxDepth = 4f, BoxY = 2f;
-    public const float PanelX = 76f, PanelWidth = 24f, PanelHeight = 116f, PanelY = 3f;
+    /// <summary>Wide enough for the record's date in letters that read at the smallest window.</summary>
+    public const float PanelX = 76f, PanelWidth = 28f, PanelHeight = 116f, PanelY = 3f;
     /// <summary>How far the lid and the panels travel when the box opens: well out of view.</summary>
     public const float LidTravel = 150f, PanelTravel = 110f;
 
@@ -40,10 +41,9 @@ public static class CommonLayout
     /// <summary>The game's menu content: centred on the origin, this big, in front of the lid.</summary>
     public static readonly Vector2 GameMenuArea = new(100f, 60f);
 
-    // On the side panels, relative to the panel centre.
-    public static readonly float[] LeftPanelRows = [35f, 21f, 7f, -7f, -21f];
-    public const float RecordOnPanelY = -36f;
-    public static readonly float[] RightPanelRows = [37f, 22f, 7f, -11f, -24f, -37f];
+    // On the side panels, relative to the panel centre. The right panel stacks the record and the
+    // configured links itself (PanelColumn).
+    public static readonly float[] LeftPanelRows = [34f, 18f, 2f, -14f, -30f];
 
     /// <summary>Where the score board's centre stands, and its size against the board's own.</summary>
     public const float ScoreBoardY = 57f, ScoreBoardScale = 0.6f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 
@@ -75,8 +76,8 @@ public static class CommonMenuBox
 
         CommonButtons.Make(box.Transform, "btnOpen", CommonLayout.OpenOnLid,
             new ButtonLook(new Vector2(CommonLayout.OpenButtonWidth, CommonLayout.OpenButtonHeight), Palette.Accent, "play", CommonTexts.Play));
-        CommonButtons.Make(box.Transform, "btnHelp", CommonLayout.HelpOnLid, ButtonLook.Round("help", Palette.ButtonFace));
-        CommonButtons.Make(box.Transform, "btnReset", CommonLayout.ResetOnLid, ButtonLook.Round("reset", Palette.ButtonFace));
+        Tooltip.Add(CommonButtons.Make(box.Transform, "btnHelp", CommonLayout.HelpOnLid, ButtonLook.Round("help", Palette.ButtonFace)), "TooltipRules");
+        Tooltip.Add(CommonButtons.Make(box.Transform, GameCommon.btnResetName, CommonLayout.ResetOnLid, ButtonLook.Round("reset", Palette.ButtonFace)), "TooltipClearRecords");
 
         var left = Panel(LeftPanelName, -CommonLayout.PanelX);
         var right = Panel(RightPanelName, CommonLayout.PanelX);

@@ -27,13 +27,12 @@ public static class CommonScene
     {
         AddLight();
         var box = CommonMenuBox.Build();
-        AddPanelButtons(box);
+        AddPanelButtons(box, AddRecordDisplay(box));
         AddPlayButtons();
         AddSounds(out var music);
         var timers = new GameObject(TimersName);
         LightsIndicatorBuilder.Build(timers.Transform).Transform.LocalPosition = CommonLayout.LightsIndicator;
         AddScoreBoard();
-        AddRecordDisplay(box);
 
         var holder = new GameObject(TemplatesName);
         holder.SetActive(false);
@@ -70,47 +69,61 @@ public static class CommonScene
         light.Ambient = new Color(0.44f, 0.45f, 0.48f);
     }
 
-    private static void AddPanelButtons(CommonMenuBox.Parts box)
+    private static void AddPanelButtons(CommonMenuBox.Parts box, Transform record)
     {
         var left = box.LeftPanel;
         float z = CommonLayout.OnFace;
         var rows = CommonLayout.LeftPanelRows;
-        var sound = CommonButtons.Make(left, "btnSound", new Vector3(0f, rows[0], z), ButtonLook.Round("speaker", Palette.ButtonFace));
+        var sound = Tooltip.Add(CommonButtons.Make(left, "btnSound", new Vector3(0f, rows[0], z), ButtonLook.Round("speaker", Palette.ButtonFace)), "TooltipSound");
         Overlay(sound, "ImageSoundDisable", "slash");
-        var music = CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace));
+        var music = Tooltip.Add(CommonButtons.Make(left, "btnMusic", new Vector3(0f, rows[1], z), ButtonLook.Round("music", Palette.ButtonFace)), "TooltipMusic");
         Overlay(music, "ImageMusicDisable", "slash");
-        var symbols = CommonButtons.Make(left, "btnSymbols", new Vector3(0f, rows[2], z), ButtonLook.Round("symbols", Palette.ButtonFace));
+        var symbols = Tooltip.Add(CommonButtons.Make(left, "btnSymbols", new Vector3(0f, rows[2], z), ButtonLook.Round("symbols", Palette.ButtonFace)), "TooltipSymbols");
         Overlay(symbols, "ImageSymbolsDisable", "slash");
-        CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[3], z), ButtonLook.Round("credits", Palette.ButtonFace));
-        CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[4], z), ButtonLook.Round("all-games", Palette.ButtonFace));
+        Tooltip.Add(CommonButtons.Make(left, "btnCredits", new Vector3(0f, rows[3], z), ButtonLook.Round("credits", Palette.ButtonFace)), "TooltipCredits");
+        Tooltip.Add(CommonButtons.Make(left, "btnBackToAllGames", new Vector3(0f, rows[4], z), ButtonLook.Round("all-games", Palette.ButtonFace)), "TooltipAllGames");
 
+        // The record heads the right panel's column; the links that are configured line up under it.
         var right = box.RightPanel;
-        rows = CommonLayout.RightPanelRows;
-        LinkButton(right, "btnRate", new Vector3(0f, rows[0], z), ButtonLook.Round("rate", Palette.ButtonFace), OutsideLink.Rate);
-        LinkButton(right, "btnTwitter", new Vector3(0f, rows[1], z), ButtonLook.Round("share", Palette.ButtonFace), OutsideLink.Community);
-        LinkButton(right, "btnMailto", new Vector3(0f, rows[2], z), ButtonLook.Round("mail", Palette.ButtonFace), OutsideLink.SupportMail);
         var store = new Vector2(CommonLayout.StoreButtonWidth, CommonLayout.StoreButtonHeight);
-        LinkButton(right, "btnGetItOnGPlay", new Vector3(0f, rows[3], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"), OutsideLink.GooglePlay);
-        LinkButton(right, "btnGetItOnAmazon", new Vector3(0f, rows[4], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"), OutsideLink.Amazon);
-        LinkButton(right, "btnGetItOnMS", new Vector3(0f, rows[5], z), new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"), OutsideLink.MicrosoftStore);
+        var round = new Vector2(CommonLayout.RoundButton);
+        (Transform Item, float Height)[] column =
+        [
+            (record, TrophyRecordBuilder.Height * record.LocalScale.Y),
+            (LinkButton(right, "btnRate", ButtonLook.Round("rate", Palette.ButtonFace), OutsideLink.Rate, "TooltipRate"), round.Y),
+            (LinkButton(right, "btnTwitter", ButtonLook.Round("share", Palette.ButtonFace), OutsideLink.Community, "TooltipCommunity"), round.Y),
+            (LinkButton(right, "btnMailto", ButtonLook.Round("mail", Palette.ButtonFace), OutsideLink.SupportMail, "TooltipMail"), round.Y),
+            (LinkButton(right, "btnGetItOnGPlay", new ButtonLook(store, Palette.ButtonFace, PlainText: "Google Play"), OutsideLink.GooglePlay), store.Y),
+            (LinkButton(right, "btnGetItOnAmazon", new ButtonLook(store, Palette.ButtonFace, PlainText: "Amazon"), OutsideLink.Amazon), store.Y),
+            (LinkButton(right, "btnGetItOnMS", new ButtonLook(store, Palette.ButtonFace, PlainText: "Microsoft"), OutsideLink.MicrosoftStore), store.Y),
+        ];
+        var stack = right.GameObject.AddComponent<PanelColumn>();
+        stack.items = column.Select(c => c.Item).ToArray();
+        stack.heights = column.Select(c => c.Height).ToArray();
     }
 
     /// <summary>A button that opens an outside address; hidden where that address is not configured.</summary>
-    private static void LinkButton(Transform panel, string name, Vector3 position, ButtonLook look, OutsideLink link) =>
-        CommonButtons.Make(panel, name, position, look).AddComponent<ShowHideBasedByPlatform>().link = link;
-
-    /// <summary>The best result of the chosen configuration, low on the left panel under its buttons.</summary>
-    private static void AddRecordDisplay(CommonMenuBox.Parts box)
+    private static Transform LinkButton(Transform panel, string name, ButtonLook look, OutsideLink link, string? tooltip = null)
     {
-        var record = TrophyRecordBuilder.Build(box.LeftPanel);
-        record.Transform.LocalPosition = new Vector3(0f, CommonLayout.RecordOnPanelY, CommonLayout.OnFace);
+        var button = CommonButtons.Make(panel, name, new Vector3(0f, 0f, CommonLayout.OnFace), look);
+        button.AddComponent<ShowHideBasedByPlatform>().link = link;
+        if (tooltip != null) Tooltip.Add(button, tooltip);
+        return button.Transform;
+    }
+
+    /// <summary>The best result of the chosen configuration, at the head of the right panel.</summary>
+    private static Transform AddRecordDisplay(CommonMenuBox.Parts box)
+    {
+        var record = TrophyRecordBuilder.Build(box.RightPanel);
+        record.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.OnFace);
         record.Transform.LocalScale = new Vector3(CommonLayout.PanelWidth * 0.9f / TrophyRecordBuilder.Width);
+        return record.Transform;
     }
 
     /// <summary>The buttons of a running game, and the view switch that works on every screen.</summary>
     private static void AddPlayButtons()
     {
-        var view = CommonButtons.Make(null, "btn2D3D", CommonLayout.ViewSwitch, ButtonLook.Round("view-3d", Palette.ButtonFace));
+        var view = Tooltip.Add(CommonButtons.Make(null, "btn2D3D", CommonLayout.ViewSwitch, ButtonLook.Round("view-3d", Palette.ButtonFace)), "TooltipView");
         var face = CommonButtons.Highlight(view);
         // The big picture shows the view the switch leads to; the small caption names it.
         var to3D = face.Find(CommonButtons.IconName)!;
@@ -122,8 +135,8 @@ public static class CommonScene
         Caption(face, "ImageBTN2D_small", "2D").Enabled = false;
         Caption(face, "ImageBTN3D_small", "3D");
 
-        var back = CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace));
-        var tips = CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent));
+        var back = Tooltip.Add(CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace)), "TooltipBack");
+        var tips = Tooltip.Add(CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent)), "TooltipTips");
         tips.AddComponent<TipsService>();
         MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
         MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);
@@ -144,11 +157,12 @@ public static class CommonScene
         mark.Enabled = false;
     }
 
-    private const float ViewIconSize = 6.4f, ViewIconLift = 1f;
+    // The caption names the view in letters that read at the smallest window; the picture over it is a hint.
+    private const float ViewIconSize = 4.2f, ViewIconLift = 2.4f, ViewCaptionY = -2.3f, ViewCaptionFont = 5.2f;
 
     private static TextMesh Caption(Transform face, string name, string text)
     {
-        var caption = CommonShapes.Text(face, name, new Vector3(0f, -3.9f, -0.1f), new Vector2(6f, 2.4f), 2.2f, Palette.Icon, bold: true);
+        var caption = CommonShapes.Text(face, name, new Vector3(0f, ViewCaptionY, -0.1f), new Vector2(8f, ViewCaptionFont), ViewCaptionFont, Palette.Icon, bold: true);
         caption.Text = text;
         caption.SortOrder = 3;
         return caption;
@@ -158,12 +172,14 @@ public static class CommonScene
     {
         var player = new GameObject(MusicName);
         var source = player.AddComponent<AudioSource>();
-        source.Volume = 0.6f;
+        source.Volume = MusicTracks.PlayingVolume;
         music = player.AddComponent<Music>();
         music.audioSource = source;
-        music.musicList = SoundLibrary.Get("Music") is { } track ? [track] : [];
+        music.musicList = SoundLibrary.Playlist;
 
-        new GameObject(LooseMusicName).AddComponent<AudioSource>().Clip = SoundLibrary.Get("LooseMusic");
+        var loss = new GameObject(LooseMusicName).AddComponent<AudioSource>();
+        loss.Clip = SoundLibrary.Get("LooseMusic");
+        loss.Volume = MusicTracks.PlayingVolume;
         new GameObject(MixerName) { Tag = TileController.tagSharedAudioSource }.AddComponent<AudioSource>();
     }
 

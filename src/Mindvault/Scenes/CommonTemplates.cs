@@ -32,8 +32,9 @@ public static class CommonTemplates
         text.Transform.LocalPosition = new Vector3(0f, OnTop + 0.04f, 0f);
         text.Transform.LocalEulerAngles = LayerAngles;
         var label = text.AddComponent<TextMesh>();
-        label.FontSize = 4.4f;
-        label.BoxSize = new Vector2(TileUnits * PictureShare, TileUnits * PictureShare);
+        // Two digits read at the largest board in the smallest window; three still fit across.
+        label.FontSize = 5f;
+        label.BoxSize = new Vector2(TileUnits * 0.94f, TileUnits * PictureShare);
         label.AutoSize = true;
         label.Bold = true;
         label.Color = Palette.Ink;

@@ -24,15 +24,16 @@ public static class MainScene
     public static readonly Color BarTrack = new(1f, 1f, 1f, 0.12f);
     public static readonly Color BarFill = new(0.62f, 0.8f, 0.86f, 0.85f);
 
-    public static void Register(World world, GAMENAME startGame) =>
+    public static void Register(World world, GAMENAME? startGame) =>
         world.Scenes.Register(ScenesController.MainSceneName, _ => Build(startGame));
 
-    public static void Build(GAMENAME startGame)
+    public static void Build(GAMENAME? startGame)
     {
         var camera = AddCamera();
         AddFader(camera);
         AddLoadingBar(camera);
         new GameObject(LocalizationName).AddComponent<LocalizationManager>();
+        TooltipView.Build(camera);
         new GameObject(LoaderName).AddComponent<ScenesController>().startGame = startGame;
     }
 

@@ -10,18 +10,21 @@ namespace Mindvault.Scenes;
 /// <summary>
 /// The scene "SelectGame": the title, the greeting and the share button along the top, then one
 /// button per game of the catalog in rows of six, five and five, each a tiny board of its game
-/// with the game's name under it. Laid out in the plane z = 0 for the camera at (0, 4, −144): at
-/// 16:9 and 16:10 (field of view 55) it sees y from −71 to 79 and ±120 across at 16:10, at 4:3
-/// (65) ±122 across, so everything stays within x ±116 and y −56 … 73.
+/// with the game's name under it, on two lines where one would not read at the smallest window.
+/// Laid out in the plane z = 0 for the camera at (0, 4, −144): at 16:9 and 16:10 (field of view
+/// 55) it sees y from −71 to 79 and ±120 across at 16:10, at 4:3 (65) ±122 across, so everything
+/// stays within x ±116 and y −64 … 73.
 /// </summary>
 public static class SelectGameScene
 {
     public const string ControllerName = "SelectGame", TitleName = "textStudio", LoadingName = "Loading", LineName = "LoadingLine";
     public const string MusicName = "SelectMusic", ParticlesName = "particleEffectSelectGame";
 
-    public static readonly Vector2 ButtonSize = new(34f, 34f);
-    public const float ButtonPitchX = 38f, PictureSize = 24f, PictureY = 3.5f, LabelY = -12.2f;
-    public static readonly float[] RowY = [38f, 0f, -38f];
+    public static readonly Vector2 ButtonSize = new(34f, 39f);
+    public const float ButtonPitchX = 38f, PictureSize = 22f, PictureY = 6f, LabelY = -12.5f, LabelHeight = 13f;
+    /// <summary>Two lines of a name fill the label's height: at the smallest window its capitals stand over ten pixels.</summary>
+    public const float LabelFont = LabelHeight / 2f;
+    public static readonly float[] RowY = [38f, -3f, -44f];
     public static readonly int[] RowLength = [6, 5, 5];
     public const float TopBandY = 67f;
     public const int PictureShards = 3;
@@ -51,8 +54,8 @@ public static class SelectGameScene
         welcome.GameObject.AddComponent<Welcome>();
 
         var face = Palette.ButtonFace;
-        CommonButtons.Make(null, SelectGame.ShareButton, new Vector3(108f, TopBandY, 0f), ButtonLook.Round("share", face));
-        CommonButtons.Make(null, SelectGame.QuitButton, new Vector3(92f, TopBandY, 0f), ButtonLook.Round("cancel", face));
+        Tooltip.Add(CommonButtons.Make(null, SelectGame.ShareButton, new Vector3(108f, TopBandY, 0f), ButtonLook.Round("share", face)), "TooltipShare");
+        Tooltip.Add(CommonButtons.Make(null, SelectGame.QuitButton, new Vector3(92f, TopBandY, 0f), ButtonLook.Round("cancel", face)), "TooltipQuit");
     }
 
     private static void AddGameButtons()
@@ -86,9 +89,10 @@ public static class SelectGameScene
         var plate = ButtonSize - new Vector2(1.3f);
         var highlight = CommonShapes.Sprite(piece, Buttons.highlightName, new Vector3(0f, 0f, -CommonLayout.ButtonDepth / 2f - 0.05f),
             plate, CommonShapes.PlateFor(plate, 0.12f), Palette.ButtonFace, sortOrder: 1);
-        var label = CommonShapes.Text(highlight.Transform, CommonButtons.LabelName, new Vector3(0f, LabelY, -0.05f), new Vector2(ButtonSize.X - 3f, 6f), 4.2f, Palette.Icon, bold: true);
+        var label = CommonShapes.Text(highlight.Transform, CommonButtons.LabelName, new Vector3(0f, LabelY, -0.05f), new Vector2(ButtonSize.X - 2f, LabelHeight), LabelFont, Palette.Icon, bold: true);
         label.SortOrder = 3;
         CommonTexts.Localize(label, info.NameKey);
+        label.GameObject.AddComponent<WrappedText>();
 
         AddPictureShards(body, info.SelectPicture());
 
@@ -149,7 +153,7 @@ public static class SelectGameScene
         var source = new GameObject(MusicName).AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Get("SelectMusic");
         source.Loop = true;
-        source.Volume = 0.6f;
+        source.Volume = MusicTracks.PlayingVolume;
         return source;
     }
 

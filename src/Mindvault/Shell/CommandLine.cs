@@ -6,7 +6,8 @@ namespace Mindvault.Shell;
 /// <summary>What the player asked for on the command line.</summary>
 public sealed record LaunchOptions
 {
-    public GAMENAME Scene { get; init; } = GAMENAME.ONEBYONE;
+    /// <summary>Null: the game played last, or the game-selection screen.</summary>
+    public GAMENAME? Scene { get; init; }
     public int? Seed { get; init; }
     public string? Language { get; init; }
     public string? PreferencesPath { get; init; }
@@ -37,7 +38,7 @@ public static class CommandLine
         """
         usage: mindvault [options]
 
-          --scene NAME          start in this game (default ONEBYONE); one of:
+          --scene NAME          start in this game (default: the one played last, or SELECT); one of:
                                 MEMORY COUNT ONEBYONE TAKEN LIGHTSOUT QUADROT CIRCUIT CUBE
                                 DOMINOES TETRAVEX DOUBLING SEQUENCES SWIPEPUZZLE DIFFERENT
                                 MAZE ALLINONE SELECT (any letter case)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;

@@ -28,6 +28,7 @@ public static class SceneSnapshot
             ["game"] = CommonControllerState(),
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
+            ["tooltip"] = TooltipView.Of(world)?.ShownText,
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
@@ -82,6 +83,7 @@ public static class SceneSnapshot
                 ["name"] = text.GameObject.Name,
                 ["text"] = text.Text,
                 ["rect"] = ScreenRect(camera, text.Transform.LocalToWorld, Vector3.Zero, new Vector3(text.BoxSize, 0f), height),
+                ["capHeight"] = DrawnTextSize.CapHeightPixels(text, camera, world) is { } cap ? MathF.Round(cap, 1) : null,
             });
         }
         return list;

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
@@ -15,8 +16,8 @@ public sealed partial class ScenesController : Behaviour
 
     public static ScenesController? Instance;
 
-    /// <summary>The game loaded at start; the scene builder sets it from the command line.</summary>
-    public GAMENAME startGame = GAMENAME.ONEBYONE;
+    /// <summary>The game loaded at start as the command line names it; null lets the store choose (<see cref="StartFromStore"/>).</summary>
+    public GAMENAME? startGame;
 
     public SceneLoad? asyncCommon, asyncGame;
     public FadeOut? fadeImage;
@@ -46,7 +47,17 @@ public sealed partial class ScenesController : Behaviour
     protected override void Start()
     {
         if (Instance != this) return;
-        Load(startGame);
+        Load(startGame ?? StartFromStore());
+    }
+
+    /// <summary>
+    /// Where a start opens when the command line names nothing: the menu of the game played last,
+    /// or the collection on a first start and whenever the stored game is none the catalog knows.
+    /// </summary>
+    public static GAMENAME StartFromStore()
+    {
+        var last = (GAMENAME)DB.LastStartedGame;
+        return GameCatalog.Find(last) != null ? last : GAMENAME.SELECT;
     }
 
     protected override void Update()

@@ -45,8 +45,11 @@ public sealed class SelectGame : Behaviour
     /// <summary>Tab, the arrows and Enter play this screen's buttons as in every game's menu.</summary>
     private readonly FocusKeys keys = new();
 
+    /// <summary>The button the keyboard's frame is on, or null while none shows.</summary>
+    public GameObject? FocusedButton => keys.Shown(onBoard: false);
+
     /// <summary>The name of the button the keyboard's frame is on, or null while none shows.</summary>
-    public string? FocusedButtonName => keys.Shown(onBoard: false)?.Name;
+    public string? FocusedButtonName => FocusedButton?.Name;
 
     /// <summary>The game a button of this name starts, from the catalog; null for any other name.</summary>
     public static GAMENAME? GameOfButton(string name) =>

@@ -11,5 +11,8 @@ public sealed class ShowHideBasedByPlatform : Behaviour
 {
     public OutsideLink link;
 
-    protected override void Start() => GameObject.SetActive(OutsideLinks.Address(link) != null);
+    /// <summary>Whether this installation has the address, so that the object shows.</summary>
+    public bool Offered => OutsideLinks.Address(link) != null;
+
+    protected override void Start() => GameObject.SetActive(Offered);
 }

@@ -164,6 +164,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_stop_with_a_fade_stops_the_source_at_once_and_tells_the_device_how_long_to_fade()
+    {
+        run.Frame();
+        var source = Source();
+        source.Play();
+        source.Stop(0.5f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.5f, source.StopFadeSeconds);
+
+        source.Play();
+        Assert.Equal(0f, source.StopFadeSeconds);
+        source.Stop();
+        Assert.Equal(0f, source.StopFadeSeconds);
+    }
+
+    [Fact]
     public void Play_without_a_clip_logs_and_stays_silent()
     {
         var source = new GameObject(run.World, "empty").AddComponent<AudioSource>();

@@ -14,6 +14,7 @@ public class DialogRulesLayoutTests
     private sealed class OnePerLetterFont : ITextMeasure
     {
         public float UnitWidth(string line, bool bold) => OnePerLetter(line);
+        public float UnitCapHeight(bool bold) => 0.6f;
     }
 
     [Theory]

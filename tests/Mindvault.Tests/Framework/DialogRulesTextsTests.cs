@@ -30,7 +30,7 @@ public class DialogRulesTextsTests
     [InlineData(GAMENAME.SEQUENCES, 1, 2, 5, 1, 2, 5)]
     [InlineData(GAMENAME.SWIPEPUZZLE, 1, 3, 4, 1, 2, 4)]
     [InlineData(GAMENAME.DIFFERENT, 1, 1, 5, 1, 2, 5)]
-    [InlineData(GAMENAME.ALLINONE, 2, 4, 1, 2, 5, 1)]
+    [InlineData(GAMENAME.ALLINONE, 1, 1, 3, 1, 1, 3)]
     [InlineData(GAMENAME.MAZE, 1, 2, 3, 1, 2, 3)]
     public void EveryGameHasPaddedRulesInBothLanguages(GAMENAME game, int enBefore, int enAfter, int enLines,
         int ruBefore, int ruAfter, int ruLines)

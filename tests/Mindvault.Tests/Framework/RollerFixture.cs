@@ -41,10 +41,13 @@ internal sealed class RollerFixture : IDisposable
     }
 
     /// <summary>What the seven-drum row reads, the sign drum by the glyphs of its material.</summary>
-    public string RowText()
+    public string RowText() => RowText(Roller);
+
+    /// <summary>What the seven-drum row of a score board reads once its drums stand still.</summary>
+    public static string RowText(Roller roller)
     {
-        var drums = Row;
-        bool signsOnMiddle = Roller.m_rollerMode != Roller.MODE.SCORE;
+        Transform[] drums = [.. roller.rollLeft, roller.rollSign!, .. roller.rollRight];
+        bool signsOnMiddle = roller.m_rollerMode != Roller.MODE.SCORE;
         return new string(drums.Select((d, i) => Glyph(FaceOf(d), signsOnMiddle && i == 3 ? SignGlyphs : null)).ToArray());
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -64,7 +65,7 @@ public sealed class TrophyRecordTests : IDisposable
         DB.Field_Size = 1;
         StoreBest(17, "3/4/2025 12:30:00");
         runner.Frame();
-        Assert.Equal(("17", "Set 3/4/2025 12:30:00"), (value.Text, date.Text));
+        Assert.Equal(("17", "Mar 4, 2025"), (value.Text, date.Text));
 
         DB.Field_Size = 2;
         runner.Frame();
@@ -72,7 +73,31 @@ public sealed class TrophyRecordTests : IDisposable
 
         DB.Field_Size = 1;
         runner.Frame();
-        Assert.Equal(("17", "Set 3/4/2025 12:30:00"), (value.Text, date.Text));
+        Assert.Equal(("17", "Mar 4, 2025"), (value.Text, date.Text));
+    }
+
+    /// <summary>The stored text stays as the program wrote it; the reader sees the date in the form of the interface language.</summary>
+    [Theory]
+    [InlineData("01/02/2027 14:05:07", "ru", "02.01.2027")]
+    [InlineData("01/02/2027 14:05:07", "en", "Jan 2, 2027")]
+    [InlineData("02.01.2027 9:05:07", "ru", "02.01.2027")]
+    [InlineData("02.01.2027 14:05:07", "en", "Jan 2, 2027")]
+    [InlineData("2027-01-02 14:05:07", "en", "Jan 2, 2027")]
+    [InlineData("some day", "en", "some day")]
+    public void The_date_line_writes_the_date_as_a_reader_of_the_interface_language_does(string stored, string language, string shown)
+    {
+        // The culture of a machine with no locale set, which writes the general pattern month first.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            LocalizationManager.instance!.UseLanguage(language);
+            StoreBest(5, stored);
+            runner.Frame();
+            Assert.Equal(shown, date.Text);
+            Assert.Equal(stored, DB.Records.best.date);
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
     }
 
     [Fact]

@@ -67,4 +67,80 @@ public sealed class CatalogConformanceTests
         Assert.True(left.Length == 0, $"left behind: {string.Join(", ", left)}");
         Assert.DoesNotContain(harness.Runner.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    // A player's click: the button stays down for about a tenth of a second.
+    private const int HeldFrames = 9;
+
+    public static TheoryData<GAMENAME, int, string> DialogButtons()
+    {
+        var cases = new TheoryData<GAMENAME, int, string>();
+        foreach (var info in GameCatalog.All)
+            for (int size = 0; size < info.Sizes.Count; size++)
+                foreach (var button in new[] { "rules OK", "leave No", "tip Cancel", "tip Show" })
+                    if (!button.StartsWith("tip") || TipSettings(info) != null) cases.Add(info.Game, size, button);
+        return cases;
+    }
+
+    /// <summary>The first game type and variation in which the game offers a tip, if any.</summary>
+    private static (int Type, int Variation)? TipSettings(IGameInfo info)
+    {
+        for (int type = 0; type < 6; type++)
+            for (int variation = 0; variation < 5; variation++)
+                if (info.OffersTip(type, variation)) return (type, variation);
+        return null;
+    }
+
+    /// <summary>
+    /// A press that begins on a dialog answers the dialog and nothing else: held as a player holds
+    /// it, it never reaches the board that lies under the button once the dialog is gone. The board
+    /// then stands as in a twin game whose press on the same button is a tap, over in one frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DialogButtons))]
+    public void A_click_on_a_dialog_button_changes_nothing_on_the_board(GAMENAME game, int size, string button)
+    {
+        // One game after the other: the common controller keeps the state of the game now running.
+        string tapped = BoardAfter(game, size, button, heldFrames: 1);
+        Assert.Equal(tapped, BoardAfter(game, size, button, HeldFrames));
+    }
+
+    private static string BoardAfter(GAMENAME game, int size, string button, int heldFrames)
+    {
+        var harness = Dialog(game, size, button, out var name);
+        harness.Runner.PressAndHold(harness.Find(name), heldFrames);
+        harness.Runner.Frames(HeldFrames - heldFrames);
+        harness.Runner.Advance(3);
+        return BoardState(harness);
+    }
+
+    /// <summary>A game in play (or, for the rules, just opened) with the dialog of the case up.</summary>
+    private static GameHarness<IGame> Dialog(GAMENAME game, int size, string button, out string name)
+    {
+        bool tip = button.StartsWith("tip");
+        var (type, variation) = tip ? TipSettings(CatalogScenes.Info(game))!.Value : (0, 0);
+        var harness = new GameHarness<IGame>(game, new HarnessOptions(size, type, Variation: variation) { RulesSeen = button != "rules OK" });
+        name = button switch { "rules OK" => "btnOk", "leave No" => "btnCancel", "tip Cancel" => "btnCancelTip", _ => "btnOkGetTip" };
+        harness.Press("btnOpen");
+        harness.Runner.Advance(3);
+        if (tip)
+        {
+            // The button is offered a while into the game and bounces in.
+            Assert.True(harness.Runner.RunUntil(() => harness.World.Objects.Find("btnTips") != null, 30), "no tip offered");
+            harness.Runner.Advance(Mindvault.Tips.Tips.GrowSeconds + 0.5);
+            harness.Press("btnTips");
+        }
+        else if (button == "leave No") harness.Press("btnBack");
+        harness.Runner.Advance(1);
+        Assert.NotNull(harness.Common.dialogObj);
+        return harness;
+    }
+
+    /// <summary>What a move could change: each tile's cell, value, state, place and turn, and the score.</summary>
+    private static string BoardState(GameHarness<IGame> harness) => $"score {GameCommon.Score}\n" + string.Join("\n", harness.Tiles.Select(t =>
+        {
+            var p = t.Transform.LocalPosition;
+            var r = t.Transform.LocalEulerAngles;
+            return $"{t.GameObject.Name} {t.posInArray} {t.ID} {t.imageIndex} {(t.isOpened ? "open" : "shut")} {(t.finded ? "found" : "")} "
+                + $"{(t.blocked ? "blocked" : "")} at {p.X:0},{p.Y:0},{p.Z:0} turned {r.X:0},{r.Y:0},{r.Z:0}";
+        }));
 }

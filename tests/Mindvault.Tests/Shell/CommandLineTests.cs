@@ -13,10 +13,10 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void No_options_start_the_default_game_at_the_remembered_size()
+    public void No_options_leave_the_start_and_the_size_to_what_is_remembered()
     {
         var o = Valid();
-        Assert.Equal(GAMENAME.ONEBYONE, o.Scene);
+        Assert.Null(o.Scene);
         Assert.Null(o.Size);
         Assert.Null(o.Seed);
         Assert.Null(o.Language);

@@ -35,4 +35,30 @@ public sealed class StartUpTests
         Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
         Assert.DoesNotContain(runner.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(null, null, GAMENAME.SELECT)]
+    [InlineData(null, (int)GAMENAME.MEMORY, GAMENAME.MEMORY)]
+    [InlineData(null, (int)GAMENAME.ALLINONE, GAMENAME.ALLINONE)]
+    [InlineData(null, (int)GAMENAME.SELECT, GAMENAME.SELECT)]
+    [InlineData(null, (int)GAMENAME.VOID, GAMENAME.SELECT)]
+    [InlineData(null, 99, GAMENAME.SELECT)]
+    [InlineData(GAMENAME.TAKEN, (int)GAMENAME.MEMORY, GAMENAME.TAKEN)]
+    [InlineData(GAMENAME.SELECT, (int)GAMENAME.MEMORY, GAMENAME.SELECT)]
+    public void A_start_opens_the_collection_first_then_the_game_played_last_unless_the_command_line_names_one(
+        GAMENAME? asked, int? stored, GAMENAME opened)
+    {
+        GameCommon.ResetStatics();
+        var store = new MemoryPreferenceStore();
+        if (stored is int last) store.SetInt("LastStartedGame", last);
+        var options = new LaunchOptions { Scene = asked, Seed = 3, Language = "en" };
+        var runner = new HeadlessRunner((backend, clock, log, links) =>
+            GameHost.StartWorld(options, backend, store, clock, log, links));
+
+        runner.Advance(6);
+        Assert.Equal(opened, SelectGame.currentGameName);
+        if (opened == GAMENAME.SELECT) Assert.Equal(["Main", "SelectGame"], runner.World.Scenes.LoadedNames);
+        else Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
+        Assert.Equal((int)opened, store.GetInt("LastStartedGame"));
+    }
 }

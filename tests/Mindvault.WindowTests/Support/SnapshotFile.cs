@@ -71,6 +71,31 @@ public static class SnapshotFile
         throw new TimeoutException($"{name} in {list} of {path} never stood still");
     }
 
+    /// <summary>
+    /// Waits until the window has drawn no frame for half a second: nothing on it moves any more.
+    /// A rect can stand still for that long while the camera waits to move (the menu's view comes
+    /// 0.8 s after the game connects), the window drawing all the while.
+    /// </summary>
+    public static void WaitForStillWindow(string path)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        int last = WaitForFrames(path);
+        while (DateTime.UtcNow < end)
+        {
+            Thread.Sleep(500);
+            int now = WaitForFrames(path);
+            if (now == last) return;
+            last = now;
+        }
+        throw new TimeoutException($"the window of {path} never stopped drawing");
+    }
+
+    private static int WaitForFrames(string path)
+    {
+        WaitFor(path, "objects", _ => true, "a snapshot");
+        return FramesDrawn(path);
+    }
+
     /// <summary>How many frames the window has drawn, as the snapshot last said.</summary>
     public static int FramesDrawn(string path)
     {

@@ -5,19 +5,15 @@ namespace Mindvault.Framework.Keyboard;
 
 /// <summary>
 /// The board cell the keyboard points at, by the tiles' <c>posInArray</c>. An arrow steps to the
-/// next cell along the grid (over empty cells) whose place on screen lies that way, so it follows
-/// the board however it is laid or turned.
+/// tile that shows next that way on screen (over empty cells), so it follows the board however it
+/// is laid, turned or shuffled.
 /// </summary>
 public sealed class BoardCursor
 {
-    /// <summary>How far a step may look along a row or column for the next cell with a tile.</summary>
-    private const int MaxReach = 64;
     /// <summary>A step must go within about 45 degrees of the arrow on screen.</summary>
     private const float MinAlignment = 0.7f;
     /// <summary>Off the rows and columns, within about 60 degrees.</summary>
     private const float FallbackAlignment = 0.5f;
-
-    private static readonly Vector2Int[] GridSteps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     private GameObject? tileOnCell;
     /// <summary>Where the cursor's cell last showed, to step from and frame when its tile has gone.</summary>
@@ -64,31 +60,37 @@ public sealed class BoardCursor
         MoveTo(first.Key, first.Point!.Value);
     }
 
-    /// <summary>One arrow: the nearest cell along a row or column whose place on screen lies the arrow's way.</summary>
+    /// <summary>
+    /// One arrow: the cell whose tile shows next the arrow's way on screen, whatever cell the game
+    /// keeps it in (Sequences lays its tiles out shuffled). First the nearest in line with the
+    /// cursor's cell (across the arrow less than half a cell off, so gaps are stepped over), else
+    /// the nearest that lies the arrow's way.
+    /// </summary>
     public void Step(World world, Camera camera, DIRECTION arrow)
     {
         if (Cell is not { } from) return;
         var cells = Cells(world);
-        var start = cells.TryGetValue(from, out var here) && ScreenBox.ClickPoint(camera, here) is { } p ? p : lastPoint;
+        var here = cells.GetValueOrDefault(from);
+        var start = here != null && ScreenBox.ClickPoint(camera, here) is { } p ? p : lastPoint;
+        var size = (here != null ? ScreenBox.Of(camera, here) : null)?.Size ?? lastBox?.Size ?? Vector2.Zero;
         var want = BoardWays.OnScreen(arrow);
-        (Vector2Int Cell, Vector2 Point, float Alignment)? best = null;
-        foreach (var step in GridSteps)
-            for (int k = 1; k <= MaxReach; k++)
-            {
-                var cell = new Vector2Int(from.x + step.x * k, from.y + step.y * k);
-                if (!cells.TryGetValue(cell, out var obj)) continue;
-                if (ScreenBox.ClickPoint(camera, obj) is not { } point || point == start) break;
-                float alignment = Vector2.Dot(Vector2.Normalize(point - start), want);
-                if (alignment >= MinAlignment && (best == null || alignment > best.Value.Alignment)) best = (cell, point, alignment);
-                break;
-            }
-        best ??= NearestThatWay(camera, cells, from, start, want);
-        if (best is { } go) MoveTo(go.Cell, go.Point);
+        float band = 0.5f * (want.X != 0f ? size.Y : size.X);
+        (Vector2Int Cell, Vector2 Point, float Along)? inLine = null;
+        foreach (var (cell, obj) in cells)
+        {
+            if (cell == from || ScreenBox.ClickPoint(camera, obj) is not { } point) continue;
+            var delta = point - start;
+            float along = Vector2.Dot(delta, want), across = MathF.Abs(delta.X * want.Y - delta.Y * want.X);
+            if (along > 0f && across <= band && (inLine == null || along < inLine.Value.Along)) inLine = (cell, point, along);
+        }
+        if (inLine is { } next) MoveTo(next.Cell, next.Point);
+        else if ((NearestThatWay(camera, cells, from, start, want, MinAlignment) ?? NearestThatWay(camera, cells, from, start, want, FallbackAlignment)) is { } go)
+            MoveTo(go.Cell, go.Point);
     }
 
-    // Where no row or column leads on (tiles scattered with gaps), the nearest cell that lies the arrow's way on screen.
+    // Where nothing stands in line (tiles scattered with gaps), the nearest cell within the angle of the arrow's way on screen.
     private static (Vector2Int Cell, Vector2 Point, float Alignment)? NearestThatWay(Camera camera,
-        Dictionary<Vector2Int, GameObject> cells, Vector2Int from, Vector2 start, Vector2 want)
+        Dictionary<Vector2Int, GameObject> cells, Vector2Int from, Vector2 start, Vector2 want, float leastAlignment)
     {
         (Vector2Int Cell, Vector2 Point, float Alignment)? best = null;
         float bestCost = float.MaxValue;
@@ -97,7 +99,7 @@ public sealed class BoardCursor
             if (cell == from || ScreenBox.ClickPoint(camera, obj) is not { } point || point == start) continue;
             var delta = point - start;
             float alignment = Vector2.Dot(Vector2.Normalize(delta), want);
-            if (alignment < FallbackAlignment) continue;
+            if (alignment < leastAlignment) continue;
             // Straight ahead is cheaper than off to the side.
             float cost = delta.Length() * (2f - alignment);
             if (cost < bestCost) (best, bestCost) = ((cell, point, alignment), cost);

@@ -57,7 +57,8 @@ public sealed class FocusKeys
     }
 
     /// <summary>Puts the focus where it starts, unless it is on a button that can still be pressed.</summary>
-    public void Start(World world, Camera camera, GameObject? within) => ring.Start(Order(world, camera, within));
+    public void Start(World world, Camera camera, GameObject? within) =>
+        ring.Start(Order(world, camera, within), within?.GetComponent<FocusStart>()?.buttonName);
 
     public void Tab(World world, Camera camera, GameObject? within, int delta) => ring.Step(Order(world, camera, within), delta);
 

@@ -1,17 +1,21 @@
 using System.Numerics;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Framework.Keyboard;
 
 /// <summary>
 /// The button the keyboard points at, among the buttons a click could reach now, in reading
-/// order: rows from the top, each from the left. Tab and the side arrows step through that order,
-/// the up and down arrows go to the nearest button above or below.
+/// order: rows from the top, each from the left, and in a menu panel by panel. Tab and the side
+/// arrows step through that order, the up and down arrows go to the nearest button above or below.
 /// </summary>
 public sealed class FocusRing
 {
     /// <summary>Taken first when the focus has to start somewhere: a dialog's OK, the menu's play button.</summary>
     private static readonly string[] StartNames = ["btnOk", "btnOpen"];
+
+    /// <summary>The menu box's parts in the order the focus goes through them: the left panel, the lid's rows, the right panel.</summary>
+    private static readonly string[] Panels = [CommonMenuBox.LeftPanelName, GameCommon.menuCommonName, CommonMenuBox.RightPanelName];
 
     public GameObject? Focused { get; private set; }
 
@@ -21,11 +25,15 @@ public sealed class FocusRing
     public bool FocusReachable(World world, Camera camera, GameObject? within) =>
         Focused != null && IsReachable(world, camera, Focused, within);
 
-    /// <summary>Puts the focus on the first button to start from, when it is not on one already.</summary>
-    public void Start(IReadOnlyList<GameObject> order)
+    /// <summary>
+    /// Puts the focus on the first button to start from, when it is not on one already: the
+    /// <paramref name="preferred"/> one where there is such, else the usual first.
+    /// </summary>
+    public void Start(IReadOnlyList<GameObject> order, string? preferred = null)
     {
         if (Focused != null && order.Contains(Focused)) return;
-        Focused = order.FirstOrDefault(b => StartNames.Contains(b.Name)) ?? order.FirstOrDefault();
+        Focused = order.FirstOrDefault(b => b.Name == preferred)
+            ?? order.FirstOrDefault(b => StartNames.Contains(b.Name)) ?? order.FirstOrDefault();
     }
 
     /// <summary>Tab (+1) and Shift+Tab (-1), and the side arrows: the next or previous button in reading order, round the end.</summary>
@@ -102,8 +110,19 @@ public sealed class FocusRing
         return rows;
     }
 
+    /// <summary>
+    /// The rows one after the other, except that the buttons of the menu box's panels keep
+    /// together, panel after panel, after the buttons that stand on none (the view switch).
+    /// </summary>
     public static List<GameObject> ReadingOrder(IEnumerable<IReadOnlyList<(GameObject Button, Vector2 Center)>> rows) =>
-        rows.SelectMany(r => r.Select(e => e.Button)).ToList();
+        rows.SelectMany(r => r.Select(e => e.Button)).OrderBy(PanelRank).ToList();
+
+    private static int PanelRank(GameObject button)
+    {
+        for (var t = button.Transform; t != null; t = t.Parent)
+            if (Array.IndexOf(Panels, t.GameObject.Name) is var rank and >= 0) return rank + 1;
+        return 0;
+    }
 
     private static bool IsReachable(World world, Camera camera, GameObject button, GameObject? within)
     {

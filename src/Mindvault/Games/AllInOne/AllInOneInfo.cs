@@ -15,12 +15,18 @@ public sealed class AllInOneInfo : GameInfo
     public override IReadOnlyList<BoardSize> Sizes { get; } = [new(4, 3), new(6, 4)];
 
     public override GameRules Rules { get; } = new(
-        Text(2, 4,
-            "All the games of the collection, gathered in one place."),
-        Text(2, 5,
-            "Все игры коллекции, собранные в одном месте."));
+        Text(1, 1,
+            "All the games of the collection, gathered in one place: thirteen of them (all but Sequences and Maze) come one after another in a shuffled order, each with settings of its own drawn at random.",
+            "The difficulty chooses those settings: Easy gives small boards, Medium larger ones, Hard the largest and hardest.",
+            "The arrow at the top right skips to the next game; a finished game leads to the next one after 3 s. The series keeps no records."),
+        Text(1, 1,
+            "Все игры коллекции, собранные в одном месте: тринадцать из них (все, кроме «Числового ряда» и «Лабиринта») идут одна за другой в случайном порядке, и настройки каждой выбираются случайно.",
+            "Сложность задаёт эти настройки: «Легко» даёт маленькие поля, «Средне» — побольше, «Сложно» — самые большие и трудные.",
+            "Стрелка справа вверху переходит к следующей игре; законченная игра через 3 с сменяется следующей. Рекорды в серии не ведутся."));
 
     public override bool ShowsScoreBoard => false;
+    // The played games' results go under VOID and are never shown.
+    public override bool KeepsRecords => false;
 
     public override void BuildScene(Scene scene) => AllInOneScene.Build(this);
 }

@@ -18,7 +18,11 @@ public static class AllInOneScene
     public const string CaptionName = "GameNameText";
     public const string TransitionSound = "Whoosh";
 
-    public static readonly Vector3 NextGameButton = CommonLayout.TipsButton;
+    /// <summary>
+    /// In the menu it waits out of view beyond the right panel's place: the series keeps no record,
+    /// so that panel (without outside links) is not shown and would not hide it.
+    /// </summary>
+    public static readonly Vector3 NextGameButton = CommonLayout.TipsButton with { X = CommonLayout.PanelX + CommonLayout.PanelTravel };
     /// <summary>In play it mirrors the view switch, at the right of the top band.</summary>
     public static readonly Vector3 NextGameButtonInPlay = CommonLayout.TipsButton with { X = CommonLayout.PlayInnerX };
     /// <summary>Where the score board stands for the games that need it; the others leave the place to the caption.</summary>
@@ -36,7 +40,7 @@ public static class AllInOneScene
         menu.Transform.Position = GameSceneBuilder.MenuPosition;
         AllInOneMenu.Build(menu.Transform);
 
-        var next = CommonButtons.Make(null, GameAllInOne.NextGameButtonName, NextGameButton, ButtonLook.Round("next", Palette.ButtonFace));
+        var next = Tooltip.Add(CommonButtons.Make(null, GameAllInOne.NextGameButtonName, NextGameButton, ButtonLook.Round("next", Palette.ButtonFace)), "TooltipNextGame");
         var place = next.AddComponent<PlayPlace>();
         place.menuPlace = NextGameButton;
         place.playPlace = NextGameButtonInPlay;

@@ -28,5 +28,12 @@ public sealed class CircuitInfo : GameInfo
         return new(size, type);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Turn: a tap turns a tile a quarter turn", "Поворот: нажатие поворачивает плитку на четверть оборота"),
+        TypeTip(1, "Slide: drag rows and columns back into place", "Сдвиг: перетаскивайте ряды и столбцы на место"),
+        TypeTip(2, "Both: a drag slides a row or column, a tap turns a tile", "Оба: перетаскивание сдвигает ряд или столбец, нажатие поворачивает плитку"),
+    ];
+
     public override void BuildScene(Scene scene) => CircuitScene.Build(this);
 }

@@ -8,7 +8,16 @@ namespace Mindvault.Games.Circuit;
 // Where lines slide, Shift + an arrow slides the cursor's row or column one cell, as one drag; Enter turns a tile as a tap does.
 public sealed partial class GameCircuit : IGameKeys
 {
-    public GameRules KeyList => Type == GAMETYPE.ROTATE ? IGameKeys.DefaultKeyList : LineSlideKeys.KeyList;
+    public GameRules KeyList => Type switch
+    {
+        GAMETYPE.ROTATE => IGameKeys.DefaultKeyList,
+        GAMETYPE.ROTNSLIDE => TurnAndSlideKeyList,
+        _ => LineSlideKeys.KeyList,
+    };
+
+    private static readonly GameRules TurnAndSlideKeyList = new(
+        "Keys: arrows move, Enter turns, Shift + arrows slide, Esc back",
+        "Клавиши: стрелки двигают, Enter поворачивает, Shift + стрелки сдвигают, Esc назад");
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {

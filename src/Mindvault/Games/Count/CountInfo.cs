@@ -39,5 +39,19 @@ public sealed class CountInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, mode, SeriesSettings.ByDifficulty(difficulty, 1, 2, 3));
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Field: clear the whole board of answers", "Поле: уберите с поля все ответы"),
+        TypeTip(1, "Blitz: as many answers as you can against the clock", "Блиц: как можно больше ответов на время"),
+        SignTip(MathExpression.SIGN.ADD, "Sums", "Сложение"),
+        SignTip(MathExpression.SIGN.SUB, "Differences", "Вычитание"),
+        SignTip(MathExpression.SIGN.MUL, "Products", "Умножение"),
+        SignTip(MathExpression.SIGN.DIV, "Quotients, whole part only", "Деление, только целая часть"),
+    ];
+
+    // The signs of the wheel choose the sums' kind.
+    private static OptionTip SignTip(MathExpression.SIGN sign, string english, string russian) =>
+        new(GameCount.imageRollerName, (int)sign, new(english, russian));
+
     public override void BuildScene(Scene scene) => CountScene.Build(this);
 }

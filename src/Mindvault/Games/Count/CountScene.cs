@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -27,6 +28,7 @@ public static class CountScene
         var music = controller.AddComponent<AudioSource>();
         music.Clip = CountBlitzMusic.Get();
         music.Loop = true;
+        music.Volume = MusicTracks.PlayingVolume;
         var game = controller.AddComponent<GameCount>();
         game.blitzBoardText = BlitzBoard();
         CountSceneMenu.Build(parts.Menu, game);

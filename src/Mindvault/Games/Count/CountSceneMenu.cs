@@ -23,10 +23,12 @@ public static class CountSceneMenu
     private const float SizePitch = 25f, FirstTypeX = -37.5f, FirstDigitX = -40f;
     private static readonly Vector2 OptionSize = new(21f, 12f), DigitSize = new(14f, 12f), SignSize = new(8f, 8f);
     public static readonly SizeRowLayout SizeRow = new(SizeRowY, SizePitch, OptionSize);
-    private static readonly Vector2 CaptionBox = new(16f, 5f);
+    private static readonly Vector2 CaptionBox = new(16f, 5.2f);
     private static readonly Vector3 CaptionPosition = new(8f, TypeRowY, 0f);
     private static readonly Vector3 WheelPosition = new(30f, -12f, 0f);
     private const float WheelSide = 24f, SignRadius = 7.5f, SquarePitch = 3f;
+    /// <summary>The captions read in the smallest window.</summary>
+    private const float CaptionFont = 5.2f;
 
 
     /// <summary>The rows under the field sizes, which the scene builder made.</summary>
@@ -57,16 +59,16 @@ public static class CountSceneMenu
     // The field game's record is a time; the blitz game's clock is 80 seconds.
     private static void Captions(Transform menu, GameCount game)
     {
-        var field = Text(menu, SecTextName, "", CaptionPosition, CaptionBox, 4f, Palette.Caption);
+        var field = Text(menu, SecTextName, "", CaptionPosition, CaptionBox, CaptionFont, Palette.Caption);
         field.GameObject.AddComponent<LocalizedText>().key = "Seconds";
         game.secTextMenu = field.GameObject;
 
         var blitz = new GameObject(SecTextUnderLineName, menu);
         blitz.Transform.LocalPosition = CaptionPosition;
         Text(blitz.Transform, "Limit", ((int)CountClock.BlitzSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector3(0f, 3f, -0.1f), CaptionBox, 4.5f, Palette.Caption);
+            new Vector3(0f, 3f, -0.1f), CaptionBox, CaptionFont, Palette.Caption);
         CommonShapes.Sprite(blitz.Transform, "Line", new Vector3(0f, 0f, -0.1f), new Vector2(10f, 0.5f), null, Palette.Caption, sortOrder: 1);
-        Text(blitz.Transform, "Unit", "", new Vector3(0f, -3f, -0.1f), CaptionBox, 3.5f, Palette.Caption)
+        Text(blitz.Transform, "Unit", "", new Vector3(0f, -3f, -0.1f), CaptionBox, CaptionFont, Palette.Caption)
             .GameObject.AddComponent<LocalizedText>().key = "Seconds";
         game.secTextMenuUnderLine = blitz;
     }

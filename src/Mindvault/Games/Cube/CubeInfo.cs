@@ -24,5 +24,13 @@ public sealed class CubeInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.ByDifficulty(difficulty, 0, 0, 1), GameType: 1, GameMode: SeriesSettings.ByDifficulty(difficulty, 0, 1, 1));
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Level by level", "Уровень за уровнем"),
+        TypeTip(1, "A new random board each game", "Каждый раз новое случайное поле"),
+        ModeTip(0, "Jump: the cube goes to the tapped cell in one roll", "Прыжок: кубик попадает на выбранную клетку за один переворот"),
+        ModeTip(1, "Roll: the cube rolls there cell by cell", "Качение: кубик катится туда клетка за клеткой"),
+    ];
+
     public override void BuildScene(Scene scene) => CubeScene.Build(this);
 }

@@ -31,5 +31,14 @@ public sealed class DifferentInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 3));
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Halves: find the tile where the two halves differ", "Половинки: найдите плитку, которой половины отличаются"),
+        TypeTip(1, "No repeat: find the tile that has no twin", "Без повторов: найдите плитку без пары"),
+        ModeTip(0, NumbersLook),
+        ModeTip(1, ColoursLook),
+        ModeTip(2, PicturesLook),
+    ];
+
     public override void BuildScene(Scene scene) => DifferentScene.Build(this);
 }

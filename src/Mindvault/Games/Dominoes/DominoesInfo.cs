@@ -27,5 +27,13 @@ public sealed class DominoesInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 2));
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "All tiles face up", "Все плитки открыты"),
+        TypeTip(1, "Search: the tiles of the last row lie face down", "Поиск: плитки нижнего ряда лежат рубашкой вверх"),
+        ModeTip(0, PicturesLook),
+        ModeTip(1, NumbersLook),
+    ];
+
     public override void BuildScene(Scene scene) => DominoesScene.Build(this);
 }

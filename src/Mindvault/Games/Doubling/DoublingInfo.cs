@@ -31,5 +31,16 @@ public sealed class DoublingInfo : GameInfo
         return new(size, type, mode, SeriesSettings.ByDifficulty(difficulty, 0, 1, 2));
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "A swipe moves the tiles to the wall", "Смахивание сдвигает плитки до стены"),
+        TypeTip(1, "A swipe moves the tiles one cell", "Смахивание сдвигает плитки на одну клетку"),
+        ModeTip(0, "The whole field is free", "Всё поле свободно"),
+        ModeTip(1, "The first and last columns are walled in", "Первый и последний столбцы закрыты"),
+        VariationTip(0, "New tiles come a few at a time", "Новые плитки появляются по нескольку"),
+        VariationTip(1, "New tiles come a row's worth at a time", "Новые плитки появляются по целому ряду"),
+        VariationTip(2, "New tiles come two rows' worth at a time", "Новые плитки появляются по два ряда"),
+    ];
+
     public override void BuildScene(Scene scene) => DoublingScene.Build(this);
 }

@@ -22,7 +22,7 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     public const float mergePunchHeight = 15f, textJumpHeight = 0.2f, textPunch = 0.5f;
 
     // The number fills this share of a tile's width (four digits) and at most this share of its depth.
-    private const float TextWidthShare = 0.3f, TextDepthShare = 0.42f;
+    private const float TextWidthShare = 0.45f, TextDepthShare = 0.55f;
     private const float TextBoxShare = 0.9f;
     private const float TileShare = 0.86f, CellShare = 0.94f;
 

@@ -38,7 +38,8 @@ public sealed class MouseSlideController : Behaviour
             return;
         }
         var pointer = Input.PointerPosition;
-        if (Input.PrimaryPressed && !mouseBtnAlreadyDown)
+        // A press that answers a dialog is no swipe, wherever it is let go.
+        if (Input.PrimaryPressed && !mouseBtnAlreadyDown && GameCommon.Instance?.PressBeganOnDialog != true)
         {
             mouseBtnDownPos = pointer;
             mouseBtnAlreadyDown = true;

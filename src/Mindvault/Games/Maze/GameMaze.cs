@@ -8,8 +8,8 @@ namespace Mindvault.Games.Maze;
 /// <summary>
 /// Runs a maze: a new perfect maze from the seeded random source at every game, the token moved
 /// by taps on cells in line with it, by dragging it and by the arrow keys (or W/A/S/D), the light
-/// of the dark type, the moves as the score, the way out glowing for a while as the tip, and the
-/// win when the token reaches the exit.
+/// of the dark type, the moves against the shortest way on the score board, the moves beyond it as
+/// the result, the way out glowing for a while as the tip, and the win when the token reaches the exit.
 /// </summary>
 public sealed partial class GameMaze : GameBase
 {
@@ -18,6 +18,8 @@ public sealed partial class GameMaze : GameBase
     public const float TipSeconds = 3f;
 
     public FillBoardMaze? FillBoard;
+    /// <summary>The labels of the score board's numbers, shown while a maze is walked.</summary>
+    public GameObject? scoreLabels;
     public MazeRun? Run { get; private set; }
 
     private bool dragging;
@@ -38,13 +40,19 @@ public sealed partial class GameMaze : GameBase
         var settings = MazeSettings.FromStore();
         var maze = FillBoard.Fill(settings);
         Run = maze != null ? new MazeRun(maze, settings.Dark) : null;
-        if (Run != null) FillBoard.ShowLight(Run, 0f);
+        if (Run == null) return;
+        FillBoard.ShowLight(Run, 0f);
+        scoreLabels?.SetActive(true);
+        Roller.Instance?.ShowScoreBoard();
+        ShowScore();
     }
 
     public override void BoxClose()
     {
         StopTip();
         Run = null;
+        scoreLabels?.SetActive(false);
+        Roller.Instance?.HideScoreBoard();
     }
 
     /// <summary>
@@ -89,7 +97,7 @@ public sealed partial class GameMaze : GameBase
     private bool Move(IReadOnlyList<Vector2Int>? cells)
     {
         if (cells == null || Run == null || FillBoard == null) return false;
-        GameCommon.Score = Run.Moves;
+        ShowScore();
         FillBoard.Walk(cells);
         FillBoard.ShowLight(Run);
         FillBoard.Tile(cells[^1])?.PlayMoveSound();
@@ -97,9 +105,19 @@ public sealed partial class GameMaze : GameBase
         return true;
     }
 
+    /// <summary>While it runs, the score is the moves made, shown against the shortest way.</summary>
+    private void ShowScore()
+    {
+        if (Run == null) return;
+        GameCommon.Score = Run.Moves;
+        Roller.Instance?.Set(Run.Moves, Run.ShortestMoves, Roller.SIGN.SLASH);
+    }
+
     private void Win()
     {
         StopTip();
+        // The result: the moves beyond the shortest way.
+        GameCommon.Score = Run!.MovesBeyondShortest;
         var exit = FillBoard?.Tile(Run!.Board.Exit);
         if (exit != null) GameCommon.Instance?.CreateTileParticles(exit.Transform, false);
         GameCommon.Instance?.EndGame(true);

@@ -3,7 +3,12 @@ using Mindvault.Platform;
 
 namespace Mindvault.Games.Maze;
 
-/// <summary>The catalog row of Maze: the moves are the score (fewer is better), and the way out is the tip, offered in every game.</summary>
+/// <summary>
+/// The catalog row of Maze: a game scores the moves it made beyond its maze's shortest way (0 is
+/// perfect, fewer is better), kept under keys of their own beside the records of the old move
+/// counts; the score board shows the moves against the shortest way while it runs; the way out is
+/// the tip, offered in every game.
+/// </summary>
 public sealed class MazeInfo : GameInfo
 {
     public override GAMENAME Game => GAMENAME.MAZE;
@@ -16,14 +21,25 @@ public sealed class MazeInfo : GameInfo
     public override GameRules Rules { get; } = new(
         Text(1, 2,
             "Lead the token out through the exit.",
-            "Tap a cell in line with the token, drag the token, or use the arrow keys. Every cell it enters counts as a move.",
+            "Tap a cell in line with the token, drag the token, or use the arrow keys. Every cell it enters counts as a move; the score is the moves beyond the shortest way out (0 is perfect).",
             "In the Dark game you see only the cells around the token and the way it came."),
         Text(1, 2,
             "Выведите фишку из лабиринта к выходу.",
-            "Нажмите на клетку на одной линии с фишкой, перетащите фишку или используйте стрелки. Каждая пройденная клетка считается ходом.",
+            "Нажмите на клетку на одной линии с фишкой, перетащите фишку или используйте стрелки. Каждая пройденная клетка считается ходом; счёт — ходы сверх кратчайшего пути к выходу (0 — идеально).",
             "В тёмной игре видны только клетки рядом с фишкой и пройденный путь."));
 
     public override bool OffersTip(int gameType, int variation) => true;
+    public override bool ZeroIsAResult => true;
+    public override string RecordsKeyPrefix => "RecordsBeyondShortest_";
+    // It shows in play only, with the game's own numbers and their labels.
+    public override bool ShowsScoreBoard => false;
+    public override bool ScoreBoardShowsScore => false;
+
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "The whole maze in sight", "Весь лабиринт на виду"),
+        TypeTip(1, "Dark: only the cells around the token and the way it came are seen", "Тьма: видны только клетки рядом с фишкой и пройденный путь"),
+    ];
 
     public override void BuildScene(Scene scene) => MazeScene.Build(this);
 }

@@ -22,12 +22,17 @@ public sealed class MazeRun
         visited = new bool[board.Width, board.Height];
         Token = board.Start;
         visited[Token.x, Token.y] = true;
+        ShortestMoves = System.Math.Max(0, board.ShortestPath(board.Start, board.Exit).Count - 1);
     }
 
     public MazeBoard Board { get; }
     public bool Dark { get; }
     public Vector2Int Token { get; private set; }
     public int Moves { get; private set; }
+    /// <summary>The moves of the shortest way from the start to the exit: the fewest this maze can be walked in.</summary>
+    public int ShortestMoves { get; }
+    /// <summary>The walk's score: its moves beyond the shortest way, 0 for a perfect walk, so mazes of one size compare fairly.</summary>
+    public int MovesBeyondShortest => System.Math.Max(0, Moves - ShortestMoves);
     public bool Won => Token == Board.Exit;
 
     public bool Visited(Vector2Int cell) => Board.Contains(cell) && visited[cell.x, cell.y];

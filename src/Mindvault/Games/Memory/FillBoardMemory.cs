@@ -93,6 +93,7 @@ public class FillBoardMemory : FillBoardBase
         var tile = CreateTile(cell);
         if (tile == null) return;
         CreateCell(cell, CloseCellShrink);
+        foreach (var layer in tile.Transform.Children) layer.LocalEulerAngles = MemoryScene.TileLayerAngles;
 
         tile.SetTexture(pictureAtlas, PictureSize, sets.VariantOffset);
         tile.SetImage(value);

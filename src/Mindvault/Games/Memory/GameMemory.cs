@@ -19,11 +19,16 @@ public partial class GameMemory : GameBase
     public TileController? middleTile;
     /// <summary>Search: the upper tile turned last.</summary>
     public TileController? currentTile;
-    /// <summary>Plays the match sound.</summary>
+    /// <summary>Plays the match sound, and a bomb's.</summary>
     public AudioSource? audioSrc;
+    /// <summary>The blast of a bomb turned over.</summary>
+    public AudioClip? aclipBomb;
     public FillBoardMemory? FillBoard;
     /// <summary>Search: the pause after a find, when taps are ignored.</summary>
     public bool needWait;
+
+    // Under the loss sound and tune that start with it.
+    private const float BombVolume = 0.7f;
 
     private Routine? closingRoutine;
 
@@ -106,6 +111,7 @@ public partial class GameMemory : GameBase
         bool bomb = Variation == GAMEVARIATION.BOMBS && tile.imageIndex == FillBoardMemory.BOMB_IMAGEINDEX;
         if (outOfTurns || bomb)
         {
+            if (bomb && aclipBomb != null) audioSrc?.PlayOneShot(aclipBomb, BombVolume);
             GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
             GameCommon.Instance?.EndGame(false);
         }

@@ -41,5 +41,19 @@ public sealed class MemoryInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, mode);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Pairs: find two equal tiles", "Пары: найдите две одинаковые плитки"),
+        TypeTip(1, "Search: find the tiles equal to the one shown in the last row", "Поиск: найдите плитки, равные показанной в нижнем ряду"),
+        TypeTip(2, "Triples: find three equal tiles", "Тройки: найдите три одинаковые плитки"),
+        ModeTip(0, PicturesLook),
+        ModeTip(1, NumbersLook),
+        ModeTip(2, ColoursLook),
+        VariationTip(0, "No limits", "Без ограничений"),
+        VariationTip(1, "A limited number of turns", "Ограниченное число ходов"),
+        VariationTip(2, "Blockade: each tile turns up twice at most; points instead of turns", "Блокада: каждую плитку можно открыть не больше двух раз; очки вместо ходов"),
+        VariationTip(3, "Bombs: a bomb tile ends the game", "Бомбы: плитка с бомбой заканчивает игру"),
+    ];
+
     public override void BuildScene(Scene scene) => MemoryScene.Build(this);
 }

@@ -18,6 +18,11 @@ public static class MemoryScene
     /// search game's sample row (the last) is the bottom one; column 0 is then on the right.
     /// </summary>
     public static readonly Vector3 BoardRotation = new(-90f, 0f, 0f);
+    /// <summary>
+    /// This board shows its local +z (row 0) at the top, where the common boards show −z: the
+    /// layers on a tile's face are turned half round from the template's to read upright here.
+    /// </summary>
+    public static readonly Vector3 TileLayerAngles = new(90f, 0f, 0f);
     /// <summary>Four wide to three high, so the tiles of every size are close to square, clear of the bulbs at the sides.</summary>
     public static readonly Vector3 BoardScale = new(1.3f, 1f, 0.97f);
 
@@ -28,7 +33,7 @@ public static class MemoryScene
         var generator = controller.AddComponent<FillBoardMemory>();
         generator.pictureAtlas = MemoryAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
-        controller.AddComponent<GameMemory>();
+        controller.AddComponent<GameMemory>().aclipBomb = SoundLibrary.Get("Bomb");
         MemorySceneMenu.Build(parts.Menu);
     }
 }

@@ -26,5 +26,14 @@ public sealed class OneByOneInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, mode);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Chains: one more tile comes up each time; tap them in the same order", "Цепочки: каждый раз появляется на одну плитку больше; нажимайте их в том же порядке"),
+        TypeTip(1, "Path: a path of neighbouring tiles lights up; tap it in order", "Путь: загорается путь из соседних плиток; пройдите его по порядку"),
+        ModeTip(0, NumbersLook),
+        ModeTip(1, PicturesLook),
+        ModeTip(2, "Plain tiles", "Пустые плитки"),
+    ];
+
     public override void BuildScene(Scene scene) => OneByOneScene.Build(this);
 }

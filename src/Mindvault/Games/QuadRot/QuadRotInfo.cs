@@ -29,5 +29,12 @@ public sealed class QuadRotInfo : GameInfo
         return new(SeriesSettings.ByDifficulty(difficulty, type == 0 ? 0 : 1, 1, 2), type, 0, variation);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Blocks: a tap turns the four tiles around a corner", "Квадраты: нажатие поворачивает четыре плитки вокруг угла"),
+        TypeTip(1, "Crosses: a tap turns the four neighbours of a tile around it", "Кресты: нажатие поворачивает четырёх соседей плитки вокруг неё"),
+        .. LookTips(GameCommon.rowGameVariation, 4),
+    ];
+
     public override void BuildScene(Scene scene) => QuadRotScene.Build(this);
 }

@@ -31,5 +31,16 @@ public sealed class SequencesInfo : GameInfo
     public override bool ResultIsTime(int gameType) => true;
     public override string LossHeadlineKey(int gameType, int variation, int score) => score != 0 ? "TimeUp" : "Loose";
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Training: no clock", "Тренировка: без времени"),
+        TypeTip(1, "Challenge: against the clock", "Вызов: на время"),
+        ModeTip(0, "Numbers in a row: 1 2 3 4 ...", "Числа подряд: 1 2 3 4 ..."),
+        ModeTip(1, "Numbers with gaps: 2 7 9 ...", "Числа с пропусками: 2 7 9 ..."),
+        VariationTip(0, "Increasing: smallest first", "По возрастанию: сначала меньшее"),
+        VariationTip(1, "Decreasing: largest first", "По убыванию: сначала большее"),
+        VariationTip(2, "Min-max: smallest, then largest, in turn", "Мин-макс: по очереди наименьшее и наибольшее"),
+    ];
+
     public override void BuildScene(Scene scene) => SequencesScene.Build(this);
 }

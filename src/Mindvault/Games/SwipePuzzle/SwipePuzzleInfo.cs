@@ -30,5 +30,13 @@ public sealed class SwipePuzzleInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameType: draw(0, 6));
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Numbers in order", "Числа по порядку"),
+        TypeTip(1, "Symmetry of shapes: the left half mirrors the right", "Симметрия фигур: левая половина отражает правую"),
+        TypeTip(2, "Symmetry of colours: the left half mirrors the right", "Симметрия цветов: левая половина отражает правую"),
+        TypeTip(3, "A picture", "Картинка"),
+    ];
+
     public override void BuildScene(Scene scene) => SwipePuzzleScene.Build(this);
 }

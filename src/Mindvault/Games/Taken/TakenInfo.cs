@@ -26,5 +26,12 @@ public sealed class TakenInfo : GameInfo
         return new(SeriesSettings.ByDifficulty(difficulty, 2, 3, 4), type, 0, variation);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Slide: a tap in the empty cell's row or column slides the tiles between", "Сдвиг: нажатие в ряду или столбце пустой клетки сдвигает плитки между ними"),
+        TypeTip(1, "Swap: a tapped tile jumps into the empty cell", "Обмен: нажатая плитка перескакивает в пустую клетку"),
+        .. LookTips("GameLevels", 4),
+    ];
+
     public override void BuildScene(Scene scene) => TakenScene.Build(this);
 }

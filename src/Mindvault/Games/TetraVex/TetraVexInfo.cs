@@ -34,5 +34,14 @@ public sealed class TetraVexInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, 0, variation);
     }
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "No clock", "Без времени"),
+        TypeTip(1, "Against the clock: the time is the score", "На время: счёт — затраченное время"),
+        TypeTip(2, "Challenge: beat the record time or lose", "Вызов: успейте быстрее рекорда, иначе проигрыш"),
+        ModeTip(0, "One field: the tiles are mixed in place; the arrows shift the whole field", "Одно поле: плитки перемешаны на месте, стрелки сдвигают всё поле"),
+        ModeTip(1, "Two fields: build the square on the left from the tiles on the right", "Два поля: соберите квадрат слева из плиток справа"),
+    ];
+
     public override void BuildScene(Scene scene) => TetraVexScene.Build(this);
 }

@@ -15,7 +15,7 @@ public static class TetraVexMenu
     public const string TypeButtonName = "btnGT", ModeButtonName = "btnGM";
     public const int FirstValues = SelectionRoller.FirstVariation, LastValues = TetraVexSettings.MaxValues;
 
-    public static readonly Vector3 DialPosition = new(25f, -4f, 0f);
+    public static readonly Vector3 DialPosition = new(24f, -3f, 0f);
     /// <summary>The field sizes across the top of the menu, above the dial.</summary>
     public static readonly SizeRowLayout SizeRow = new(24f, 19f, new Vector2(17f, 10f));
     private const float TypesY = 6f, ModesY = -14f, LeftX = -25f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
+using Mindvault.Shell;
 
 namespace Mindvault.Games.TetraVex;
 
@@ -32,9 +33,9 @@ public static class TetraVexScene
         fill.rightSide = Slab(board.Transform, "rightSide", Palette.Panel);
         fill.objBoardBlock = Slab(board.Transform, "objBoardBlock", Palette.Panel);
         fill.objFieldControlsLeft = Controls(ControlsLeftName, -ControlsX,
-            (GameTetraVex.btnFieldLeft, 180f), (GameTetraVex.btnFieldUp, 90f));
+            (GameTetraVex.btnFieldLeft, 180f, "TooltipFieldLeft"), (GameTetraVex.btnFieldUp, 90f, "TooltipFieldUp"));
         fill.objFieldControlsRight = Controls(ControlsRightName, ControlsX,
-            (GameTetraVex.btnFieldRight, 0f), (GameTetraVex.btnFieldDown, -90f));
+            (GameTetraVex.btnFieldRight, 0f, "TooltipFieldRight"), (GameTetraVex.btnFieldDown, -90f, "TooltipFieldDown"));
 
         var game = controller.AddComponent<GameTetraVex>();
         game.textFieldSizes = TetraVexMenu.Build(parts.Menu);
@@ -51,17 +52,17 @@ public static class TetraVexScene
     }
 
     /// <summary>A column of two round arrow buttons; each arrow is turned to its direction (0 points right, 90 up).</summary>
-    private static GameObject Controls(string name, float x, params (string button, float angle)[] arrows)
+    private static GameObject Controls(string name, float x, params (string button, float angle, string tooltip)[] arrows)
     {
         var group = new GameObject(name);
         group.Transform.LocalPosition = new Vector3(x, 0f, CommonLayout.BehindPanelZ);
         var texture = TetraVexPictures.Arrow(Palette.Icon);
         for (int i = 0; i < arrows.Length; i++)
         {
-            var (buttonName, angle) = arrows[i];
+            var (buttonName, angle, tooltip) = arrows[i];
             var look = new ButtonLook(new Vector2(CommonLayout.RoundButton), Palette.ButtonFace);
             float y = ((arrows.Length - 1) / 2f - i) * 2f * ControlsPitch;
-            var button = CommonButtons.Make(group.Transform, buttonName, new Vector3(0f, y, 0f), look);
+            var button = Tooltip.Add(CommonButtons.Make(group.Transform, buttonName, new Vector3(0f, y, 0f), look), tooltip);
             var icon = MenuButtons.Picture(CommonButtons.Highlight(button), "Arrow", texture, Vector3.Zero, new Vector2(CommonLayout.RoundButton * 0.62f));
             icon.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
         }

@@ -17,7 +17,8 @@ public static class TetraVexTileTemplate
     public const float Units = 10f, Thickness = 1.5f;
     private const float Top = Thickness / 2f;
     private const float TriangleReach = 4.55f, TriangleGap = 0.22f;
-    private const float NumberOffset = 2.85f, NumberFont = 2.3f;
+    // Large enough to read on the largest board in the smallest window.
+    private const float NumberOffset = 2.85f, NumberFont = 4.2f;
 
     private static readonly (DIRECTION side, Vector3 outward, float turn)[] Sides =
     [
@@ -86,7 +87,7 @@ public static class TetraVexTileTemplate
         obj.Transform.LocalEulerAngles = CommonTemplates.LayerAngles;
         var text = obj.AddComponent<TextMesh>();
         text.FontSize = NumberFont;
-        text.BoxSize = new Vector2(3.4f, 3f);
+        text.BoxSize = new Vector2(3.6f, NumberFont);
         text.Bold = true;
         text.SortOrder = 3;
         text.Text = "0";

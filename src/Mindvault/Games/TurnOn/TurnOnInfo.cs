@@ -27,5 +27,13 @@ public sealed class TurnOnInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameType: 2);
 
+    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    [
+        TypeTip(0, "Two colours, level by level", "Два цвета, уровень за уровнем"),
+        TypeTip(1, "Three colours, level by level", "Три цвета, уровень за уровнем"),
+        TypeTip(2, "Two colours, a new random board each game", "Два цвета, каждый раз новое случайное поле"),
+        TypeTip(3, "Three colours, a new random board each game", "Три цвета, каждый раз новое случайное поле"),
+    ];
+
     public override void BuildScene(Scene scene) => TurnOnScene.Build(this);
 }

@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
+using Mindvault.Games.Sequences;
 using Mindvault.Platform;
 using Mindvault.Tests.Games;
 
@@ -22,6 +23,8 @@ public sealed class KeyboardEveryGameTests
     {
         switch (name)
         {
+            // The series plays one of the other games: the move is that game's.
+            case GAMENAME.ALLINONE: Move(game, GameCatalog.All.First(g => g.Game != name && game.World.Scenes.Loaded.Any(s => s.Name == g.SceneName)).Game); break;
             case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
             // The way from the start corner leads right or down.
             case GAMENAME.MAZE: game.Keys(Key.Right, Key.Down); break;
@@ -84,6 +87,11 @@ public sealed class KeyboardEveryGameTests
         game.Runner.Advance(1);
         if (GameCommon.currentScreen == GameScreen.RETURNTOMENU)
         {
+            // Where the arrows went to the game's own moves no button was framed: the next key shows the frame.
+            if (game.Focus() == null) game.Keys(Key.Tab);
+            // The question starts on its No, which keeps the game; Yes is one step to the left.
+            Assert.Equal("btnCancel", game.Focus());
+            game.Keys(Key.Left);
             Assert.Equal("btnOk", game.Focus());
             game.Keys(Key.Enter);
         }

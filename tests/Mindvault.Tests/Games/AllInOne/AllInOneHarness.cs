@@ -16,9 +16,8 @@ internal sealed class AllInOneHarness : GameHarness<GameAllInOne>
     public IGameInfo? Played => Game.series.Current;
 
     /// <summary>
-    /// Presses the skip button and lets the next game's board come up. A blocker (a countdown's,
-    /// or a game's own while it shows something) keeps the buttons of the play view off for a
-    /// while, so a player waits until a press would reach the button.
+    /// Presses the skip button, once a press would reach it as a player waits for, and lets the
+    /// next game's board come up.
     /// </summary>
     public void Skip()
     {

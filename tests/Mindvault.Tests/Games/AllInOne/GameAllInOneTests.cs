@@ -226,9 +226,9 @@ public sealed class GameAllInOneTests
         series.Open();
         // The series plays Memory at some point of its first round; its tiles open on a tap.
         while (series.Played!.Game != GAMENAME.MEMORY) series.Skip();
-        series.Runner.RunUntil(series.SkipReachable, 30);
-        // Memory first shows its pictures for a while and takes no tap until they turn.
+        // Once the memorising is over and the tiles are turned down.
         series.Runner.RunUntil(() => series.PlayedGame is Mindvault.Games.Memory.GameMemory { Memorising: false }, 40);
+        series.Runner.Advance(1);
         // A tile of the first row: in the search type the last row holds the sample, which takes no tap.
         var tile = series.Tappable.Where(t => !t.isOpened).MinBy(t => t.posInArray.y)!;
         series.Tap(tile);

@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Games.Circuit;
 using Mindvault.Platform;
+using Mindvault.Tests.Framework.Keyboard;
 using Mindvault.Tests.Games.SwipePuzzle;
 using static Mindvault.Games.Circuit.GameCircuit;
 using Common = Mindvault.Framework.GameCommon;
@@ -150,6 +151,27 @@ public class CircuitPlayTests
         Assert.Equal(CircuitPieces.Mod4(before + turns), circuit.Model.RotationAt(pressed.posInArray));
         Assert.Equal(circuit.Model.RotationAt(pressed.posInArray), circuit.ShownRotation(pressed.posInArray));
         if (slides) Assert.Equal(row[^1], after[0]);
+    }
+
+    /// <summary>The keys the rules list are the keys that work: Enter turns the cursor's tile wherever a tap turns one.</summary>
+    [Theory]
+    [InlineData(GAMETYPE.ROTATE, true)]
+    [InlineData(GAMETYPE.SLIDE, false)]
+    [InlineData(GAMETYPE.ROTNSLIDE, true)]
+    public void The_key_list_names_Enter_where_Enter_turns_a_tile(GAMETYPE type, bool turns)
+    {
+        var circuit = new CircuitFixture(1, type);
+        circuit.Open();
+        var cell = new Vector2Int(1, 1);
+        circuit.Harness.CursorTo(cell);
+        int before = circuit.Model.RotationAt(cell);
+
+        circuit.Harness.Keys(Key.Enter);
+        circuit.Runner.Advance(0.6);
+
+        Assert.Equal(turns, circuit.Model.RotationAt(cell) != before);
+        Assert.Equal(turns, circuit.Game.KeyList.English.Contains("Enter"));
+        Assert.Equal(turns, circuit.Game.KeyList.Russian.Contains("Enter"));
     }
 
     // Every check restarts the fade of every tile's look, so while checks go on it only closes in.

@@ -11,7 +11,7 @@ internal sealed class CountFixture(GameCount.GAMETYPE type = GameCount.GAMETYPE.
     : GameHarness<GameCount>(GAMENAME.COUNT, new HarnessOptions(fieldSize, (int)type, (int)sign, digits) { Prepare = prepare })
 {
     /// <summary>The font size of the common tile's text.</summary>
-    public const float TemplateFontSize = 4.4f;
+    public const float TemplateFontSize = 5f;
 
     public new FillBoardCount Board => Controller.GetComponent<FillBoardCount>()!;
     public CountDown CountDown => Common.countDown!;

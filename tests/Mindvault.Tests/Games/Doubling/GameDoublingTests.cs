@@ -181,6 +181,22 @@ public class GameDoublingTests
     }
 
     [Fact]
+    public void APressThatAnswersTheLeaveDialogIsNoSwipeWhereverItIsLetGo()
+    {
+        var game = new DoublingFixture();
+        game.Open();
+        game.Game.TilesSlide = null;
+        game.Harness.Press("btnBack");
+        game.Runner.Advance(1);
+
+        var no = game.Runner.ScreenPointOf(game.Harness.Find("btnCancel"));
+        game.Runner.Drag(no, no - new Vector2(0.3f * game.ScreenSize.X, 0f), frames: 6);
+        Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+        Assert.Null(game.Harness.Common.dialogObj);
+        Assert.Empty(game.Slides.slideStack);
+    }
+
+    [Fact]
     public void InputIsIgnoredForHalfASecondAfterANewGameStarts()
     {
         var game = new DoublingFixture();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Maze;
 using Mindvault.Platform;
+using Mindvault.Tests.Framework;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Games.Maze;
@@ -22,7 +23,7 @@ public class GameMazeTests
 
     [Theory]
     [MemberData(nameof(SizesAndWays))]
-    public void WalkingTheShortestWayOutByTapsWinsWithTheCellsWalkedAsTheScore(int size, bool bySlides)
+    public void WalkingTheShortestWayOutByTapsWinsAPerfectScoreOfNoMovesBeyondIt(int size, bool bySlides)
     {
         var maze = new MazeFixture(size, seed: 40 + size);
         maze.Open();
@@ -39,13 +40,60 @@ public class GameMazeTests
 
         Assert.True(Common.flagEndgame);
         Assert.True(Common.flagWin);
-        Assert.Equal(path.Count - 1, Common.Score);
-        Assert.Equal(path.Count - 1, DB.Records.best.value);
+        Assert.Equal(path.Count - 1, maze.Run.Moves);
+        Assert.Equal(0, Common.Score);
+        // A perfect walk is a record like any other, and the menu shows it as one.
+        Assert.Equal(0, DB.Records.best.value);
+        Assert.NotEqual("", DB.Records.best.date);
+        Assert.Equal("0", TrophyRecord.ValueLine(DB.Records.best));
         // The token has slid onto the exit.
         var token = maze.Board.Token!.Transform.LocalPosition;
         Assert.True(Vector3.Distance(maze.Board.TokenPlace(maze.Maze.Exit), token) < 0.01f, $"token at {token}");
         maze.Runner.Advance(3.5);
         Assert.Equal(GameScreen.WIN, Common.currentScreen);
+    }
+
+    /// <summary>
+    /// Mazes of one size differ in their shortest ways, so a game scores the moves beyond its own:
+    /// the score board shows the moves against the shortest way, the record keeps the fewest extra
+    /// moves under keys of its own, and the old records of plain move counts stay as they were.
+    /// </summary>
+    [Fact]
+    public void A_detour_scores_its_extra_moves_and_the_fewest_extra_moves_are_the_record_under_new_keys()
+    {
+        const string oldKey = "Records_MAZE_1_0_0_0";
+        const string oldRecord = "{\"best\":{\"date\":\"01/02/2027 14:05:07\",\"value\":32},\"lastgame\":{\"date\":\"\",\"value\":0}}";
+        var maze = new MazeFixture(1, seed: 7);
+        maze.Runner.World.Preferences.SetString(oldKey, oldRecord);
+        maze.Open();
+        var path = maze.WayOut(maze.Maze.Start);
+        Assert.Equal(path.Count - 1, maze.Run.ShortestMoves);
+        Assert.Equal((0, path.Count - 1), Shown(maze));
+
+        // Out to a dead end off the way and back costs two moves for every cell of the side passage.
+        var (onWay, side) = path.Select(c => (c, side: maze.Maze.OpenNeighbours(c).FirstOrDefault(n => !path.Contains(n))))
+            .First(p => p.side != default);
+        foreach (var cell in path.Skip(1).TakeWhile(c => c != onWay).Append(onWay)) maze.Tap(cell);
+        maze.Tap(side);
+        maze.Tap(onWay);
+        Assert.Equal((maze.Run.Moves, path.Count - 1), Shown(maze));
+        foreach (var cell in path.SkipWhile(c => c != onWay).Skip(1)) maze.Tap(cell);
+
+        Assert.True(Common.flagWin);
+        Assert.Equal(2, Common.Score);
+        Assert.Equal(2, DB.Records.best.value);
+        Assert.True(maze.Runner.World.Preferences.HasKey("RecordsBeyondShortest_MAZE_1_0_0_0"));
+        Assert.Equal(oldRecord, maze.Runner.World.Preferences.GetString(oldKey));
+    }
+
+    // The two numbers the score board reads once its drums have turned: left of the middle drum and right of it.
+    private static (int Left, int Right) Shown(MazeFixture maze)
+    {
+        maze.Runner.Advance(2);
+        var row = RollerFixture.RowText(Roller.Instance!);
+        // Blank drums show a 0.
+        static int Number(string drums) => drums.Trim().Length == 0 ? 0 : int.Parse(drums);
+        return (Number(row[..3]), Number(row[4..]));
     }
 
     [Fact]

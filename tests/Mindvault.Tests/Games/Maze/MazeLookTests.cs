@@ -1,5 +1,6 @@
 using Mindvault.Games.Maze;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Tests.Games.Maze;
 
@@ -24,6 +25,23 @@ public sealed class MazeLookTests
 
         Assert.True(seam > 0f, $"the floor tiles overlap ({seam})");
         Assert.True(wall > 4f * seam, $"a wall {wall} wide against a seam {seam} wide");
+    }
+
+    /// <summary>The selection screen's picture shows the token and the exit in the colours the board gives them.</summary>
+    [Fact]
+    public void The_selection_picture_colours_the_token_and_the_exit_as_the_board_does()
+    {
+        var picture = MazeSelectPicture.Draw();
+        Assert.Equal(MazePieces.Token.WithAlpha(1f).ToString(), PixelAt(picture, MazeSelectPicture.TokenAt).ToString());
+        Assert.Equal(MazePieces.ExitLit.WithAlpha(1f).ToString(), PixelAt(picture, MazeSelectPicture.ExitAt).ToString());
+    }
+
+    private static Color PixelAt(Texture2D picture, (float X, float Y) fifths)
+    {
+        float floor = MiniBoard.Size - 2 * MiniBoard.Margin;
+        int x = (int)(MiniBoard.Margin + fifths.X * floor / 5f), y = (int)(MiniBoard.Margin + fifths.Y * floor / 5f);
+        int i = (y * picture.Width + x) * 4;
+        return Color.FromBytes(picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2]);
     }
 
     // The extent of a piece along the board's rows, in the world.

@@ -101,6 +101,7 @@ public sealed class GameMemoryPlayTests
         if (tapBomb)
         {
             f.Tap(bombs[0]);
+            Assert.Contains(f.Game.audioSrc!.OneShots, shot => shot.Clip.Name == "Bomb");
             Assert.True(Common.flagEndgame);
             Assert.False(Common.flagWin);
             Assert.Equal(2, Common.Score);
