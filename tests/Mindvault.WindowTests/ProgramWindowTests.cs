@@ -113,8 +113,9 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         using var program = StartInMenu(inspect);
         var origin = Origin();
         var box = SnapshotFile.WaitForStillRect(inspect, "objects", "MenuCommon");
-        // The menu settles (camera, fade, the start's full frame rate), then idles.
-        Thread.Sleep(5000);
+        // The menu settles (camera, fade, the start's full frame rate), then idles: a second
+        // without a frame, longer than a tooltip waits under a still pointer.
+        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
         int before = SnapshotFile.FramesDrawn(inspect);
         var end = DateTime.UtcNow.AddSeconds(3);
         for (int i = 0; DateTime.UtcNow < end; i++)

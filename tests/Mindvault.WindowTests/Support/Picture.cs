@@ -87,7 +87,8 @@ public static class Tools
         using var buffer = new MemoryStream();
         p.StandardOutput.BaseStream.CopyTo(buffer);
         if (!p.WaitForExit(20000)) { p.Kill(true); throw new TimeoutException($"{what} did not finish"); }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{what} failed ({p.ExitCode}): {errors.Result}");
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"{what} failed ({p.ExitCode}) on display {(info.Environment.TryGetValue("DISPLAY", out var display) ? display : "none")}: {errors.Result}");
         return buffer.ToArray();
     }
 }
