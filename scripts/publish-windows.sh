@@ -8,7 +8,8 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 program="out-win/mindvault.exe"
-if [ -f "$program" ] && [ -z "$(find src Directory.Build.props \( -path '*/bin' -o -path '*/obj' \) -prune -o -newer "$program" -print -quit)" ]; then
+# The build folders (bin, obj) are no sources: every build and restore touches them.
+if [ -f "$program" ] && [ -z "$(find src Directory.Build.props \( -name bin -o -name obj \) -prune -o -newer "$program" -print -quit)" ]; then
   exit 0
 fi
 rm -rf out-win

@@ -55,6 +55,12 @@ internal interface IWindowEvents
 
     /// <summary>Whether a key other than a modifier went down since the last call, and whether Shift was held as one did.</summary>
     (bool Pressed, bool WithShift) TakeKeyPresses();
+
+    /// <summary>A settled window can sleep until its next event instead of waking to look.</summary>
+    bool CanWaitForEvents { get; }
+
+    /// <summary>Sleeps until the window has an event waiting or the time is up; true when an event came.</summary>
+    bool WaitForEvents(double seconds);
 }
 
 /// <summary>No hook on the window's events: Raylib's edges are read once per event poll.</summary>
@@ -67,6 +73,8 @@ internal sealed class UnhookedEvents : IWindowEvents
     public bool TakeRefresh() => false;
     public bool ReadsShiftOfKeys => false;
     public (bool Pressed, bool WithShift) TakeKeyPresses() => (false, false);
+    public bool CanWaitForEvents => false;
+    public bool WaitForEvents(double seconds) => false;
 }
 
 internal static class WindowSystem

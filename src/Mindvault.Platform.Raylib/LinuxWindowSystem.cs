@@ -33,6 +33,7 @@ internal sealed class LinuxWindowSystem : IWindowSystem
         MouseButtonHook.Install(located);
         WindowRefreshHook.Install(located);
         KeyModifierHook.Install(located);
+        DisplayEvents.Install(located);
         return new GlfwEvents();
     }
 
@@ -51,5 +52,7 @@ internal sealed class LinuxWindowSystem : IWindowSystem
         public bool TakeRefresh() => WindowRefreshHook.TakeRefresh();
         public bool ReadsShiftOfKeys => KeyModifierHook.Installed;
         public (bool Pressed, bool WithShift) TakeKeyPresses() => KeyModifierHook.TakePresses();
+        public bool CanWaitForEvents => DisplayEvents.Installed;
+        public bool WaitForEvents(double seconds) => DisplayEvents.Wait(seconds);
     }
 }

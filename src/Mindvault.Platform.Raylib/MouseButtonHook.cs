@@ -22,6 +22,8 @@ internal static unsafe class MouseButtonHook
     private const string CurrentContextName = "glfwGetCurrentContext";
     private const string WindowHandleName = "GetWindowHandle";
     private const string InitName = "glfwInit", InitHintName = "glfwInitHint";
+    /// <summary>Looked for too, but not needed for the hook.</summary>
+    private const string X11DisplayName = "glfwGetX11Display";
     // A second export, to prove the file read is the image loaded.
     private const string CheckName = "InitWindow";
 
@@ -34,7 +36,8 @@ internal static unsafe class MouseButtonHook
     public static bool Installed { get; private set; }
 
     /// <summary>GLFW's functions found in the loaded libraylib, or why they were not.</summary>
-    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, nint Init, nint InitHint, string? Problem)
+    public sealed record Located(nint GetWindow, nint CurrentContext, nint SetCallback, nint SetRefreshCallback, nint Init, nint InitHint, string? Problem,
+        nint GetX11Display = 0)
     {
         /// <summary>GLFW's key callback setter, for the key modifier hook.</summary>
         public nint SetKeyCallback { get; init; }
@@ -79,12 +82,13 @@ internal static unsafe class MouseButtonHook
         if (path == null) return Failed("the file of libraylib was not found");
 
         string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName, InitName, InitHintName, SetKeyCallbackName];
-        var symbols = ElfSymbols.Find(path, wanted);
-        if (symbols.Count < wanted.Length) return Failed($"{path} has no full symbol table");
+        var symbols = ElfSymbols.Find(path, [.. wanted, X11DisplayName]);
+        if (wanted.Any(name => !symbols.ContainsKey(name))) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
         return new Located(windowHandle, imageBase + (nint)symbols[CurrentContextName], imageBase + (nint)symbols[SetCallbackName],
-            imageBase + (nint)symbols[SetRefreshCallbackName], imageBase + (nint)symbols[InitName], imageBase + (nint)symbols[InitHintName], null)
+            imageBase + (nint)symbols[SetRefreshCallbackName], imageBase + (nint)symbols[InitName], imageBase + (nint)symbols[InitHintName], null,
+            symbols.TryGetValue(X11DisplayName, out var display) ? imageBase + (nint)display : 0)
         {
             SetKeyCallback = imageBase + (nint)symbols[SetKeyCallbackName],
         };

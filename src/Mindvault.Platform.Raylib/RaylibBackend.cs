@@ -48,7 +48,7 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
         keepsFrames = software && backBufferKept;
         drawer = new SceneDrawer(font, lightPerVertex: software, drawsInParts: keepsFrames);
         TextMeasure = new AtlasTextMeasure(font);
-        pacer = new FramePacer(Stopwatch.StartNew(), input);
+        pacer = new FramePacer(Stopwatch.StartNew(), input, events);
     }
 
     /// <summary>Said when no font with Cyrillic letters is installed.</summary>
@@ -197,7 +197,10 @@ public sealed class RaylibBackend : IBackend, IScreenCapture, IDisposable
                 WindowSystem.Current.TrimNativeHeap();
             }
         }
-        pacer.Wait(world.TargetFrameRate, polled: draw);
+        // Settled: nothing drawn for a while and nothing moving. Then the next frame is needed only
+        // for input, or for the next routine or delayed call that is due.
+        double settledSleep = !draw && !busy && pacer.Seconds - lastDrawnAt > SettledSeconds ? world.Routines.SecondsToNextStep() : 0;
+        pacer.Wait(world.TargetFrameRate, polled: draw, settledSleep);
         if (!settledTrimmed && !draw && pacer.Seconds - lastDrawnAt > SettledSeconds)
         {
             // Drawing (the start's font bake, shader builds and scene making; a game's animations)

@@ -60,6 +60,10 @@ internal sealed unsafe partial class WindowMessageHook : IWindowEvents
 
     public bool ReadsShiftOfKeys => true;
 
+    // Not set up here: a settled window wakes at its idle frame rate to look.
+    public bool CanWaitForEvents => false;
+    public bool WaitForEvents(double seconds) => false;
+
     public (bool Pressed, bool WithShift) TakeKeyPresses()
     {
         var presses = (keyPressed, keyWithShift);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using static Mindvault.WindowTests.ProgramWindow;
 
@@ -57,6 +58,71 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnBackToAllGames"));
         WaitForField(inspect, "currentGame", "SELECT");
         Assert.False(program.HasExited, program.Errors);
+    }
+
+    /// <summary>
+    /// A game's button on the selection screen leads to that game's menu, on screen and still (the
+    /// window draws nothing more) well within 3 s of the click, and the menu takes a click as soon
+    /// as it stands: its help button opens the rules.
+    /// </summary>
+    [WindowFact]
+    public void A_game_button_shows_the_games_menu_still_within_three_seconds_and_a_click_right_then_is_taken()
+    {
+        RequireDisplay();
+        var inspect = In("inspect.json");
+        using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"]);
+        var origin = Origin();
+        var button = SnapshotFile.WaitForStillRect(inspect, "objects", "btnCount");
+        var sinceClick = Stopwatch.StartNew();
+        Click(origin, button);
+
+        var still = WaitUntilStill(inspect, "COUNT", sinceClick);
+        Assert.True(still < TimeSpan.FromSeconds(3), $"the menu stood still only {still.TotalSeconds:F2} s after the click");
+        Assert.NotNull(SnapshotFile.Find(inspect, "texts", t => t.GetProperty("text").GetString() == "Count"));
+        var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
+        var seen = Picture.OfScreen().Mean(origin.X + play.CenterX, origin.Y + play.CenterY);
+        Assert.True(seen.R + seen.G + seen.B > 150, $"the Play button shows {seen}: still behind black");
+
+        Click(origin, SnapshotFile.WaitForRect(inspect, "objects", "btnHelp"));
+        WaitForGameScreen(inspect, "RULES");
+        Assert.False(program.HasExited, program.Errors);
+    }
+
+    /// <summary>
+    /// Waits until the game's menu is loaded and the window has drawn nothing new for half a second;
+    /// returns how long after the click its last frame before that pause was drawn.
+    /// </summary>
+    private static TimeSpan WaitUntilStill(string inspect, string game, Stopwatch sinceClick)
+    {
+        int frames = -1;
+        var lastChange = sinceClick.Elapsed;
+        while (sinceClick.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            using (var doc = JsonDocument.Parse(File.ReadAllText(inspect)))
+            {
+                var root = doc.RootElement;
+                int now = root.GetProperty("framesDrawn").GetInt32();
+                if (now != frames) (frames, lastChange) = (now, sinceClick.Elapsed);
+                bool inMenu = root.GetProperty("currentGame").GetString() == game
+                              && root.GetProperty("game") is { ValueKind: JsonValueKind.Object } state
+                              && state.GetProperty("screen").GetString() == "MENU";
+                if (inMenu && sinceClick.Elapsed - lastChange > TimeSpan.FromSeconds(0.5)) return lastChange;
+            }
+            Thread.Sleep(20);
+        }
+        throw new TimeoutException($"the menu of {game} never stood still");
+    }
+
+    private static void WaitForGameScreen(string inspect, string screen)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (DateTime.UtcNow < end)
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
+            if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } state && state.GetProperty("screen").GetString() == screen) return;
+            Thread.Sleep(20);
+        }
+        throw new TimeoutException($"the click was not taken: the screen never became {screen}");
     }
 
     /// <summary>

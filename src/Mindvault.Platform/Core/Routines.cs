@@ -140,6 +140,28 @@ public sealed class RoutineRunner
     public bool HasDelay(Behaviour owner, string name) =>
         delays.Any(d => !d.Cancelled && d.Owner == owner && d.Name == name);
 
+    /// <summary>
+    /// Seconds until a routine or a delayed call next has work: 0 while a routine looks at every
+    /// frame (waits for the next one, for its end, or on a condition); infinity when nothing waits.
+    /// </summary>
+    public double SecondsToNextStep()
+    {
+        double next = double.PositiveInfinity;
+        foreach (var r in routines)
+        {
+            if (r.IsDone) continue;
+            switch (r.Waiting)
+            {
+                case WaitSeconds: next = System.Math.Min(next, r.ResumeAt - world.Time.Seconds); break;
+                case WaitRealSeconds: next = System.Math.Min(next, r.ResumeAt - world.Time.RealSeconds); break;
+                default: return 0;
+            }
+        }
+        foreach (var d in delays)
+            if (!d.Cancelled) next = System.Math.Min(next, d.Due - world.Time.Seconds);
+        return System.Math.Max(0, next);
+    }
+
     /// <summary>The regular phase: resumes routines whose wait is over, then calls delayed operations that are due.</summary>
     internal void RunRegular()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Mindvault.Platform;
@@ -166,22 +165,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void SetAside(string problem)
     {
         problem = problem.TrimEnd('.');
-        // The damaged file is the one a symlink points to; it is kept beside itself.
-        var damaged = SafeFile.Target(FilePath, out _) ?? FilePath;
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{damaged}.bad-{stamp}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{damaged}.bad-{stamp}-{n}";
-        try
+        if (SafeFile.TryKeepAside(FilePath, out var unmoved) is { } aside)
         {
-            File.Move(damaged, aside);
             Log.Warning($"Preferences file {FilePath} was damaged ({problem}); kept it as {aside} and started with defaults.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Not moved, so not written over either: the file stays for the player to look at.
-            SavesToDisk = false;
-            Log.Warning($"Preferences file {FilePath} was damaged ({problem}) and could not be moved aside ({e.Message}); started with defaults, not saved this time.");
-        }
+        // Not moved, so not written over either: the file stays for the player to look at.
+        SavesToDisk = false;
+        Log.Warning($"Preferences file {FilePath} was damaged ({problem}) and could not be moved aside ({unmoved}); started with defaults, not saved this time.");
     }
 
     // Compact, so that a file that was read is never pushed past the size cap by its own save.

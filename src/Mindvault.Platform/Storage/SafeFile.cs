@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mindvault.Platform;
 
 /// <summary>What reading a file of ours came to.</summary>
@@ -111,6 +113,31 @@ public static class SafeFile
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way, beside itself as NAME.bad-TIME (never over another
+    /// file), so a new one can start and the old one stays for the player to look at. The file a
+    /// symlink points to is the one moved. Returns where it went, or null (and why) when it could
+    /// not be moved: then it is where it was.
+    /// </summary>
+    public static string? TryKeepAside(string path, out string problem)
+    {
+        problem = "";
+        var damaged = Target(path, out _) ?? Path.GetFullPath(path);
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{damaged}.bad-{stamp}";
+        for (var n = 1; File.Exists(aside); n++) aside = $"{damaged}.bad-{stamp}-{n}";
+        try
+        {
+            File.Move(damaged, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
         }
     }
 

@@ -147,6 +147,20 @@ public static class Icons
 
         ["previous"] = p => p.Lines(false, 62, 22, 34, 50, 62, 78),
 
+        ["up"] = p =>
+        {
+            p.Line(50, 84, 50, 20);
+            p.Lines(false, 26, 42, 50, 18, 74, 42);
+        },
+
+        // The results view: a rising line of dots over an axis.
+        ["chart"] = p =>
+        {
+            p.Lines(false, 16, 16, 16, 84, 86, 84);
+            p.Lines(false, 28, 66, 46, 52, 60, 58, 78, 28);
+            foreach (var (x, y) in new[] { (28f, 66f), (46f, 52f), (60f, 58f), (78f, 28f) }) p.Dot(x, y, 7);
+        },
+
         ["ok"] = p => p.Lines(false, 22, 52, 41, 71, 78, 30),
 
         ["cancel"] = p =>

@@ -45,12 +45,15 @@ public static class DB
     /// <summary>The current configuration's records; an empty record when none are stored or the text is damaged.</summary>
     public static RecordsData Records
     {
-        get
-        {
-            var key = RecordsKey;
-            return Prefs.HasKey(key) ? RecordsJson.Read(Prefs.GetString(key)) : new RecordsData();
-        }
+        get => RecordsOf(SelectGame.currentGameName, GetPostfix());
         set => Prefs.SetString(RecordsKey, RecordsJson.Write(value));
+    }
+
+    /// <summary>The records of any configuration of a game, by its postfix (<see cref="GetPostfix"/>); read only.</summary>
+    public static RecordsData RecordsOf(GAMENAME game, string postfix)
+    {
+        var key = RecordsKeyOf(game, postfix);
+        return Prefs.HasKey(key) ? RecordsJson.Read(Prefs.GetString(key)) : new RecordsData();
     }
 
     /// <summary>The configuration: game, field size, type, variation, mode (variation before mode).</summary>
@@ -76,5 +79,6 @@ public static class DB
     private static string PerGame(string prefix) => prefix + GameName;
     private static string PlayedTimesKey => "PlayedTimes_" + GetPostfix();
     public const string RecordsKeyPrefix = "Records_";
-    private static string RecordsKey => (GameCatalog.Find(SelectGame.currentGameName)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + GetPostfix();
+    private static string RecordsKey => RecordsKeyOf(SelectGame.currentGameName, GetPostfix());
+    private static string RecordsKeyOf(GAMENAME game, string postfix) => (GameCatalog.Find(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
 }

@@ -35,7 +35,7 @@ public static class DialogWinBuilder
         Color.FromBytes(110, 180, 255), Color.FromBytes(255, 255, 255),
     ];
 
-    /// <summary>From one button of the bottom row to the next.</summary>
+    /// <summary>From one button of the bottom row to the next; closer when all five are offered.</summary>
     public const float ButtonSpacing = 28f;
     public const float PanelWidth = 120f;
 
@@ -97,6 +97,7 @@ public static class DialogWinBuilder
 
         win.btnPrevObj = Tooltip.Add(Button(t, DialogWinController.btnPrevName, new Vector2(-1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "previous"), "TooltipPrevious");
         win.btnCancel = Tooltip.Add(Button(t, "btnCancel", new Vector2(-0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "cancel"), "TooltipMenu");
+        win.btnResults = Tooltip.Add(Button(t, GameCommon.btnResultsName, new Vector2(0f, rows.Buttons), ButtonSize, "chart"), "TooltipResults");
         win.btnOk = Tooltip.Add(Button(t, "btnOk", new Vector2(0.5f * ButtonSpacing, rows.Buttons), ButtonSize, "reset"), "TooltipPlayAgain");
         win.btnNextObj = Tooltip.Add(Button(t, DialogWinController.btnNextName, new Vector2(1.5f * ButtonSpacing, rows.Buttons), ButtonSize, "next"), "TooltipNext");
 

@@ -38,6 +38,7 @@ public sealed class DialogWinController : Behaviour
     public GameObject? Ribbon;
     public GameObject? btnOk;
     public GameObject? btnCancel;
+    public GameObject? btnResults;
 
     private Tween? idleMotion;
     private bool closing;
@@ -119,14 +120,19 @@ public sealed class DialogWinController : Behaviour
         CentreButtonRow();
     }
 
-    /// <summary>The buttons on offer stand evenly spaced around the middle: a hidden one leaves no gap.</summary>
+    /// <summary>
+    /// The buttons on offer stand evenly spaced around the middle: a hidden one leaves no gap, and
+    /// a full row closes up to stay inside the card's margins.
+    /// </summary>
     private void CentreButtonRow()
     {
-        var row = new[] { btnPrevObj, btnCancel, btnOk, btnNextObj }.Where(b => b is { ActiveSelf: true }).ToArray();
+        var row = new[] { btnPrevObj, btnCancel, btnResults, btnOk, btnNextObj }.Where(b => b is { ActiveSelf: true }).ToArray();
+        const float room = DialogWinBuilder.PanelWidth - 2f * DialogWinBuilder.Margin - DialogWinBuilder.ButtonSize;
+        float spacing = row.Length < 2 ? 0f : MathF.Min(DialogWinBuilder.ButtonSpacing, room / (row.Length - 1));
         for (int i = 0; i < row.Length; i++)
         {
             var at = row[i]!.Transform.LocalPosition;
-            row[i]!.Transform.LocalPosition = at with { X = (i - (row.Length - 1) / 2f) * DialogWinBuilder.ButtonSpacing };
+            row[i]!.Transform.LocalPosition = at with { X = (i - (row.Length - 1) / 2f) * spacing };
         }
     }
 

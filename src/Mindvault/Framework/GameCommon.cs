@@ -129,6 +129,8 @@ public sealed partial class GameCommon : Behaviour
             Roller.Instance?.ShowScoreBoard();
 
         LoadParam();
+        // Whatever the game asked of the score board while its menu was set up is how it stands.
+        Roller.Instance?.TakePoseAtOnce();
         ScenesController.Instance?.FadeOut();
     }
 
@@ -172,7 +174,10 @@ public sealed partial class GameCommon : Behaviour
         SetSound();
         SetMusic();
         SetSymbols();
-        Invoke(SetCameraMode, 0.8f);
+        // The menu is shown from its own view as soon as the black clears: the camera is put
+        // there at once, not flown in from where the loader left it.
+        SetCameraMode();
+        if (MainCameraTransform is { } camera) Tweens.Kill(camera, complete: true);
         LoadOptionRows();
     }
 

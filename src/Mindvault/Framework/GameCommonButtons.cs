@@ -22,6 +22,7 @@ public sealed partial class GameCommon
 
     private void ProcessPressedButton(string name, Buttons btnC)
     {
+        if (ProcessResultsButtons(name, btnC)) return;
         if (name == "btn2D3D")
         {
             DB.camera2D3D = DB.camera2D3D <= 0 ? 1 : 0;
@@ -106,6 +107,10 @@ public sealed partial class GameCommon
             case btnResetName:
                 btnC.PlayClickSound();
                 ShowClearRecords();
+                break;
+            case btnRecordName:
+                btnC.PlayClickSound();
+                ShowResults();
                 break;
             case "btnSound":
                 DB.Sound_Disable = DB.Sound_Disable <= 0 ? 1 : 0;
@@ -206,6 +211,10 @@ public sealed partial class GameCommon
                 DB.AlreadyRated = 1;
                 HideRatePrompt();
                 return;
+            case btnResultsName:
+                btnC.PlayClickSound();
+                ShowResults();
+                return;
         }
         CloseDialog();
     }
@@ -215,6 +224,7 @@ public sealed partial class GameCommon
         if (name == "btnOk")
         {
             DB.ClearRecords();
+            ClearHistory();
             SetUpBestScore();
         }
         btnC.PlayClickSound();

@@ -29,14 +29,19 @@ public sealed partial class GameCommon
 
         RemoveCameraShake();
         Prefs.Save();
-        // From the first moment of its slide away the dialog takes no ray: the next tap reaches the board.
+        dialog.SendMessage(messageDialogClosed);
+        SlideAway(dialog);
+        if (currentScreen != GameScreen.PLAY) SetUpBestScore();
+        dialogObj = null;
+    }
+
+    /// <summary>Slides a closing dialog up out of view and destroys it; from the first moment it takes no ray, so the next tap reaches what lies under it.</summary>
+    private static void SlideAway(GameObject dialog)
+    {
         foreach (var collider in dialog.GetComponentsInChildren<BoxCollider>(includeInactive: true)) collider.Enabled = false;
         var at = dialog.Transform.LocalPosition;
         dialog.Transform.TweenLocalPosition(at with { Y = 100f }, dialogCloseSeconds).SetEase(Ease.InBack);
-        dialog.SendMessage(messageDialogClosed);
         GameObject.Destroy(dialog, dialogCloseSeconds);
-        if (currentScreen != GameScreen.PLAY) SetUpBestScore();
-        dialogObj = null;
     }
 
     public void CloseCreditsDialog()

@@ -25,6 +25,7 @@ public sealed partial class GameCommon
         if (flagEndgame) return;
         ScenesController.Instance?.FPSBoost(2f);
         AddCurrentScore();
+        AddToHistory(win);
         if (win) CheckBestScore();
         flagWin = win;
         flagEndgame = true;

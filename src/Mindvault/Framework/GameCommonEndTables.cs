@@ -48,10 +48,11 @@ public sealed partial class GameCommon
         (rec / 10.0).ToString(CultureInfo.CurrentCulture) + " " + Localized(keySeconds);
 
     /// <summary>A result as the current game shows it.</summary>
-    public static string FormatResult(int result) =>
-        ShowsResultAsTime(SelectGame.currentGameName, DB.Game_Type)
-            ? RecordToSeconds(result)
-            : result.ToString(CultureInfo.CurrentCulture);
+    public static string FormatResult(int result) => FormatResult(result, ShowsResultAsTime(SelectGame.currentGameName, DB.Game_Type));
+
+    /// <summary>A result as seconds (<paramref name="asTime"/>: it counts tenths) or as a plain number.</summary>
+    public static string FormatResult(int result, bool asTime) =>
+        asTime ? RecordToSeconds(result) : result.ToString(CultureInfo.CurrentCulture);
 
     internal static string Localized(string key)
     {

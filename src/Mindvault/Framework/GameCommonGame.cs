@@ -9,6 +9,7 @@ public sealed partial class GameCommon
 {
     public const float tipsCheckSeconds = 20f;
     public const float endGameButtonsSeconds = 0.2f;
+    public const float playCameraAfterLidSeconds = 0.1f;
 
     // Kept so that showing the buttons again plays the very same shrink backwards.
     private readonly Dictionary<GameObject, Tween> endGameButtonTweens = new();
@@ -21,9 +22,10 @@ public sealed partial class GameCommon
     {
         var camera = MainCameraTransform;
         if (camera != null) Tweens.Kill(camera, complete: true);
-        Invoke(BoxAnimTrue, 0.4f);
+        // The lid opens at once; the camera follows it a moment later.
+        BoxAnimTrue();
         currentScreen = GameScreen.PLAY;
-        Invoke(SetPlayModeCamera, 0.5f);
+        Invoke(SetPlayModeCamera, playCameraAfterLidSeconds);
     }
 
     /// <summary>Leaves the running game for the menu.</summary>

@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 public sealed partial class GameCommon
 {
     /// <summary>A dialog's way back, by the name of its button, the first one it has.</summary>
-    private static readonly string[] dialogBackButtons = ["btnCancelTip", "btnCancel", "btnOk"];
+    private static readonly string[] dialogBackButtons = [ResultsDialogBuilder.btnCloseName, "btnCancelTip", "btnCancel", "btnOk"];
 
     private readonly FocusKeys focusKeys = new();
     private readonly BoardCursor boardCursor = new();
@@ -28,7 +28,7 @@ public sealed partial class GameCommon
     // A game without a cursor shows none, even where one stood over the board of the game before (a series).
     private bool CursorShown => focusKeys.InUse && onBoard && BoardInPlay && boardCursor.Cell != null && (GameKeys?.UsesBoardCursor ?? true);
     private bool BoardInPlay => currentScreen == GameScreen.PLAY && dialogObj == null && dialogCreditsHolder == null;
-    private GameObject? OpenDialog => dialogCreditsHolder ?? dialogObj;
+    private GameObject? OpenDialog => dialogResults ?? dialogCreditsHolder ?? dialogObj;
     private IGameKeys? GameKeys => currentGame as IGameKeys;
 
     private void KeyboardStep()
@@ -48,9 +48,9 @@ public sealed partial class GameCommon
     /// <summary>The back key: a dialog's own way back is pressed as a click would; everywhere else the back of the screen.</summary>
     private void BackKeyPressed(Camera camera)
     {
-        if (dialogObj != null && dialogCreditsHolder == null)
+        if (dialogResults != null || (dialogObj != null && dialogCreditsHolder == null))
         {
-            var buttons = FocusRing.ReadingOrder(FocusRing.Rows(World, camera, dialogObj));
+            var buttons = FocusRing.ReadingOrder(FocusRing.Rows(World, camera, dialogResults ?? dialogObj));
             var back = dialogBackButtons.Select(name => buttons.FirstOrDefault(b => b.Name == name)).FirstOrDefault(b => b != null);
             if (back != null) FocusKeys.Click(World, camera, back);
             return;

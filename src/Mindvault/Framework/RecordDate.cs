@@ -15,11 +15,11 @@ public static class RecordDate
         ["MM/dd/yyyy HH:mm:ss", "dd.MM.yyyy H:mm:ss", "dd.MM.yyyy HH:mm:ss", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-ddTHH:mm:ss"];
 
     /// <summary>The date of a stored text in the language's form; the text as stored when it reads as no date.</summary>
-    public static string Shown(string stored, bool russian)
-    {
-        if (!TryRead(stored, out var date)) return stored;
-        return date.ToString(russian ? "dd.MM.yyyy" : "MMM d, yyyy", CultureInfo.InvariantCulture);
-    }
+    public static string Shown(string stored, bool russian) => TryRead(stored, out var date) ? Shown(date, russian) : stored;
+
+    /// <summary>A day in the language's form.</summary>
+    public static string Shown(DateTime date, bool russian) =>
+        date.ToString(russian ? "dd.MM.yyyy" : "MMM d, yyyy", CultureInfo.InvariantCulture);
 
     private static bool TryRead(string stored, out DateTime date) =>
         DateTime.TryParseExact(stored, "G", CultureInfo.CurrentCulture, DateTimeStyles.AllowWhiteSpaces, out date)

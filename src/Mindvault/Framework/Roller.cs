@@ -82,6 +82,18 @@ public sealed partial class Roller : Behaviour
 
     public void HideScoreBoard() => Request(false);
 
+    /// <summary>
+    /// Takes the pose last asked for (shown, or turned away) at once instead of flipping there:
+    /// for a menu put together behind black, which shows as it stands when the black clears.
+    /// </summary>
+    public void TakePoseAtOnce()
+    {
+        if (!rotateComplete) return;
+        Transform.LocalRotation = Angles.Euler(needOpen ? ShownAngles : HiddenAngles);
+        SetVisible(needOpen);
+        stateOpen = needOpen;
+    }
+
     public void Lock() => m_Lock = true;
 
     public void UnLock() => m_Lock = false;

@@ -15,6 +15,9 @@ public abstract class GameInfo : IGameInfo
     public abstract string SceneName { get; }
     public abstract string NameKey { get; }
     public abstract IReadOnlyList<BoardSize> Sizes { get; }
+    public virtual string SizeLabel(int fieldSize, int gameMode) =>
+        fieldSize >= 0 && fieldSize < Sizes.Count ? Sizes[fieldSize].Label : "";
+    public virtual OptionButtonNames OptionButtons { get; } = new();
 
     public virtual GameRules Rules => GameRules.None;
     public virtual IReadOnlyList<OptionTip> OptionTips => [];

@@ -17,6 +17,10 @@ public interface IGameInfo
     string NameKey { get; }
     /// <summary>The boards of the field-size row, by stored field size, with their button labels.</summary>
     IReadOnlyList<BoardSize> Sizes { get; }
+    /// <summary>The label of a field size's button as the menu shows it in a game mode.</summary>
+    string SizeLabel(int fieldSize, int gameMode);
+    /// <summary>The names of the menu's buttons that choose each option.</summary>
+    OptionButtonNames OptionButtons { get; }
 
     /// <summary>The rules as the rules dialog shows them; empty texts for a game without rules.</summary>
     GameRules Rules { get; }

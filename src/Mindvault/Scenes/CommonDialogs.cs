@@ -17,21 +17,23 @@ namespace Mindvault.Scenes;
 public static class CommonDialogs
 {
     public const string BackdropName = "Backdrop", CardName = "Card", TitleName = "Title", TextName = "Text";
-    private const float CardDepth = 3f, OnCard = -CardDepth / 2f - CommonLayout.ButtonDepth / 2f - 0.1f;
+    /// <summary>The card's depth, and the plane in front of it where its texts and buttons stand.</summary>
+    internal const float CardDepth = 3f, OnCard = -CardDepth / 2f - CommonLayout.ButtonDepth / 2f - 0.1f;
     private static readonly Vector2 Pill = new(24f, 10f);
     private const float ButtonRowY = -17f;
 
-    /// <summary>The rules and result dialogs are built by their own builders, next to their controllers.</summary>
+    /// <summary>The rules, result and results dialogs are built by their own builders, next to their controllers.</summary>
     public sealed record Templates(
         GameObject Rules, GameObject ReturnToMenu, GameObject ClearRecords, GameObject GetTips,
-        GameObject Credits, GameObject Win, GameObject WinWithResult);
+        GameObject Credits, GameObject Win, GameObject WinWithResult, GameObject Results);
 
     public static Templates Build(Transform holder) => new(
         DialogRulesBuilder.Build(holder),
         Raised(Question(holder, "dialogReturnToMenu", CommonTexts.ReturnToMenuQuestion, CommonTexts.Yes, CommonTexts.No)),
         Raised(Question(holder, "dialogClearRecords", CommonTexts.ClearRecordsQuestion, CommonTexts.Clear, CommonTexts.Cancel)),
         Raised(GetTips(holder)), Credits(holder),
-        DialogWinBuilder.Build(holder, withResult: false), DialogWinBuilder.Build(holder, withResult: true));
+        DialogWinBuilder.Build(holder, withResult: false), DialogWinBuilder.Build(holder, withResult: true),
+        ResultsDialogBuilder.Build(holder));
 
     // The credits stand apart in the world, where no board lies behind them; the rules and result
     // dialogs are built in the dialog band by their own builders.
@@ -100,7 +102,7 @@ public static class CommonDialogs
     }
 
     /// <summary>A dialog root before the camera: the backdrop that takes every pointer ray, the card, and a title.</summary>
-    private static GameObject Card(Transform holder, string name, string? titleKey, Vector2 size)
+    internal static GameObject Card(Transform holder, string name, string? titleKey, Vector2 size)
     {
         var dialog = new GameObject(name, holder);
         dialog.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.DialogDistance);

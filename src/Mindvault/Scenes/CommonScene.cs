@@ -50,6 +50,7 @@ public static class CommonScene
         common.dialogCreditsGameCollection = dialogs.Credits;
         common.dialogWinTemplate = dialogs.Win;
         common.dialogWinWithResultTemplate = dialogs.WinWithResult;
+        common.dialogResultsTemplate = dialogs.Results;
         common.menuBox = box.Body;
         common.aclipWin = SoundLibrary.Get("Win");
         common.aclipLoose = SoundLibrary.Get("Lose");

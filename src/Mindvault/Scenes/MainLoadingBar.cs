@@ -6,7 +6,8 @@ namespace Mindvault.Scenes;
 
 /// <summary>
 /// A thin bar low in the middle of the screen that fills with the loader's progress while a game
-/// loads, drawn over the fader. Its sizes follow the view's height, so it looks the same in every window.
+/// loads, once the load has taken longer than a moment, drawn over the fader. Its sizes follow the
+/// view's height, so it looks the same in every window.
 /// </summary>
 public sealed class MainLoadingBar : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class MainLoadingBar : Behaviour
     {
         var loader = ScenesController.Instance;
         // The selection screen shows its own bar while its pressed button bursts.
-        bool shown = loader != null && loader.loadingStarted && camera != null
+        bool shown = loader != null && loader.ShowsProgress && camera != null
                      && World.Scenes.GetLoaded(ScenesController.SelectionSceneName) == null;
         if (track != null) track.Enabled = shown;
         if (fill != null) fill.Enabled = shown;

@@ -59,6 +59,8 @@ public static class MainScene
         var fader = obj.AddComponent<FadeOut>();
         fader.InOut = false;
         fader.isFadeOut = true;
+        // A scene that is ready is shown at once: no hold on black before it fades in.
+        fader.waittime = 0f;
     }
 
     private static void AddLoadingBar(Transform camera)

@@ -29,6 +29,7 @@ public static class SceneSnapshot
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["tooltip"] = TooltipView.Of(world)?.ShownText,
+            ["results"] = common?.ResultsSnapshot(),
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
             ["objects"] = ClickableObjects(world, camera, height),
@@ -108,6 +109,7 @@ public static class SceneSnapshot
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(List<Dictionary<string, object?>>))]
 [JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(int))]
 [JsonSerializable(typeof(bool))]

@@ -10,6 +10,9 @@ public sealed partial class ScenesController
     public const string MainSceneName = "Main";
     public const string CommonSceneName = "Common";
     public const int GameScenePriority = 1;
+    /// <summary>A load that takes longer than this shows its progress; a quicker one shows only black.</summary>
+    public const float ProgressAfterSeconds = 0.3f;
+    public const float LoadBoostSeconds = 2f;
 
     /// <summary>Where the camera waits for the common controller to move it to its view.</summary>
     public static readonly Vector3 StartCameraPosition = new(0f, -171.4f, -222f);
@@ -61,12 +64,18 @@ public sealed partial class ScenesController
     {
         loadingStarted = true;
         starttime = Time.Seconds;
-        // A game that is still on screen goes behind black at once, not after the wait; the
-        // selection screen stays to show its pressed button bursting until the game is ready.
+        // Building the scenes is the whole wait: at full frame rate it is over in a few frames.
+        FPSBoost(LoadBoostSeconds);
+        // The screen goes black at once (at start too: the window opens black and stays so until
+        // the game fades in); the selection screen stays to show its pressed button bursting
+        // while the game is built under it.
         bool fromSelection = World.Scenes.GetLoaded(SelectionSceneName) != null;
-        if (!fromSelection && UnloadAllButMain()) StartQuickFade();
+        if (!fromSelection)
+        {
+            UnloadAllButMain();
+            StartQuickFade();
+        }
         asyncCommon = asyncGame = null;
-        yield return new WaitSeconds(0.5f);
 
         if (World.Scenes.IsRegistered(CommonSceneName))
         {
@@ -88,20 +97,20 @@ public sealed partial class ScenesController
                 Log.Info("LoadAdditive Scene: " + scene);
                 asyncGame = StartHeldLoad(scene);
             }
-            else if (asyncGame != null && asyncGame.Progress >= 0.9f && Time.Seconds - starttime > 1f)
+            else if (asyncGame != null && asyncGame.Progress >= 0.9f)
             {
                 break;
             }
             yield return null;
         }
-        yield return new WaitSeconds(1f);
 
         // Both activate in the same frame, so the game never runs without the common controller.
         StartQuickFade();
         if (fromSelection) World.Scenes.Unload(SelectionSceneName);
         if (asyncCommon != null) asyncCommon.AllowActivation = true;
-        asyncGame.AllowActivation = true;
-        yield return new WaitSeconds(0.5f);
+        var game = asyncGame;
+        game.AllowActivation = true;
+        yield return new WaitUntil(() => game.IsDone);
         progress = 1f;
 
         PlaceCameraAtStart();
@@ -112,6 +121,9 @@ public sealed partial class ScenesController
         if (asyncCommon == null) FadeOut();
     }
 
+    /// <summary>Whether the loading bar should show: only for a load that has already taken a while.</summary>
+    public bool ShowsProgress => loadingStarted && Time.Seconds - starttime >= ProgressAfterSeconds;
+
     private SceneLoad StartHeldLoad(string scene)
     {
         var load = World.Scenes.LoadInBackground(scene, GameScenePriority);
@@ -119,8 +131,8 @@ public sealed partial class ScenesController
         return load;
     }
 
-    /// <summary>Unloads every scene but "Main", with whatever they left under the camera; true when there was any.</summary>
-    private bool UnloadAllButMain()
+    /// <summary>Unloads every scene but "Main", with whatever they left under the camera.</summary>
+    private void UnloadAllButMain()
     {
         var others = World.Scenes.LoadedNames.Where(n => n != MainSceneName).ToArray();
         foreach (var name in others) World.Scenes.Unload(name);
@@ -128,7 +140,6 @@ public sealed partial class ScenesController
         if (Camera.Main is { } camera)
             foreach (var child in camera.Transform.Children.ToArray())
                 if (!ownCameraChildren.Contains(child.GameObject)) GameObject.DestroyNow(child.GameObject);
-        return others.Length > 0;
     }
 
     private static void PlaceCameraAtStart()

@@ -13,6 +13,8 @@ public sealed partial class ScenesController : Behaviour
 {
     public const string FadeImageName = "FadeImage";
     public const float BoostOnPointerSeconds = 2f;
+    /// <summary>Alpha per second at which the black clears once a scene is ready.</summary>
+    public const float FadeInSpeed = 4f;
 
     public static ScenesController? Instance;
 
@@ -109,8 +111,8 @@ public sealed partial class ScenesController : Behaviour
     /// <summary>Makes the screen black at once and holds it.</summary>
     public void StartQuickFade() => RestartFader(0f);
 
-    /// <summary>Clears the black screen: it stays for the fader's wait, then fades away.</summary>
-    public void FadeOut() => RestartFader(0.4f);
+    /// <summary>Clears the black screen: it fades away at once, in a quarter of a second.</summary>
+    public void FadeOut() => RestartFader(FadeInSpeed);
 
     /// <summary>The localized display name of a game; empty for entries that have none.</summary>
     public string GetGameName(GAMENAME gmname)

@@ -89,11 +89,7 @@ public sealed class SelectGame : Behaviour
 
     protected override void Update()
     {
-        if (LoadingLine != null)
-        {
-            float p = loadingStarted ? ScenesController.Instance?.progress ?? 0f : 0f;
-            LoadingLine.LocalScale = new Vector3(p, 1f, 1f);
-        }
+        ShowProgress();
         if (Input.KeyPressed(Key.Escape))
         {
             App.Quit();
@@ -107,6 +103,15 @@ public sealed class SelectGame : Behaviour
             ProcessButton(hit.GameObject);
         else if (Input.PrimaryReleased)
             pressed = null;
+    }
+
+    /// <summary>The loading bar, for a game that takes longer than a moment to load.</summary>
+    private void ShowProgress()
+    {
+        var loader = ScenesController.Instance;
+        bool shown = loadingStarted && loader != null && loader.ShowsProgress;
+        if (Loading != null && Loading.ActiveSelf != shown) Loading.SetActive(shown);
+        if (LoadingLine != null) LoadingLine.LocalScale = new Vector3(shown ? loader!.progress : 0f, 1f, 1f);
     }
 
     private void ProcessButton(GameObject button)
@@ -137,7 +142,6 @@ public sealed class SelectGame : Behaviour
         if (loadingStarted) return;
         loadingStarted = true;
 
-        Loading?.SetActive(true);
         foreach (var name in HiddenWhileLoading) World.Objects.Find(name)?.SetActive(false);
 
         if (btnObj.GetComponent<ShakeObject>() is { } shake) btnObj.RemoveComponent(shake);

@@ -163,6 +163,47 @@ public class RoutineTests
         Assert.Empty(log);
     }
 
+    private static IEnumerator Waits(object wait)
+    {
+        yield return wait;
+    }
+
+    public static TheoryData<string, double> NextSteps() => new()
+    {
+        { "nothing", double.PositiveInfinity },
+        { "wait 2 s", 2 },
+        { "wait 3 s, and a call in 0.5 s", 0.5 },
+        { "the next frame", 0 },
+        { "a condition", 0 },
+        { "the end of the frame", 0 },
+        { "a cancelled call", double.PositiveInfinity },
+    };
+
+    /// <summary>What a window may sleep through when nothing else happens: up to the next routine or call that is due.</summary>
+    [Theory]
+    [MemberData(nameof(NextSteps))]
+    public void TheNextStepIsTheSoonestDueRoutineOrCallAndNoneWhileOneLooksAtEveryFrame(string waiting, double expected)
+    {
+        var host = MakeHost();
+        switch (waiting)
+        {
+            case "wait 2 s": host.StartRoutine(Waits(new WaitSeconds(2f))); break;
+            case "wait 3 s, and a call in 0.5 s":
+                host.StartRoutine(Waits(new WaitRealSeconds(3f)));
+                host.Invoke(() => { }, 0.5f);
+                break;
+            case "the next frame": host.StartRoutine(Waits(null!)); break;
+            case "a condition": host.StartRoutine(Waits(new WaitUntil(() => false))); break;
+            case "the end of the frame": host.StartRoutine(Waits(WaitEndOfFrame.Instance)); break;
+            case "a cancelled call":
+                var named = new GameObject(runner.World, "Named").AddComponent<Named>();
+                named.Invoke(nameof(Named.Ring), 0.5f);
+                named.CancelInvoke(nameof(Named.Ring));
+                break;
+        }
+        Assert.Equal(expected, runner.World.Routines.SecondsToNextStep(), 3);
+    }
+
     private sealed class Named : Behaviour
     {
         public List<string> Calls { get; } = new();

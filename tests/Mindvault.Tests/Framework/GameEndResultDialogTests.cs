@@ -38,11 +38,13 @@ public sealed class GameEndResultDialogTests
 
         AssertOffered(f.Part("btnPrevLevel"), previous);
         AssertOffered(f.Part("btnNextLevel"), next);
-        // The buttons on offer stand evenly around the middle, whichever are hidden.
-        var row = new[] { "btnPrevLevel", "btnCancel", "btnOk", "btnNextLevel" }
+        // The buttons on offer stand evenly around the middle, whichever are hidden: the usual
+        // spacing, closer only when all five are offered.
+        var row = new[] { "btnPrevLevel", "btnCancel", Common.btnResultsName, "btnOk", "btnNextLevel" }
             .Select(f.Part).Where(b => b.ActiveSelf).Select(b => b.Transform.LocalPosition.X).ToArray();
         Assert.Equal(0f, row.Sum(), 3);
-        Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(DialogWinBuilder.ButtonSpacing, pair.Second - pair.First, 3));
+        float spacing = row.Length == 5 ? 22.5f : DialogWinBuilder.ButtonSpacing;
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(spacing, pair.Second - pair.First, 3));
     }
 
     [Fact]

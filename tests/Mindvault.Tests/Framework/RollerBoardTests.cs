@@ -43,6 +43,25 @@ public sealed class RollerBoardTests : IDisposable
         Assert.False(Tweens.IsTweening(Board.Transform));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TakingThePoseAtOnceStandsAsLastAskedWithoutAFlipAndLaterRequestsFlipAgain(bool shown)
+    {
+        Board.ShowScoreBoard();
+        if (!shown) Board.HideScoreBoard();
+        Board.TakePoseAtOnce();
+        f.Runner.Advance(1);
+        Assert.True(Stands(shown ? ShownAngles : HiddenAngles));
+        Assert.Equal(shown, Board.stateOpen);
+        Assert.False(Tweens.IsTweening(Board.Transform));
+        Assert.False(Board.moveSound!.IsPlaying);
+
+        if (shown) Board.HideScoreBoard(); else Board.ShowScoreBoard();
+        f.Runner.Advance(1.5);
+        Assert.True(Tweens.IsTweening(Board.Transform), "a request after the pose was taken should flip");
+    }
+
     [Fact]
     public void HidingRollsTheBoardBackToWhereItStarted()
     {

@@ -20,9 +20,9 @@ public sealed class TrophyRecordTests : IDisposable
         SelectGame.currentGameName = GAMENAME.MEMORY;
         new GameObject(runner.World, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);
         var display = TrophyRecordBuilder.Build(new GameObject(runner.World, "Menu").Transform);
-        caption = display.Transform.Find("Caption")!.GameObject.GetComponent<TextMesh>()!;
-        value = display.Transform.Find("Value")!.GameObject.GetComponent<TextMesh>()!;
-        date = display.Transform.Find("Date")!.GameObject.GetComponent<TextMesh>()!;
+        caption = display.Transform.FindDeep("Caption")!.GameObject.GetComponent<TextMesh>()!;
+        value = display.Transform.FindDeep("Value")!.GameObject.GetComponent<TextMesh>()!;
+        date = display.Transform.FindDeep("Date")!.GameObject.GetComponent<TextMesh>()!;
         runner.Frame();
     }
 

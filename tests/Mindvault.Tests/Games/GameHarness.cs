@@ -63,7 +63,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
             ?? throw new InvalidOperationException($"the scene {info.SceneName} has no object tagged {GlobalVariables.tagGameController}");
         Game = Controller.GetComponent<TGame>()
             ?? throw new InvalidOperationException($"the controller of {info.SceneName} is no {typeof(TGame).Name}");
-        // Past the first view change, which starts 0.8 s after connecting and lasts 1.5 s.
+        // What connecting sets going (the score board's drums, the option rows' buttons) runs out.
         Runner.Advance(2.5);
     }
 
@@ -100,7 +100,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
 
     /// <summary>
     /// Leaves for the menu from wherever the game stands, as a player would: closes the credits,
-    /// a tip offer, the rules, the records question or the result dialog, and leaves a running
+    /// the results view, a tip offer, the rules, the records question or the result dialog, and leaves a running
     /// game through its leave dialog; then lets the box close.
     /// </summary>
     public void Close()
@@ -109,6 +109,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
         {
             var common = Common;
             if (common.dialogCreditsHolder != null) Press("btnCloseCredits");
+            else if (common.dialogResults != null) Press(ResultsDialogBuilder.btnCloseName);
             else if (GameCommon.currentScreen == GameScreen.MENU && common.dialogObj == null) break;
             else Press(LeaveButton(common));
             Runner.Advance(1.5);

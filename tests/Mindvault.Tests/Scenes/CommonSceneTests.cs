@@ -202,8 +202,8 @@ public class CommonSceneTests
     }
 
     [Theory]
-    [InlineData(LocalizationManager.English, "Clear the records of these settings?")]
-    [InlineData(LocalizationManager.Russian, "Удалить рекорды этих настроек?")]
+    [InlineData(LocalizationManager.English, "Clear the records\nand the results history\nof these settings?")]
+    [InlineData(LocalizationManager.Russian, "Удалить рекорды\nи историю результатов\nэтих настроек?")]
     public void Clearing_records_asks_about_these_settings_and_clears_only_theirs(string language, string question)
     {
         var scene = new CommonSceneFixture();
@@ -211,8 +211,11 @@ public class CommonSceneTests
         var record = new RecordsData { best = new RecordsItem { value = 40 }, lastgame = new RecordsItem { value = 50 } };
         DB.Field_Size = 1;
         DB.Records = record;
+        var history = ResultsHistory.Of(Prefs.Store);
+        history.Add(ResultsConfiguration.Current(), 50, true, DateTimeOffset.Now);
         DB.Field_Size = 0;
         DB.Records = record;
+        history.Add(ResultsConfiguration.Current(), 40, true, DateTimeOffset.Now);
         scene.Common.SetUpBestScore();
 
         scene.Press("btnReset");
@@ -222,8 +225,10 @@ public class CommonSceneTests
 
         Assert.Equal(0, DB.Records.best.value);
         Assert.Equal(0, GameCommon.bestScore);
+        Assert.Null(history.For(ResultsConfiguration.Current()));
         DB.Field_Size = 1;
         Assert.Equal(40, DB.Records.best.value);
+        Assert.Equal([50], history.For(ResultsConfiguration.Current())!.Results.Select(g => g.Result));
     }
 
     [Fact]

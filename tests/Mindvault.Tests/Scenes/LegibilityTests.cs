@@ -12,7 +12,7 @@ public sealed class LegibilityTests
     {
         var data = new TheoryData<string, string>();
         foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
-            foreach (var situation in new[] { "menu", "rules", "play", "return", "clear records", "record", "loss" })
+            foreach (var situation in new[] { "menu", "rules", "play", "return", "clear records", "record", "loss", "results", "results over the card" })
                 data.Add(situation, language);
         return data;
     }
@@ -80,6 +80,15 @@ public sealed class LegibilityTests
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));
     }
 
+    /// <summary>A full view: ten best results and more, wins and losses, a record.</summary>
+    private static void KeepResults()
+    {
+        var history = ResultsHistory.Of(Prefs.Store);
+        var day = new DateTimeOffset(2027, 1, 2, 10, 0, 0, TimeSpan.Zero);
+        for (int i = 0; i < 16; i++) history.Add(ResultsConfiguration.Current(), 10 + (i * 7) % 13, won: i % 4 != 3, day.AddDays(i));
+        DB.Records = new RecordsData { best = new RecordsItem { value = 10 } };
+    }
+
     internal static void Bring(CommonSceneFixture scene, string situation)
     {
         switch (situation)
@@ -110,6 +119,18 @@ public sealed class LegibilityTests
                 scene.StartGame();
                 scene.Common.EndGame(false);
                 scene.Runner.Advance(3.5);
+                break;
+            case "results":
+                KeepResults();
+                scene.Press(GameCommon.btnRecordName);
+                break;
+            case "results over the card":
+                KeepResults();
+                scene.StartGame();
+                GameCommon.Score = 7;
+                scene.Common.EndGame(true);
+                scene.Runner.Advance(3.5);
+                scene.Press(GameCommon.btnResultsName);
                 break;
         }
     }

@@ -103,6 +103,36 @@ public sealed class TextSizeTests
         Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
+    public static TheoryData<GAMENAME, string> Games()
+    {
+        var data = new TheoryData<GAMENAME, string>();
+        foreach (var language in Languages)
+            // The series keeps no results and shows no record.
+            foreach (var info in GameCatalog.All.Where(g => g.Game != GAMENAME.ALLINONE))
+                data.Add(info.Game, language);
+        return data;
+    }
+
+    /// <summary>The results view, full: ten best results of three-digit values (times show as "123.4 sec"), a loss, a record, and its option chips.</summary>
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_text_of_the_results_view_stands_ten_pixels_tall(GAMENAME game, string language)
+    {
+        var store = new MemoryPreferenceStore();
+        var runner = Start(game, language, store);
+        var history = ResultsHistory.Of(store);
+        var day = new DateTimeOffset(2027, 12, 20, 10, 0, 0, TimeSpan.Zero);
+        for (int i = 0; i < 14; i++) history.Add(ResultsConfiguration.Current(), 1234 - i * 9, won: i != 5, day.AddDays(i));
+        history.Add(ResultsConfiguration.Current() with { FieldSize = ResultsConfiguration.Current().FieldSize + 1 }, 999, won: true, day);
+        DB.Records = new RecordsData { best = new RecordsItem { value = 1111, date = StoredDate } };
+        runner.Press(GameCommon.btnRecordName);
+        runner.Advance(2);
+        Assert.NotNull(GameCommon.Instance!.dialogResults);
+        var small = new List<string>();
+        Collect(runner, "results", small);
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
     private static readonly string[] Languages = [LocalizationManager.English, LocalizationManager.Russian];
 
     public static TheoryData<string> LanguageData() => new(Languages);

@@ -41,7 +41,7 @@ public class LanguageFilesTests
         Assert.Equal(english, russian);
         Assert.Equal(english.Distinct(), english);
         Assert.Equal(english.Order(StringComparer.Ordinal), english);
-        Assert.Empty(KeysTheProgramAsksFor.Except(english));
+        Assert.Empty(KeysTheProgramAsksFor.Concat(Mindvault.Framework.ResultsDialogBuilder.Keys).Except(english));
     }
 
     [Fact]

@@ -10,22 +10,22 @@ namespace Mindvault.Tests.Shell;
 public class ScenesControllerTests
 {
     [Fact]
-    public void Common_and_the_game_wake_in_the_same_frame_behind_black_and_the_launch_is_counted()
+    public void Common_and_the_game_wake_in_the_same_frame_behind_black_as_soon_as_they_are_built_and_the_launch_is_counted()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("AppStartTimes", 4);
         var world = new LoaderWorld(store: store);
-        world.Runner.Frame();
         var bar = world.World.Objects.Find($"{MainScene.LoadingBarName}/Track")!.GetComponent<SpriteRenderer>()!;
-        Assert.True(bar.Enabled);
-
-        world.RunUntilLoaded();
+        bool barSeen = false;
+        world.Runner.Frame();
+        Assert.True(world.Runner.RunUntil(() => { barSeen |= bar.Enabled; return !world.Loader.loadingStarted; }, maxSeconds: 10));
 
         Assert.Equal([ScenesController.CommonSceneName, "OneByOne"], world.Woken.Select(w => w.Scene));
         Assert.Single(world.Woken.Select(w => w.Frame).Distinct());
         Assert.All(world.Woken, w => Assert.True(w.Black, $"{w.Scene} woke while the screen was not black"));
-        // 0.5 s before "Common" is asked for, at least 1 s in all, then 1 s more before activation.
-        Assert.InRange(world.Woken[0].Seconds, 2.0, 2.1);
+        // Built one a frame and woken the frame after: no waits on top.
+        Assert.InRange(world.Woken[0].Frame, 2, 4);
+        Assert.False(barSeen, "a load quicker than 0.3 s showed the loading bar");
         Assert.Equal(["Main", "Common", "OneByOne"], world.World.Scenes.LoadedNames);
         Assert.True(world.Runner.Log.Contains("LoadAdditive Scene: OneByOne"));
 
@@ -33,8 +33,6 @@ public class ScenesControllerTests
         Assert.Equal((int)GAMENAME.ONEBYONE, store.GetInt("LastStartedGame"));
         Assert.Equal(GAMENAME.ONEBYONE, SelectGame.currentGameName);
         Assert.Equal(1f, world.Loader.progress);
-        world.Runner.Frame();
-        Assert.False(bar.Enabled);
 
         var camera = world.Camera;
         Assert.Equal(ScenesController.StartCameraPosition, camera.Transform.Position);
@@ -47,7 +45,29 @@ public class ScenesControllerTests
     }
 
     [Fact]
-    public void After_a_quick_fade_FadeOut_holds_black_for_half_a_second_then_clears_in_two_and_a_half()
+    public void A_load_that_takes_longer_than_three_tenths_of_a_second_shows_its_progress_until_it_is_done()
+    {
+        var world = new LoaderWorld();
+        // "Common" takes half a second to build.
+        world.World.Scenes.Register(ScenesController.CommonSceneName, _ => world.Runner.Clock.Advance(0.5));
+        var bar = world.World.Objects.Find($"{MainScene.LoadingBarName}/Fill")!.GetComponent<SpriteRenderer>()!;
+        var shown = new List<(double At, float Progress)>();
+        world.Runner.Frame();
+        Assert.True(world.Runner.RunUntil(() =>
+        {
+            if (bar.Enabled) shown.Add((world.World.Time.Seconds - world.Loader.starttime, world.Loader.progress));
+            return !world.Loader.loadingStarted;
+        }, maxSeconds: 10));
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, s => Assert.True(s.At >= ScenesController.ProgressAfterSeconds, $"shown after {s.At} s"));
+        Assert.Contains(shown, s => s.Progress >= 0.5f);
+        world.Runner.Frame();
+        Assert.False(bar.Enabled);
+    }
+
+    [Fact]
+    public void After_a_quick_fade_FadeOut_clears_the_black_at_once_in_a_quarter_of_a_second()
     {
         var world = new LoaderWorld();
         world.RunUntilLoaded();
@@ -58,15 +78,15 @@ public class ScenesControllerTests
         world.Loader.FadeOut();
         var seen = new List<(double At, float Alpha, bool Shown)>();
         double start = world.World.Time.Seconds;
-        while (world.World.Time.Seconds - start < 3.3)
+        while (world.World.Time.Seconds - start < 0.5)
         {
             world.Runner.Frame();
             seen.Add((world.World.Time.Seconds - start, world.Fader.Alpha, world.Fader.IsShown));
         }
-        Assert.All(seen.Where(s => s.At < 0.49), s => Assert.Equal(1f, s.Alpha));
-        Assert.All(seen.Where(s => s.At is > 1.7 and < 1.8), s => Assert.InRange(s.Alpha, 0.45f, 0.55f));
-        Assert.All(seen.Where(s => s.At < 2.9), s => Assert.True(s.Shown));
-        Assert.All(seen.Where(s => s.At > 3.05), s => Assert.False(s.Shown));
+        Assert.InRange(seen[0].Alpha, 0.9f, 0.99f);
+        Assert.All(seen.Where(s => s.At is > 0.12 and < 0.13), s => Assert.InRange(s.Alpha, 0.45f, 0.55f));
+        Assert.All(seen.Where(s => s.At < 0.23), s => Assert.True(s.Shown));
+        Assert.All(seen.Where(s => s.At > 0.27), s => Assert.False(s.Shown));
     }
 
     [Fact]
@@ -136,7 +156,7 @@ public class ScenesControllerTests
         world.RunUntilLoaded();
         Assert.Equal(["Main", "OneByOne"], world.World.Scenes.LoadedNames);
         Assert.True(world.Runner.Log.Contains("scene Common is not registered"));
-        world.Runner.Advance(3.1);
+        world.Runner.Advance(0.3);
         Assert.False(world.Fader.IsShown);
     }
 

@@ -46,12 +46,16 @@ public sealed class SelectGameTests : IDisposable
 
         Assert.True(SelectGame.Instance!.loadingStarted);
         Assert.True(runner.World.Objects.Find(SelectGame.WelcomeName) == null, "the greeting stays while loading");
-        Assert.NotNull(runner.World.Objects.Find("Loading"));
-        runner.Advance(1);
-        // Every piece has left the button, flying apart from its centre.
+        // The game is built at once, under the burst: no loading bar for a load this quick.
+        Assert.True(runner.World.Scenes.IsLoading, "the load waits for the burst");
+        Assert.Null(runner.World.Objects.Find("Loading"));
+        // Every piece has left the button, flying apart from where its centre stood at the press
+        // (the button itself is punched back meanwhile).
+        var centre = button.Transform.Position;
+        runner.Frame();
         var pieces = runner.World.Objects.All.Where(o => o.GetComponent<Rigidbody>() is { IsKinematic: false } && o.Name.StartsWith("Picture")).ToList();
         Assert.Equal(9, pieces.Count);
-        Assert.All(pieces, p => Assert.True(Vector3.Distance(p.Transform.Position, button.Transform.Position) > 10f, p.Name));
+        Assert.All(pieces, p => Assert.True(Vector3.Dot(p.GetComponent<Rigidbody>()!.Velocity, p.Transform.Position - centre) > 0f, p.Name));
 
         Assert.True(runner.RunUntil(() => InGameMenu(runner, game), 10), $"{game} did not come up");
         Assert.Null(SelectGame.Instance);

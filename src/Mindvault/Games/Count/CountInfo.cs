@@ -24,6 +24,8 @@ public sealed class CountInfo : GameInfo
     public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) =>
         gameType == Blitz ? GameCommon.BETTERRESULT.LARGER : GameCommon.BETTERRESULT.SMALLER;
     public override bool ResultIsTime(int gameType) => gameType == (int)GameCount.GAMETYPE.FIELD;
+    // The sign (the mode) and the digits (the variation) have buttons of their own.
+    public override OptionButtonNames OptionButtons { get; } = new(GameMode: GameCount.signButtonName, Variation: GameCount.digitButtonName);
     public override string? WinHeadlineKey(int gameType) => gameType == Blitz ? "TimeUp" : null;
     public override string LossHeadlineKey(int gameType, int variation, int score) =>
         score != 0 && gameType != Blitz ? "TimeUp" : "Loose";

@@ -19,6 +19,8 @@ public sealed class TakenInfo : GameInfo
 
     // The numbers look needs no hint; the pictures do.
     public override bool OffersTip(int gameType, int variation) => variation != 0;
+    // The variation is the look: numbers or one of the pictures.
+    public override OptionButtonNames OptionButtons { get; } = new(Variation: GameTaken.lookButtonName);
 
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw)
     {

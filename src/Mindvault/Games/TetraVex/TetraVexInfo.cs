@@ -11,6 +11,8 @@ public sealed class TetraVexInfo : GameInfo
     public override Texture2D SelectPicture() => TetraVexSelectPicture.Draw();
     public override string NameKey => "gnTetraVex";
     public override IReadOnlyList<BoardSize> Sizes { get; } = BoardSize.Of(TetraVexBoardSizes.matrixFullField);
+    // The classic mode names its boards by the puzzle's n × n.
+    public override string SizeLabel(int fieldSize, int gameMode) => TetraVexBoardSizes.Caption((GameTetraVex.GAMEMODE)gameMode, fieldSize);
 
     public override GameRules Rules { get; } = new(
         Text(0, 5,

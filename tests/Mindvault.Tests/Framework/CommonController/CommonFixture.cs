@@ -94,7 +94,7 @@ internal sealed class CommonFixture
         new GameObject(World, Common.gameMenuName, controller.Transform);
         Runner.Frames(2);
         Game.Calls.Clear();
-        // Past the first view change, which starts 0.8 s after connecting and lasts 1.5 s.
+        // What connecting sets going (sounds, the option rows' buttons) runs out.
         Runner.Advance(2.5);
         return Game;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework.CommonController;
@@ -109,7 +110,23 @@ public sealed class DialogAndViewTests
     }
 
     [Fact]
-    public void Opening_the_box_goes_to_the_play_pose_half_a_second_later_in_two_seconds()
+    public void On_connecting_the_menu_is_seen_from_its_own_view_at_once()
+    {
+        var f = new CommonFixture();
+        var camera = f.Camera.Transform;
+        camera.LocalPosition = ScenesController.StartCameraPosition;
+        camera.LocalEulerAngles = ScenesController.StartCameraRotation;
+        var controller = new GameObject(f.World, "GameController") { Tag = GlobalVariables.tagGameController };
+        controller.AddComponent<RecordingGame>();
+        f.Runner.Frames(2);
+
+        AssertNear(Common.menuPosition3D, camera.LocalPosition);
+        AssertNear(Common.menuRotation3D, camera.LocalEulerAngles);
+        Assert.False(Tweens.IsTweening(camera));
+    }
+
+    [Fact]
+    public void Opening_the_box_opens_the_lid_at_once_and_the_camera_follows_to_the_play_pose_in_two_seconds()
     {
         var f = new CommonFixture();
         DB.RulesOpened = 1;
@@ -118,14 +135,12 @@ public sealed class DialogAndViewTests
 
         f.Press("btnOpen");
         Assert.Equal(GameScreen.PLAY, Common.currentScreen);
-        AssertNear(Common.menuPosition3D, camera.LocalPosition);
-        Assert.False(f.MenuCommon.GetComponent<Animator>()!.GetBool(Common.boxOpenedParameter));
-        f.Runner.Advance(0.4);
         Assert.True(f.MenuCommon.GetComponent<Animator>()!.GetBool(Common.boxOpenedParameter));
         Assert.Contains(f.Common.audioSrc!.OneShots, s => s.Clip == f.Common.aclipBoxOpen);
-        f.Runner.Advance(1.5);
-        Assert.True(Vector3.Distance(Common.playPosition3D, camera.LocalPosition) > 1f);
-        f.Runner.Advance(0.6);
+        AssertNear(Common.menuPosition3D, camera.LocalPosition);
+        f.Runner.Advance(1.95);
+        Assert.True(Vector3.Distance(Common.playPosition3D, camera.LocalPosition) > 0.01f);
+        f.Runner.Advance(0.2);
         AssertNear(Common.playPosition3D, camera.LocalPosition);
     }
 
