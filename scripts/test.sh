@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds once and runs every test project (the window tests under Xvfb), then prints one line:
+# Builds once and runs every test project (the window tests on X servers of their own), then prints one line:
 # "N passed, N failed" (", N skipped" when there are any). Fails if a test or a run failed, or
 # if no test ran at all. CI=true passes through: the window tests then must not skip.
 set -euo pipefail
@@ -73,8 +73,10 @@ if [ ! -e /dev/snd ] && [ -z "${ALSA_CONFIG_PATH:-}" ]; then
 fi
 
 run_tests tests/Mindvault.Platform.Tests
+run_tests tests/Mindvault.Platform.Raylib.Tests
 run_tests tests/Mindvault.Tests
-run_tests tests/Mindvault.WindowTests xvfb-run -a -s "-screen 0 1920x1080x24"
+# Each class of window tests starts an Xvfb of its own (several run at once), so the run itself needs no display.
+run_tests tests/Mindvault.WindowTests
 run_tests tests/Mindvault.ReleaseTests xvfb-run -a -s "-screen 0 1920x1080x24"
 
 summary="$passed passed, $failed failed"

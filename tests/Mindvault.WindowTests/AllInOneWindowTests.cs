@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>The series in a real window: a click on the skip button brings the second game's board.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class AllInOneWindowTests : IDisposable
+public sealed class AllInOneWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-allinone-").FullName;
 

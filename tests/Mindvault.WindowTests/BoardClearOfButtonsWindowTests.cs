@@ -6,8 +6,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>In the real window, each game's largest board seen in 3D leaves the buttons of the top band clear.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class BoardClearOfButtonsWindowTests : IDisposable
+public sealed class BoardClearOfButtonsWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private const int Width = 1920, Height = 1080;
     private static readonly string[] Buttons = ["btnBack", "btn2D3D"];

@@ -8,8 +8,7 @@ namespace Mindvault.WindowTests;
 /// shows: after the start (the score board's drums turn in alone) and after a button swelled
 /// under the pointer and shrank back, it is compared with the window drawn again whole.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class ChangedPartWindowTests : IDisposable
+public sealed class ChangedPartWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-part-").FullName;
 

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>In a real window the buttons above the board take clicks while a countdown blocks the board.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class ClickBlockerWindowTests : IDisposable
+public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private const string Blocker = "ClickProtector";
 

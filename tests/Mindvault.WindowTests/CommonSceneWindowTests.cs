@@ -4,15 +4,14 @@ using static Mindvault.WindowTests.Shade;
 namespace Mindvault.WindowTests;
 
 /// <summary>The common scene in a real window: the menu box opens and closes, a dialog covers the board, the view switch tilts the camera.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class CommonSceneWindowTests : IDisposable
+public sealed class CommonSceneWindowTests : WindowTest, IDisposable
 {
     private const string Box = "MenuCommon";
 
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-common-").FullName;
     private readonly string inspect;
 
-    public CommonSceneWindowTests() => inspect = Path.Combine(folder, "inspect.json");
+    public CommonSceneWindowTests(XServer display) : base(display) => inspect = Path.Combine(folder, "inspect.json");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -3,13 +3,12 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Cube in a real window: a click on the painted tile beside the cube rolls it there, and its face takes the paint.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class CubeWindowTests : IDisposable
+public sealed class CubeWindowTests : WindowTest, IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-cube-").FullName;
     private readonly string inspect;
 
-    public CubeWindowTests() => inspect = Path.Combine(folder, "inspect.json");
+    public CubeWindowTests(XServer display) : base(display) => inspect = Path.Combine(folder, "inspect.json");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

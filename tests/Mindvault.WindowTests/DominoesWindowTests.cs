@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Dominoes in a real window: a click near a tile's edge pairs it with the tile behind that edge.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DominoesWindowTests : IDisposable
+public sealed class DominoesWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-dominoes-").FullName;
 

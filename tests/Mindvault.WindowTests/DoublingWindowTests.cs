@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Doubling in a real window: the letter keys beside the arrows reach the game through the window's key input.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DoublingWindowTests : IDisposable
+public sealed class DoublingWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-doubling-").FullName;
 

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Keyboard play in a real window: real key presses open One by One and play its first tile.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class KeyboardWindowTests : IDisposable
+public sealed class KeyboardWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-keys-").FullName;
 

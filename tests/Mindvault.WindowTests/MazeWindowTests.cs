@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Maze in a real window: an arrow key steps the token and lights the dark cells beside it; a click on a cell in line slides it back.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MazeWindowTests : IDisposable
+public sealed class MazeWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-maze-").FullName;
 

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.Shade;
 namespace Mindvault.WindowTests;
 
 /// <summary>The real program in a real X window: it draws the board, answers a real click, and renders Cyrillic.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class ProgramWindowTests : IDisposable
+public sealed class ProgramWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-window-").FullName;
 
@@ -114,8 +113,9 @@ public sealed class ProgramWindowTests : IDisposable
         using var program = StartInMenu(inspect);
         var origin = Origin();
         var box = SnapshotFile.WaitForStillRect(inspect, "objects", "MenuCommon");
-        // The menu settles (camera, fade, the start's full frame rate), then idles.
-        Thread.Sleep(5000);
+        // The menu settles (camera, fade, the start's full frame rate), then idles: a second
+        // without a frame, longer than a tooltip waits under a still pointer.
+        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
         int before = SnapshotFile.FramesDrawn(inspect);
         var end = DateTime.UtcNow.AddSeconds(3);
         for (int i = 0; DateTime.UtcNow < end; i++)

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>QuadRot in a real window: a click on the mark between four tiles turns them.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class QuadRotWindowTests : IDisposable
+public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-quadrot-").FullName;
 

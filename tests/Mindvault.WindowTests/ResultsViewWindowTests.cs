@@ -9,8 +9,7 @@ namespace Mindvault.WindowTests;
 /// card, drawn over the whole window in both languages, and the history of a won game on disk at
 /// once. With MINDVAULT_SHOTS naming a folder, the screenshots are kept there to be looked at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class ResultsViewWindowTests : IDisposable
+public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-results-").FullName;
 

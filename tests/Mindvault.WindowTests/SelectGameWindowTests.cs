@@ -5,8 +5,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>The way between the games through the selection screen, and full screen by F11, in the real window.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SelectGameWindowTests : IDisposable
+public sealed class SelectGameWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-select-window-").FullName;
 

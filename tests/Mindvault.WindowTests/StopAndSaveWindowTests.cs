@@ -8,13 +8,12 @@ namespace Mindvault.WindowTests;
 /// The real program stops cleanly however it is asked to, keeps what the player did, and says in
 /// one line why when it cannot start or cannot write what it was asked to.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class StopAndSaveWindowTests : IDisposable
+public sealed class StopAndSaveWindowTests : WindowTest, IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-stop-").FullName;
     private readonly string prefs, inspect;
 
-    public StopAndSaveWindowTests()
+    public StopAndSaveWindowTests(XServer display) : base(display)
     {
         prefs = In("prefs.json");
         inspect = In("inspect.json");

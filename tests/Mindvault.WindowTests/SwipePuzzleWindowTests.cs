@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>SwipePuzzle in a real window: a row dragged with the mouse moves by one cell.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SwipePuzzleWindowTests : IDisposable
+public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-swipe-").FullName;
 

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>TetraVex in a real window: a drag with the real pointer turns the variation dial; two clicks exchange two tiles.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class TetraVexWindowTests : IDisposable
+public sealed class TetraVexWindowTests : WindowTest, IDisposable
 {
     private const string Dial = "SelectionRoller";
     // The dial's box reaches its marks below and its disc above: the centre stands this share of the box down from its top.
@@ -15,7 +14,7 @@ public sealed class TetraVexWindowTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-dial-").FullName;
     private readonly string inspect;
 
-    public TetraVexWindowTests() => inspect = Path.Combine(folder, "inspect.json");
+    public TetraVexWindowTests(XServer display) : base(display) => inspect = Path.Combine(folder, "inspect.json");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -4,8 +4,7 @@ using static Mindvault.WindowTests.ProgramWindow;
 namespace Mindvault.WindowTests;
 
 /// <summary>Sequences and Different in a real window: clicks on the tiles reach the games, which count them to a win.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class TimedTapGamesWindowTests : IDisposable
+public sealed class TimedTapGamesWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-timed-").FullName;
 

@@ -10,8 +10,7 @@ namespace Mindvault.WindowTests;
 /// The window draws a tile's number and picture the right way up: what shows on each face-up
 /// Memory tile matches its label or atlas picture drawn upright better than the same turned 180°.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class UprightFacesWindowTests : IDisposable
+public sealed class UprightFacesWindowTests(XServer display) : WindowTest(display), IDisposable
 {
     private const int Numbers = 1, Pictures = 0;
     // Below this a face is hidden (by the countdown over the board) or too alike when turned to tell.

@@ -9,14 +9,17 @@ namespace Mindvault.WindowTests;
 /// The Windows build, run under Wine on the test display: it draws what the Linux build draws,
 /// plays, keeps its settings where Windows programs keep them, and refuses bad options alike.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposable
 {
     private readonly WineProgram wine;
     private readonly ITestOutputHelper output;
     private readonly string folder = Directory.CreateTempSubdirectory("mindvault-wine-test-").FullName;
 
-    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output) => (this.wine, this.output) = (wine, output);
+    public WindowsUnderWineTests(WineProgram wine, ITestOutputHelper output)
+    {
+        (this.wine, this.output) = (wine, output);
+        XServer.Current = wine.Display;
+    }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -75,7 +78,8 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         // At the size it keeps (by default 1280 × 720): one given on the command line is not kept.
         using var program = wine.Start(["--scene", "LIGHTSOUT", "--inspect", WindowsPath(inspect)]);
         SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        WaitUntilIdle(inspect);
+        // Until the window draws no more frames (the start's fade and drums are over): nothing a click meets is moving.
+        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
         var origin = Origin();
         // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
@@ -96,19 +100,6 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         Assert.Equal(1, stored.RootElement.GetProperty("PlayedTimes_LIGHTSOUT_0_0_0_0").GetInt32());
         Assert.Contains("\"lastgame\":{\"date\":\"", stored.RootElement.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());
         Assert.Equal(1280, stored.RootElement.GetProperty("WindowWidth").GetInt32());
-    }
-
-    /// <summary>Until the window draws no more frames (the start's fade and drums are over): nothing a click meets is moving.</summary>
-    private static void WaitUntilIdle(string inspect)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        for (int last = -1; DateTime.UtcNow < end; Thread.Sleep(1000))
-        {
-            int now = SnapshotFile.FramesDrawn(inspect);
-            if (now == last) return;
-            last = now;
-        }
-        throw new TimeoutException("the window never stopped drawing");
     }
 
     private static void WaitForWin(string inspect)

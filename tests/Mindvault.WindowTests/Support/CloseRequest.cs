@@ -4,15 +4,17 @@ namespace Mindvault.WindowTests;
 
 /// <summary>
 /// What a window manager sends when the player clicks a window's close button: a WM_PROTOCOLS
-/// client message carrying WM_DELETE_WINDOW. Xvfb has no window manager, so the test sends it.
+/// client message carrying WM_DELETE_WINDOW. Xvfb has no window manager, so the test sends it,
+/// on the current test's X server.
 /// </summary>
 public static partial class CloseRequest
 {
     private const int ClientMessage = 33, EventSize = 192;
+    private static readonly Lock Opening = new();
 
     public static void Send(string windowId)
     {
-        var display = XOpenDisplay(null);
+        var display = Open(XServer.Current ?? throw new InvalidOperationException("no X server of the test's own"));
         if (display == IntPtr.Zero) throw new InvalidOperationException("cannot open the X display");
         try
         {
@@ -37,8 +39,26 @@ public static partial class CloseRequest
         }
     }
 
+    /// <summary>
+    /// The cookie is handed to the library for this one connection: XAUTHORITY names a file for the
+    /// whole process, and the tests of other classes talk to other servers at the same time.
+    /// </summary>
+    private static IntPtr Open(XServer server)
+    {
+        var kind = System.Text.Encoding.ASCII.GetBytes(XServer.CookieKind);
+        lock (Opening)
+        {
+            XSetAuthorization(kind, kind.Length, server.Cookie!, server.Cookie!.Length);
+            try { return XOpenDisplay(server.Name); }
+            finally { XSetAuthorization(null, 0, null, 0); }
+        }
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XSetAuthorization(byte[]? name, int nameLength, byte[]? data, int dataLength);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XInternAtom(IntPtr display, string name, int onlyIfExists);

@@ -63,7 +63,7 @@ public sealed class Picture
     }
 }
 
-/// <summary>The X and ImageMagick tools the window tests drive.</summary>
+/// <summary>The X and ImageMagick tools the window tests drive, on the current test's X server.</summary>
 public static class Tools
 {
     public static byte[] Run(string file, IEnumerable<string> args)
@@ -81,12 +81,14 @@ public static class Tools
 
     private static byte[] Collect(ProcessStartInfo info, string what)
     {
+        XServer.Direct(info);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {what}");
         var errors = p.StandardError.ReadToEndAsync();
         using var buffer = new MemoryStream();
         p.StandardOutput.BaseStream.CopyTo(buffer);
         if (!p.WaitForExit(20000)) { p.Kill(true); throw new TimeoutException($"{what} did not finish"); }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{what} failed ({p.ExitCode}): {errors.Result}");
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"{what} failed ({p.ExitCode}) on display {(info.Environment.TryGetValue("DISPLAY", out var display) ? display : "none")}: {errors.Result}");
         return buffer.ToArray();
     }
 }

@@ -3,8 +3,12 @@ namespace Mindvault.WindowTests;
 /// <summary>Finding the program's X window and clicking in it as a player would.</summary>
 public static class ProgramWindow
 {
-    public static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "CI=true but there is no X display: run under xvfb-run");
+    /// <summary>Fails (on CI, where the window tests do not skip) when the test has no X server of its own.</summary>
+    public static void RequireDisplay()
+    {
+        Assert.True(XServer.Missing == null, XServer.Missing);
+        Assert.True(XServer.Current?.Name != null, "the test has no X server of its own: its class derives from WindowTest");
+    }
 
     /// <summary>The screen position of the program's window, once it shows.</summary>
     public static (int X, int Y) Origin()
@@ -16,8 +20,21 @@ public static class ProgramWindow
     }
 
     /// <summary>Moves there and clicks, by default held as long as a player's click; the window reads the button once a frame.</summary>
-    public static void Click((int X, int Y) origin, int x, int y, string press = Press.Held) =>
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString(), .. press.Split(' ')]);
+    public static void Click((int X, int Y) origin, int x, int y, string press = Press.Held)
+    {
+        var (to, toY) = (origin.X + x, origin.Y + y);
+        // xdotool's --sync waits for the pointer to move, and gives up only after 15 s when it already stands there.
+        string[] move = Pointer() == (to, toY) ? [] : ["mousemove", "--sync", to.ToString(), toY.ToString()];
+        Tools.Run("xdotool", [.. move, .. press.Split(' ')]);
+    }
+
+    /// <summary>Where the pointer stands on the screen.</summary>
+    public static (int X, int Y) Pointer()
+    {
+        var values = Tools.Text("xdotool", "getmouselocation", "--shell").Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        return (int.Parse(values["X"]), int.Parse(values["Y"]));
+    }
 
     public static void Click((int X, int Y) origin, Rect target) => Click(origin, target.CenterX, target.CenterY);
 }

@@ -52,7 +52,10 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>Starts the program; the environment variables are set or removed as given (null removes).</summary>
+    /// <summary>
+    /// Starts the program on the current test's X server; the environment variables are then set
+    /// or removed as given (null removes).
+    /// </summary>
     public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingFolder = null) =>
         StartFile(ProgramPath, args, environment, workingFolder);
 
@@ -67,6 +70,7 @@ public sealed class RunningProgram : IDisposable
             WorkingDirectory = workingFolder ?? "",
         };
         foreach (var a in args) info.ArgumentList.Add(a);
+        XServer.Direct(info);
         if (environment != null)
             foreach (var (key, value) in environment)
                 if (value == null) info.Environment.Remove(key); else info.Environment[key] = value;

@@ -12,6 +12,9 @@ public readonly record struct Rect(int X, int Y, int W, int H)
 /// <summary>Reads the program's inspect snapshot.</summary>
 public static class SnapshotFile
 {
+    /// <summary>How long a wait on the program lasts before it fails: long enough for a start on a busy machine.</summary>
+    public static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+
     /// <summary>Waits until the file exists and has an entry with this name in the list.</summary>
     public static Rect WaitForRect(string path, string list, string name) =>
         RectOf(WaitFor(path, list, o => o.GetProperty("name").GetString() == name, $"no {name}"));
@@ -19,7 +22,7 @@ public static class SnapshotFile
     /// <summary>Waits until an entry of the list on screen matches; returns a copy of it.</summary>
     public static JsonElement WaitFor(string path, string list, Func<JsonElement, bool> match, string what)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var end = DateTime.UtcNow + Bound;
         while (DateTime.UtcNow < end)
         {
             if (Find(path, list, match) is { } found) return found;
@@ -41,7 +44,7 @@ public static class SnapshotFile
     /// <summary>Waits until no entry of the list on screen has this name.</summary>
     public static void WaitUntilGone(string path, string list, string name)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var end = DateTime.UtcNow + Bound;
         while (Lists(path, list, name))
         {
             if (DateTime.UtcNow > end) throw new TimeoutException($"{name} stays in {list} of {path}");
@@ -59,7 +62,7 @@ public static class SnapshotFile
     /// <summary>The named entry's rect once it has stood still for half a second: the camera and tweens are done.</summary>
     public static Rect WaitForStillRect(string path, string list, string name)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var end = DateTime.UtcNow + Bound;
         var last = WaitForRect(path, list, name);
         while (DateTime.UtcNow < end)
         {
@@ -72,17 +75,17 @@ public static class SnapshotFile
     }
 
     /// <summary>
-    /// Waits until the window has drawn no frame for half a second: nothing on it moves any more.
-    /// A rect can stand still for that long while the camera waits to move (the menu's view comes
-    /// 0.8 s after the game connects), the window drawing all the while.
+    /// Waits until the window has drawn no frame for half a second (or as long as given): nothing
+    /// on it moves any more. A rect can stand still for that long while the camera waits to move
+    /// (the menu's view comes 0.8 s after the game connects), the window drawing all the while.
     /// </summary>
-    public static void WaitForStillWindow(string path)
+    public static void WaitForStillWindow(string path, double seconds = 0.5)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var end = DateTime.UtcNow + Bound;
         int last = WaitForFrames(path);
         while (DateTime.UtcNow < end)
         {
-            Thread.Sleep(500);
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
             int now = WaitForFrames(path);
             if (now == last) return;
             last = now;

@@ -1,51 +1,36 @@
 namespace Mindvault.WindowTests;
 
 /// <summary>
-/// A test that needs an X display. Without one it is skipped on a developer's machine, but on CI
-/// (CI=true) it runs and fails, so a missing xvfb-run never passes unnoticed.
+/// A test that needs an X server of its own. Without Xvfb it is skipped on a developer's machine,
+/// but on CI (CI=true) it runs and fails, so a missing Xvfb never passes unnoticed.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public const string NoDisplay = "no X display: run the window tests under xvfb-run (scripts/test.sh does)";
+    public WindowFactAttribute() => Skip = WhyNot;
 
-    public WindowFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = NoDisplay;
-    }
+    /// <summary>Why a window test cannot run here, or null (always null on CI, where it must run).</summary>
+    public static string? WhyNot => Environment.GetEnvironmentVariable("CI") == "true" ? null : XServer.Missing;
 }
 
-/// <summary>A table of cases that needs an X display, skipped or failing without one as <see cref="WindowFactAttribute"/>.</summary>
+/// <summary>A table of cases that needs an X server, skipped or failing without one as <see cref="WindowFactAttribute"/>.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = WindowFactAttribute.NoDisplay;
-    }
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.WhyNot;
 }
 
 /// <summary>
-/// A test of the Windows build under Wine, on the X display: skipped without a display, Wine or
-/// the Windows build on a developer's machine, but run (and failing) on CI.
+/// A test of the Windows build under Wine, on an X server: skipped without Xvfb, Wine or the
+/// Windows build on a developer's machine, but run (and failing) on CI.
 /// </summary>
 public sealed class WineFactAttribute : FactAttribute
 {
-    public WineFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") == "true") return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = WindowFactAttribute.NoDisplay;
-        else if (WineProgram.Missing is { } missing) Skip = missing;
-    }
+    public WineFactAttribute() => Skip = WhyNot;
+
+    public static string? WhyNot => WindowFactAttribute.WhyNot ?? (Environment.GetEnvironmentVariable("CI") == "true" ? null : WineProgram.Missing);
 }
 
 /// <summary>A table of cases of the Windows build under Wine, skipped or failing as <see cref="WineFactAttribute"/>.</summary>
 public sealed class WineTheoryAttribute : TheoryAttribute
 {
-    public WineTheoryAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") == "true") return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = WindowFactAttribute.NoDisplay;
-        else if (WineProgram.Missing is { } missing) Skip = missing;
-    }
+    public WineTheoryAttribute() => Skip = WineFactAttribute.WhyNot;
 }

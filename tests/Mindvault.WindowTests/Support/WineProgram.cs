@@ -2,8 +2,8 @@ namespace Mindvault.WindowTests;
 
 /// <summary>
 /// The Windows build (MINDVAULT_WINDOWS_PROGRAM, which the test script publishes) started under
-/// Wine (MINDVAULT_WINE, else Debian's wine64), in a Wine prefix of its own that lasts for the
-/// tests of one class: its %APPDATA% starts empty.
+/// Wine (MINDVAULT_WINE, else Debian's wine64), in a Wine prefix and on an X server of its own
+/// that last for the tests of one class: its %APPDATA% starts empty.
 /// </summary>
 public sealed class WineProgram : IDisposable
 {
@@ -12,7 +12,8 @@ public sealed class WineProgram : IDisposable
     public WineProgram()
     {
         Prefix = Directory.CreateTempSubdirectory("mindvault-wine-").FullName;
-        if (Missing != null) return;
+        if (Missing != null || XServer.Missing != null) return;
+        Display = new XServer();
         // The first start makes the prefix; Wine's own set-up of it goes on after the program
         // ends (and shows a window meanwhile), so it is waited for before any test's clock runs.
         using var first = Start(["--version"]);
@@ -21,6 +22,9 @@ public sealed class WineProgram : IDisposable
     }
 
     public string Prefix { get; }
+
+    /// <summary>The X server the class's tests and Wine use; null where Xvfb is missing.</summary>
+    public XServer? Display { get; }
 
     /// <summary>Why these tests cannot run here, or null.</summary>
     public static string? Missing =>
@@ -37,7 +41,7 @@ public sealed class WineProgram : IDisposable
     /// <summary>The Windows program with these arguments; Wine's own chatter is off, and it offers to install nothing.</summary>
     public RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var wine = new Dictionary<string, string?>
+        var wine = new Dictionary<string, string?>(Display?.Environment ?? new Dictionary<string, string?>())
         {
             ["WINEPREFIX"] = Prefix,
             ["WINEDEBUG"] = "-all",
@@ -56,8 +60,9 @@ public sealed class WineProgram : IDisposable
 
     public void Dispose()
     {
-        if (Missing == null) Server("-k");
+        if (Display != null) Server("-k");
         Directory.Delete(Prefix, recursive: true);
+        Display?.Dispose();
     }
 
     /// <summary>Asks this prefix's Wine server (no other prefix's) to wait for its programs to end (-w) or to end them (-k).</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Platform;
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>Only the part of the window where two frames draw differently is drawn again.</summary>
 public class ChangedAreaTests

@@ -1,6 +1,6 @@
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 public sealed class SoundServerFoldersTests
 {

@@ -1,6 +1,6 @@
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>A frame is drawn only when what it would show changed.</summary>
 public class IdleGateTests

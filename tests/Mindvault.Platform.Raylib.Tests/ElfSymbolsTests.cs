@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>The symbol reader behind the mouse button hook: right on the bundled library, silent on damaged files.</summary>
 public sealed class ElfSymbolsTests : IDisposable

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>GLFW is started on X11 only, asked again while the server refuses, and a refusal is reported, never a window without OpenGL.</summary>
 public sealed unsafe class GlfwOnX11Tests

@@ -1,7 +1,7 @@
 using Mindvault.Platform;
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 public sealed class MouseButtonHookTests
 {

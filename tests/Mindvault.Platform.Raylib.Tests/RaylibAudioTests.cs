@@ -1,7 +1,7 @@
 using Mindvault.Platform;
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>The sound backend with or without a sound card: it must never take the game down.</summary>
 public class RaylibAudioTests

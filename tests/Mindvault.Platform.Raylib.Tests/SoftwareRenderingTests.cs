@@ -1,6 +1,6 @@
 using Mindvault.Platform.Raylib;
 
-namespace Mindvault.WindowTests;
+namespace Mindvault.Platform.Raylib.Tests;
 
 /// <summary>Multisampling is asked for only where a GPU will draw the window; the processor's drawing is told by the renderer's name.</summary>
 public class SoftwareRenderingTests
