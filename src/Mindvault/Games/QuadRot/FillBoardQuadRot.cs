@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.QuadRot;

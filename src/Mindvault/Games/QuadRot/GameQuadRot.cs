@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -57,7 +57,7 @@ public sealed partial class GameQuadRot : GameBase
 
     public override void GetTips()
     {
-        if (FillBoard != null) GameTaken.ShowTipNumbers(FillBoard.allTiles);
+        if (FillBoard != null) TipNumbers.ShowTipNumbers(FillBoard.allTiles);
     }
 
     /// <summary>
@@ -75,7 +75,7 @@ public sealed partial class GameQuadRot : GameBase
             if (!FillBoard.PictureLook) HomeLook.Show(tile, inPlace, colorSeconds);
         }
         if (!solved) return false;
-        GameTaken.WinTileScale(FillBoard.allTiles);
+        TipNumbers.WinTileScale(FillBoard.allTiles);
         FillBoard.HideTriggers();
         GameCommon.Instance?.EndGame(true);
         return true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -14,9 +15,6 @@ public sealed partial class GameTaken : GameBase
 {
     public const string levelsName = "GameLevels", lookButtonName = "btnVar";
     public const float colorSeconds = 0.5f, holeGrowSeconds = 1f;
-
-    /// <summary>A tile at its home in the numbers look: dark green.</summary>
-    public static readonly Color homeColor = new(0f, 0.5f, 0f, 0.5f);
 
     public FillBoardTaken? FillBoard;
     public GAMETYPE currentGameType;
@@ -81,7 +79,7 @@ public sealed partial class GameTaken : GameBase
 
     public override void GetTips()
     {
-        if (FillBoard != null) ShowTipNumbers(FillBoard.allTiles);
+        if (FillBoard != null) TipNumbers.ShowTipNumbers(FillBoard.allTiles);
     }
 
     /// <summary>Marks and colours the tiles at home; when all are, the picture closes, the hole returns and the game is won.</summary>
@@ -96,7 +94,7 @@ public sealed partial class GameTaken : GameBase
             if (!FillBoard.PictureLook) HomeLook.Show(tile, home, colorSeconds);
         }
         if (!solved) return false;
-        WinTileScale(FillBoard.allTiles);
+        TipNumbers.WinTileScale(FillBoard.allTiles);
         FillBoard.ShowHole(holeGrowSeconds);
         GameCommon.Instance?.EndGame(true);
         return true;

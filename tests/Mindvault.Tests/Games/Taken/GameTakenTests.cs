@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Tests.Scenes;
@@ -84,7 +85,7 @@ public class GameTakenTests
         Assert.Equal(taken.Tile(0, 0).Transform.LocalScale, hole.Transform.LocalScale);
         // Every tile at home wears the home colour in the numbers look.
         foreach (var tile in taken.Board.ShownTiles().Where(t => t != hole))
-            Assert.Equal(homeColor, tile.TileRenderer!.Material.Color);
+            Assert.Equal(HomeLook.HomeColor, tile.TileRenderer!.Material.Color);
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public class GameTakenTests
         taken.TapCell(belongs.x, belongs.y);
         taken.Runner.Advance(0.5);
         Assert.True(tile.finded);
-        Assert.Equal(homeColor, tile.TileRenderer!.Material.Color);
+        Assert.Equal(HomeLook.HomeColor, tile.TileRenderer!.Material.Color);
         // Its number still reads on the dark green.
         var illegible = TextContrast.Illegible(taken.World);
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Tests.Content;
@@ -46,13 +47,13 @@ public class TakenHomeTests
             var home = TakenHome.HomeOf(n, size.x);
             Assert.Equal(n, TakenHome.NumberAtHome(home, size.x));
             Assert.True(TakenHome.CheckTileFinded(home, n, size, pictureLook: false));
-            Assert.True(TakenHome.CheckTileFinded(home, TakenHome.PictureIndex(n, size), size, pictureLook: true));
-            pieces.Add(TakenHome.PictureIndex(n, size));
+            Assert.True(TakenHome.CheckTileFinded(home, PicturePieces.PictureIndex(n, size), size, pictureLook: true));
+            pieces.Add(PicturePieces.PictureIndex(n, size));
         }
         Assert.Equal(new Vector2Int(size.x - 1, size.y - 1), TakenHome.HomeOf(TakenHome.HoleNumber(size), size.x));
         Assert.Equal(Enumerable.Range(0, size.x * size.y), pieces.Order());
         // Atlas rows run the other way: number 1's piece is in the atlas's last row.
-        Assert.Equal(size.x * (size.y - 1), TakenHome.PictureIndex(1, size));
+        Assert.Equal(size.x * (size.y - 1), PicturePieces.PictureIndex(1, size));
     }
 
     [Theory]
@@ -72,7 +73,7 @@ public class TakenHomeTests
         {
             int n = board.NumberAt(cell);
             Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, n, size, pictureLook: false));
-            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, TakenHome.PictureIndex(n, size), size, pictureLook: true));
+            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, PicturePieces.PictureIndex(n, size), size, pictureLook: true));
         }
         Assert.Equal(solved, board.isSolved);
     }

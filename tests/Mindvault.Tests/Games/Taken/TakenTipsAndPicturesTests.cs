@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using static Mindvault.Games.Taken.GameTaken;
@@ -134,7 +135,7 @@ public class TakenTipsAndPicturesTests
         foreach (var tile in taken.Board.allTiles)
         {
             Assert.True(tile!.GameObject.ActiveInHierarchy);
-            Assert.Equal(wholePictureScale, tile.ImageRenderer!.Transform.LocalScale);
+            Assert.Equal(TipNumbers.WholePictureScale, tile.ImageRenderer!.Transform.LocalScale);
             Assert.Equal(body, tile.TileRenderer!.Material.Color);
         }
     }
