@@ -46,8 +46,8 @@ public class TakenHomeTests
         {
             var home = TakenHome.HomeOf(n, size.x);
             Assert.Equal(n, TakenHome.NumberAtHome(home, size.x));
-            Assert.True(TakenHome.CheckTileFinded(home, n, size, pictureLook: false));
-            Assert.True(TakenHome.CheckTileFinded(home, PicturePieces.PictureIndex(n, size), size, pictureLook: true));
+            // The piece of a number is the one the picture shows on its home cell.
+            Assert.Equal(home.x + size.x * (size.y - 1 - home.y), PicturePieces.PictureIndex(n, size));
             pieces.Add(PicturePieces.PictureIndex(n, size));
         }
         Assert.Equal(new Vector2Int(size.x - 1, size.y - 1), TakenHome.HomeOf(TakenHome.HoleNumber(size), size.x));
@@ -61,20 +61,13 @@ public class TakenHomeTests
     [InlineData("1 2 3 / 4 . 5", "0,0 1,0 2,0 0,1", false)]
     [InlineData(". 2 3 / 4 5 1", "1,0 2,0 0,1 1,1", false)]
     [InlineData("1 2 3 / 4 5 .", "0,0 1,0 2,0 0,1 1,1", true)]
-    public void TilesAtHomeAreFoundInBothLooksAndOnlyAllAtHomeWins(string text, string atHome, bool solved)
+    public void TilesAtHomeAreFoundAndOnlyAllAtHomeWins(string text, string atHome, bool solved)
     {
         var board = TakenBoardText.Parse(text);
-        var size = board.size;
 
         var home = board.TileCells().Where(board.IsAtHome).ToList();
 
         Assert.Equal(atHome, string.Join(" ", home.Select(c => $"{c.x},{c.y}")));
-        foreach (var cell in board.TileCells())
-        {
-            int n = board.NumberAt(cell);
-            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, n, size, pictureLook: false));
-            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, PicturePieces.PictureIndex(n, size), size, pictureLook: true));
-        }
         Assert.Equal(solved, board.isSolved);
     }
 

@@ -39,13 +39,13 @@ public class TakenTipsAndPicturesTests
         var taken = new TakenFixture(2, GAMETYPE.SLIDE, look: 2);
         taken.Open();
         taken.Runner.Advance(20);
-        Assert.All(taken.Board.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
+        Assert.All(taken.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
 
         taken.PressAndSettle("btnTips");
         taken.PressAndSettle("btnOkGetTip");
 
         Assert.False(TipOffered(taken));
-        foreach (var tile in taken.Board.ShownTiles())
+        foreach (var tile in taken.ShownTiles())
         {
             var text = tile.TextLayer!;
             Assert.True(text.Enabled);
@@ -116,7 +116,7 @@ public class TakenTipsAndPicturesTests
     {
         var taken = new TakenFixture(0, GAMETYPE.SWAP, look: 1);
         taken.Open();
-        var model = taken.Board.Model!;
+        var model = taken.Model;
         // A swap puzzle is solved by sending each misplaced number's tile to its home.
         for (int guard = 0; guard < 12 && !Common.flagEndgame; guard++)
         {
