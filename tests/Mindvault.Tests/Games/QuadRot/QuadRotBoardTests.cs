@@ -12,7 +12,7 @@ public class QuadRotBoardTests
     public void ABlockTurnCarriesEachTileOneStepClockwiseAroundTheCorner()
     {
         var board = QuadRotBoard.Solved(Board4x2);
-        board.MoveQuad(new Vector2Int(0, 0));
+        board.Apply(new QuadRotMove(GAMETYPE.QUAD, new Vector2Int(0, 0)));
 
         Assert.Equal(1, board.IdAt(new Vector2Int(1, 0)));
         Assert.Equal(2, board.IdAt(new Vector2Int(1, 1)));
@@ -25,7 +25,7 @@ public class QuadRotBoardTests
     public void ACrossTurnCarriesTheNeighboursAroundAStillCentre()
     {
         var board = QuadRotBoard.Solved(Board5x3);
-        var turn = board.MoveCross(new Vector2Int(2, 1));
+        var turn = board.Apply(new QuadRotMove(GAMETYPE.CROSS, new Vector2Int(2, 1)));
 
         // W (1, 1) = 7 goes north, N (2, 0) = 3 east, E (3, 1) = 9 south, S (2, 2) = 13 west.
         Assert.Equal(7, board.IdAt(new Vector2Int(2, 0)));
@@ -47,11 +47,31 @@ public class QuadRotBoardTests
         var at = new Vector2Int(x, y);
         for (int i = 0; i < 3; i++)
         {
-            Assert.True(board.Turn(type, at).Turned);
+            Assert.True(board.Apply(new QuadRotMove(type, at)).Turned);
             Assert.False(board.isSolved);
         }
-        board.Turn(type, at);
+        board.Apply(new QuadRotMove(type, at));
         Assert.True(board.isSolved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 0, 0, 1, 0)]
+    [InlineData(GAMETYPE.CROSS, 1, 1, 2, 1)]
+    public void ACopyKeepsItsPositionWhileTheBoardTurnsOn(GAMETYPE type, int firstX, int firstY, int x, int y)
+    {
+        var board = QuadRotBoard.Solved(Board5x3);
+        board.Apply(new QuadRotMove(type, new Vector2Int(firstX, firstY)));
+        var before = board.Copy();
+        Assert.Equal(before, board);
+
+        var move = new QuadRotMove(type, new Vector2Int(x, y));
+        board.Apply(move);
+        Assert.NotEqual(before, board);
+        Assert.False(before.InPlace(new Vector2Int(firstX, firstY + 1)));
+        for (int i = 0; i < 3; i++) board.Apply(move);
+
+        Assert.Equal(before, board);
+        Assert.Equal(before.GetHashCode(), board.GetHashCode());
     }
 
     [Theory]
@@ -75,7 +95,7 @@ public class QuadRotBoardTests
     public void ACentreOffTheTurnableCellsMovesNothing(GAMETYPE type, int x, int y)
     {
         var board = QuadRotBoard.Solved(type == GAMETYPE.QUAD ? Board4x2 : Board5x3);
-        Assert.False(board.Turn(type, new Vector2Int(x, y)).Turned);
+        Assert.False(board.Apply(new QuadRotMove(type, new Vector2Int(x, y))).Turned);
         Assert.True(board.isSolved);
     }
 
@@ -92,7 +112,7 @@ public class QuadRotBoardTests
         Assert.All(centres, c => Assert.True(board.CanTurn(type, c)));
         Assert.False(board.isSolved);
         foreach (var at in centres.Reverse())
-            for (int i = 0; i < 3; i++) board.Turn(type, at);
+            for (int i = 0; i < 3; i++) board.Apply(new QuadRotMove(type, at));
         Assert.True(board.isSolved);
     }
 
@@ -112,7 +132,7 @@ public class QuadRotBoardTests
         Assert.False(board.isSolved);
         Assert.Equal(2 * QuadRotScramble.Steps, centres.Count);
         foreach (var at in centres.Reverse())
-            for (int i = 0; i < 3; i++) board.Turn(GAMETYPE.QUAD, at);
+            for (int i = 0; i < 3; i++) board.Apply(new QuadRotMove(GAMETYPE.QUAD, at));
         Assert.True(board.isSolved);
     }
 
