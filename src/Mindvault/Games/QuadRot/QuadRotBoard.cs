@@ -84,6 +84,28 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
         return at.x >= from && at.y >= from && at.x < size.x - 1 && at.y < size.y - 1;
     }
 
+    /// <summary>The tile numbers in row order (entry x + X·y for column x, row y), as <see cref="FromRowOrder"/> reads them.</summary>
+    public int[] ToRowOrder() => Cells().Select(IdAt).ToArray();
+
+    /// <summary>
+    /// A board from tile numbers in row order. They must be 1 … X·Y once each; anything else is
+    /// refused with null.
+    /// </summary>
+    public static QuadRotBoard? FromRowOrder(Vector2Int size, IReadOnlyList<int> rowOrder)
+    {
+        int count = size.x * size.y;
+        if (size.x <= 0 || size.y <= 0 || rowOrder.Count != count || !rowOrder.Order().SequenceEqual(Enumerable.Range(1, count)))
+        {
+            Log.Error($"QuadRot numbers are not 1 … {count} once each for a {size.x} × {size.y} board");
+            return null;
+        }
+        var ids = new int[size.x, size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                ids[x, y] = rowOrder[x + size.x * y];
+        return new QuadRotBoard(size, ids);
+    }
+
     /// <summary>A turn carried out; what it exchanged and moved. Nothing for a centre that cannot turn.</summary>
     public QuadRotTurn Apply(QuadRotMove move) =>
         move.Type == GameQuadRot.GAMETYPE.CROSS ? MoveCross(move.Centre) : MoveQuad(move.Centre);
@@ -92,11 +114,11 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
     public QuadRotBoard Copy() => new(size, (int[,])ids.Clone());
 
     public bool Equals(QuadRotBoard? other) =>
-        other != null && other.size == size && Cells().All(cell => other.IdAt(cell) == IdAt(cell));
+        other != null && other.size == size && other.ToRowOrder().SequenceEqual(ToRowOrder());
 
     public override bool Equals(object? obj) => Equals(obj as QuadRotBoard);
 
-    public override int GetHashCode() => Cells().Select(IdAt).Aggregate(size.GetHashCode(), HashCode.Combine);
+    public override int GetHashCode() => ToRowOrder().Aggregate(size.GetHashCode(), HashCode.Combine);
 
     // The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
     // A's tile goes to B, B's to D, D's to C and C's to A.

@@ -1,5 +1,6 @@
 using Mindvault.Games.QuadRot;
 using Mindvault.Platform;
+using Mindvault.Tests.Content;
 using static Mindvault.Games.QuadRot.GameQuadRot;
 
 namespace Mindvault.Tests.Games.QuadRot;
@@ -72,6 +73,32 @@ public class QuadRotBoardTests
 
         Assert.Equal(before, board);
         Assert.Equal(before.GetHashCode(), board.GetHashCode());
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 3)]
+    [InlineData(GAMETYPE.CROSS, 4)]
+    public void AScrambledBoardWrittenInRowOrderReadsBackTheSame(GAMETYPE type, int seed)
+    {
+        var board = QuadRotBoard.Solved(Board5x3);
+        QuadRotScramble.Apply(board, type, new RandomSource(seed));
+
+        var read = QuadRotBoard.FromRowOrder(Board5x3, board.ToRowOrder());
+
+        Assert.Equal(board, read);
+        Assert.Equal(board.IdAt(new Vector2Int(4, 0)), board.ToRowOrder()[4]);
+        Assert.Equal(board.IdAt(new Vector2Int(0, 1)), board.ToRowOrder()[5]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 })] // wrong count
+    [InlineData(new[] { 1, 2, 2, 4 })] // a repeat
+    [InlineData(new[] { 0, 1, 2, 3 })] // outside 1 … N
+    public void NumbersThatAreNotABoardAreRefused(int[] numbers)
+    {
+        using var log = new CapturedLog();
+        Assert.Null(QuadRotBoard.FromRowOrder(new Vector2Int(2, 2), numbers));
+        Assert.Contains(log.Lines.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
