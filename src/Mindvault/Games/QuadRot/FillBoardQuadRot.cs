@@ -1,15 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.QuadRot;
 
 /// <summary>
-/// Lays a scrambled QuadRot board under "Board" in the numbers look or cut from a picture, puts a
-/// rotation trigger on every centre a second later, and moves the tile objects as the rules'
-/// board turns its numbers.
+/// Lays a dealt QuadRot board under "Board" in the numbers look or cut from a picture, puts a
+/// rotation trigger on every centre a second later, and moves the tile objects as the
+/// controller's board turns its numbers.
 /// </summary>
 public sealed class FillBoardQuadRot : FillBoardBase
 {
@@ -34,16 +34,8 @@ public sealed class FillBoardQuadRot : FillBoardBase
     /// <summary>The ring with arrows that marks a trigger. Set with the scene.</summary>
     public Texture2D? TriggerMark;
 
-    /// <summary>False while the board is built and scrambled: tiles are placed, not animated.</summary>
-    public bool isCompletlyGenerated;
-
-    /// <summary>The numbers as the rules see them; the tile objects mirror it.</summary>
-    public QuadRotBoard? Model { get; private set; }
-
+    /// <summary>The game type of the board laid: it places the triggers and says how tiles travel.</summary>
     public GameQuadRot.GAMETYPE GameType { get; private set; }
-
-    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board.</summary>
-    public IReadOnlyList<Vector2Int> Scramble { get; private set; } = [];
 
     /// <summary>Whether this board shows the pieces of a picture rather than numbers.</summary>
     public bool PictureLook { get; private set; }
@@ -57,19 +49,14 @@ public sealed class FillBoardQuadRot : FillBoardBase
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    /// <summary>Builds and scrambles a board of the options' size, type and look (variation); false when none could be built.</summary>
-    public bool Fill(GameOptions options)
+    /// <summary>
+    /// Lays the tiles of a dealt board of a field size and game type, in the look of a variation,
+    /// and its triggers a second later; false when there is no board to lay them on.
+    /// </summary>
+    public bool Lay(QuadRotBoard board, int fieldSize, GameQuadRot.GAMETYPE type, int variation)
     {
-        isCompletlyGenerated = false;
-        generation++;
-        GameType = (GameQuadRot.GAMETYPE)options.GameType;
-        int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, GameType);
-        if (!QuadRotBoardSizes.TryGet(fieldSize, out var size))
-        {
-            Log.Error($"QuadRot has no board for field size {options.FieldSize}");
-            Model = null;
-            return false;
-        }
+        CancelTriggers();
+        GameType = type;
         var template = TileTemplate;
         if (template != null)
         {
@@ -78,41 +65,27 @@ public sealed class FillBoardQuadRot : FillBoardBase
         }
         SetBoardSize(fieldSize);
         if (objBoard == null) return false;
-        var picture = PictureFor(options.Variation);
+        var picture = PictureFor(variation);
         PictureLook = picture != null;
 
-        Model = QuadRotBoard.Solved(size);
-        Scramble = QuadRotScramble.Apply(Model, GameType, Rng.Current);
-        foreach (var cell in Model.Cells())
+        foreach (var cell in board.Cells())
         {
             CreateCell(cell);
             var tile = CreateTile(cell);
             if (tile == null) return false;
-            Dress(tile, Model.IdAt(cell), picture);
+            Dress(tile, board.IdAt(cell), picture);
         }
         StartRoutine(LayTriggers(generation));
-        isCompletlyGenerated = true;
         return true;
     }
 
-    /// <summary>Turns the block whose lowest cell is given.</summary>
-    public QuadRotTurn MoveQuad(Vector2Int clickpos) => Turn(GameQuadRot.GAMETYPE.QUAD, clickpos);
-
-    /// <summary>Turns the four neighbours of a cell.</summary>
-    public QuadRotTurn MoveCross(Vector2Int clickpos) => Turn(GameQuadRot.GAMETYPE.CROSS, clickpos);
-
-    /// <summary>Whether the tile on its cell is the one that belongs there: sets and returns <c>finded</c>.</summary>
-    public bool CheckTileFinded(TileController tile)
+    /// <summary>Marks a tile in place or away (<c>finded</c>) and, in the numbers look, colours it so.</summary>
+    public void ShowInPlace(Vector2Int cell, bool inPlace, float seconds)
     {
-        tile.finded = tile.ID == QuadRotBoard.SolvedId(tile.posInArray, boardX);
-        return tile.finded;
-    }
-
-    /// <summary>Every tile of the board, row by row.</summary>
-    public IEnumerable<TileController> Tiles()
-    {
-        foreach (var tile in allTiles)
-            if (tile != null && !tile.IsDestroyed) yield return tile;
+        var tile = allTiles[cell.x, cell.y];
+        if (tile == null || tile.IsDestroyed) return;
+        tile.finded = inPlace;
+        if (!PictureLook) HomeLook.Show(tile, inPlace, seconds);
     }
 
     /// <summary>The triggers now on the board.</summary>
@@ -120,10 +93,13 @@ public sealed class FillBoardQuadRot : FillBoardBase
         World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger)
             .Select(o => o.GetComponent<TileController>()).OfType<TileController>();
 
+    /// <summary>The triggers still to come for the board laid last are not laid.</summary>
+    public void CancelTriggers() => generation++;
+
     /// <summary>Takes every trigger away at once, and those still to come.</summary>
     public void RemoveTriggers()
     {
-        generation++;
+        CancelTriggers();
         foreach (var trigger in World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger).ToArray())
             GameObject.DestroyNow(trigger);
     }
@@ -131,7 +107,7 @@ public sealed class FillBoardQuadRot : FillBoardBase
     /// <summary>Lets the triggers shrink away, so the solved board shows whole; they no longer take presses.</summary>
     public void HideTriggers()
     {
-        generation++;
+        CancelTriggers();
         foreach (var trigger in Triggers())
         {
             var collider = trigger.GetComponent<BoxCollider>();
@@ -140,31 +116,23 @@ public sealed class FillBoardQuadRot : FillBoardBase
         }
     }
 
-    /// <summary>A turn of either kind on the rules' board, mirrored by the tiles.</summary>
-    public QuadRotTurn Turn(GameQuadRot.GAMETYPE type, Vector2Int at)
+    /// <summary>Mirrors a turn the board carried out: the tiles exchange cells as it says and travel there.</summary>
+    public void Show(QuadRotTurn turn)
     {
-        if (Model == null) return QuadRotTurn.None;
-        var turn = Model.Turn(type, at);
-        foreach (var swap in turn.swaps) SwapAndMoveTiles(swap.a.x, swap.a.y, swap.b.x, swap.b.y);
-        if (isCompletlyGenerated)
-            foreach (var cell in turn.moved) MoveTileTohisPos(cell.x, cell.y);
-        return turn;
+        foreach (var swap in turn.swaps) SwapTiles(swap);
+        foreach (var cell in turn.moved) MoveTileTohisPos(cell.x, cell.y);
     }
 
-    /// <summary>The tiles on two cells exchange cells; while the board is built they are placed at once.</summary>
-    public void SwapAndMoveTiles(int movedindexX, int movedindexY, int toindexX, int toindexY)
+    // The tiles on two cells exchange cells; they travel afterwards.
+    private void SwapTiles(CellSwap swap)
     {
-        var moved = allTiles[movedindexX, movedindexY];
-        var to = allTiles[toindexX, toindexY];
+        var (a, b) = (swap.a, swap.b);
+        var moved = allTiles[a.x, a.y];
+        var to = allTiles[b.x, b.y];
         if (moved == null || to == null) return;
         (moved.posInArray, to.posInArray) = (to.posInArray, moved.posInArray);
-        if (!isCompletlyGenerated)
-        {
-            moved.Transform.LocalPosition = GetTilePos(moved.posInArray);
-            to.Transform.LocalPosition = GetTilePos(to.posInArray);
-        }
-        allTiles[movedindexX, movedindexY] = to;
-        allTiles[toindexX, toindexY] = moved;
+        allTiles[a.x, a.y] = to;
+        allTiles[b.x, b.y] = moved;
     }
 
     // A block turn slides its tiles; a cross turn lets them hop over the centre tile.

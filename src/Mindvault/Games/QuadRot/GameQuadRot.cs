@@ -1,14 +1,15 @@
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
 namespace Mindvault.Games.QuadRot;
 
 /// <summary>
-/// Runs a QuadRot game: a press on a trigger turns its group, moves count as the score (fewer
-/// is better; turning the same group again is the same move), tiles in place turn green in the
-/// numbers look, and the board in order wins. The tip shows every tile's number.
+/// Runs a QuadRot game: deals and scrambles the board and keeps it; a press on a trigger turns
+/// its group on the board, moves count as the score (fewer is better; turning the same group
+/// again is the same move), tiles in place turn green in the numbers look, and the board in order
+/// wins. The tip shows every tile's number.
 /// </summary>
 public sealed partial class GameQuadRot : GameBase
 {
@@ -18,6 +19,12 @@ public sealed partial class GameQuadRot : GameBase
     public GAMETYPE currentGameType;
     public float stopQuickClick = float.NegativeInfinity;
     public Vector2Int lastSelectTile = QuadRotPressRules.NoTrigger;
+
+    /// <summary>The board in play, dealt by each new game; null until one could be dealt.</summary>
+    public QuadRotBoard? Board { get; private set; }
+
+    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board.</summary>
+    public IReadOnlyList<Vector2Int> Scramble { get; private set; } = [];
 
     protected override void Awake()
     {
@@ -31,7 +38,18 @@ public sealed partial class GameQuadRot : GameBase
         currentGameType = (GAMETYPE)options.GameType;
         lastSelectTile = QuadRotPressRules.NoTrigger;
         stopQuickClick = float.NegativeInfinity;
-        if (FillBoard == null || !FillBoard.Fill(options)) return;
+        if (FillBoard == null) return;
+        int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, currentGameType);
+        if (!QuadRotBoardSizes.TryGet(fieldSize, out var size))
+        {
+            Log.Error($"QuadRot has no board for field size {options.FieldSize}");
+            Board = null;
+            FillBoard.CancelTriggers();
+            return;
+        }
+        Board = QuadRotBoard.Solved(size);
+        Scramble = QuadRotScramble.Apply(Board, currentGameType, Rng.Current);
+        if (!FillBoard.Lay(Board, fieldSize, currentGameType, options.Variation)) return;
         CheckWin();
     }
 
@@ -40,7 +58,7 @@ public sealed partial class GameQuadRot : GameBase
     /// <summary>Holding the pointer on a trigger turns its group again every 0.4 s.</summary>
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryHeld || hit.GameObject.CompareTag(GlobalVariables.tagTile) || FillBoard == null) return;
+        if (!Input.PrimaryHeld || hit.GameObject.CompareTag(GlobalVariables.tagTile) || FillBoard == null || Board == null) return;
         float now = (float)World.Time.Seconds;
         if (QuadRotPressRules.TooQuick(now, stopQuickClick) || GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY) return;
         var trigger = hit.GameObject.GetComponent<TileController>();
@@ -48,8 +66,7 @@ public sealed partial class GameQuadRot : GameBase
 
         stopQuickClick = now;
         var p = trigger.posInArray;
-        if (currentGameType == GAMETYPE.CROSS) FillBoard.MoveCross(p);
-        else FillBoard.MoveQuad(p);
+        FillBoard.Show(Board.Apply(new QuadRotMove(currentGameType, p)));
         GameCommon.Score = QuadRotPressRules.ScoreAfterTurn(GameCommon.Score, p, lastSelectTile);
         lastSelectTile = p;
         CheckWin();
@@ -57,7 +74,7 @@ public sealed partial class GameQuadRot : GameBase
 
     public override void GetTips()
     {
-        if (FillBoard != null) GameTaken.ShowTipNumbers(FillBoard.allTiles);
+        if (FillBoard != null) TipNumbers.ShowTipNumbers(FillBoard.allTiles);
     }
 
     /// <summary>
@@ -66,16 +83,10 @@ public sealed partial class GameQuadRot : GameBase
     /// </summary>
     public bool CheckWin()
     {
-        if (FillBoard == null) return false;
-        bool solved = true;
-        foreach (var tile in FillBoard.Tiles())
-        {
-            bool inPlace = FillBoard.CheckTileFinded(tile);
-            solved &= inPlace;
-            if (!FillBoard.PictureLook) HomeLook.Show(tile, inPlace, colorSeconds);
-        }
-        if (!solved) return false;
-        GameTaken.WinTileScale(FillBoard.allTiles);
+        if (FillBoard == null || Board == null) return false;
+        foreach (var cell in Board.Cells()) FillBoard.ShowInPlace(cell, Board.InPlace(cell), colorSeconds);
+        if (!Board.isSolved) return false;
+        TipNumbers.WinTileScale(FillBoard.allTiles);
         FillBoard.HideTriggers();
         GameCommon.Instance?.EndGame(true);
         return true;

@@ -2,6 +2,9 @@ using Mindvault.Platform;
 
 namespace Mindvault.Games.QuadRot;
 
+/// <summary>A player's turn of the group around a centre, in the game type the board is played in.</summary>
+public readonly record struct QuadRotMove(GameQuadRot.GAMETYPE Type, Vector2Int Centre);
+
 /// <summary>Two cells whose tiles change places.</summary>
 public readonly record struct CellSwap(Vector2Int a, Vector2Int b);
 
@@ -19,9 +22,11 @@ public sealed record QuadRotTurn(IReadOnlyList<CellSwap> swaps, IReadOnlyList<Ve
 /// <summary>
 /// The numbers on a QuadRot board. Tile n belongs on cell ((n − 1) mod X, (n − 1) div X); a turn
 /// carries four tiles one step around a centre, either a 2 × 2 block around its shared corner or
-/// the four neighbours of a cell around that cell.
+/// the four neighbours of a cell around that cell. Every turn goes through <see cref="Apply"/>,
+/// and the view mirrors what it returns. Two boards are equal when they hold the same tiles in
+/// the same cells.
 /// </summary>
-public sealed class QuadRotBoard
+public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
 {
     private readonly int[,] ids;
 
@@ -32,6 +37,12 @@ public sealed class QuadRotBoard
         for (int y = 0; y < size.y; y++)
             for (int x = 0; x < size.x; x++)
                 ids[x, y] = SolvedId(new Vector2Int(x, y), size.x);
+    }
+
+    private QuadRotBoard(Vector2Int size, int[,] ids)
+    {
+        this.size = size;
+        this.ids = ids;
     }
 
     public Vector2Int size { get; }
@@ -73,38 +84,67 @@ public sealed class QuadRotBoard
         return at.x >= from && at.y >= from && at.x < size.x - 1 && at.y < size.y - 1;
     }
 
-    public QuadRotTurn Turn(GameQuadRot.GAMETYPE type, Vector2Int at) =>
-        type == GameQuadRot.GAMETYPE.CROSS ? MoveCross(at) : MoveQuad(at);
+    /// <summary>The tile numbers in row order (entry x + X·y for column x, row y), as <see cref="FromRowOrder"/> reads them.</summary>
+    public int[] ToRowOrder() => Cells().Select(IdAt).ToArray();
 
     /// <summary>
-    /// The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
-    /// A's tile goes to B, B's to D, D's to C and C's to A.
+    /// A board from tile numbers in row order. They must be 1 … X·Y once each; anything else is
+    /// refused with null.
     /// </summary>
-    public QuadRotTurn MoveQuad(Vector2Int at)
+    public static QuadRotBoard? FromRowOrder(Vector2Int size, IReadOnlyList<int> rowOrder)
+    {
+        int count = size.x * size.y;
+        if (size.x <= 0 || size.y <= 0 || rowOrder.Count != count || !rowOrder.Order().SequenceEqual(Enumerable.Range(1, count)))
+        {
+            Log.Error($"QuadRot numbers are not 1 … {count} once each for a {size.x} × {size.y} board");
+            return null;
+        }
+        var ids = new int[size.x, size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                ids[x, y] = rowOrder[x + size.x * y];
+        return new QuadRotBoard(size, ids);
+    }
+
+    /// <summary>A turn carried out; what it exchanged and moved. Nothing for a centre that cannot turn.</summary>
+    public QuadRotTurn Apply(QuadRotMove move) =>
+        move.Type == GameQuadRot.GAMETYPE.CROSS ? MoveCross(move.Centre) : MoveQuad(move.Centre);
+
+    /// <summary>A board of its own with the same tiles, for keeping a position aside.</summary>
+    public QuadRotBoard Copy() => new(size, (int[,])ids.Clone());
+
+    public bool Equals(QuadRotBoard? other) =>
+        other != null && other.size == size && other.ToRowOrder().SequenceEqual(ToRowOrder());
+
+    public override bool Equals(object? obj) => Equals(obj as QuadRotBoard);
+
+    public override int GetHashCode() => ToRowOrder().Aggregate(size.GetHashCode(), HashCode.Combine);
+
+    // The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
+    // A's tile goes to B, B's to D, D's to C and C's to A.
+    private QuadRotTurn MoveQuad(Vector2Int at)
     {
         if (!CanTurn(GameQuadRot.GAMETYPE.QUAD, at)) return QuadRotTurn.None;
         var a = at;
         var b = new Vector2Int(at.x + 1, at.y);
         var c = new Vector2Int(at.x, at.y + 1);
         var d = new Vector2Int(at.x + 1, at.y + 1);
-        return Apply([new(c, a), new(b, c), new(d, c)], [a, b, c, d]);
+        return Exchange([new(c, a), new(b, c), new(d, c)], [a, b, c, d]);
     }
 
-    /// <summary>
-    /// The neighbours N = (x, y − 1), W = (x − 1, y), E = (x + 1, y), S = (x, y + 1) of a cell:
-    /// W's tile goes to N, N's to E, E's to S and S's to W; the centre stays.
-    /// </summary>
-    public QuadRotTurn MoveCross(Vector2Int at)
+    // The neighbours N = (x, y − 1), W = (x − 1, y), E = (x + 1, y), S = (x, y + 1) of a cell:
+    // W's tile goes to N, N's to E, E's to S and S's to W; the centre stays.
+    private QuadRotTurn MoveCross(Vector2Int at)
     {
         if (!CanTurn(GameQuadRot.GAMETYPE.CROSS, at)) return QuadRotTurn.None;
         var n = new Vector2Int(at.x, at.y - 1);
         var w = new Vector2Int(at.x - 1, at.y);
         var e = new Vector2Int(at.x + 1, at.y);
         var s = new Vector2Int(at.x, at.y + 1);
-        return Apply([new(w, n), new(e, w), new(s, w)], [n, w, s, e]);
+        return Exchange([new(w, n), new(e, w), new(s, w)], [n, w, s, e]);
     }
 
-    private QuadRotTurn Apply(CellSwap[] swaps, Vector2Int[] moved)
+    private QuadRotTurn Exchange(CellSwap[] swaps, Vector2Int[] moved)
     {
         foreach (var (a, b) in swaps)
             (ids[a.x, a.y], ids[b.x, b.y]) = (ids[b.x, b.y], ids[a.x, a.y]);

@@ -8,7 +8,7 @@ namespace Mindvault.Games.QuadRot;
 /// <summary>
 /// QuadRot's own pictures: the turn mark of a trigger (two arrows chasing each other clockwise
 /// round a ring, outlined dark so it reads on light tiles and on pictures alike) and the icons of
-/// the two game types. The pictures of the picture looks are Taken's.
+/// the two game types. The pictures of the picture looks are the shared puzzle pictures.
 /// </summary>
 public static class QuadRotPictures
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -33,8 +33,8 @@ public static class QuadRotScene
         var firstSize = parts.Menu.FindDeep(GameSceneBuilder.SizeButtonName)?.FindDeep(CommonButtons.LabelName);
         if (firstSize != null) firstSize.GameObject.Name = FirstSizeLabelName;
 
-        var pictures = TakenPictures.All();
-        var miniatures = TakenPictures.Miniatures();
+        var pictures = PuzzlePictures.All();
+        var miniatures = PuzzlePictures.Miniatures();
         var board = parts.Controller.AddComponent<FillBoardQuadRot>();
         board.SlideSwapImages = pictures;
         board.TriggerMark = QuadRotPictures.TurnMark();

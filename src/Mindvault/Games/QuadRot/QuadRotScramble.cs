@@ -49,6 +49,6 @@ public static class QuadRotScramble
         };
         if (from < 0) return null;
         var at = new Vector2Int(random.Range(from, board.size.x - 1), random.Range(from, board.size.y - 1));
-        return board.Turn(type, at).Turned ? at : null;
+        return board.Apply(new QuadRotMove(type, at)).Turned ? at : null;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 

@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -64,7 +64,7 @@ public sealed partial class GameSwipe : GameBase
 
     public override void GetTips()
     {
-        if (FillBoard != null) GameTaken.ShowTipNumbers(FillBoard.allTiles);
+        if (FillBoard != null) TipNumbers.ShowTipNumbers(FillBoard.allTiles);
     }
 
     // After the pointer was dispatched to the triggers in this frame.
@@ -79,7 +79,7 @@ public sealed partial class GameSwipe : GameBase
         checkWin.Wait(Now);
         if (!FillBoard.CheckWin()) return;
         FadeSymmetryLine(0f, lineFadeOutSeconds);
-        GameTaken.WinTileScale(FillBoard.allTiles);
+        TipNumbers.WinTileScale(FillBoard.allTiles);
         GameCommon.Instance?.EndGame(true);
     }
 

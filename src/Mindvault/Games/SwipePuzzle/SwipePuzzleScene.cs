@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -35,7 +35,7 @@ public static class SwipePuzzleScene
     public static void Build(IGameInfo info)
     {
         var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
-        var pictures = TakenPictures.All().Take(PictureCount).ToArray();
+        var pictures = PuzzlePictures.All().Take(PictureCount).ToArray();
 
         var fill = parts.Controller.AddComponent<FillBoardSwipe>();
         fill.SlideSwapImages = pictures;
@@ -50,7 +50,7 @@ public static class SwipePuzzleScene
         MenuButtons.Picture(shapes, "Icon", SwipeShapes.MenuIcon(), Vector3.Zero, PictureSize);
         ColorPairs(Button(types, (int)GameSwipe.GAMETYPE.COLORS, typeCount));
         var images = Button(types, (int)GameSwipe.GAMETYPE.IMAGES, typeCount);
-        MenuButtons.Picture(images, "Icon", TakenPictures.Miniatures()[0], Vector3.Zero, PictureSize);
+        MenuButtons.Picture(images, "Icon", PuzzlePictures.Miniatures()[0], Vector3.Zero, PictureSize);
     }
 
     private static GameObject SymmetryLine(Transform board)

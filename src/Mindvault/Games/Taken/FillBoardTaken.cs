@@ -1,12 +1,14 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Taken;
 
 /// <summary>
-/// Lays a shuffled Taken board under "Board" in the numbers look or cut from a picture, and moves
-/// the tile objects as the rules' board moves its numbers. The hole is a tile too, kept hidden.
+/// Lays a dealt Taken board under "Board" in the numbers look or cut from a picture, and moves
+/// the tile objects as the controller's board moves its numbers. The hole is a tile too, kept
+/// hidden.
 /// </summary>
 public sealed class FillBoardTaken : FillBoardBase
 {
@@ -19,9 +21,6 @@ public sealed class FillBoardTaken : FillBoardBase
     /// <summary>The pictures; variation k shows entry k − 1. Set with the scene.</summary>
     public Texture2D[] SlideSwapImages = [];
 
-    /// <summary>The numbers as the rules see them; the tile objects mirror it.</summary>
-    public TakenBoard? Model { get; private set; }
-
     /// <summary>Whether this board shows the pieces of a picture rather than numbers.</summary>
     public bool PictureLook { get; private set; }
 
@@ -30,19 +29,15 @@ public sealed class FillBoardTaken : FillBoardBase
 
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
-    public Vector2Int holePos => Model?.holePos ?? default;
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
     /// <summary>The board position of a cell along the board's two axes.</summary>
     public Vector2 GetPos(Vector2Int cell) => TakenLayout.GetPos(cell, TakenLayout.TileScale(boardSize));
 
-    /// <summary>Builds a board for the options' field size, type and look (variation); false when none could be built.</summary>
-    public bool Fill(GameOptions options)
+    /// <summary>Lays the tiles of a dealt board for the options' field size and look (variation); false when none could be laid.</summary>
+    public bool Lay(TakenBoard board, GameOptions options)
     {
-        RemoveHiddenHole(immediate: true);
-        Model = TakenBoard.Create(options.FieldSize, (GameTaken.GAMETYPE)options.GameType);
-        if (Model == null) return false;
         TakeTemplateHeight(lower: BelowTemplate);
         SetBoardSize(options.FieldSize);
         var picture = PictureFor(options.Variation);
@@ -56,8 +51,8 @@ public sealed class FillBoardTaken : FillBoardBase
                 CreateCell(cell, below: 0f);
                 var tile = CreateTile(cell);
                 if (tile == null) return false;
-                Dress(tile, Model.NumberAt(cell), picture);
-                if (Model.IsHole(cell))
+                Dress(tile, board.NumberAt(cell), picture);
+                if (board.IsHole(cell))
                 {
                     tile.finded = true;
                     tile.GameObject.SetActive(false);
@@ -67,39 +62,31 @@ public sealed class FillBoardTaken : FillBoardBase
         return true;
     }
 
-    /// <summary>The home test of one tile: sets and returns <c>finded</c>.</summary>
-    public bool CheckTileFinded(TileController tile)
+    /// <summary>Marks a tile at home or away (<c>finded</c>) and, in the numbers look, colours it so.</summary>
+    public void ShowHome(Vector2Int cell, bool home, float seconds)
     {
-        tile.finded = TakenHome.CheckTileFinded(tile.posInArray, tile.imageIndex, boardSize, PictureLook);
-        return tile.finded;
-    }
-
-    /// <summary>Every tile that is shown (the hole is not), row by row.</summary>
-    public IEnumerable<TileController> ShownTiles()
-    {
-        foreach (var tile in allTiles)
-            if (tile != null && !tile.IsDestroyed && tile.GameObject.ActiveInHierarchy) yield return tile;
+        var tile = allTiles[cell.x, cell.y];
+        if (tile == null || tile.IsDestroyed) return;
+        tile.finded = home;
+        if (!PictureLook) HomeLook.Show(tile, home, seconds);
     }
 
     /// <summary>
-    /// The tap on a cell in the given game type, carried out on the rules' board and mirrored by
-    /// the tiles; a tile off the hole's lines in a slide shakes.
+    /// Mirrors a tap the board carried out: the tiles travel as its steps say, jumping in a swap;
+    /// a tile off the hole's lines in a slide shakes.
     /// </summary>
-    public TakenTapResult Tap(Vector2Int cell, GameTaken.GAMETYPE type)
+    public void Show(TakenTap tap, TakenTapResult result)
     {
-        if (Model == null) return TakenTapResult.Ignored;
-        var result = Model.Tap(cell, type);
-        if (result.outcome == TakenTapOutcome.Blocked) Tile(cell)?.Blocked();
-        foreach (var step in result.steps) SwapAndMoveTiles(step, type);
-        return result;
+        if (result.outcome == TakenTapOutcome.Blocked) Tile(tap.Cell)?.Blocked();
+        foreach (var step in result.steps) SwapAndMoveTiles(step, tap.Type);
     }
 
-    /// <summary>Shows the hole again where it now is and lets it grow in.</summary>
-    public void ShowHole(float seconds)
+    /// <summary>Shows the hole again on its cell and lets it grow in.</summary>
+    public void ShowHole(Vector2Int cell, float seconds)
     {
         var hole = HoleTile;
         if (hole == null || hole.IsDestroyed) return;
-        var pos = GetPos(holePos);
+        var pos = GetPos(cell);
         var t = hole.Transform;
         t.LocalPosition = new Vector3(pos.X, t.LocalPosition.Y, pos.Y);
         var size = t.LocalScale;

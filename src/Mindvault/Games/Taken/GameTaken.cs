@@ -1,27 +1,29 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
 namespace Mindvault.Games.Taken;
 
 /// <summary>
-/// Runs a Taken game: taps slide or swap tiles into the hole, each tap counts one move (fewer is
-/// better), tiles at home turn green in the numbers look, and the solved board ends the game.
-/// The look (numbers or a picture) is chosen by the buttons under "GameLevels".
+/// Runs a Taken game: deals the board and keeps it, carries every tap out on it (slides or swaps
+/// into the hole; each tap counts one move, fewer is better), shows tiles at home in green in the
+/// numbers look, and ends the game when the board is solved. The look (numbers or a picture) is
+/// chosen by the buttons under "GameLevels".
 /// </summary>
 public sealed partial class GameTaken : GameBase
 {
     public const string levelsName = "GameLevels", lookButtonName = "btnVar";
     public const float colorSeconds = 0.5f, holeGrowSeconds = 1f;
 
-    /// <summary>A tile at its home in the numbers look: dark green.</summary>
-    public static readonly Color homeColor = new(0f, 0.5f, 0f, 0.5f);
-
     public FillBoardTaken? FillBoard;
     public GAMETYPE currentGameType;
     public float moveLockStartTime = float.NegativeInfinity;
     public Buttons[] gameLevelsButtons = [];
+
+    /// <summary>The board in play, dealt by each new game; null until one could be dealt.</summary>
+    public TakenBoard? Board { get; private set; }
 
     protected override void Awake()
     {
@@ -48,9 +50,13 @@ public sealed partial class GameTaken : GameBase
 
     public override void NewGame()
     {
-        currentGameType = (GAMETYPE)DB.Game_Type;
+        var options = GameOptions.FromStore();
+        currentGameType = (GAMETYPE)options.GameType;
         moveLockStartTime = float.NegativeInfinity;
-        if (FillBoard == null || !FillBoard.Fill(GameOptions.FromStore())) return;
+        if (FillBoard == null) return;
+        FillBoard.RemoveHiddenHole(immediate: true);
+        Board = TakenBoard.Create(options.FieldSize, currentGameType);
+        if (Board == null || !FillBoard.Lay(Board, options)) return;
         CheckWin();
     }
 
@@ -59,14 +65,17 @@ public sealed partial class GameTaken : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
         float now = (float)World.Time.Seconds;
         if (TakenTapRules.IsLocked(now, moveLockStartTime)) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
+        var tap = new TakenTap(tile.posInArray, currentGameType);
+        var result = Board.Apply(tap);
+        FillBoard.Show(tap, result);
         // A refused slide costs a move as well.
-        if (!FillBoard.Tap(tile.posInArray, currentGameType).Counts) return;
+        if (!result.Counts) return;
         GameCommon.Score = TakenTapRules.ScoreAfterTap(GameCommon.Score);
         CheckWin();
         moveLockStartTime = now;
@@ -81,23 +90,17 @@ public sealed partial class GameTaken : GameBase
 
     public override void GetTips()
     {
-        if (FillBoard != null) ShowTipNumbers(FillBoard.allTiles);
+        if (FillBoard != null) TipNumbers.ShowTipNumbers(FillBoard.allTiles);
     }
 
     /// <summary>Marks and colours the tiles at home; when all are, the picture closes, the hole returns and the game is won.</summary>
     public bool CheckWin()
     {
-        if (FillBoard == null) return false;
-        bool solved = true;
-        foreach (var tile in FillBoard.ShownTiles())
-        {
-            bool home = FillBoard.CheckTileFinded(tile);
-            solved &= home;
-            if (!FillBoard.PictureLook) HomeLook.Show(tile, home, colorSeconds);
-        }
-        if (!solved) return false;
-        WinTileScale(FillBoard.allTiles);
-        FillBoard.ShowHole(holeGrowSeconds);
+        if (FillBoard == null || Board == null) return false;
+        foreach (var cell in Board.TileCells()) FillBoard.ShowHome(cell, Board.IsAtHome(cell), colorSeconds);
+        if (!Board.isSolved) return false;
+        TipNumbers.WinTileScale(FillBoard.allTiles);
+        FillBoard.ShowHole(Board.holePos, holeGrowSeconds);
         GameCommon.Instance?.EndGame(true);
         return true;
     }

@@ -4,9 +4,11 @@ namespace Mindvault.Games.Taken;
 
 /// <summary>
 /// The numbers on a Taken board and its hole, with the slide and swap moves and the win test.
-/// The scene mirrors it: each <see cref="TileStep"/> of a tap is one tile travelling on screen.
+/// Every tap goes through <see cref="Apply"/>; the view mirrors what it returns: each
+/// <see cref="TileStep"/> is one tile travelling on screen. Two boards are equal when they hold
+/// the same numbers in the same cells.
 /// </summary>
-public sealed class TakenBoard
+public sealed class TakenBoard : IEquatable<TakenBoard>
 {
     private readonly int[,] numbers;
 
@@ -80,24 +82,32 @@ public sealed class TakenBoard
             }
     }
 
-    /// <summary>The tap of the given game type on a cell.</summary>
-    public TakenTapResult Tap(Vector2Int cell, GameTaken.GAMETYPE gameType) =>
-        gameType == GameTaken.GAMETYPE.SWAP ? MoveSwap(cell) : MoveSlide(cell);
+    /// <summary>A tap of its game type on a cell, carried out; what moved, in the order the tiles travel.</summary>
+    public TakenTapResult Apply(TakenTap tap) =>
+        tap.Type == GameTaken.GAMETYPE.SWAP ? MoveSwap(tap.Cell) : MoveSlide(tap.Cell);
 
-    /// <summary>Any tile, adjacent or not, changes places with the hole.</summary>
-    public TakenTapResult MoveSwap(Vector2Int cell)
+    /// <summary>A board of its own with the same numbers, for keeping a position aside.</summary>
+    public TakenBoard Copy() => new(size, (int[,])numbers.Clone(), holePos);
+
+    public bool Equals(TakenBoard? other) =>
+        other != null && other.size == size && other.ToRowOrder().SequenceEqual(ToRowOrder());
+
+    public override bool Equals(object? obj) => Equals(obj as TakenBoard);
+
+    public override int GetHashCode() => ToRowOrder().Aggregate(size.GetHashCode(), HashCode.Combine);
+
+    // Any tile, adjacent or not, changes places with the hole.
+    private TakenTapResult MoveSwap(Vector2Int cell)
     {
         if (OutOfBoard(cell) || IsHole(cell)) return TakenTapResult.Ignored;
         var step = new TileStep(cell, holePos);
-        Apply(step);
+        Exchange(step);
         return new TakenTapResult(TakenTapOutcome.Moved, [step]);
     }
 
-    /// <summary>
-    /// A tile in the hole's row or column pushes every tile between it and the hole one cell
-    /// toward the hole, the one next to the hole first; the hole ends on the tapped cell.
-    /// </summary>
-    public TakenTapResult MoveSlide(Vector2Int cell)
+    // A tile in the hole's row or column pushes every tile between it and the hole one cell
+    // toward the hole, the one next to the hole first; the hole ends on the tapped cell.
+    private TakenTapResult MoveSlide(Vector2Int cell)
     {
         if (OutOfBoard(cell) || IsHole(cell)) return TakenTapResult.Ignored;
         if (cell.y != holePos.y && cell.x != holePos.x) return TakenTapResult.Blocked;
@@ -111,7 +121,7 @@ public sealed class TakenBoard
             var to = new Vector2Int(hole.x - k * dir.x, hole.y - k * dir.y);
             var from = new Vector2Int(to.x - dir.x, to.y - dir.y);
             steps[k] = new TileStep(from, to);
-            Apply(steps[k]);
+            Exchange(steps[k]);
         }
         return new TakenTapResult(TakenTapOutcome.Moved, steps);
     }
@@ -127,7 +137,7 @@ public sealed class TakenBoard
     }
 
     // The tile at `from` and the hole at `to` exchange cells.
-    private void Apply(TileStep step)
+    private void Exchange(TileStep step)
     {
         (numbers[step.from.x, step.from.y], numbers[step.to.x, step.to.y]) =
             (numbers[step.to.x, step.to.y], numbers[step.from.x, step.from.y]);

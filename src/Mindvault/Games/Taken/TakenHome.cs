@@ -14,19 +14,4 @@ public static class TakenHome
         new((number - 1) % columns, (number - 1) / columns);
 
     public static int NumberAtHome(Vector2Int cell, int columns) => cell.x + columns * cell.y + 1;
-
-    /// <summary>
-    /// The picture-atlas cell of a number's piece: the piece that belongs at its home. Atlas rows
-    /// count from the other edge of the picture than board rows.
-    /// </summary>
-    public static int PictureIndex(int number, Vector2Int size) =>
-        (number - 1) % size.x + size.x * (size.y - 1 - (number - 1) / size.x);
-
-    /// <summary>The image index a tile must carry to stand at home on this cell.</summary>
-    public static int ExpectedImageIndex(Vector2Int cell, Vector2Int size, bool pictureLook) =>
-        pictureLook ? cell.x + size.x * (size.y - cell.y - 1) : NumberAtHome(cell, size.x);
-
-    /// <summary>The home test behind <c>finded</c> and the home colouring.</summary>
-    public static bool CheckTileFinded(Vector2Int cell, int imageIndex, Vector2Int size, bool pictureLook) =>
-        ExpectedImageIndex(cell, size, pictureLook) == imageIndex;
 }

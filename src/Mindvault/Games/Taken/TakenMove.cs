@@ -2,6 +2,9 @@ using Mindvault.Platform;
 
 namespace Mindvault.Games.Taken;
 
+/// <summary>A player's tap on a cell, in the game type the board is played in.</summary>
+public readonly record struct TakenTap(Vector2Int Cell, GameTaken.GAMETYPE Type);
+
 /// <summary>One tile travelling from its cell into the neighbouring hole (or, in a swap, any hole).</summary>
 public readonly record struct TileStep(Vector2Int from, Vector2Int to);
 

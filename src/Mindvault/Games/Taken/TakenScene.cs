@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -29,8 +30,8 @@ public static class TakenScene
     public static void Build(IGameInfo info)
     {
         var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
-        var pictures = TakenPictures.All();
-        var miniatures = TakenPictures.Miniatures();
+        var pictures = PuzzlePictures.All();
+        var miniatures = PuzzlePictures.Miniatures();
         parts.Controller.AddComponent<FillBoardTaken>().SlideSwapImages = pictures;
         parts.Controller.AddComponent<GameTaken>();
 

@@ -5,8 +5,9 @@ using Mindvault.Platform;
 namespace Mindvault.Games.TurnOn;
 
 /// <summary>
-/// Lays the lights-out board under "Board" for the stored field size, type and level, and keeps
-/// every tile's state (its <see cref="TileController.imageIndex"/>) in step with the rules' board.
+/// Lays a dealt lights-out board under "Board" and keeps every tile's state (its
+/// <see cref="TileController.imageIndex"/>) in step with the controller's board: its colour, its
+/// shape and its press hint.
 /// </summary>
 public sealed class FillBoardTurnOn : FillBoardBase
 {
@@ -17,23 +18,16 @@ public sealed class FillBoardTurnOn : FillBoardBase
     /// <summary>The level panel of the menu; set with the scene.</summary>
     public LevelsTurnOn? levelPanel;
 
-    /// <summary>The states as the rules see them; the tiles mirror it.</summary>
-    public TurnOnBoard Model { get; private set; } = new(0, 0, 2);
-
-    public int boardX => Model.boardX;
-    public int boardY => Model.boardY;
-
-    public static Vector2Int GetFieldSize(int szindex) => TurnOnBoard.GetFieldSize(szindex);
+    /// <summary>The field sizes there are boards for: a stored size beyond them plays the nearest.</summary>
+    public static int PlayableFieldSize(int fieldSize) => System.Math.Clamp(fieldSize, 0, FieldSizes.Length - 1);
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    /// <summary>Builds the board of the options' field size: a fixed level (variation), or a random position for the random types.</summary>
-    public void Fill(GameOptions options)
+    /// <summary>Lays the tiles of a dealt board of a (playable) field size, each showing its state.</summary>
+    public void Lay(TurnOnBoard board, int fieldSize)
     {
-        int sz = System.Math.Clamp(options.FieldSize, 0, FieldSizes.Length - 1);
         TakeTemplateHeight();
-        SetBoardSize(sz);
-        Model = TurnOnStartBoard.Create(sz, options.GameType, options.Variation, Rng.Current);
+        SetBoardSize(fieldSize);
         if (objBoard == null) return;
 
         for (int r = 0; r < boardSize.y; r++)
@@ -45,29 +39,68 @@ public sealed class FillBoardTurnOn : FillBoardBase
                 var tile = CreateTile(pos);
                 if (tile == null) return;
                 PrepareTile(tile);
-                tile.imageIndex = Model[c, r];
+                tile.imageIndex = board[c, r];
             }
         }
     }
 
-    /// <summary>A press: the tile and its four direct neighbours advance by one state.</summary>
-    public void PressTile(Vector2Int pos)
+    /// <summary>Mirrors a press the board carried out: each changed tile takes its new state and turns its <c>finded</c> over.</summary>
+    public void Show(TurnOnBoard board, IReadOnlyList<Vector2Int> changed)
     {
-        foreach (var cell in Model.PressCells(pos).ToArray()) InverseFind(cell.x, cell.y);
+        foreach (var cell in changed)
+        {
+            var tile = allTiles[cell.x, cell.y];
+            if (tile == null) continue;
+            tile.imageIndex = board[cell.x, cell.y];
+            tile.finded = !tile.finded;
+        }
     }
 
-    /// <summary>Advances one cell's state; nothing for a cell outside the board.</summary>
-    public void InverseFind(int x, int y)
+    /// <summary>Colours every tile by its state and marks it with the state's shape.</summary>
+    public void ShowStates()
     {
-        if (!Model.Contains(x, y)) return;
-        Model.InverseFind(x, y);
-        var tile = allTiles[x, y];
-        if (tile == null) return;
-        tile.imageIndex = Model[x, y];
-        tile.finded = !tile.finded;
+        foreach (var tile in Tiles())
+        {
+            int state = tile.imageIndex;
+            bool known = state >= 0 && state < GameTurnOn.stateColors.Length;
+            var colour = known ? GameTurnOn.stateColors[state] : GameTurnOn.stateColors[0];
+            tile.SetColor(colour, GameTurnOn.colorSeconds);
+            // The hints stand in the middle; the shape keeps to the corner.
+            TileSymbols.Mark(tile, known ? GameTurnOn.stateSymbols[state] : -1, colour, corner: true);
+        }
     }
 
-    public bool CheckWin() => Model.CheckWin();
+    /// <summary>Writes the press hints, [column, row], onto the tile texts (visible once a tip was taken).</summary>
+    public void ShowHints(string[,] hints)
+    {
+        foreach (var tile in Tiles())
+        {
+            var p = tile.posInArray;
+            if (tile.TextLayer != null) tile.TextLayer.Text = hints[p.x, p.y];
+        }
+    }
+
+    /// <summary>Lets the hint of every tile grow onto it; the hints then stay.</summary>
+    public void GrowHints(float seconds)
+    {
+        foreach (var tile in Tiles())
+        {
+            var text = tile.TextLayer;
+            if (text == null) continue;
+            text.Enabled = true;
+            var t = text.Transform;
+            var size = t.LocalScale == Vector3.Zero ? Vector3.One : t.LocalScale;
+            Tweens.Kill(text.GameObject, complete: true);
+            t.LocalScale = Vector3.Zero;
+            t.TweenScale(size, seconds).SetEase(Ease.OutBounce);
+        }
+    }
+
+    private IEnumerable<TileController> Tiles()
+    {
+        foreach (var tile in allTiles)
+            if (tile != null && !tile.IsDestroyed) yield return tile;
+    }
 
     // A plain coloured box: no picture, and a hidden text that the hints fill.
     private static void PrepareTile(TileController tile)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
@@ -7,9 +6,10 @@ using Mindvault.Shell;
 namespace Mindvault.Games.TurnOn;
 
 /// <summary>
-/// Runs a lights-out game: the level choice in the menu, the presses, the state colours, the
-/// win, and the solver whose press hints show on the tiles once the player has taken a tip.
-/// The level types count presses (fewer is better); the random types keep no score.
+/// Runs a lights-out game: the level choice in the menu, the deal of the board it keeps, the
+/// presses carried out on it, the win, and the solver whose press hints show on the tiles once
+/// the player has taken a tip. The level types count presses (fewer is better); the random types
+/// keep no score.
 /// </summary>
 public sealed class GameTurnOn : GameBase
 {
@@ -37,14 +37,18 @@ public sealed class GameTurnOn : GameBase
 
     private readonly TurnOnSolver solver = new();
 
+    /// <summary>The board in play, dealt by each new game; null before the first.</summary>
+    public TurnOnBoard? Board { get; private set; }
+
+    // The game type the board was dealt for.
+    private int dealtType;
+
     public int lastsolvepos => solver.lastsolvepos;
 
     /// <summary>Whether the game last asked for the score board (level types) or had it hidden (random types).</summary>
     public bool ScoreBoardShown { get; private set; }
 
     private LevelsTurnOn? LevelPanel => FillBoard?.levelPanel;
-
-    public static bool isMonoGameType() => (DB.Game_Type & 1) == 0;
 
     protected override void Awake()
     {
@@ -57,20 +61,24 @@ public sealed class GameTurnOn : GameBase
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        FillBoard.Fill(GameOptions.FromStore());
-        ColourTiles();
+        var options = GameOptions.FromStore();
+        int fieldSize = FillBoardTurnOn.PlayableFieldSize(options.FieldSize);
+        dealtType = options.GameType;
+        Board = TurnOnStartBoard.Create(fieldSize, options.GameType, options.Variation, Rng.Current);
+        FillBoard.Lay(Board, fieldSize);
+        FillBoard.ShowStates();
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
-        FillBoard.PressTile(tile.posInArray);
+        FillBoard.Show(Board, Board.Apply(new TurnOnPress(tile.posInArray)));
         tile.PlayCheckSound();
 
-        GameCommon.Score = TurnOnBoard.IsRandomType(DB.Game_Type) ? 0 : System.Math.Min(GameCommon.Score + 1, maxScore);
+        GameCommon.Score = TurnOnBoard.IsRandomType(dealtType) ? 0 : System.Math.Min(GameCommon.Score + 1, maxScore);
         if (CheckWin()) GameCommon.Instance?.EndGame(true);
         Solve();
     }
@@ -93,17 +101,7 @@ public sealed class GameTurnOn : GameBase
     public override void GetTips()
     {
         Solve();
-        foreach (var tile in Tiles())
-        {
-            var text = tile.TextLayer;
-            if (text == null) continue;
-            text.Enabled = true;
-            var t = text.Transform;
-            var size = t.LocalScale == Vector3.Zero ? Vector3.One : t.LocalScale;
-            Tweens.Kill(text.GameObject, complete: true);
-            t.LocalScale = Vector3.Zero;
-            t.TweenScale(size, hintGrowSeconds).SetEase(Ease.OutBounce);
-        }
+        FillBoard?.GrowHints(hintGrowSeconds);
     }
 
     /// <summary>
@@ -126,40 +124,15 @@ public sealed class GameTurnOn : GameBase
     /// <summary>Colours every tile by its state; true when every state is 0.</summary>
     public bool CheckWin()
     {
-        ColourTiles();
-        return FillBoard?.CheckWin() ?? false;
+        FillBoard?.ShowStates();
+        return Board?.CheckWin() ?? false;
     }
 
     /// <summary>Writes the solver's next step onto the tile texts (visible once a tip was taken).</summary>
     public void Solve()
     {
-        if (FillBoard == null) return;
-        solver.Solve(FillBoard.Model);
-        var hints = solver.Hints;
-        foreach (var tile in Tiles())
-        {
-            var p = tile.posInArray;
-            if (tile.TextLayer != null) tile.TextLayer.Text = hints[p.x, p.y];
-        }
-    }
-
-    private void ColourTiles()
-    {
-        foreach (var tile in Tiles())
-        {
-            int state = tile.imageIndex;
-            bool known = state >= 0 && state < stateColors.Length;
-            var colour = known ? stateColors[state] : stateColors[0];
-            tile.SetColor(colour, colorSeconds);
-            // The hints stand in the middle; the shape keeps to the corner.
-            TileSymbols.Mark(tile, known ? stateSymbols[state] : -1, colour, corner: true);
-        }
-    }
-
-    private IEnumerable<TileController> Tiles()
-    {
-        if (FillBoard == null) yield break;
-        foreach (var tile in FillBoard.allTiles)
-            if (tile != null && !tile.IsDestroyed) yield return tile;
+        if (FillBoard == null || Board == null) return;
+        solver.Solve(Board);
+        FillBoard.ShowHints(solver.Hints);
     }
 }

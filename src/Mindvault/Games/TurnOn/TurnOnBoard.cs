@@ -2,11 +2,16 @@ using Mindvault.Platform;
 
 namespace Mindvault.Games.TurnOn;
 
+/// <summary>A player's press on a tile.</summary>
+public readonly record struct TurnOnPress(Vector2Int Cell);
+
 /// <summary>
 /// The states of a lights-out board, [column, row]. A press advances the tile and its four
-/// direct neighbours by one state, cyclically; the board is solved when every state is 0.
+/// direct neighbours by one state, cyclically; the board is solved when every state is 0. Every
+/// press of the player goes through <see cref="Apply"/>, and the view mirrors the cells it
+/// returns. Two boards are equal when they have the same states and as many of them.
 /// </summary>
-public sealed class TurnOnBoard
+public sealed class TurnOnBoard : IEquatable<TurnOnBoard>
 {
     private const int ShufflePresses = 100;
     private const int MaxShufflePasses = 1001;
@@ -46,29 +51,49 @@ public sealed class TurnOnBoard
 
     public bool Contains(int x, int y) => x >= 0 && x < boardX && y >= 0 && y < boardY;
 
-    /// <summary>The cells a press at <paramref name="pos"/> changes, in the order it changes them.</summary>
-    public IEnumerable<Vector2Int> PressCells(Vector2Int pos)
+    // The cells a press at `pos` changes, in the order it changes them.
+    private IEnumerable<Vector2Int> PressCells(Vector2Int pos)
     {
         Vector2Int[] cross = [pos, new(pos.x - 1, pos.y), new(pos.x + 1, pos.y), new(pos.x, pos.y - 1), new(pos.x, pos.y + 1)];
         return cross.Where(c => Contains(c.x, c.y));
     }
 
-    public void PressTile(Vector2Int pos) => PressTile(pos.x, pos.y, 1);
+    /// <summary>A press carried out: the cells whose state it advanced, in the order it advanced them.</summary>
+    public IReadOnlyList<Vector2Int> Apply(TurnOnPress press)
+    {
+        var changed = PressCells(press.Cell).ToArray();
+        foreach (var cell in changed) Advance(cell.x, cell.y, 1);
+        return changed;
+    }
+
+    /// <summary>A board of its own with the same states, for keeping a position aside.</summary>
+    public TurnOnBoard Copy()
+    {
+        var copy = new TurnOnBoard(boardX, boardY, StateCount);
+        copy.CopyStatesFrom(states);
+        return copy;
+    }
+
+    public bool Equals(TurnOnBoard? other) =>
+        other != null && other.StateCount == StateCount && other.boardX == boardX && other.boardY == boardY
+        && other.states.Cast<int>().SequenceEqual(states.Cast<int>());
+
+    public override bool Equals(object? obj) => Equals(obj as TurnOnBoard);
+
+    public override int GetHashCode() => states.Cast<int>().Aggregate(HashCode.Combine(boardX, boardY, StateCount), HashCode.Combine);
 
     /// <summary>The same as pressing the tile <paramref name="times"/> times over.</summary>
     public void PressTile(int x, int y, int times)
     {
-        InverseFind(x, y, times);
-        InverseFind(x - 1, y, times);
-        InverseFind(x + 1, y, times);
-        InverseFind(x, y - 1, times);
-        InverseFind(x, y + 1, times);
+        Advance(x, y, times);
+        Advance(x - 1, y, times);
+        Advance(x + 1, y, times);
+        Advance(x, y - 1, times);
+        Advance(x, y + 1, times);
     }
 
-    /// <summary>Advances one cell's state; a cell outside the board is left alone.</summary>
-    public void InverseFind(int x, int y) => InverseFind(x, y, 1);
-
-    private void InverseFind(int x, int y, int times)
+    // Advances one cell's state; a cell outside the board is left alone.
+    private void Advance(int x, int y, int times)
     {
         if (!Contains(x, y)) return;
         states[x, y] = (states[x, y] + times) % StateCount;
@@ -94,7 +119,7 @@ public sealed class TurnOnBoard
             {
                 int x = random.Range(0, boardX);
                 int y = random.Range(0, boardY);
-                PressTile(new Vector2Int(x, y));
+                PressTile(x, y, 1);
             }
             if (!CheckWin()) return;
         }

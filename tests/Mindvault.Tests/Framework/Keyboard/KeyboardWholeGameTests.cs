@@ -57,7 +57,7 @@ public sealed class KeyboardWholeGameTests
         game.Runner.Advance(4);
         Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
         var size = new Vector2Int(game.Board.boardX, game.Board.boardY);
-        var taps = SlidingSolver.ShortestSolution(size, game.Board.Model!.ToRowOrder());
+        var taps = SlidingSolver.ShortestSolution(size, game.Model.ToRowOrder());
         Assert.NotEmpty(taps);
 
         foreach (var tap in taps)

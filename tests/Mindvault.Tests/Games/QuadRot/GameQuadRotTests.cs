@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.QuadRot;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using static Mindvault.Games.QuadRot.GameQuadRot;
 using Common = Mindvault.Framework.GameCommon;
@@ -77,7 +77,7 @@ public class GameQuadRotTests
     {
         var game = new QuadRotFixture(fieldSize, type, look, seed);
         game.Open();
-        var undo = game.Board.Scramble.Reverse().ToArray();
+        var undo = game.Scramble.Reverse().ToArray();
         Assert.False(Common.flagEndgame);
 
         // Three quarter turns undo a turn; a run of one trigger counts once. The scramble may have
@@ -97,8 +97,8 @@ public class GameQuadRotTests
         Assert.True(Common.flagWin);
         Assert.Equal(moves, Common.Score);
         // Numbers turn green; the pieces of a picture close into the whole picture.
-        if (look == 0) Assert.All(game.Board.Tiles(), t => Assert.Equal(GameTaken.homeColor, t.TileRenderer!.Material.Color));
-        else Assert.All(game.Board.Tiles(), t => Assert.Equal(GameTaken.wholePictureScale, t.ImageRenderer!.Transform.LocalScale));
+        if (look == 0) Assert.All(game.Board.PlacedTiles, t => Assert.Equal(HomeLook.HomeColor, t.TileRenderer!.Material.Color));
+        else Assert.All(game.Board.PlacedTiles, t => Assert.Equal(TipNumbers.WholePictureScale, t.ImageRenderer!.Transform.LocalScale));
         Assert.All(game.Board.Triggers(), t => Assert.False(t.GetComponent<BoxCollider>()!.Enabled));
     }
 
@@ -176,7 +176,7 @@ public class GameQuadRotTests
         game.Runner.Advance(0.5);
         var untouched = game.Tile(3, 1);
         var carried = game.Tile(1, 0);
-        Assert.Equal(GameTaken.homeColor, untouched.TileRenderer!.Material.Color);
+        Assert.Equal(HomeLook.HomeColor, untouched.TileRenderer!.Material.Color);
         Assert.True(untouched.finded);
         Assert.Equal(carried.defaultTileColor, carried.TileRenderer!.Material.Color);
         Assert.False(carried.finded);
@@ -199,10 +199,10 @@ public class GameQuadRotTests
     {
         var game = new QuadRotFixture(2, GAMETYPE.QUAD, look: 1);
         game.Open();
-        foreach (var tile in game.Board.Tiles())
+        foreach (var tile in game.Board.PlacedTiles)
         {
             Assert.True(tile.ImageRenderer!.Enabled);
-            Assert.Equal(TakenHome.PictureIndex(tile.ID, new Vector2Int(6, 4)), tile.imageIndex);
+            Assert.Equal(PicturePieces.PictureIndex(tile.ID, new Vector2Int(6, 4)), tile.imageIndex);
             Assert.False(tile.TextLayer!.Enabled);
         }
         game.Runner.Advance(20);
@@ -211,7 +211,7 @@ public class GameQuadRotTests
         game.Harness.Press("btnOkGetTip");
         game.Runner.Advance(4);
 
-        Assert.All(game.Board.Tiles(), t =>
+        Assert.All(game.Board.PlacedTiles, t =>
         {
             Assert.True(t.TextLayer!.Enabled);
             Assert.True(t.TextLayer.Bold);

@@ -1,5 +1,6 @@
 using Mindvault.Games.QuadRot;
 using Mindvault.Platform;
+using Mindvault.Tests.Content;
 using static Mindvault.Games.QuadRot.GameQuadRot;
 
 namespace Mindvault.Tests.Games.QuadRot;
@@ -12,7 +13,7 @@ public class QuadRotBoardTests
     public void ABlockTurnCarriesEachTileOneStepClockwiseAroundTheCorner()
     {
         var board = QuadRotBoard.Solved(Board4x2);
-        board.MoveQuad(new Vector2Int(0, 0));
+        board.Apply(new QuadRotMove(GAMETYPE.QUAD, new Vector2Int(0, 0)));
 
         Assert.Equal(1, board.IdAt(new Vector2Int(1, 0)));
         Assert.Equal(2, board.IdAt(new Vector2Int(1, 1)));
@@ -25,7 +26,7 @@ public class QuadRotBoardTests
     public void ACrossTurnCarriesTheNeighboursAroundAStillCentre()
     {
         var board = QuadRotBoard.Solved(Board5x3);
-        var turn = board.MoveCross(new Vector2Int(2, 1));
+        var turn = board.Apply(new QuadRotMove(GAMETYPE.CROSS, new Vector2Int(2, 1)));
 
         // W (1, 1) = 7 goes north, N (2, 0) = 3 east, E (3, 1) = 9 south, S (2, 2) = 13 west.
         Assert.Equal(7, board.IdAt(new Vector2Int(2, 0)));
@@ -47,11 +48,57 @@ public class QuadRotBoardTests
         var at = new Vector2Int(x, y);
         for (int i = 0; i < 3; i++)
         {
-            Assert.True(board.Turn(type, at).Turned);
+            Assert.True(board.Apply(new QuadRotMove(type, at)).Turned);
             Assert.False(board.isSolved);
         }
-        board.Turn(type, at);
+        board.Apply(new QuadRotMove(type, at));
         Assert.True(board.isSolved);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 0, 0, 1, 0)]
+    [InlineData(GAMETYPE.CROSS, 1, 1, 2, 1)]
+    public void ACopyKeepsItsPositionWhileTheBoardTurnsOn(GAMETYPE type, int firstX, int firstY, int x, int y)
+    {
+        var board = QuadRotBoard.Solved(Board5x3);
+        board.Apply(new QuadRotMove(type, new Vector2Int(firstX, firstY)));
+        var before = board.Copy();
+        Assert.Equal(before, board);
+
+        var move = new QuadRotMove(type, new Vector2Int(x, y));
+        board.Apply(move);
+        Assert.NotEqual(before, board);
+        Assert.False(before.InPlace(new Vector2Int(firstX, firstY + 1)));
+        for (int i = 0; i < 3; i++) board.Apply(move);
+
+        Assert.Equal(before, board);
+        Assert.Equal(before.GetHashCode(), board.GetHashCode());
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.QUAD, 3)]
+    [InlineData(GAMETYPE.CROSS, 4)]
+    public void AScrambledBoardWrittenInRowOrderReadsBackTheSame(GAMETYPE type, int seed)
+    {
+        var board = QuadRotBoard.Solved(Board5x3);
+        QuadRotScramble.Apply(board, type, new RandomSource(seed));
+
+        var read = QuadRotBoard.FromRowOrder(Board5x3, board.ToRowOrder());
+
+        Assert.Equal(board, read);
+        Assert.Equal(board.IdAt(new Vector2Int(4, 0)), board.ToRowOrder()[4]);
+        Assert.Equal(board.IdAt(new Vector2Int(0, 1)), board.ToRowOrder()[5]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 })] // wrong count
+    [InlineData(new[] { 1, 2, 2, 4 })] // a repeat
+    [InlineData(new[] { 0, 1, 2, 3 })] // outside 1 … N
+    public void NumbersThatAreNotABoardAreRefused(int[] numbers)
+    {
+        using var log = new CapturedLog();
+        Assert.Null(QuadRotBoard.FromRowOrder(new Vector2Int(2, 2), numbers));
+        Assert.Contains(log.Lines.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -75,7 +122,7 @@ public class QuadRotBoardTests
     public void ACentreOffTheTurnableCellsMovesNothing(GAMETYPE type, int x, int y)
     {
         var board = QuadRotBoard.Solved(type == GAMETYPE.QUAD ? Board4x2 : Board5x3);
-        Assert.False(board.Turn(type, new Vector2Int(x, y)).Turned);
+        Assert.False(board.Apply(new QuadRotMove(type, new Vector2Int(x, y))).Turned);
         Assert.True(board.isSolved);
     }
 
@@ -92,7 +139,7 @@ public class QuadRotBoardTests
         Assert.All(centres, c => Assert.True(board.CanTurn(type, c)));
         Assert.False(board.isSolved);
         foreach (var at in centres.Reverse())
-            for (int i = 0; i < 3; i++) board.Turn(type, at);
+            for (int i = 0; i < 3; i++) board.Apply(new QuadRotMove(type, at));
         Assert.True(board.isSolved);
     }
 
@@ -112,7 +159,7 @@ public class QuadRotBoardTests
         Assert.False(board.isSolved);
         Assert.Equal(2 * QuadRotScramble.Steps, centres.Count);
         foreach (var at in centres.Reverse())
-            for (int i = 0; i < 3; i++) board.Turn(GAMETYPE.QUAD, at);
+            for (int i = 0; i < 3; i++) board.Apply(new QuadRotMove(GAMETYPE.QUAD, at));
         Assert.True(board.isSolved);
     }
 

@@ -20,6 +20,12 @@ internal sealed class QuadRotFixture
 
     public HeadlessRunner Runner => Harness.Runner;
 
+    /// <summary>The board the controller dealt and plays on.</summary>
+    public QuadRotBoard Model => Harness.Game.Board!;
+
+    /// <summary>The centres the deal's scramble turned, in order.</summary>
+    public IReadOnlyList<Vector2Int> Scramble => Harness.Game.Scramble;
+
     /// <summary>Opens the box: a new game starts, and its triggers have grown in.</summary>
     public void Open()
     {
@@ -65,8 +71,8 @@ internal sealed class QuadRotFixture
     /// <summary>Turns the scramble back without presses, so the board stands solved while the game runs.</summary>
     public void UnscrambleQuietly()
     {
-        foreach (var at in Board.Scramble.Reverse())
-            for (int i = 0; i < 3; i++) Board.Turn(Board.GameType, at);
+        foreach (var at in Scramble.Reverse())
+            for (int i = 0; i < 3; i++) Board.Show(Model.Apply(new QuadRotMove(Board.GameType, at)));
         Runner.Advance(0.5);
     }
 }

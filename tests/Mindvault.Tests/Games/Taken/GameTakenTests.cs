@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Tests.Scenes;
@@ -52,7 +53,7 @@ public class GameTakenTests
         taken.Runner.Advance(0.5);
 
         Assert.Equal(2, Common.Score);
-        Assert.Equal(new Vector2Int(1, 1), taken.Board.holePos);
+        Assert.Equal(new Vector2Int(1, 1), taken.Model.holePos);
     }
 
     [Theory]
@@ -64,7 +65,7 @@ public class GameTakenTests
         var taken = new TakenFixture(0, GAMETYPE.SLIDE, look: 0, seed);
         taken.Open();
         var size = new Vector2Int(taken.Board.boardX, taken.Board.boardY);
-        var taps = SlidingSolver.ShortestSolution(size, taken.Board.Model!.ToRowOrder());
+        var taps = SlidingSolver.ShortestSolution(size, taken.Model.ToRowOrder());
         Assert.NotEmpty(taps);
 
         foreach (var tap in taps)
@@ -83,8 +84,8 @@ public class GameTakenTests
         Assert.True(hole.GameObject.ActiveInHierarchy);
         Assert.Equal(taken.Tile(0, 0).Transform.LocalScale, hole.Transform.LocalScale);
         // Every tile at home wears the home colour in the numbers look.
-        foreach (var tile in taken.Board.ShownTiles().Where(t => t != hole))
-            Assert.Equal(homeColor, tile.TileRenderer!.Material.Color);
+        foreach (var tile in taken.ShownTiles().Where(t => t != hole))
+            Assert.Equal(HomeLook.HomeColor, tile.TileRenderer!.Material.Color);
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public class GameTakenTests
     {
         var taken = new TakenFixture(0, GAMETYPE.SWAP, look: 0);
         taken.Open();
-        var model = taken.Board.Model!;
+        var model = taken.Model;
         // Empty a cell whose tile is not at home, then swap in the tile that belongs there.
         var cell = model.TileCells().First(c => !model.IsAtHome(c));
         taken.TapCell(cell.x, cell.y);
@@ -102,7 +103,7 @@ public class GameTakenTests
         taken.TapCell(belongs.x, belongs.y);
         taken.Runner.Advance(0.5);
         Assert.True(tile.finded);
-        Assert.Equal(homeColor, tile.TileRenderer!.Material.Color);
+        Assert.Equal(HomeLook.HomeColor, tile.TileRenderer!.Material.Color);
         // Its number still reads on the dark green.
         var illegible = TextContrast.Illegible(taken.World);
         Assert.True(illegible.Count == 0, string.Join("\n", illegible));

@@ -11,6 +11,13 @@ internal sealed class TakenFixture(int fieldSize, GameTaken.GAMETYPE type, int l
 {
     public new FillBoardTaken Board => Controller.GetComponent<FillBoardTaken>()!;
 
+    /// <summary>The board the controller dealt and plays on.</summary>
+    public TakenBoard Model => Game.Board!;
+
+    /// <summary>Every tile that is shown (the hole is not).</summary>
+    public IEnumerable<TileController> ShownTiles() =>
+        Board.PlacedTiles.Where(tile => !tile.IsDestroyed && tile.GameObject.ActiveInHierarchy);
+
     /// <summary>Opens the box: a new game starts and the tiles settle on their cells.</summary>
     public new void Open()
     {

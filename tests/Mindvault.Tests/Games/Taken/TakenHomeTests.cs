@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Tests.Content;
@@ -45,14 +46,14 @@ public class TakenHomeTests
         {
             var home = TakenHome.HomeOf(n, size.x);
             Assert.Equal(n, TakenHome.NumberAtHome(home, size.x));
-            Assert.True(TakenHome.CheckTileFinded(home, n, size, pictureLook: false));
-            Assert.True(TakenHome.CheckTileFinded(home, TakenHome.PictureIndex(n, size), size, pictureLook: true));
-            pieces.Add(TakenHome.PictureIndex(n, size));
+            // The piece of a number is the one the picture shows on its home cell.
+            Assert.Equal(home.x + size.x * (size.y - 1 - home.y), PicturePieces.PictureIndex(n, size));
+            pieces.Add(PicturePieces.PictureIndex(n, size));
         }
         Assert.Equal(new Vector2Int(size.x - 1, size.y - 1), TakenHome.HomeOf(TakenHome.HoleNumber(size), size.x));
         Assert.Equal(Enumerable.Range(0, size.x * size.y), pieces.Order());
         // Atlas rows run the other way: number 1's piece is in the atlas's last row.
-        Assert.Equal(size.x * (size.y - 1), TakenHome.PictureIndex(1, size));
+        Assert.Equal(size.x * (size.y - 1), PicturePieces.PictureIndex(1, size));
     }
 
     [Theory]
@@ -60,20 +61,13 @@ public class TakenHomeTests
     [InlineData("1 2 3 / 4 . 5", "0,0 1,0 2,0 0,1", false)]
     [InlineData(". 2 3 / 4 5 1", "1,0 2,0 0,1 1,1", false)]
     [InlineData("1 2 3 / 4 5 .", "0,0 1,0 2,0 0,1 1,1", true)]
-    public void TilesAtHomeAreFoundInBothLooksAndOnlyAllAtHomeWins(string text, string atHome, bool solved)
+    public void TilesAtHomeAreFoundAndOnlyAllAtHomeWins(string text, string atHome, bool solved)
     {
         var board = TakenBoardText.Parse(text);
-        var size = board.size;
 
         var home = board.TileCells().Where(board.IsAtHome).ToList();
 
         Assert.Equal(atHome, string.Join(" ", home.Select(c => $"{c.x},{c.y}")));
-        foreach (var cell in board.TileCells())
-        {
-            int n = board.NumberAt(cell);
-            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, n, size, pictureLook: false));
-            Assert.Equal(board.IsAtHome(cell), TakenHome.CheckTileFinded(cell, TakenHome.PictureIndex(n, size), size, pictureLook: true));
-        }
         Assert.Equal(solved, board.isSolved);
     }
 

@@ -23,7 +23,7 @@ public class TakenMoveTests
         var board = TakenBoardText.Parse(start);
         var tap = new Vector2Int(x, y);
 
-        var result = board.Tap(tap, GAMETYPE.SLIDE);
+        var result = board.Apply(new TakenTap(tap, GAMETYPE.SLIDE));
 
         Assert.Equal(TakenTapOutcome.Moved, result.outcome);
         Assert.True(result.Counts);
@@ -43,7 +43,7 @@ public class TakenMoveTests
     {
         var board = TakenBoardText.Parse(HoleInside);
 
-        var result = board.Tap(new Vector2Int(x, y), type);
+        var result = board.Apply(new TakenTap(new Vector2Int(x, y), type));
 
         Assert.Equal(outcome, result.outcome);
         Assert.Equal(outcome == TakenTapOutcome.Blocked, result.Counts);
@@ -61,12 +61,32 @@ public class TakenMoveTests
         var board = TakenBoardText.Parse(HoleAtHome);
         var tap = new Vector2Int(x, y);
 
-        var result = board.Tap(tap, GAMETYPE.SWAP);
+        var result = board.Apply(new TakenTap(tap, GAMETYPE.SWAP));
 
         Assert.Equal(TakenTapOutcome.Moved, result.outcome);
         Assert.Equal([new TileStep(tap, new Vector2Int(4, 2))], result.steps);
         Assert.Equal(after, TakenBoardText.Show(board));
         Assert.Equal(tap, board.holePos);
+    }
+
+    [Theory]
+    [InlineData(GAMETYPE.SLIDE, 0, 2)]
+    [InlineData(GAMETYPE.SLIDE, 4, 0)]
+    [InlineData(GAMETYPE.SWAP, 1, 1)]
+    public void ATapOnTheCellTheHoleLeftTakesTheTapBackStepByStep(GAMETYPE type, int x, int y)
+    {
+        var board = TakenBoardText.Parse(HoleAtHome);
+        var before = board.Copy();
+        var hole = board.holePos;
+
+        var there = board.Apply(new TakenTap(new Vector2Int(x, y), type));
+        Assert.NotEqual(before, board);
+        Assert.Equal(HoleAtHome, TakenBoardText.Show(before));
+        var back = board.Apply(new TakenTap(hole, type));
+
+        Assert.Equal(before, board);
+        Assert.Equal(before.GetHashCode(), board.GetHashCode());
+        Assert.Equal(there.steps.Reverse().Select(s => new TileStep(s.to, s.from)), back.steps);
     }
 
     [Fact]
@@ -77,7 +97,7 @@ public class TakenMoveTests
         Vector2Int[] taps = [new(2, 2), new(0, 0), new(2, 2), new(2, 0)]; // two tiles, blocked, the hole, two tiles
 
         foreach (var tap in taps)
-            if (board.Tap(tap, GAMETYPE.SLIDE).Counts) score = TakenTapRules.ScoreAfterTap(score);
+            if (board.Apply(new TakenTap(tap, GAMETYPE.SLIDE)).Counts) score = TakenTapRules.ScoreAfterTap(score);
 
         Assert.Equal(3, score);
         Assert.Equal("1 2 . 4 5 / 6 7 3 9 10 / 11 12 8 13 14", TakenBoardText.Show(board));
@@ -113,7 +133,7 @@ public class TakenMoveTests
         foreach (var tap in taps)
         {
             Assert.False(board.isSolved);
-            var result = board.Tap(tap, GAMETYPE.SLIDE);
+            var result = board.Apply(new TakenTap(tap, GAMETYPE.SLIDE));
             Assert.Single(result.steps);
             if (result.Counts) score = TakenTapRules.ScoreAfterTap(score);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using static Mindvault.Games.Taken.GameTaken;
@@ -38,13 +39,13 @@ public class TakenTipsAndPicturesTests
         var taken = new TakenFixture(2, GAMETYPE.SLIDE, look: 2);
         taken.Open();
         taken.Runner.Advance(20);
-        Assert.All(taken.Board.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
+        Assert.All(taken.ShownTiles(), t => Assert.False(t.TextLayer!.Enabled));
 
         taken.PressAndSettle("btnTips");
         taken.PressAndSettle("btnOkGetTip");
 
         Assert.False(TipOffered(taken));
-        foreach (var tile in taken.Board.ShownTiles())
+        foreach (var tile in taken.ShownTiles())
         {
             var text = tile.TextLayer!;
             Assert.True(text.Enabled);
@@ -115,7 +116,7 @@ public class TakenTipsAndPicturesTests
     {
         var taken = new TakenFixture(0, GAMETYPE.SWAP, look: 1);
         taken.Open();
-        var model = taken.Board.Model!;
+        var model = taken.Model;
         // A swap puzzle is solved by sending each misplaced number's tile to its home.
         for (int guard = 0; guard < 12 && !Common.flagEndgame; guard++)
         {
@@ -134,7 +135,7 @@ public class TakenTipsAndPicturesTests
         foreach (var tile in taken.Board.allTiles)
         {
             Assert.True(tile!.GameObject.ActiveInHierarchy);
-            Assert.Equal(wholePictureScale, tile.ImageRenderer!.Transform.LocalScale);
+            Assert.Equal(TipNumbers.WholePictureScale, tile.ImageRenderer!.Transform.LocalScale);
             Assert.Equal(body, tile.TileRenderer!.Material.Color);
         }
     }

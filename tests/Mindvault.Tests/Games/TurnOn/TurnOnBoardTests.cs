@@ -30,9 +30,9 @@ public class TurnOnBoardTests
     public void PressAdvancesTheTileAndItsDirectNeighboursOnTheBoard(int x, int y, (int, int)[] expected)
     {
         var board = new TurnOnBoard(4, 3, 2);
-        board.PressTile(new Vector2Int(x, y));
+        var changed = board.Apply(new TurnOnPress(new Vector2Int(x, y)));
         Assert.Equal(expected.ToHashSet(), Lit(board));
-        Assert.Equal(expected.ToHashSet(), board.PressCells(new Vector2Int(x, y)).Select(c => (c.x, c.y)).ToHashSet());
+        Assert.Equal(expected, changed.Select(c => (c.x, c.y)));
     }
 
     [Theory]
@@ -45,12 +45,17 @@ public class TurnOnBoardTests
         Assert.Equal(presses, TurnOnBoard.StateCountFor(gameType));
         var board = TurnOnStartBoard.Create(3, gameType, 4, new RandomSource(7));
         var before = Rows(board);
+        var copy = board.Copy();
         for (int i = 0; i < presses; i++)
         {
-            board.PressTile(new Vector2Int(2, 1));
+            board.Apply(new TurnOnPress(new Vector2Int(2, 1)));
             if (i < presses - 1) Assert.NotEqual(before, Rows(board));
+            if (i < presses - 1) Assert.NotEqual(copy, board);
         }
         Assert.Equal(before, Rows(board));
+        Assert.Equal(before, Rows(copy));
+        Assert.Equal(copy, board);
+        Assert.Equal(copy.GetHashCode(), board.GetHashCode());
     }
 
     [Fact]
@@ -60,7 +65,7 @@ public class TurnOnBoardTests
         var seen = new List<int>();
         for (int i = 0; i < 4; i++)
         {
-            board.PressTile(new Vector2Int(0, 0));
+            board.Apply(new TurnOnPress(new Vector2Int(0, 0)));
             seen.Add(board[1, 0]);
         }
         Assert.Equal([1, 2, 0, 1], seen);
@@ -71,7 +76,7 @@ public class TurnOnBoardTests
     {
         var board = TurnOnStartBoard.Create(0, 0, 0, new RandomSource(1));
         Assert.False(board.CheckWin());
-        board.PressTile(new Vector2Int(1, 1));
+        board.Apply(new TurnOnPress(new Vector2Int(1, 1)));
         Assert.True(board.CheckWin());
     }
 
@@ -118,7 +123,7 @@ public class TurnOnBoardTests
         {
             var random = new RandomSource(seed);
             var board = new TurnOnBoard(3, 2, 2);
-            for (int i = 0; i < 100; i++) board.PressTile(new Vector2Int(random.Range(0, 3), random.Range(0, 2)));
+            for (int i = 0; i < 100; i++) board.Apply(new TurnOnPress(new Vector2Int(random.Range(0, 3), random.Range(0, 2))));
             return board.CheckWin();
         }).ToList();
         Assert.NotEmpty(retried);

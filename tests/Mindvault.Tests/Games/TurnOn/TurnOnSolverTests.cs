@@ -59,7 +59,7 @@ public class TurnOnSolverTests
         // Two-state 4 × 2 after one press of (0, 0): no chase from an untouched first column
         // clears it, the press itself does.
         var board = new TurnOnBoard(4, 2, 2);
-        board.PressTile(new Vector2Int(0, 0));
+        board.Apply(new TurnOnPress(new Vector2Int(0, 0)));
         var solver = new TurnOnSolver();
         Assert.Equal(1, solver.Solve(board));
         var expected = new[,] { { "O", "" }, { "", "" }, { "", "" }, { "", "" } };
@@ -71,7 +71,7 @@ public class TurnOnSolverTests
     {
         // Pressing (1, 0) once leaves (0, 0) at 1; clearing it needs two more presses of (1, 0).
         var board = new TurnOnBoard(3, 2, 3);
-        board.PressTile(new Vector2Int(1, 0));
+        board.Apply(new TurnOnPress(new Vector2Int(1, 0)));
         var solver = new TurnOnSolver();
         Assert.Equal(0, solver.Solve(board));
         Assert.Equal("O O", solver.Hints[1, 0]);

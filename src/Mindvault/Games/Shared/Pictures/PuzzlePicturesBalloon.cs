@@ -1,12 +1,12 @@
 using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>A striped hot-air balloon over rolling fields, a second one far away, a village and a winding road.</summary>
-internal static class TakenPicturesBalloon
+internal static class PuzzlePicturesBalloon
 {
-    private const float W = TakenPictures.Width, H = TakenPictures.Height;
+    private const float W = PuzzlePictures.Width, H = PuzzlePictures.Height;
 
     private static readonly SKColor[] Stripes =
     [

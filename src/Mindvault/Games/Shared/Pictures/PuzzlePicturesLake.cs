@@ -1,12 +1,12 @@
 using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>A mountain lake at dusk: a glowing sky, three ranges of mountains, pines and the sun's path on the water.</summary>
-internal static class TakenPicturesLake
+internal static class PuzzlePicturesLake
 {
-    private const float W = TakenPictures.Width, H = TakenPictures.Height;
+    private const float W = PuzzlePictures.Width, H = PuzzlePictures.Height;
     private const float Shore = H * 0.62f;
 
     public static void Draw(SKCanvas canvas)

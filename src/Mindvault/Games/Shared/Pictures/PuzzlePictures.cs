@@ -2,16 +2,16 @@ using Mindvault.Content;
 using Mindvault.Platform;
 using SkiaSharp;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
-/// The sliding puzzle's pictures: a mountain lake at dusk, a lighthouse on a cliff, a hot-air
+/// The pictures of the puzzles that put pieces in order: a mountain lake at dusk, a lighthouse on a cliff, a hot-air
 /// balloon over hills and a geometric mosaic. Each has something to place in every part of the
 /// frame, so that even the pieces of the largest board can be told apart. Drawn once and cached.
 /// </summary>
-public static class TakenPictures
+public static class PuzzlePictures
 {
-    /// <summary>The aspect of the Taken board as it stands on screen.</summary>
+    /// <summary>The aspect of the boards that show them, as they stand on screen.</summary>
     public const int Width = 768, Height = 512;
 
     // Raise when a drawing changes, so that stale cached pictures are not loaded.
@@ -19,10 +19,10 @@ public static class TakenPictures
 
     private static readonly (string name, Action<SKCanvas> draw)[] Drawings =
     [
-        ("lake", TakenPicturesLake.Draw),
-        ("lighthouse", TakenPicturesLighthouse.Draw),
-        ("balloon", TakenPicturesBalloon.Draw),
-        ("mosaic", TakenPicturesMosaic.Draw),
+        ("lake", PuzzlePicturesLake.Draw),
+        ("lighthouse", PuzzlePicturesLighthouse.Draw),
+        ("balloon", PuzzlePicturesBalloon.Draw),
+        ("mosaic", PuzzlePicturesMosaic.Draw),
     ];
 
     public static int Count => Drawings.Length;

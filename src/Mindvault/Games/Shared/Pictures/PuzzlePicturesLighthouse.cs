@@ -1,12 +1,12 @@
 using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>A striped lighthouse on a grassy cliff above the sea, its beam sweeping over the water, gulls and clouds.</summary>
-internal static class TakenPicturesLighthouse
+internal static class PuzzlePicturesLighthouse
 {
-    private const float W = TakenPictures.Width, H = TakenPictures.Height;
+    private const float W = PuzzlePictures.Width, H = PuzzlePictures.Height;
     private const float Horizon = H * 0.56f;
 
     public static void Draw(SKCanvas canvas)

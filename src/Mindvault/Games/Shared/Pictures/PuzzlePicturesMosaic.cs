@@ -1,15 +1,15 @@
 using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// A geometric mosaic: triangles whose colours drift from warm at the left to cool at the right and
 /// light at the top to deep at the bottom, so every place has its own shade, with a rosette in the middle.
 /// </summary>
-internal static class TakenPicturesMosaic
+internal static class PuzzlePicturesMosaic
 {
-    private const float W = TakenPictures.Width, H = TakenPictures.Height;
+    private const float W = PuzzlePictures.Width, H = PuzzlePictures.Height;
     private const int Columns = 12, Rows = 8;
 
     public static void Draw(SKCanvas canvas)

@@ -2,15 +2,15 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
-/// <summary>The number tip and the win effect, shared with the other games that put pictures in order.</summary>
-public partial class GameTaken
+/// <summary>The number tip and the win effect of the games that put numbered tiles or pictures in order.</summary>
+public static class TipNumbers
 {
-    public const float tipGrowSeconds = 2f, winScaleSeconds = 0.5f;
+    public const float TipGrowSeconds = 2f, WinScaleSeconds = 0.5f;
 
     /// <summary>The picture layer's scale at which neighbouring pieces meet without a gap.</summary>
-    public static readonly Vector3 wholePictureScale = new(10f, 10f, 1f);
+    public static readonly Vector3 WholePictureScale = new(10f, 10f, 1f);
 
     /// <summary>Lets the number of every shown tile grow onto it; the numbers then stay.</summary>
     public static void ShowTipNumbers(TileController?[,] allTiles)
@@ -27,7 +27,7 @@ public partial class GameTaken
             Tweens.Kill(text.GameObject, complete: true);
             var size = t.LocalScale == Vector3.Zero ? Vector3.One : t.LocalScale;
             t.LocalScale = Vector3.Zero;
-            t.TweenScale(size, tipGrowSeconds).SetEase(Ease.OutBounce);
+            t.TweenScale(size, TipGrowSeconds).SetEase(Ease.OutBounce);
         }
     }
 
@@ -38,7 +38,7 @@ public partial class GameTaken
         {
             var layer = tile?.ImageRenderer;
             if (tile == null || tile.IsDestroyed || layer == null) continue;
-            layer.Transform.TweenScale(wholePictureScale, winScaleSeconds).SetEase(Ease.InOutSine);
+            layer.Transform.TweenScale(WholePictureScale, WinScaleSeconds).SetEase(Ease.InOutSine);
         }
     }
 }

@@ -1,23 +1,23 @@
 using Mindvault.Content;
-using Mindvault.Games.Taken;
+using Mindvault.Games.Shared;
 
-namespace Mindvault.Tests.Games.Taken;
+namespace Mindvault.Tests.Games.Shared;
 
-public sealed class TakenPicturesTests : IDisposable
+public sealed class PuzzlePicturesTests : IDisposable
 {
-    private readonly string root = Directory.CreateTempSubdirectory("mindvault-taken-").FullName;
+    private readonly string root = Directory.CreateTempSubdirectory("mindvault-pictures-").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
     public void EveryPictureIsOpaqueAndNoTwoAreAlike()
     {
-        var pictures = TakenPictures.All(new PictureCache(root));
+        var pictures = PuzzlePictures.All(new PictureCache(root));
 
         Assert.True(pictures.Length >= 4);
         foreach (var picture in pictures)
         {
-            Assert.Equal((TakenPictures.Width, TakenPictures.Height), (picture.Width, picture.Height));
+            Assert.Equal((PuzzlePictures.Width, PuzzlePictures.Height), (picture.Width, picture.Height));
             // A gap in a picture would show as a hole in some piece.
             for (int i = 3; i < picture.Pixels.Length; i += 4)
                 Assert.True(picture.Pixels[i] == 255, $"{picture.Name} is not opaque at pixel {i / 4}");

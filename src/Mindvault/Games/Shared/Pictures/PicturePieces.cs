@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
-namespace Mindvault.Games.Taken;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// The picture look of the games that put numbered tiles in order: each tile shows the piece of
@@ -30,9 +30,17 @@ public static class PicturePieces
             layer.Enabled = true;
             layer.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
         }
-        tile.SetImage(TakenHome.PictureIndex(number, size));
+        tile.SetImage(PictureIndex(number, size));
         DressTipNumber(tile.TextLayer);
     }
+
+    /// <summary>
+    /// The picture-atlas cell of a number's piece: the piece that belongs at its home, numbers
+    /// running along the rows from the first cell. Atlas rows count from the other edge of the
+    /// picture than board rows.
+    /// </summary>
+    public static int PictureIndex(int number, Vector2Int size) =>
+        (number - 1) % size.x + size.x * (size.y - 1 - (number - 1) / size.x);
 
     /// <summary>The hidden tip number of a piece: bold, of a fixed size, in the usual ink on its plate.</summary>
     public static void DressTipNumber(TextMesh? text)
