@@ -15,7 +15,6 @@ public sealed class DesignRulesTests
     /// <summary>A game folder that reaches into another game's folder.</summary>
     private static readonly string[] KnownGameImports =
     [
-        "Circuit -> SwipePuzzle",
         "Different -> Memory",
         "Dominoes -> Memory",
         "QuadRot -> Taken",
@@ -83,7 +82,7 @@ public sealed class DesignRulesTests
                 .Select(GameSources.FolderOfNamespace)
                 .Where(folder => folder.StartsWith("Games/", StringComparison.Ordinal))
                 .Select(folder => folder.Split('/')[1])
-                .Where(game => game != GameSources.GameOfFile(file))
+                .Where(game => game != GameSources.GameOfFile(file) && game != GameSources.SharedFolder)
                 .Select(game => $"{GameSources.GameOfFile(file)} -> {game}"));
         AssertOnlyKnown(found, KnownGameImports, "a game using another game's folder");
     }

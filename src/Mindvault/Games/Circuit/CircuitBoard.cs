@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;

@@ -1,6 +1,6 @@
+using Mindvault.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;

@@ -1,6 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
-using Mindvault.Games.SwipePuzzle;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;

@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -33,7 +33,7 @@ public sealed partial class GameCircuit : GameBase
     protected override void Start()
     {
         checkWin = new CHECKWIN(Now);
-        if (FillBoard != null) FillBoard.slideController = new FillBoardSwipe.SlideController();
+        if (FillBoard != null) FillBoard.slideController = new LineDrag();
     }
 
     public override void NewGame()
@@ -42,7 +42,7 @@ public sealed partial class GameCircuit : GameBase
         FillBoard.Fill();
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
-        FillBoard.slideController = new FillBoardSwipe.SlideController();
+        FillBoard.slideController = new LineDrag();
     }
 
     public override void ProcessTiles(RaycastHit hit)

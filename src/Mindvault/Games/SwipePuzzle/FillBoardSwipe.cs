@@ -1,3 +1,4 @@
+using Mindvault.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Taken;
@@ -58,7 +59,7 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
         SwipeDeal.Scramble(model, gameType);
         PlaceDealt(dealt, model);
         Model = model;
-        slideController = new SlideController();
+        slideController = new LineDrag();
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;

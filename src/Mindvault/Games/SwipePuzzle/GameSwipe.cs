@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.Taken;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -42,7 +43,7 @@ public sealed partial class GameSwipe : GameBase
     {
         ShowSymmetryLine(IsMirrorType(DB.Game_Type));
         if (FillBoard == null) return;
-        FillBoard.slideController = new FillBoardSwipe.SlideController();
+        FillBoard.slideController = new LineDrag();
         FillBoard.Fill();
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);

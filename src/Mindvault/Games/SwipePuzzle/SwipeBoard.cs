@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Circuit;
 using Mindvault.Platform;
-using Mindvault.Tests.Games.SwipePuzzle;
+using Mindvault.Tests.Games.Shared;
 
 namespace Mindvault.Tests.Games.Circuit;
 

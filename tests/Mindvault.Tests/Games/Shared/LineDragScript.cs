@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Tests.Games.SwipePuzzle;
+namespace Mindvault.Tests.Games.Shared;
 
 /// <summary>Drags of whole rows and columns with the scripted pointer, on any board of fixed cell triggers.</summary>
 internal static class LineDragScript

@@ -1,3 +1,4 @@
+using Mindvault.Tests.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.SwipePuzzle;

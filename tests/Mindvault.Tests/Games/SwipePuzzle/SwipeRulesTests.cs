@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 using static Mindvault.Games.SwipePuzzle.GameSwipe;

@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Which tile stands on each cell of a board whose rows and columns rotate. A tile is known by

@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// The one-cell cyclic rotation of a row or column, as exchanges of neighbours: the tile pushed

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Dragging a whole row or column of a board with the pointer: the axis is fixed once the
@@ -47,7 +47,7 @@ public static class LineSlide
     /// origin one pitch along with it and clears it; with <paramref name="shuffle"/> a random line
     /// and direction are chosen first. Returns the rotation made, if any.
     /// </summary>
-    public static (Vector2Int cell, DIRECTION dir)? SlideTiles(FillBoardBase board, FillBoardSwipe.SlideController record, bool shuffle)
+    public static (Vector2Int cell, DIRECTION dir)? SlideTiles(FillBoardBase board, LineDrag record, bool shuffle)
     {
         if (record.needSlideDir != DIRECTION.NONE) record.selectTile?.PlayMoveSound();
         if (shuffle)
@@ -80,7 +80,7 @@ public static class LineSlide
     /// Whether the press has a drag axis, deciding it now if the pointer is far enough from the
     /// origin: vertical when it went further up or down than sideways.
     /// </summary>
-    public static bool CheckSlideDirection(FillBoardSwipe.SlideController record, Vector3 hitPoint)
+    public static bool CheckSlideDirection(LineDrag record, Vector3 hitPoint)
     {
         if (!record.moveStart) return false;
         var d = hitPoint - record.startClickPos;
@@ -94,7 +94,7 @@ public static class LineSlide
     /// tiles hanging past the board's ends, and sets the pending rotation once a tile is more than
     /// half a pitch past the end cell.
     /// </summary>
-    public static void SlideGameTypeProcess(FillBoardBase board, FillBoardSwipe.SlideController record, Vector3 offset)
+    public static void SlideGameTypeProcess(FillBoardBase board, LineDrag record, Vector3 offset)
     {
         var selected = record.selectTile;
         if (!record.moveStart || selected == null || record.moveDir is not (DIRECTION.HORISONTAL or DIRECTION.VERTICAL)) return;
@@ -131,7 +131,7 @@ public static class LineSlide
     }
 
     /// <summary>Every tile glides to its cell in 0.5 s: with a little overshoot when a press ends, else evenly.</summary>
-    public static void SlideGameTypeTilesAlign(FillBoardBase board, FillBoardSwipe.SlideController record, bool invalidateSlide)
+    public static void SlideGameTypeTilesAlign(FillBoardBase board, LineDrag record, bool invalidateSlide)
     {
         var ease = Ease.Linear;
         if (invalidateSlide)
@@ -182,7 +182,7 @@ public static class LineSlide
                 SlideGameTypeTilesAlign(board, record, invalidateSlide: true);
                 snapped = true;
             }
-            board.slideController = new FillBoardSwipe.SlideController();
+            board.slideController = new LineDrag();
         }
         board.slideController.notTriggered = true;
         return snapped;

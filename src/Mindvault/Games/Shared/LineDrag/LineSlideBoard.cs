@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// A board whose rows and columns the player drags: it keeps the drag record, and carries out
@@ -9,7 +9,7 @@ namespace Mindvault.Games.SwipePuzzle;
 /// </summary>
 public abstract class LineSlideBoard : FillBoardBase
 {
-    public FillBoardSwipe.SlideController slideController { get; set; } = new();
+    public LineDrag slideController { get; set; } = new();
 
     /// <summary>Which tile stands where, as the rules see it; the tiles follow it.</summary>
     protected abstract LineGrid? Grid { get; }

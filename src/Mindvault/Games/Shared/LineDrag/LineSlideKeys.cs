@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Shift + an arrow on a line-sliding board: the row or column of the keyboard's cursor moves one
@@ -27,12 +27,12 @@ public static class LineSlideKeys
         var before = new List<(TileController Tile, Vector3 At)>();
         foreach (var t in board.allTiles)
             if (t != null && !t.IsDestroyed) before.Add((t, t.Transform.LocalPosition));
-        board.slideController = new FillBoardSwipe.SlideController { selectTile = tile, needSlideDir = BoardDirection(board, camera, cell, arrow) };
+        board.slideController = new LineDrag { selectTile = tile, needSlideDir = BoardDirection(board, camera, cell, arrow) };
         board.SlideTiles(false);
         // The rotation puts every tile on its new cell at once; from where they stood they glide there.
         foreach (var (t, at) in before) t.Transform.LocalPosition = at;
         LineSlide.SlideGameTypeTilesAlign(board, board.slideController, invalidateSlide: true);
-        board.slideController = new FillBoardSwipe.SlideController();
+        board.slideController = new LineDrag();
         return true;
     }
 
