@@ -93,8 +93,6 @@ public sealed class FillBoardCircuit : LineSlideBoard
         Model.Turn(tile.posInArray);
     }
 
-    protected override LineGrid? Grid => Model;
-
     /// <summary>
     /// Lights the connected tracks, sounds once for every track connected anew, and tells whether
     /// connected tracks cover the board.

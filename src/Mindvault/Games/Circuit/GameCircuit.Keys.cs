@@ -23,7 +23,7 @@ public sealed partial class GameCircuit : IGameKeys
     {
         if (!shift || Type == GAMETYPE.ROTATE) return false;
         if (cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return true;
-        if (LineSlideKeys.Slide(FillBoard, cell, arrow)) checkWin.Wait(Now);
+        if (LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) checkWin.Wait(Now);
         return true;
     }
 }

@@ -18,10 +18,13 @@ public sealed partial class GameCircuit : GameBase
     public sealed class CHECKWIN(float now) : WinCheckTimer(now);
 
     public FillBoardCircuit? FillBoard;
+    public LineDrag Drag { get; }
     public float playStartTime;
     public CHECKWIN checkWin = new(0f);
 
     private float Now => (float)World.Time.Seconds;
+
+    public GameCircuit() => Drag = new LineDrag(Slide);
     private GAMETYPE Type => (GAMETYPE)(FillBoard?.gameType ?? 0);
 
     protected override void Awake()
@@ -33,7 +36,7 @@ public sealed partial class GameCircuit : GameBase
     protected override void Start()
     {
         checkWin = new CHECKWIN(Now);
-        if (FillBoard != null) FillBoard.slideController = new LineDrag();
+        Drag.Reset();
     }
 
     public override void NewGame()
@@ -42,7 +45,12 @@ public sealed partial class GameCircuit : GameBase
         FillBoard.Fill();
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
-        FillBoard.slideController = new LineDrag();
+        Drag.Reset();
+    }
+
+    private void Slide(LineMove move)
+    {
+        if (FillBoard?.Model is { } board) FillBoard.ShowSlide(board.Apply(move));
     }
 
     public override void ProcessTiles(RaycastHit hit)
@@ -51,12 +59,11 @@ public sealed partial class GameCircuit : GameBase
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
 
-        var record = FillBoard.slideController;
         // Only a press that began on the board turns a tile when it ends.
-        bool tapEnds = Input.PrimaryReleased && record.moveStart;
-        LineSlide.PointerOverCell(FillBoard, hit.Point, standing, mayDrag: Type != GAMETYPE.ROTATE);
+        bool tapEnds = Input.PrimaryReleased && Drag.moveStart;
+        LineSlide.PointerOverCell(FillBoard, Drag, hit.Point, standing, mayDrag: Type != GAMETYPE.ROTATE);
         if (Input.PrimaryPressed && Type == GAMETYPE.ROTATE) RotateGameTypeProcess(standing);
-        if (tapEnds && Type == GAMETYPE.ROTNSLIDE && FillBoard.slideController.moveDir == DIRECTION.NONE)
+        if (tapEnds && Type == GAMETYPE.ROTNSLIDE && Drag.moveDir == DIRECTION.NONE)
             RotateGameTypeProcess(standing);
     }
 
@@ -77,8 +84,8 @@ public sealed partial class GameCircuit : GameBase
     protected override void LateUpdate()
     {
         if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || FillBoard?.Model == null) return;
-        if (LineSlide.EndPressStep(FillBoard, Input.PrimaryReleased)) checkWin.Wait(Now);
-        if (!checkWin.isCheckNeeded(Now) || FillBoard.slideController.moveStart) return;
+        if (LineSlide.EndPressStep(FillBoard, Drag, Input.PrimaryReleased)) checkWin.Wait(Now);
+        if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
         if (FillBoard.CheckConnects()) GameCommon.Instance?.EndGame(true);
     }

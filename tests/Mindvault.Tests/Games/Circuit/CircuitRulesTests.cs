@@ -1,4 +1,5 @@
 using Mindvault.Games.Circuit;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using static Mindvault.Games.Circuit.GameCircuit;
 
@@ -156,8 +157,8 @@ public class CircuitRulesTests
 
         // Two end pairs that swapped rows still cover the board.
         var pairs = Hand(new Vector2Int(2, 2), [[new(0, 0), new(1, 0)], [new(0, 1), new(1, 1)]]);
-        pairs.Rotate(new Vector2Int(0, 0), Mindvault.Framework.DIRECTION.UP);
-        pairs.Rotate(new Vector2Int(1, 0), Mindvault.Framework.DIRECTION.UP);
+        pairs.Apply(new LineMove(new Vector2Int(0, 0), Mindvault.Framework.DIRECTION.UP));
+        pairs.Apply(new LineMove(new Vector2Int(1, 0), Mindvault.Framework.DIRECTION.UP));
         Assert.True(CircuitConnections.CheckConnects(pairs).covered);
     }
 

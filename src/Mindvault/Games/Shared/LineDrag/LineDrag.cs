@@ -4,11 +4,12 @@ using Mindvault.Framework;
 namespace Mindvault.Games.Shared;
 
 /// <summary>
-/// The record of one press on a board whose rows and columns slide: where it started, which
-/// line it drags, along which axis, and the one-cell rotation it has earned but not yet made.
-/// A fresh record is made for every press.
+/// The drag of a board whose rows and columns slide, kept by the game: the record of the press
+/// in progress (where it started, which line it drags, along which axis, and the one-cell
+/// rotation it has earned but not yet made), and the game's move that makes a rotation on its
+/// board. The record starts afresh with every press.
 /// </summary>
-public sealed class LineDrag
+public sealed class LineDrag(Action<LineMove> slide)
 {
     /// <summary>The drag origin (world); moves one pitch along with every rotation made during the drag.</summary>
     public Vector3 startClickPos;
@@ -22,4 +23,16 @@ public sealed class LineDrag
     public DIRECTION needSlideDir = DIRECTION.NONE;
     /// <summary>The drag axis once decided: HORISONTAL or VERTICAL.</summary>
     public DIRECTION moveDir = DIRECTION.NONE;
+
+    /// <summary>Makes a rotation the drag earned: the game applies it to its board and shows it.</summary>
+    public void Slide(LineMove move) => slide(move);
+
+    /// <summary>Forgets the press: a record as fresh as before the first one.</summary>
+    public void Reset()
+    {
+        startClickPos = Vector3.Zero;
+        selectTile = null;
+        moveStart = notTriggered = false;
+        needSlideDir = moveDir = DIRECTION.NONE;
+    }
 }
