@@ -22,7 +22,7 @@ public sealed partial class GameCircuit : IGameKeys
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
         if (!shift || Type == GAMETYPE.ROTATE) return false;
-        if (cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return true;
+        if (cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return true;
         if (LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) checkWin.Wait(Now);
         return true;
     }

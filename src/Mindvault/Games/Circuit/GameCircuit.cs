@@ -9,6 +9,8 @@ namespace Mindvault.Games.Circuit;
 /// Runs a Circuit game: taps turn tiles and drags slide rows and columns, as the game type
 /// allows, until every tile lies on a track from one end to another. The board is checked half
 /// a second after the last move, never while the pointer is held. There is no score and no loss.
+/// The controller deals the board and keeps it, makes every move on it and checks it; the
+/// tiles show what it changed and what the check found.
 /// </summary>
 public sealed partial class GameCircuit : GameBase
 {
@@ -24,8 +26,7 @@ public sealed partial class GameCircuit : GameBase
 
     private float Now => (float)World.Time.Seconds;
 
-    public GameCircuit() => Drag = new LineDrag(Slide);
-    private GAMETYPE Type => (GAMETYPE)(FillBoard?.gameType ?? 0);
+    public GameCircuit() => Drag = new LineDrag(move => Apply(new CircuitSlide(move)));
 
     protected override void Awake()
     {
@@ -42,20 +43,15 @@ public sealed partial class GameCircuit : GameBase
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        FillBoard.Fill();
+        LayBoard();
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
         Drag.Reset();
     }
 
-    private void Slide(LineMove move)
-    {
-        if (FillBoard?.Model is { } board) FillBoard.ShowSlide(board.Apply(move));
-    }
-
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || FillBoard?.Model == null) return;
+        if (GameCommon.flagEndgame || Board == null || FillBoard == null) return;
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
 
@@ -76,17 +72,17 @@ public sealed partial class GameCircuit : GameBase
     /// <summary>A quarter turn of the tile; the next check waits for it.</summary>
     public void RotateGameTypeProcess(TileController tile)
     {
-        FillBoard?.TurnTile(tile);
+        if (FillBoard != null && !FillBoard.OutOfBoard(tile.posInArray)) Apply(new CircuitTurn(tile.posInArray));
         checkWin.Wait(Now);
     }
 
     // After the pointer was dispatched to the triggers in this frame.
     protected override void LateUpdate()
     {
-        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || FillBoard?.Model == null) return;
+        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || Board == null || FillBoard == null) return;
         if (LineSlide.EndPressStep(FillBoard, Drag, Input.PrimaryReleased)) checkWin.Wait(Now);
         if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
-        if (FillBoard.CheckConnects()) GameCommon.Instance?.EndGame(true);
+        if (CheckConnects()) GameCommon.Instance?.EndGame(true);
     }
 }
