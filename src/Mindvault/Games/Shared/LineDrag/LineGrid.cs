@@ -80,8 +80,7 @@ public class LineGrid
         {
             for (int i = 0; i < perPass; i++)
             {
-                var (cell, dir) = LineRotation.Random(size);
-                var rotation = new LineMove(cell, dir);
+                var rotation = LineRotation.Random(size);
                 Apply(rotation);
                 made.Add(rotation);
             }
