@@ -26,11 +26,11 @@ public static class CircuitFillBench
         fill.TileTemplate = CommonTemplates.Tile(templates.Transform);
         fill.texContacts = CircuitPictures.Contacts();
         fill.texContactsGlow = CircuitPictures.ContactsGlow();
-        DB.Field_Size = CircuitBoardSizes.All.Length - 1;
+        int fieldSize = CircuitBoardSizes.All.Length - 1;
+        var size = CircuitBoardSizes.For(fieldSize);
 
         foreach (var type in Enum.GetValues<GAMETYPE>())
         {
-            DB.Game_Type = (int)type;
             var fills = new double[Rounds];
             var checks = new double[Rounds];
             var lays = new double[Rounds];
@@ -40,15 +40,16 @@ public static class CircuitFillBench
                 // As between frames of the game: the tweens of the old board are gone.
                 runner.Frame();
                 long start = Stopwatch.GetTimestamp();
-                fill.Fill();
-                fill.GenerateCircuit();
+                fill.Lay(fieldSize);
+                var dealt = CircuitDeal.Create(size, (int)type);
+                fill.Place(dealt);
                 double filled = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 runner.Frame();
                 start = Stopwatch.GetTimestamp();
-                fill.CheckConnects();
+                fill.ShowConnections(CircuitConnections.CheckConnects(dealt), dealt);
                 double checkedAt = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 start = Stopwatch.GetTimestamp();
-                CircuitDeal.Create(fill.boardSize, (int)type);
+                CircuitDeal.Create(size, (int)type);
                 double laid = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (i < 0) continue;
                 lays[i] = laid;

@@ -15,6 +15,12 @@ public static class GameBoard
     /// <summary>Wider than high, 3 : 2, as most boards are, and low enough to leave the score board room above.</summary>
     public static readonly Vector3 DefaultScale = new(1.25f, 1f, 0.84f);
 
+    /// <summary>
+    /// A little inside <see cref="DefaultScale"/>, for boards of tall tiles: in the tilted view
+    /// their top corners would otherwise reach the back button and the score board.
+    /// </summary>
+    public static readonly Vector3 TallTileScale = new(DefaultScale.X * 0.94f, DefaultScale.Y, DefaultScale.Z * 0.94f);
+
     public static GameObject Build(Vector3 scale) => Build(scale, Rotation);
 
     public static GameObject Build(Vector3 scale, Vector3 rotation)

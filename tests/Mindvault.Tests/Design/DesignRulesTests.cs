@@ -12,13 +12,9 @@ namespace Mindvault.Tests.Design;
 /// </summary>
 public sealed class DesignRulesTests
 {
-    /// <summary>The folder of the pieces several games share; every game may use it, it uses no game.</summary>
-    private const string SharedFolder = "Shared";
-
     /// <summary>A game folder that reaches into another game's folder.</summary>
     private static readonly string[] KnownGameImports =
     [
-        "Circuit -> SwipePuzzle",
         "Different -> Memory",
         "Dominoes -> Memory",
     ];
@@ -84,7 +80,7 @@ public sealed class DesignRulesTests
                 .Select(GameSources.FolderOfNamespace)
                 .Where(folder => folder.StartsWith("Games/", StringComparison.Ordinal))
                 .Select(folder => folder.Split('/')[1])
-                .Where(game => game != GameSources.GameOfFile(file) && game != SharedFolder)
+                .Where(game => game != GameSources.GameOfFile(file) && game != GameSources.SharedFolder)
                 .Select(game => $"{GameSources.GameOfFile(file)} -> {game}"));
         AssertOnlyKnown(found, KnownGameImports, "a game using another game's folder");
     }

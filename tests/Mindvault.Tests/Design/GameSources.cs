@@ -18,6 +18,9 @@ internal static partial class GameSources
             .Order(StringComparer.Ordinal)
             .ToArray();
 
+    /// <summary>The folder below Games/ of the pieces games share; every game may use it.</summary>
+    public const string SharedFolder = "Shared";
+
     /// <summary>The game folders: one folder below Games/ a game.</summary>
     public static IReadOnlyList<string> GameFolders { get; } =
         Directory.EnumerateDirectories(Path.Combine(Root, "Games")).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();

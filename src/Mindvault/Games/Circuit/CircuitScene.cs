@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -24,8 +23,7 @@ public static class CircuitScene
 
     public static void Build(IGameInfo info)
     {
-        // The tiles stand as tall as SwipePuzzle's and need the same room in the tilted view.
-        var parts = GameSceneBuilder.Build(info, new BoardLayout(SwipePuzzleScene.BoardScale, GameBoard.Rotation), SizeRow);
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(GameBoard.TallTileScale, GameBoard.Rotation), SizeRow);
         var fill = parts.Controller.AddComponent<FillBoardCircuit>();
         fill.texContacts = CircuitPictures.Contacts();
         fill.texContactsGlow = CircuitPictures.ContactsGlow();

@@ -1,18 +1,19 @@
+using Mindvault.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;
 
 /// <summary>
-/// Lays a Circuit board under "Board": blank tiles at once, the tracks 0.3 s later, and a fixed
-/// invisible trigger on every cell for the pointer, since the tiles slide. The rules' board says
-/// which tile stands where, what it shows and how it is turned; the tiles follow it.
+/// Lays a Circuit board under "Board": blank tiles first, and a fixed invisible trigger on every
+/// cell for the pointer, since the tiles slide; then the tracks, when the game has dealt them.
+/// The game's board says which tile stands where, what it shows and how it is turned; the tiles
+/// follow it and show its moves and what its connection check found.
 /// </summary>
 public sealed class FillBoardCircuit : LineSlideBoard
 {
-    public const float generateDelay = 0.3f, lookSeconds = 1f, scaleSeconds = 0.3f;
+    public const float lookSeconds = 1f, scaleSeconds = 0.3f;
     public const float connectedScale = 10.05f, unconnectedScale = 9f;
     public const int atlasColumns = 8;
 
@@ -27,22 +28,16 @@ public sealed class FillBoardCircuit : LineSlideBoard
     /// <summary>The connect sound's source, found on first use.</summary>
     public AudioSource? asrc;
 
-    public CircuitBoard? Model { get; private set; }
-    public int gameType { get; private set; }
-
     private TileController[] dealt = [];
 
     protected override void Awake() => SetBoardSizeMatrix(CircuitBoardSizes.All);
 
-    /// <summary>A board of blank tiles for the stored size; its tracks come <see cref="generateDelay"/> later.</summary>
-    public bool Fill()
+    /// <summary>A board of blank tiles for the field size; false when none could be laid.</summary>
+    public bool Lay(int fieldSize)
     {
-        CancelInvoke();
-        gameType = DB.Game_Type;
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(fieldSize);
         tilesOnBoardAligin = TileAlign.DOWNTOUP;
         if (objBoard == null) return false;
-        Model = new CircuitBoard(boardSize);
         dealt = new TileController[boardSize.x * boardSize.y];
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
@@ -57,71 +52,55 @@ public sealed class FillBoardCircuit : LineSlideBoard
                 tile.GlowHighlight(unconnectedGlow, lookSeconds);
                 if (tile.TextLayer != null) tile.TextLayer.Enabled = false;
                 tile.SaveOriginalTransform();
-                dealt[Model.DealtIndex(cell)] = tile;
+                // Known by the cell it starts on, as the board knows its tiles.
+                dealt[x + boardSize.x * y] = tile;
             }
-        Invoke(GenerateCircuit, generateDelay);
         return true;
     }
 
-    /// <summary>Lays, draws and scrambles the tracks, and puts every tile where the rules' board says.</summary>
-    public void GenerateCircuit()
+    /// <summary>Whether the blank tiles laid last still stand, to take the tracks.</summary>
+    public bool HasLaidTiles => dealt.Length > 0 && !dealt.Any(t => t.IsDestroyed);
+
+    /// <summary>Puts every laid tile where the dealt board says, with its track picture and its turn.</summary>
+    public void Place(CircuitBoard board)
     {
-        if (dealt.Length == 0 || dealt.Any(t => t.IsDestroyed)) return;
-        var model = CircuitDeal.Create(boardSize, gameType);
-        PlaceDealt(dealt, model, (tile, cell) =>
+        PlaceDealt(dealt, board, (tile, cell) =>
         {
-            tile.SetImage(model.PictureAt(cell));
+            tile.SetImage(board.PictureAt(cell));
             // A fresh tile stands at rotation 0 already.
-            if (model.RotationAt(cell) != 0) tile.Rotate(model.RotationAt(cell) * 90f, false);
+            if (board.RotationAt(cell) != 0) tile.Rotate(board.RotationAt(cell) * 90f, false);
         });
-        Model = model;
     }
 
-    /// <summary>The tile's rotation value, 0 to 3, once its running turn is done.</summary>
-    public int GetNormalizedRotationValue(TileController tile)
+    /// <summary>A quarter turn of the tile on the cell, animated on from the rotation value it had once its running turn is done.</summary>
+    public void ShowTurn(Vector2Int cell, int turnedFrom)
     {
+        if (Tile(cell) is not { } tile) return;
         Tweens.Kill(tile.GameObject, complete: true);
-        return Model == null || OutOfBoard(tile.posInArray) ? 0 : Model.RotationAt(tile.posInArray);
+        tile.Rotate((turnedFrom + 1) * 90f, true);
     }
 
-    /// <summary>A quarter turn of the tile, animated.</summary>
-    public void TurnTile(TileController tile)
+    /// <summary>Lights the connected tracks the check found, sounds once for every track connected anew, and gives each tile the check's marks.</summary>
+    public void ShowConnections(CircuitCheck check, CircuitBoard board)
     {
-        if (Model == null || OutOfBoard(tile.posInArray)) return;
-        int value = GetNormalizedRotationValue(tile);
-        tile.Rotate((value + 1) * 90f, true);
-        Model.Turn(tile.posInArray);
-    }
-
-    protected override LineGrid? Grid => Model;
-
-    /// <summary>
-    /// Lights the connected tracks, sounds once for every track connected anew, and tells whether
-    /// connected tracks cover the board.
-    /// </summary>
-    public bool CheckConnects()
-    {
-        if (Model == null) return false;
-        var check = CircuitConnections.CheckConnects(Model);
         for (int i = 0; i < check.newlyConnected; i++) PlayConnectSound();
-        SetAllTileContactColor(check.mask);
-        return check.covered;
+        SetAllTileContactColor(check.mask, board);
     }
 
-    public void SetAllTileContactColor(bool[,] mask)
+    public void SetAllTileContactColor(bool[,] mask, CircuitBoard board)
     {
         for (int x = 0; x < boardSize.x; x++)
             for (int y = 0; y < boardSize.y; y++)
-                SetTileContactColor(new Vector2Int(x, y), mask[x, y]);
+                SetTileContactColor(new Vector2Int(x, y), mask[x, y], board);
     }
 
     /// <summary>The look of a tile: its track gold and glowing while connected, grey otherwise; its marks as the check left them.</summary>
-    public void SetTileContactColor(Vector2Int pos, bool connected)
+    public void SetTileContactColor(Vector2Int pos, bool connected, CircuitBoard board)
     {
         var tile = Tile(pos);
-        if (tile == null || tile.IsDestroyed || Model == null) return;
-        tile.finded = Model.IsFinded(pos);
-        tile.isOpened = Model.IsOpened(pos);
+        if (tile == null || tile.IsDestroyed) return;
+        tile.finded = board.IsFinded(pos);
+        tile.isOpened = board.IsOpened(pos);
         var picture = tile.ImageRenderer;
         if (picture != null)
         {

@@ -1,6 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
-using Mindvault.Games.SwipePuzzle;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Circuit;
@@ -22,8 +22,8 @@ public sealed partial class GameCircuit : IGameKeys
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
         if (!shift || Type == GAMETYPE.ROTATE) return false;
-        if (cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return true;
-        if (LineSlideKeys.Slide(FillBoard, cell, arrow)) checkWin.Wait(Now);
+        if (cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return true;
+        if (LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) checkWin.Wait(Now);
         return true;
     }
 }

@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.SwipePuzzle;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -9,6 +9,8 @@ namespace Mindvault.Games.Circuit;
 /// Runs a Circuit game: taps turn tiles and drags slide rows and columns, as the game type
 /// allows, until every tile lies on a track from one end to another. The board is checked half
 /// a second after the last move, never while the pointer is held. There is no score and no loss.
+/// The controller deals the board and keeps it, makes every move on it and checks it; the
+/// tiles show what it changed and what the check found.
 /// </summary>
 public sealed partial class GameCircuit : GameBase
 {
@@ -18,11 +20,13 @@ public sealed partial class GameCircuit : GameBase
     public sealed class CHECKWIN(float now) : WinCheckTimer(now);
 
     public FillBoardCircuit? FillBoard;
+    public LineDrag Drag { get; }
     public float playStartTime;
     public CHECKWIN checkWin = new(0f);
 
     private float Now => (float)World.Time.Seconds;
-    private GAMETYPE Type => (GAMETYPE)(FillBoard?.gameType ?? 0);
+
+    public GameCircuit() => Drag = new LineDrag(move => Apply(new CircuitSlide(move)));
 
     protected override void Awake()
     {
@@ -33,30 +37,29 @@ public sealed partial class GameCircuit : GameBase
     protected override void Start()
     {
         checkWin = new CHECKWIN(Now);
-        if (FillBoard != null) FillBoard.slideController = new FillBoardSwipe.SlideController();
+        Drag.Reset();
     }
 
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        FillBoard.Fill();
+        LayBoard();
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
-        FillBoard.slideController = new FillBoardSwipe.SlideController();
+        Drag.Reset();
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || FillBoard?.Model == null) return;
+        if (GameCommon.flagEndgame || Board == null || FillBoard == null) return;
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
 
-        var record = FillBoard.slideController;
         // Only a press that began on the board turns a tile when it ends.
-        bool tapEnds = Input.PrimaryReleased && record.moveStart;
-        LineSlide.PointerOverCell(FillBoard, hit.Point, standing, mayDrag: Type != GAMETYPE.ROTATE);
+        bool tapEnds = Input.PrimaryReleased && Drag.moveStart;
+        LineSlide.PointerOverCell(FillBoard, Drag, hit.Point, standing, mayDrag: Type != GAMETYPE.ROTATE);
         if (Input.PrimaryPressed && Type == GAMETYPE.ROTATE) RotateGameTypeProcess(standing);
-        if (tapEnds && Type == GAMETYPE.ROTNSLIDE && FillBoard.slideController.moveDir == DIRECTION.NONE)
+        if (tapEnds && Type == GAMETYPE.ROTNSLIDE && Drag.moveDir == DIRECTION.NONE)
             RotateGameTypeProcess(standing);
     }
 
@@ -69,17 +72,17 @@ public sealed partial class GameCircuit : GameBase
     /// <summary>A quarter turn of the tile; the next check waits for it.</summary>
     public void RotateGameTypeProcess(TileController tile)
     {
-        FillBoard?.TurnTile(tile);
+        if (FillBoard != null && !FillBoard.OutOfBoard(tile.posInArray)) Apply(new CircuitTurn(tile.posInArray));
         checkWin.Wait(Now);
     }
 
     // After the pointer was dispatched to the triggers in this frame.
     protected override void LateUpdate()
     {
-        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || FillBoard?.Model == null) return;
-        if (LineSlide.EndPressStep(FillBoard, Input.PrimaryReleased)) checkWin.Wait(Now);
-        if (!checkWin.isCheckNeeded(Now) || FillBoard.slideController.moveStart) return;
+        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || Board == null || FillBoard == null) return;
+        if (LineSlide.EndPressStep(FillBoard, Drag, Input.PrimaryReleased)) checkWin.Wait(Now);
+        if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
-        if (FillBoard.CheckConnects()) GameCommon.Instance?.EndGame(true);
+        if (CheckConnects()) GameCommon.Instance?.EndGame(true);
     }
 }

@@ -1,3 +1,4 @@
+using Mindvault.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
@@ -9,7 +10,7 @@ namespace Mindvault.Games.SwipePuzzle;
 /// <summary>
 /// Lays a SwipePuzzle board under "Board": one tile per cell dressed for the game type, and a
 /// fixed invisible trigger on every cell for the pointer, since the tiles themselves slide and
-/// stand where pointer rays pass through them. The rules' board says where each tile stands.
+/// stand where pointer rays pass through them. The game's board says where each tile stands.
 /// </summary>
 public sealed partial class FillBoardSwipe : LineSlideBoard
 {
@@ -30,18 +31,17 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
     /// <summary>The body colour of a freshly dealt tile: the colour of tiles not yet right.</summary>
     public Color originalTileColor;
 
-    public SwipeBoard? Model { get; private set; }
-    public int gameType { get; private set; }
+    /// <summary>The game type the tiles are dressed for.</summary>
+    private int gameType;
 
     protected override void Awake() => SetBoardSizeMatrix(SwipeBoardSizes.All);
 
-    /// <summary>Builds and scrambles a board for the stored size and game type; false when none could be built.</summary>
-    public bool Fill()
+    /// <summary>Lays one tile for every dealt tile of the board, dressed for the game type, on the cell the board says; false when none could be laid.</summary>
+    public bool Lay(SwipeBoard board, int fieldSize, int type)
     {
-        gameType = System.Math.Clamp(DB.Game_Type, 0, GameSwipe.lastPictureType);
-        SetBoardSize(DB.Field_Size);
+        gameType = type;
+        SetBoardSize(fieldSize);
         if (objBoard == null) return false;
-        var model = SwipeDeal.Deal(boardSize, gameType);
         var dealt = new TileController[boardSize.x * boardSize.y];
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
@@ -49,36 +49,26 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
                 var cell = new Vector2Int(x, y);
                 var tile = CreateLineTile(cell);
                 if (tile == null) return false;
-                SetUpTileType(tile, model.FaceOf(model.DealtIndex(cell)));
+                SetUpTileType(tile, board.FaceOf(board.DealtIndex(cell)));
                 tile.SaveOriginalTransform();
-                dealt[model.DealtIndex(cell)] = tile;
+                dealt[board.DealtIndex(cell)] = tile;
             }
         originalTileColor = dealt[0].TileRenderer?.Material.Color ?? dealt[0].tileColor;
-
-        SwipeDeal.Scramble(model, gameType);
-        PlaceDealt(dealt, model);
-        Model = model;
-        slideController = new SlideController();
+        PlaceDealt(dealt, board);
         return true;
     }
 
-    protected override LineGrid? Grid => Model;
-
-    /// <summary>Whether the goal is reached; tiles already right are marked, the others lose their mark.</summary>
-    public bool CheckWin()
+    /// <summary>Marks the tiles the win test found right, and takes the mark from the others.</summary>
+    public void ShowVerdicts(IEnumerable<SwipeVerdict> verdicts)
     {
-        if (Model == null) return false;
-        bool won = true;
-        foreach (var verdict in SwipeWin.Verdicts(Model, gameType))
+        foreach (var verdict in verdicts)
         {
-            won &= verdict.right;
             var tile = Tile(verdict.cell);
             var mirror = Tile(verdict.mirror);
             if (tile == null || mirror == null) continue;
             if (verdict.right) MarkRight(tile, mirror);
             else MarkWrong(tile, mirror);
         }
-        return won;
     }
 
     private void MarkRight(TileController tile, TileController mirror)
@@ -115,7 +105,6 @@ public sealed partial class FillBoardSwipe : LineSlideBoard
     {
         if (tile.TextLayer != null) tile.TextLayer.Text = text;
     }
-
 
     private void SetUpTileType(TileController tile, SwipeFace face)
     {

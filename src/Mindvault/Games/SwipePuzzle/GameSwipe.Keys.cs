@@ -1,5 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.SwipePuzzle;
@@ -11,8 +12,8 @@ public sealed partial class GameSwipe : IGameKeys
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
-        if (!shift || cursor is not { } cell || GameCommon.flagEndgame || FillBoard?.Model == null) return false;
-        if (!LineSlideKeys.Slide(FillBoard, cell, arrow)) return true;
+        if (!shift || cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return false;
+        if (!LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) return true;
         GameCommon.Score += 1;
         checkWin.Wait(Now);
         return true;

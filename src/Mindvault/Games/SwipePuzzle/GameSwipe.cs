@@ -9,6 +9,8 @@ namespace Mindvault.Games.SwipePuzzle;
 /// Runs a SwipePuzzle game: a press on a tile and a drag move its whole row or column, which
 /// wraps around; every drag that chose an axis and ended with a release counts one move (fewer
 /// is better). The board is tested half a second after the last move, never while a drag runs.
+/// The controller deals the board and keeps it; every rotation is made on it, and the tiles
+/// follow what it changed.
 /// </summary>
 public sealed partial class GameSwipe : GameBase
 {
@@ -19,12 +21,19 @@ public sealed partial class GameSwipe : GameBase
     public sealed class CHECKWIN(float now) : WinCheckTimer(now);
 
     public FillBoardSwipe? FillBoard;
+    /// <summary>The board being played; null before the first deal, or when none could be laid.</summary>
+    public SwipeBoard? Board { get; private set; }
+    /// <summary>The game type of the board, read from the options when it was dealt.</summary>
+    public int Type { get; private set; }
+    public LineDrag Drag { get; }
     /// <summary>The line along the board's vertical centre, shown for the mirror types.</summary>
     public GameObject? objSymmetryLine;
     public float playStartTime;
     public CHECKWIN checkWin = new(0f);
 
     private float Now => (float)World.Time.Seconds;
+
+    public GameSwipe() => Drag = new LineDrag(Slide);
 
     protected override void Awake()
     {
@@ -40,20 +49,39 @@ public sealed partial class GameSwipe : GameBase
 
     public override void NewGame()
     {
-        ShowSymmetryLine(IsMirrorType(DB.Game_Type));
+        Type = System.Math.Clamp(DB.Game_Type, 0, lastPictureType);
+        int fieldSize = DB.Field_Size;
+        ShowSymmetryLine(IsMirrorType(Type));
         if (FillBoard == null) return;
-        FillBoard.slideController = new FillBoardSwipe.SlideController();
-        FillBoard.Fill();
+        Drag.Reset();
+        var board = SwipeDeal.Create(fieldSize, Type);
+        Board = FillBoard.Lay(board, fieldSize, Type) ? board : null;
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
     }
 
+    /// <summary>A rotation of a line: made on the board, and shown by the tiles.</summary>
+    public void Slide(LineMove move)
+    {
+        if (Board == null) return;
+        FillBoard?.ShowSlide(Board.Apply(move));
+    }
+
+    /// <summary>Whether the goal is reached; tiles already right are marked, the others lose their mark.</summary>
+    public bool CheckWin()
+    {
+        if (Board == null) return false;
+        var verdicts = SwipeWin.Verdicts(Board, Type);
+        FillBoard?.ShowVerdicts(verdicts);
+        return verdicts.All(v => v.right);
+    }
+
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || FillBoard?.Model == null) return;
+        if (GameCommon.flagEndgame || Board == null || FillBoard == null) return;
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
-        LineSlide.PointerOverCell(FillBoard, hit.Point, standing, mayDrag: true);
+        LineSlide.PointerOverCell(FillBoard, Drag, hit.Point, standing, mayDrag: true);
     }
 
     public override void ProcessButtons(GameObject button, Buttons widget)
@@ -70,14 +98,14 @@ public sealed partial class GameSwipe : GameBase
     // After the pointer was dispatched to the triggers in this frame.
     protected override void LateUpdate()
     {
-        if (GameCommon.currentScreen != GameScreen.PLAY || GameCommon.flagEndgame || FillBoard?.Model == null) return;
+        if (GameCommon.currentScreen != GameScreen.PLAY || GameCommon.flagEndgame || Board == null || FillBoard == null) return;
         bool released = Input.PrimaryReleased;
-        if (released && FillBoard.slideController.moveDir != DIRECTION.NONE) GameCommon.Score += 1;
-        if (LineSlide.EndPressStep(FillBoard, released)) checkWin.Wait(Now);
+        if (released && Drag.moveDir != DIRECTION.NONE) GameCommon.Score += 1;
+        if (LineSlide.EndPressStep(FillBoard, Drag, released)) checkWin.Wait(Now);
 
-        if (!checkWin.isCheckNeeded(Now) || FillBoard.slideController.moveStart) return;
+        if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
-        if (!FillBoard.CheckWin()) return;
+        if (!CheckWin()) return;
         FadeSymmetryLine(0f, lineFadeOutSeconds);
         TipNumbers.WinTileScale(FillBoard.allTiles);
         GameCommon.Instance?.EndGame(true);

@@ -18,12 +18,6 @@ public static class SwipePuzzleScene
     public const string SymmetryLineName = "SymmetryLine", TypeButtonName = "btnGT";
     public const int PictureCount = 3;
 
-    /// <summary>
-    /// A little inside the shared board's extent: the tiles stand tall, and in the tilted view
-    /// the top corners would otherwise reach the back button and the score board.
-    /// </summary>
-    public static readonly Vector3 BoardScale = new(GameBoard.DefaultScale.X * 0.94f, GameBoard.DefaultScale.Y, GameBoard.DefaultScale.Z * 0.94f);
-
     private const float RowPitch = 10f, ButtonPitch = 22f;
     private static readonly Vector2 ButtonSize = new(20f, 14f);
     private static readonly SizeRowLayout SizeRow = new(RowPitch, ButtonPitch, ButtonSize);
@@ -34,7 +28,7 @@ public static class SwipePuzzleScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), SizeRow);
+        var parts = GameSceneBuilder.Build(info, new BoardLayout(GameBoard.TallTileScale, GameBoard.Rotation), SizeRow);
         var pictures = PuzzlePictures.All().Take(PictureCount).ToArray();
 
         var fill = parts.Controller.AddComponent<FillBoardSwipe>();

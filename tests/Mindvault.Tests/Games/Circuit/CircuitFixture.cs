@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Circuit;
 using Mindvault.Platform;
-using Mindvault.Tests.Games.SwipePuzzle;
+using Mindvault.Tests.Games.Shared;
 
 namespace Mindvault.Tests.Games.Circuit;
 
@@ -17,7 +17,7 @@ internal sealed class CircuitFixture
     public GameCircuit Game => Harness.Game;
     public FillBoardCircuit Board => (FillBoardCircuit)Harness.Board!;
     public HeadlessRunner Runner => Harness.Runner;
-    public CircuitBoard Model => Board.Model!;
+    public CircuitBoard Model => Game.Board!;
     public Vector2Int Size => Board.boardSize;
 
     /// <summary>Opens the box and waits for the tracks, which come 0.3 s after the board.</summary>

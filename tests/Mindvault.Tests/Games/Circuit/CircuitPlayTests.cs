@@ -2,7 +2,7 @@ using Mindvault.Framework;
 using Mindvault.Games.Circuit;
 using Mindvault.Platform;
 using Mindvault.Tests.Framework.Keyboard;
-using Mindvault.Tests.Games.SwipePuzzle;
+using Mindvault.Tests.Games.Shared;
 using static Mindvault.Games.Circuit.GameCircuit;
 using Common = Mindvault.Framework.GameCommon;
 

@@ -1,6 +1,8 @@
 using Mindvault.Games.Circuit;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using static Mindvault.Games.Circuit.GameCircuit;
+using DIRECTION = Mindvault.Framework.DIRECTION;
 
 namespace Mindvault.Tests.Games.Circuit;
 
@@ -125,7 +127,7 @@ public class CircuitRulesTests
         Assert.Equal(3, CircuitConnections.CheckConnects(board).newlyConnected);
         Assert.Equal(0, CircuitConnections.CheckConnects(board).newlyConnected);
 
-        board.Turn(new Vector2Int(1, 0));
+        board.Apply(new CircuitTurn(new Vector2Int(1, 0)));
         var broken = CircuitConnections.CheckConnects(board);
         Assert.False(broken.covered);
         Assert.False(broken.mask[0, 0] || broken.mask[1, 0] || broken.mask[2, 0] || broken.mask[3, 0]);
@@ -134,10 +136,40 @@ public class CircuitRulesTests
         Assert.False(board.IsOpened(new Vector2Int(0, 0)));
         Assert.False(board.IsOpened(new Vector2Int(2, 0)));
 
-        board.Turn(new Vector2Int(1, 0));
+        board.Apply(new CircuitTurn(new Vector2Int(1, 0)));
         var again = CircuitConnections.CheckConnects(board);
         Assert.True(again.covered);
         Assert.Equal(1, again.newlyConnected);
+    }
+
+    [Fact]
+    public void EveryMoveGoesThroughApplyOnABoardThatCopiesAndComparesAsPlainData()
+    {
+        Rng.Seed(3);
+        var board = CircuitDeal.Create(new Vector2Int(4, 3), (int)GAMETYPE.ROTNSLIDE);
+        var copy = board.Copy();
+        Assert.Equal(board, copy);
+
+        var cell = new Vector2Int(1, 2);
+        int from = board.RotationAt(cell);
+        var turned = copy.Apply(new CircuitTurn(cell));
+        Assert.Equal((from, CircuitPieces.Mod4(from + 1)), (turned.TurnedFrom, copy.RotationAt(cell)));
+        Assert.Empty(turned.Exchanges);
+        Assert.NotEqual(board, copy);
+        for (int i = 0; i < 3; i++) copy.Apply(new CircuitTurn(cell));
+        Assert.Equal(board, copy);
+
+        // A slide moves the tile with its picture and its turn; its reversal brings both back.
+        var slide = new LineMove(cell, DIRECTION.RIGHT);
+        var slid = copy.Apply(new CircuitSlide(slide));
+        Assert.Equal(LineRotation.Exchanges(board.size, cell, DIRECTION.RIGHT, board.rows), slid.Exchanges);
+        Assert.Equal((board.PictureAt(cell), board.RotationAt(cell)), (copy.PictureAt(new Vector2Int(2, 2)), copy.RotationAt(new Vector2Int(2, 2))));
+        copy.Apply(new CircuitSlide(slide.Reversed()));
+        Assert.Equal(board, copy);
+
+        // The marks a check leaves on the tiles (every end at least) are part of the board.
+        CircuitConnections.CheckConnects(copy);
+        Assert.NotEqual(board, copy);
     }
 
     [Fact]
@@ -156,8 +188,8 @@ public class CircuitRulesTests
 
         // Two end pairs that swapped rows still cover the board.
         var pairs = Hand(new Vector2Int(2, 2), [[new(0, 0), new(1, 0)], [new(0, 1), new(1, 1)]]);
-        pairs.Rotate(new Vector2Int(0, 0), Mindvault.Framework.DIRECTION.UP);
-        pairs.Rotate(new Vector2Int(1, 0), Mindvault.Framework.DIRECTION.UP);
+        pairs.Apply(new LineMove(new Vector2Int(0, 0), Mindvault.Framework.DIRECTION.UP));
+        pairs.Apply(new LineMove(new Vector2Int(1, 0), Mindvault.Framework.DIRECTION.UP));
         Assert.True(CircuitConnections.CheckConnects(pairs).covered);
     }
 

@@ -1,3 +1,4 @@
+using Mindvault.Tests.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.SwipePuzzle;
@@ -20,7 +21,7 @@ internal sealed class SwipeFixture
     public FillBoardSwipe Board => (FillBoardSwipe)Harness.Board!;
     public HeadlessRunner Runner => Harness.Runner;
     public World World => Harness.World;
-    public SwipeBoard Model => Board.Model!;
+    public SwipeBoard Model => Game.Board!;
     public int Columns => Board.boardSize.x;
     public int Rows => Board.boardSize.y;
 

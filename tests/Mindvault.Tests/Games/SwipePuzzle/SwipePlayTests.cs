@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 using static Mindvault.Games.SwipePuzzle.GameSwipe;
@@ -26,12 +27,12 @@ public class SwipePlayTests
         // Undone by the rules' opposite rotation: the dragged line moved by exactly that one cell.
         var after = swipe.Layout();
         Assert.NotEqual(before, after);
-        swipe.Model.Rotate(cell, SwipeFixture.Opposite(dir));
+        swipe.Model.Apply(new LineMove(cell, SwipeFixture.Opposite(dir)));
         Assert.Equal(before, swipe.Layout());
-        swipe.Model.Rotate(cell, dir);
+        swipe.Model.Apply(new LineMove(cell, dir));
         Assert.Equal(1, Common.Score);
         swipe.AssertTilesOnTheirCells();
-        Assert.Equal(DIRECTION.NONE, swipe.Board.slideController.moveDir);
+        Assert.Equal(DIRECTION.NONE, swipe.Game.Drag.moveDir);
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public class SwipePlayTests
     {
         var swipe = new SwipeFixture(0, (int)GAMETYPE.NUMBERS, seed: 4);
         swipe.Open();
-        var undo = swipe.Model.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
+        var undo = swipe.Model.scrambleMoves.Reverse().Select(m => (cell: m.Cell, dir: SwipeFixture.Opposite(m.Dir))).ToList();
 
         foreach (var (cell, dir) in undo)
         {
@@ -140,7 +141,7 @@ public class SwipePlayTests
     {
         var swipe = new SwipeFixture(0, (int)GAMETYPE.COLORS, seed: 5);
         swipe.Open();
-        var moves = swipe.Model.scrambleMoves.Reverse().Select(m => (m.cell, dir: SwipeFixture.Opposite(m.dir))).ToList();
+        var moves = swipe.Model.scrambleMoves.Reverse().Select(m => (cell: m.Cell, dir: SwipeFixture.Opposite(m.Dir))).ToList();
         // Then every column one cell down: each row is still its own mirror, but none is where it was dealt.
         moves.AddRange(Enumerable.Range(0, 4).Select(x => (new Vector2Int(x, 0), DIRECTION.DOWN)));
 
@@ -167,7 +168,7 @@ public class SwipePlayTests
         swipe.Runner.Advance(0.6);
 
         Assert.Equal(0, Common.Score);
-        Assert.False(swipe.Board.slideController.moveStart);
+        Assert.False(swipe.Game.Drag.moveStart);
         swipe.AssertTilesOnTheirCells();
         // The next drag plays as usual.
         swipe.Rotate(new Vector2Int(0, 0), DIRECTION.LEFT);

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Games.SwipePuzzle;
 using Mindvault.Platform;
 using static Mindvault.Games.SwipePuzzle.GameSwipe;
@@ -26,27 +27,8 @@ public class SwipeRulesTests
     public void ARotationMovesTheWholeLineOneCellAndWrapsItsEnd(DIRECTION dir, int x, int y, string after)
     {
         var board = SwipeDeal.Deal(new Vector2Int(4, 3), (int)GAMETYPE.NUMBERS);
-        board.Rotate(new Vector2Int(x, y), dir);
+        board.Apply(new LineMove(new Vector2Int(x, y), dir));
         Assert.Equal(after, Rows(board));
-    }
-
-    [Theory]
-    [InlineData(DIRECTION.LEFT, -1, 0)]
-    [InlineData(DIRECTION.RIGHT, 1, 0)]
-    [InlineData(DIRECTION.UP, 0, 1)]
-    [InlineData(DIRECTION.DOWN, 0, -1)]
-    [InlineData(DIRECTION.NONE, 0, 0)]
-    public void TheDragOriginMovesWithTheLine(DIRECTION dir, int dx, int dy) =>
-        Assert.Equal(new Vector2Int(dx, dy), LineRotation.OriginShift(dir));
-
-    [Fact]
-    public void RowsGrowingTowardsMinusZTurnTheVerticalExchanges()
-    {
-        var size = new Vector2Int(1, 3);
-        var up = LineRotation.Exchanges(size, Vector2Int.Zero, DIRECTION.UP, TileAlign.DOWNTOUP).ToList();
-        var down = LineRotation.Exchanges(size, Vector2Int.Zero, DIRECTION.DOWN, TileAlign.UPTODOWN).ToList();
-        Assert.Equal([(new Vector2Int(0, 1), new Vector2Int(0, 2)), (new Vector2Int(0, 0), new Vector2Int(0, 1))], up);
-        Assert.Equal(up, down);
     }
 
     [Theory]
@@ -121,7 +103,7 @@ public class SwipeRulesTests
         Rng.Seed(7);
         var board = SwipeDeal.Deal(new Vector2Int(4, 3), (int)GAMETYPE.COLORS);
         // Turning every column down by one keeps each row symmetric, but not where it was dealt.
-        for (int x = 0; x < 4; x++) board.Rotate(new Vector2Int(x, 0), DIRECTION.DOWN);
+        for (int x = 0; x < 4; x++) board.Apply(new LineMove(new Vector2Int(x, 0), DIRECTION.DOWN));
         Assert.NotEqual(0, board.DealtAt(Vector2Int.Zero));
         Assert.True(SwipeWin.IsWon(board, (int)GAMETYPE.COLORS));
         var verdicts = SwipeWin.Verdicts(board, (int)GAMETYPE.COLORS);
@@ -129,7 +111,7 @@ public class SwipeRulesTests
         Assert.All(verdicts, v => Assert.True(v.cell.x < 2 && v.mirror == new Vector2Int(3 - v.cell.x, v.cell.y)));
 
         // One row out of step breaks its pairs unless the row happens to be a palindrome.
-        board.Rotate(new Vector2Int(0, 1), DIRECTION.LEFT);
+        board.Apply(new LineMove(new Vector2Int(0, 1), DIRECTION.LEFT));
         var row = Enumerable.Range(0, 4).Select(x => board.IdAt(new Vector2Int(x, 1))).ToArray();
         Assert.Equal(row[0] == row[3] && row[1] == row[2], SwipeWin.IsWon(board, (int)GAMETYPE.COLORS));
     }
@@ -139,7 +121,7 @@ public class SwipeRulesTests
     {
         var board = SwipeDeal.Deal(new Vector2Int(4, 3), (int)GAMETYPE.NUMBERS);
         Assert.True(SwipeWin.IsWon(board, 0));
-        board.Rotate(new Vector2Int(0, 2), DIRECTION.RIGHT);
+        board.Apply(new LineMove(new Vector2Int(0, 2), DIRECTION.RIGHT));
         var verdicts = SwipeWin.Verdicts(board, 0);
         Assert.Equal(12, verdicts.Count);
         Assert.Equal(Enumerable.Range(0, 4).Select(x => new Vector2Int(x, 2)), verdicts.Where(v => !v.right).Select(v => v.cell));

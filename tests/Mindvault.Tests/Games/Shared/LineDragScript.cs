@@ -1,8 +1,9 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
-namespace Mindvault.Tests.Games.SwipePuzzle;
+namespace Mindvault.Tests.Games.Shared;
 
 /// <summary>Drags of whole rows and columns with the scripted pointer, on any board of fixed cell triggers.</summary>
 internal static class LineDragScript
@@ -48,6 +49,6 @@ internal static class LineDragScript
     public static DIRECTION Opposite(DIRECTION dir) => Enum.Parse<DIRECTION>(((DIRECTIONINVERTED)(int)dir).ToString());
 
     /// <summary>The drags that undo a scramble: its rotations backwards, each the other way.</summary>
-    public static List<(Vector2Int cell, DIRECTION dir)> Undo(IEnumerable<(Vector2Int cell, DIRECTION dir)> scramble) =>
-        scramble.Reverse().Select(m => (m.cell, Opposite(m.dir))).ToList();
+    public static List<(Vector2Int cell, DIRECTION dir)> Undo(IEnumerable<LineMove> scramble) =>
+        scramble.Reverse().Select(m => (m.Cell, Opposite(m.Dir))).ToList();
 }

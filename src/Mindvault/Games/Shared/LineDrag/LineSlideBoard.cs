@@ -1,24 +1,18 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
-/// A board whose rows and columns the player drags: it keeps the drag record, and carries out
-/// the rotation a drag earned on its tiles and on its rules' grid alike.
+/// The tiles of a board whose rows and columns the player drags: each cell's fixed trigger for
+/// the pointer, and the tiles following the rotations the game's grid made.
 /// </summary>
 public abstract class LineSlideBoard : FillBoardBase
 {
-    public FillBoardSwipe.SlideController slideController { get; set; } = new();
-
-    /// <summary>Which tile stands where, as the rules see it; the tiles follow it.</summary>
-    protected abstract LineGrid? Grid { get; }
-
-    /// <summary>Carries out the pending rotation of the record (or, with <paramref name="shuffle"/>, a random one).</summary>
-    public void SlideTiles(bool shuffle)
+    /// <summary>The tiles follow a rotation of the grid: they exchange their cells as it did, and stand on them at once.</summary>
+    public void ShowSlide(IEnumerable<(Vector2Int a, Vector2Int b)> exchanges)
     {
-        var made = LineSlide.SlideTiles(this, slideController, shuffle);
-        if (made is { } rotation) Grid?.Rotate(rotation.cell, rotation.dir);
+        foreach (var (a, b) in exchanges) SwapTwoTiles(a, b);
     }
 
     /// <summary>A tile for the cell with its fixed trigger; the tile itself lets the pointer's ray through to it.</summary>

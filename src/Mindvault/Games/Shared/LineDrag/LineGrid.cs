@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Which tile stands on each cell of a board whose rows and columns rotate. A tile is known by
@@ -21,6 +21,15 @@ public class LineGrid
                 dealtOn[x, y] = DealtIndex(new Vector2Int(x, y));
     }
 
+    /// <summary>A copy of another grid: the same tiles on the same cells, the same scramble.</summary>
+    protected LineGrid(LineGrid other)
+    {
+        size = other.size;
+        rows = other.rows;
+        dealtOn = (int[,])other.dealtOn.Clone();
+        scrambleMoves = other.scrambleMoves;
+    }
+
     public Vector2Int size { get; }
     /// <summary>The way rows grow along the board, which decides where <c>UP</c> moves a column.</summary>
     public TileAlign rows { get; }
@@ -30,11 +39,16 @@ public class LineGrid
     /// <summary>The tile now standing on a cell.</summary>
     public int DealtAt(Vector2Int cell) => dealtOn[cell.x, cell.y];
 
-    /// <summary>Rotates the line through a cell by one cell (see <see cref="LineRotation"/>).</summary>
-    public void Rotate(Vector2Int cell, DIRECTION dir)
+    /// <summary>
+    /// Rotates the line through the move's cell by one cell (see <see cref="LineRotation"/>).
+    /// Returns the exchanges of neighbours made, in order, for the tiles on screen to follow.
+    /// </summary>
+    public IReadOnlyList<(Vector2Int a, Vector2Int b)> Apply(LineMove move)
     {
-        foreach (var (a, b) in LineRotation.Exchanges(size, cell, dir, rows))
+        var exchanges = LineRotation.Exchanges(size, move.Cell, move.Dir, rows).ToArray();
+        foreach (var (a, b) in exchanges)
             (dealtOn[a.x, a.y], dealtOn[b.x, b.y]) = (dealtOn[b.x, b.y], dealtOn[a.x, a.y]);
+        return exchanges;
     }
 
     /// <summary>Whether some tile still stands on the cell it started on.</summary>
@@ -47,7 +61,7 @@ public class LineGrid
     }
 
     /// <summary>The rotations of the last scramble, in order: undone backwards, they give the starting board.</summary>
-    public IReadOnlyList<(Vector2Int cell, DIRECTION dir)> scrambleMoves { get; private set; } = [];
+    public IReadOnlyList<LineMove> scrambleMoves { get; private set; } = [];
 
     /// <summary>Bound on scramble passes; one pass is columns × rows random rotations.</summary>
     public const int maxShufflePasses = 1001;
@@ -60,19 +74,36 @@ public class LineGrid
     public int ScrambleByLines(Func<bool>? won = null)
     {
         int perPass = size.x * size.y;
-        var made = new List<(Vector2Int cell, DIRECTION dir)>();
+        var made = new List<LineMove>();
         scrambleMoves = made;
         for (int pass = 1; pass <= maxShufflePasses; pass++)
         {
             for (int i = 0; i < perPass; i++)
             {
                 var rotation = LineRotation.Random(size);
-                Rotate(rotation.cell, rotation.dir);
+                Apply(rotation);
                 made.Add(rotation);
             }
             if (!AnyTileOnItsDealtCell() && won?.Invoke() != true) return pass;
         }
         Log.Warning("Break from shuffle board well");
         return maxShufflePasses;
+    }
+
+    /// <summary>Whether another grid of the same size has the same tile on every cell (the scramble that led there aside).</summary>
+    protected bool SameTilesAs(LineGrid other)
+    {
+        if (size != other.size || rows != other.rows) return false;
+        foreach (var (mine, theirs) in dealtOn.Cast<int>().Zip(other.dealtOn.Cast<int>()))
+            if (mine != theirs) return false;
+        return true;
+    }
+
+    protected int TilesHash()
+    {
+        var hash = new HashCode();
+        hash.Add(size);
+        foreach (int tile in dealtOn) hash.Add(tile);
+        return hash.ToHashCode();
     }
 }

@@ -1,4 +1,4 @@
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// The timer of a game played by dragging: its board is tested at most every half second, and

@@ -3,7 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Shift + an arrow on a line-sliding board: the row or column of the keyboard's cursor moves one
@@ -19,20 +19,23 @@ public static class LineSlideKeys
         "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Esc назад");
 
     /// <summary>Slides the line through <paramref name="cell"/>; false when no press may (a drag runs, no tile there).</summary>
-    public static bool Slide(LineSlideBoard board, Vector2Int cell, DIRECTION arrow)
+    public static bool Slide(LineSlideBoard board, LineDrag drag, Vector2Int cell, DIRECTION arrow)
     {
-        if (board.slideController.moveStart || board.OutOfBoard(cell) || board.allTiles[cell.x, cell.y] is not { } tile) return false;
+        if (drag.moveStart || board.OutOfBoard(cell) || board.allTiles[cell.x, cell.y] is not { } tile) return false;
         if (board.objBoard == null || Camera.Main is not { } camera) return false;
 
         var before = new List<(TileController Tile, Vector3 At)>();
         foreach (var t in board.allTiles)
             if (t != null && !t.IsDestroyed) before.Add((t, t.Transform.LocalPosition));
-        board.slideController = new FillBoardSwipe.SlideController { selectTile = tile, needSlideDir = BoardDirection(board, camera, cell, arrow) };
-        board.SlideTiles(false);
+        var dir = BoardDirection(board, camera, cell, arrow);
+        drag.Reset();
+        drag.selectTile = tile;
+        drag.needSlideDir = dir;
+        LineSlide.MakeEarnedRotation(board, drag);
         // The rotation puts every tile on its new cell at once; from where they stood they glide there.
         foreach (var (t, at) in before) t.Transform.LocalPosition = at;
-        LineSlide.SlideGameTypeTilesAlign(board, board.slideController, invalidateSlide: true);
-        board.slideController = new FillBoardSwipe.SlideController();
+        LineSlide.SlideGameTypeTilesAlign(board, drag, invalidateSlide: true);
+        drag.Reset();
         return true;
     }
 

@@ -1,7 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// The one-cell cyclic rotation of a row or column, as exchanges of neighbours: the tile pushed
@@ -46,10 +46,10 @@ public static class LineRotation
     };
 
     /// <summary>A random rotation of a scramble: a cell (column first, then row) and one of the four directions.</summary>
-    public static (Vector2Int cell, DIRECTION dir) Random(Vector2Int size)
+    public static LineMove Random(Vector2Int size)
     {
         int x = Rng.Range(0, size.x);
         int y = Rng.Range(0, size.y);
-        return (new Vector2Int(x, y), (DIRECTION)Rng.Range(0, 4));
+        return new LineMove(new Vector2Int(x, y), (DIRECTION)Rng.Range(0, 4));
     }
 }

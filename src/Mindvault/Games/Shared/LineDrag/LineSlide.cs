@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.SwipePuzzle;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
 /// Dragging a whole row or column of a board with the pointer: the axis is fixed once the
@@ -43,50 +43,36 @@ public static class LineSlide
     }
 
     /// <summary>
-    /// Carries out the record's pending rotation of the selected tile's line, moves the drag
-    /// origin one pitch along with it and clears it; with <paramref name="shuffle"/> a random line
-    /// and direction are chosen first. Returns the rotation made, if any.
+    /// Makes the record's pending rotation of the selected tile's line through the game's move,
+    /// moves the drag origin one pitch along with it and clears it.
     /// </summary>
-    public static (Vector2Int cell, DIRECTION dir)? SlideTiles(FillBoardBase board, FillBoardSwipe.SlideController record, bool shuffle)
+    public static void MakeEarnedRotation(FillBoardBase board, LineDrag drag)
     {
-        if (record.needSlideDir != DIRECTION.NONE) record.selectTile?.PlayMoveSound();
-        if (shuffle)
-        {
-            var (cell, dir) = LineRotation.Random(board.boardSize);
-            record.selectTile = board.allTiles[cell.x, cell.y];
-            record.needSlideDir = dir;
-        }
-        var pending = record.needSlideDir;
-        var selected = record.selectTile;
-        if (pending is not (DIRECTION.LEFT or DIRECTION.RIGHT or DIRECTION.UP or DIRECTION.DOWN) || selected == null)
-        {
-            record.needSlideDir = DIRECTION.NONE;
-            return null;
-        }
-        var from = selected.posInArray;
-        foreach (var (a, b) in LineRotation.Exchanges(board.boardSize, from, pending, board.tilesOnBoardAligin))
-            SwapTwoTiles(board, a, b);
-        record.needSlideDir = DIRECTION.NONE;
+        if (drag.needSlideDir != DIRECTION.NONE) drag.selectTile?.PlayMoveSound();
+        var pending = drag.needSlideDir;
+        var selected = drag.selectTile;
+        drag.needSlideDir = DIRECTION.NONE;
+        if (pending is not (DIRECTION.LEFT or DIRECTION.RIGHT or DIRECTION.UP or DIRECTION.DOWN) || selected == null) return;
+        drag.Slide(new LineMove(selected.posInArray, pending));
 
         var shift = LineRotation.OriginShift(pending);
         var pitch = board.tileSize();
         var scale = BoardScale(board);
         // One pitch on screen: the board's local z shows along the world's y.
-        record.startClickPos += new Vector3(pitch.X * scale.X * shift.x, pitch.Z * scale.Z * shift.y, 0f);
-        return (from, pending);
+        drag.startClickPos += new Vector3(pitch.X * scale.X * shift.x, pitch.Z * scale.Z * shift.y, 0f);
     }
 
     /// <summary>
     /// Whether the press has a drag axis, deciding it now if the pointer is far enough from the
     /// origin: vertical when it went further up or down than sideways.
     /// </summary>
-    public static bool CheckSlideDirection(FillBoardSwipe.SlideController record, Vector3 hitPoint)
+    public static bool CheckSlideDirection(LineDrag drag, Vector3 hitPoint)
     {
-        if (!record.moveStart) return false;
-        var d = hitPoint - record.startClickPos;
-        if (d.Length() > axisDistance && record.moveDir == DIRECTION.NONE)
-            record.moveDir = MathF.Abs(d.Y) > MathF.Abs(d.X) ? DIRECTION.VERTICAL : DIRECTION.HORISONTAL;
-        return record.moveDir != DIRECTION.NONE;
+        if (!drag.moveStart) return false;
+        var d = hitPoint - drag.startClickPos;
+        if (d.Length() > axisDistance && drag.moveDir == DIRECTION.NONE)
+            drag.moveDir = MathF.Abs(d.Y) > MathF.Abs(d.X) ? DIRECTION.VERTICAL : DIRECTION.HORISONTAL;
+        return drag.moveDir != DIRECTION.NONE;
     }
 
     /// <summary>
@@ -94,17 +80,17 @@ public static class LineSlide
     /// tiles hanging past the board's ends, and sets the pending rotation once a tile is more than
     /// half a pitch past the end cell.
     /// </summary>
-    public static void SlideGameTypeProcess(FillBoardBase board, FillBoardSwipe.SlideController record, Vector3 offset)
+    public static void SlideGameTypeProcess(FillBoardBase board, LineDrag drag, Vector3 offset)
     {
-        var selected = record.selectTile;
-        if (!record.moveStart || selected == null || record.moveDir is not (DIRECTION.HORISONTAL or DIRECTION.VERTICAL)) return;
+        var selected = drag.selectTile;
+        if (!drag.moveStart || selected == null || drag.moveDir is not (DIRECTION.HORISONTAL or DIRECTION.VERTICAL)) return;
         var size = board.boardSize;
         float xFirst = board.GetTilePos(0, 0).X, xLast = board.GetTilePos(size.x - 1, 0).X;
         float z0 = board.GetTilePos(0, 0).Z, zEnd = board.GetTilePos(0, size.y - 1).Z;
         float zMin = MathF.Min(z0, zEnd), zMax = MathF.Max(z0, zEnd);
         var pitch = board.tileSize();
         var scale = BoardScale(board);
-        bool horizontal = record.moveDir == DIRECTION.HORISONTAL;
+        bool horizontal = drag.moveDir == DIRECTION.HORISONTAL;
         int count = horizontal ? size.x : size.y;
         for (int i = 0; i < count; i++)
         {
@@ -117,13 +103,13 @@ public static class LineSlide
             if (p.X > xFirst || p.X < xLast || p.Z < zMin || p.Z > zMax) p.Y += raiseHeight;
             if (horizontal)
             {
-                if (p.X - pitch.X / 2f > xFirst) record.needSlideDir = DIRECTION.LEFT;
-                if (p.X + pitch.X / 2f < xLast) record.needSlideDir = DIRECTION.RIGHT;
+                if (p.X - pitch.X / 2f > xFirst) drag.needSlideDir = DIRECTION.LEFT;
+                if (p.X + pitch.X / 2f < xLast) drag.needSlideDir = DIRECTION.RIGHT;
             }
             else
             {
-                if (p.Z + pitch.Z / 2f < zMin) record.needSlideDir = DIRECTION.UP;
-                if (p.Z - pitch.Z / 2f > zMax) record.needSlideDir = DIRECTION.DOWN;
+                if (p.Z + pitch.Z / 2f < zMin) drag.needSlideDir = DIRECTION.UP;
+                if (p.Z - pitch.Z / 2f > zMax) drag.needSlideDir = DIRECTION.DOWN;
             }
             tile.moveTweener?.Kill();
             tile.Transform.LocalPosition = p;
@@ -131,12 +117,12 @@ public static class LineSlide
     }
 
     /// <summary>Every tile glides to its cell in 0.5 s: with a little overshoot when a press ends, else evenly.</summary>
-    public static void SlideGameTypeTilesAlign(FillBoardBase board, FillBoardSwipe.SlideController record, bool invalidateSlide)
+    public static void SlideGameTypeTilesAlign(FillBoardBase board, LineDrag drag, bool invalidateSlide)
     {
         var ease = Ease.Linear;
         if (invalidateSlide)
         {
-            record.moveStart = false;
+            drag.moveStart = false;
             ease = Ease.OutBack;
         }
         foreach (var tile in board.allTiles)
@@ -149,42 +135,40 @@ public static class LineSlide
     /// make the rotation earned in the frame before and let the line follow the pointer (only when
     /// <paramref name="mayDrag"/>).
     /// </summary>
-    public static void PointerOverCell(LineSlideBoard board, Vector3 hitPoint, TileController standing, bool mayDrag)
+    public static void PointerOverCell(FillBoardBase board, LineDrag drag, Vector3 hitPoint, TileController standing, bool mayDrag)
     {
-        var record = board.slideController;
-        record.notTriggered = false;
+        drag.notTriggered = false;
         if (Input.PrimaryPressed)
         {
-            record.startClickPos = hitPoint;
-            record.selectTile = standing;
-            record.moveStart = true;
+            drag.startClickPos = hitPoint;
+            drag.selectTile = standing;
+            drag.moveStart = true;
             return;
         }
-        if (!CheckSlideDirection(record, hitPoint) || !mayDrag) return;
-        board.SlideTiles(false);
-        SlideGameTypeProcess(board, board.slideController, hitPoint - board.slideController.startClickPos);
+        if (!CheckSlideDirection(drag, hitPoint) || !mayDrag) return;
+        MakeEarnedRotation(board, drag);
+        SlideGameTypeProcess(board, drag, hitPoint - drag.startClickPos);
     }
 
     /// <summary>
     /// The game's step after the pointer was dispatched: a press released in this frame, or one
     /// whose pointer has left the triggers, ends; a drag with an axis makes its pending rotation
-    /// and every tile snaps back. The record is then replaced. Returns whether the tiles snapped.
+    /// and every tile snaps back. The record then starts afresh. Returns whether the tiles snapped.
     /// </summary>
-    public static bool EndPressStep(LineSlideBoard board, bool released)
+    public static bool EndPressStep(FillBoardBase board, LineDrag drag, bool released)
     {
-        var record = board.slideController;
         bool snapped = false;
-        if (record.moveStart && (released || record.notTriggered))
+        if (drag.moveStart && (released || drag.notTriggered))
         {
-            if (record.moveDir != DIRECTION.NONE)
+            if (drag.moveDir != DIRECTION.NONE)
             {
-                board.SlideTiles(false);
-                SlideGameTypeTilesAlign(board, record, invalidateSlide: true);
+                MakeEarnedRotation(board, drag);
+                SlideGameTypeTilesAlign(board, drag, invalidateSlide: true);
                 snapped = true;
             }
-            board.slideController = new FillBoardSwipe.SlideController();
+            drag.Reset();
         }
-        board.slideController.notTriggered = true;
+        drag.notTriggered = true;
         return snapped;
     }
 
