@@ -18,9 +18,14 @@ public abstract class GameInfo : IGameInfo
     public virtual string SizeLabel(int fieldSize, int gameMode) =>
         fieldSize >= 0 && fieldSize < Sizes.Count ? Sizes[fieldSize].Label : "";
     public virtual OptionButtonNames OptionButtons { get; } = new();
+    public virtual SizeRowLayout SizeRow => GameSceneBuilder.DefaultSizeRow;
+    public virtual IReadOnlyList<OptionRow> OptionRows => [];
+    public virtual BoardLayout Board => BoardLayout.Default;
+    public virtual void BuildMenuExtras(GameSceneParts parts) { }
 
     public virtual GameRules Rules => GameRules.None;
-    public virtual IReadOnlyList<OptionTip> OptionTips => [];
+    public virtual IReadOnlyList<OptionTip> OptionTips =>
+        [.. OptionRows.SelectMany(row => row.Faces.Where(face => face.Tip != null).Select(face => new OptionTip(row.RowName, face.Id, face.Tip!)))];
     public virtual float RulesFontSize => DialogRules.fontSizeDefault;
     public virtual string? RulesPictureName => null;
     public virtual Texture2D RulesPicture() => throw new InvalidOperationException($"{Game} has no rules picture");
