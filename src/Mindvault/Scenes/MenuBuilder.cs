@@ -18,6 +18,12 @@ public static class MenuBuilder
     public static void Build(Transform menu, IGameInfo info, SizeRowLayout? sizeRow = null)
     {
         SizeRow(menu, info.Sizes, sizeRow ?? info.SizeRow);
+        Rows(menu, info);
+    }
+
+    /// <summary>The declared option rows alone, for a menu without a field-size row.</summary>
+    public static void Rows(Transform menu, IGameInfo info)
+    {
         foreach (var row in info.OptionRows) Row(menu, row);
     }
 
