@@ -58,12 +58,6 @@ public abstract class GameInfo : IGameInfo
 
     /// <summary>The tooltip of a button of the game-type row.</summary>
     protected static OptionTip TypeTip(int id, string english, string russian) => new(GameCommon.rowGameTypes, id, new(english, russian));
-    /// <summary>The tooltip of a button of the game-mode row.</summary>
-    protected static OptionTip ModeTip(int id, string english, string russian) => new(GameCommon.rowGameModes, id, new(english, russian));
-    protected static OptionTip ModeTip(int id, GameRules words) => new(GameCommon.rowGameModes, id, words);
-    /// <summary>The tooltip of a button of the variation row.</summary>
-    protected static OptionTip VariationTip(int id, string english, string russian) => new(GameCommon.rowGameVariation, id, new(english, russian));
-    protected static OptionTip VariationTip(int id, GameRules words) => new(GameCommon.rowGameVariation, id, words);
 
     // What the tiles show, in the words of every game's looks.
     protected static readonly GameRules NumbersLook = new("Numbers", "Числа"), PicturesLook = new("Pictures", "Картинки"), ColoursLook = new("Colours", "Цвета");
