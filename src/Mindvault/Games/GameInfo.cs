@@ -18,9 +18,14 @@ public abstract class GameInfo : IGameInfo
     public virtual string SizeLabel(int fieldSize, int gameMode) =>
         fieldSize >= 0 && fieldSize < Sizes.Count ? Sizes[fieldSize].Label : "";
     public virtual OptionButtonNames OptionButtons { get; } = new();
+    public virtual SizeRowLayout SizeRow => GameSceneBuilder.DefaultSizeRow;
+    public virtual IReadOnlyList<OptionRow> OptionRows => [];
+    public virtual BoardLayout Board => BoardLayout.Default;
+    public virtual void BuildMenuExtras(GameSceneParts parts) { }
 
     public virtual GameRules Rules => GameRules.None;
-    public virtual IReadOnlyList<OptionTip> OptionTips => [];
+    public virtual IReadOnlyList<OptionTip> OptionTips =>
+        [.. OptionRows.SelectMany(row => row.Faces.Where(face => face.Tip != null).Select(face => new OptionTip(row.RowName, face.Id, face.Tip!)))];
     public virtual float RulesFontSize => DialogRules.fontSizeDefault;
     public virtual string? RulesPictureName => null;
     public virtual Texture2D RulesPicture() => throw new InvalidOperationException($"{Game} has no rules picture");
@@ -53,12 +58,6 @@ public abstract class GameInfo : IGameInfo
 
     /// <summary>The tooltip of a button of the game-type row.</summary>
     protected static OptionTip TypeTip(int id, string english, string russian) => new(GameCommon.rowGameTypes, id, new(english, russian));
-    /// <summary>The tooltip of a button of the game-mode row.</summary>
-    protected static OptionTip ModeTip(int id, string english, string russian) => new(GameCommon.rowGameModes, id, new(english, russian));
-    protected static OptionTip ModeTip(int id, GameRules words) => new(GameCommon.rowGameModes, id, words);
-    /// <summary>The tooltip of a button of the variation row.</summary>
-    protected static OptionTip VariationTip(int id, string english, string russian) => new(GameCommon.rowGameVariation, id, new(english, russian));
-    protected static OptionTip VariationTip(int id, GameRules words) => new(GameCommon.rowGameVariation, id, words);
 
     // What the tiles show, in the words of every game's looks.
     protected static readonly GameRules NumbersLook = new("Numbers", "Числа"), PicturesLook = new("Pictures", "Картинки"), ColoursLook = new("Colours", "Цвета");

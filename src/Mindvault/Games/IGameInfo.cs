@@ -1,5 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games;
 
@@ -21,10 +22,18 @@ public interface IGameInfo
     string SizeLabel(int fieldSize, int gameMode);
     /// <summary>The names of the menu's buttons that choose each option.</summary>
     OptionButtonNames OptionButtons { get; }
+    /// <summary>Where the field-size row stands in the menu and how its buttons are spaced.</summary>
+    SizeRowLayout SizeRow { get; }
+    /// <summary>The menu's rows under the field sizes, as the menu builder makes them.</summary>
+    IReadOnlyList<OptionRow> OptionRows { get; }
+    /// <summary>How the board stands before a game.</summary>
+    BoardLayout Board { get; }
+    /// <summary>Builds what the menu holds beside its option rows (a level panel, a dial), once the rows stand; the scene then wires it to its controller.</summary>
+    void BuildMenuExtras(GameSceneParts parts);
 
     /// <summary>The rules as the rules dialog shows them; empty texts for a game without rules.</summary>
     GameRules Rules { get; }
-    /// <summary>The tooltips of the option buttons whose faces are pictures, or whose labels do not say what they choose.</summary>
+    /// <summary>The tooltips of the option buttons whose faces are pictures, or whose labels do not say what they choose (by default those of the option rows' faces).</summary>
     IReadOnlyList<OptionTip> OptionTips { get; }
     /// <summary>The font size of the rules text.</summary>
     float RulesFontSize { get; }

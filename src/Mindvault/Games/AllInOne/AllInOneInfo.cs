@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
@@ -27,6 +28,12 @@ public sealed class AllInOneInfo : GameInfo
     public override bool ShowsScoreBoard => false;
     // The played games' results go under VOID and are never shown.
     public override bool KeepsRecords => false;
+
+    // The menu: the difficulty of the series (its stored game mode), under a row of small tiles, one for each game of the series.
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
+    [
+        new(GameCommon.rowGameModes, "btnGM", [new(0, TextKey: "Easy"), new(1, TextKey: "Medium"), new(2, TextKey: "Hard")], 0f, 30f, new Vector2(27f, 14f)),
+    ];
 
     public override void BuildScene(Scene scene) => AllInOneScene.Build(this);
 }

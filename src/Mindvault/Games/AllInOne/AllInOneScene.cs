@@ -9,8 +9,8 @@ namespace Mindvault.Games.AllInOne;
 
 /// <summary>
 /// The scene "AllInOne": the series' controller (off layer 0, so the played game's controller is
-/// the one on it), its menu with the difficulty row, the button that skips to the next game and
-/// the caption with the played game's name. It has no board: each played game brings its own.
+/// the one on it), its menu (a tile for each game of the series over the difficulty row), the
+/// button that skips to the next game and the caption with the played game's name. It has no board: each played game brings its own.
 /// </summary>
 public static class AllInOneScene
 {
@@ -30,6 +30,9 @@ public static class AllInOneScene
     private static readonly Vector2 CaptionBox = new(100f, 9f);
     private const float CaptionFont = 7f;
 
+    private const float TileSize = 5.5f, TilePitch = 7f, TilesY = 17f;
+    private static readonly Color[] TileInks = [Palette.Tile, Palette.Accent, Palette.Good, Palette.Caption];
+
     public static void Build(IGameInfo info)
     {
         var controller = new GameObject(GameSceneBuilder.ControllerName) { Tag = GlobalVariables.tagGameController, Layer = ControllerLayer };
@@ -38,7 +41,8 @@ public static class AllInOneScene
 
         var menu = new GameObject(GameSceneBuilder.MenuName);
         menu.Transform.Position = GameSceneBuilder.MenuPosition;
-        AllInOneMenu.Build(menu.Transform);
+        SeriesTiles(menu.Transform);
+        MenuBuilder.Rows(menu.Transform, info);
 
         var next = Tooltip.Add(CommonButtons.Make(null, GameAllInOne.NextGameButtonName, NextGameButton, ButtonLook.Round("next", Palette.ButtonFace)), "TooltipNextGame");
         var place = next.AddComponent<PlayPlace>();
@@ -48,6 +52,16 @@ public static class AllInOneScene
         var game = controller.AddComponent<GameAllInOne>();
         game.audioSource = sound;
         game.gameNameText = BuildCaption();
+    }
+
+    // Above the difficulty row, one small tile for each game of the series.
+    private static void SeriesTiles(Transform menu)
+    {
+        int games = GameCatalog.All.Count(g => g.InSeries);
+        var plate = CommonShapes.PlateFor(new Vector2(TileSize), 0.3f);
+        for (int i = 0; i < games; i++)
+            CommonShapes.Sprite(menu, "SeriesTile", MenuButtons.Slot(i, games, TilePitch) + new Vector3(0f, TilesY, 0f),
+                new Vector2(TileSize), plate, TileInks[i % TileInks.Length], sortOrder: 1);
     }
 
     private static SetGameNameText BuildCaption()

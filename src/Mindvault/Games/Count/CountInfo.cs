@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Count;
 
@@ -41,10 +43,35 @@ public sealed class CountInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, mode, SeriesSettings.ByDifficulty(difficulty, 1, 2, 3));
     }
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes, the game types on the left of their caption, then what
+    // CountSceneMenu builds beside the rows (the captions, the digit row, the sign wheel).
+    private static readonly Vector2 OptionSize = new(21f, 12f);
+    private const float OptionPitch = 25f, SquarePitch = 3f;
+
+    public override SizeRowLayout SizeRow { get; } = new(22f, OptionPitch, OptionSize);
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "Field: clear the whole board of answers", "Поле: уберите с поля все ответы"),
-        TypeTip(1, "Blitz: as many answers as you can against the clock", "Блиц: как можно больше ответов на время"),
+        // The whole board to clear; one tile that keeps coming back.
+        new(GameCommon.rowGameTypes, CountSceneMenu.TypeButtonName,
+        [
+            new((int)GameCount.GAMETYPE.FIELD, Decorate: plate =>
+                    MenuButtons.Squares(plate, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], new Vector2(3f, 2f), SquarePitch, Palette.Tile),
+                Tip: new("Field: clear the whole board of answers", "Поле: уберите с поля все ответы")),
+            new(Blitz, Decorate: plate =>
+                {
+                    MenuButtons.Squares(plate, [(0, 0)], Vector2.One, SquarePitch, Palette.Tile, centre: new Vector2(-3f, 0f));
+                    MenuButtons.Picture(plate, "Again", Content.Icons.Reset(64, Palette.Icon), new Vector3(4f, 0f, 0f), new Vector2(6f));
+                },
+                Tip: new("Blitz: as many answers as you can against the clock", "Блиц: как можно больше ответов на время")),
+        ], CountSceneMenu.TypeRowY, OptionPitch, OptionSize, new Vector3(-25f, 0f, 0f)),
+    ];
+
+    public override void BuildMenuExtras(GameSceneParts parts) => CountSceneMenu.Build(parts.Menu);
+
+    public override IReadOnlyList<OptionTip> OptionTips =>
+    [
+        .. base.OptionTips,
         SignTip(MathExpression.SIGN.ADD, "Sums", "Сложение"),
         SignTip(MathExpression.SIGN.SUB, "Differences", "Вычитание"),
         SignTip(MathExpression.SIGN.MUL, "Products", "Умножение"),

@@ -22,7 +22,7 @@ public static class CountScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, sizeRow: CountSceneMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         var controller = parts.Controller;
         controller.AddComponent<FillBoardCount>();
         var music = controller.AddComponent<AudioSource>();
@@ -31,7 +31,7 @@ public static class CountScene
         music.Volume = MusicTracks.PlayingVolume;
         var game = controller.AddComponent<GameCount>();
         game.blitzBoardText = BlitzBoard();
-        CountSceneMenu.Build(parts.Menu, game);
+        CountSceneMenu.Connect(parts.Menu, game);
     }
 
     private static GameCount.BlitzBoardText BlitzBoard()

@@ -8,9 +8,9 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Count;
 
 /// <summary>
-/// Count's menu content "Menu": field sizes, the two game types with the caption of each, the
-/// digit-count buttons with their marker, and the sign wheel whose signs are its buttons. It fits
-/// the 100 × 60 area around its origin and faces −z.
+/// What Count's menu holds beside the option rows of its catalog row (field sizes, the two game
+/// types): the caption of each type, the digit-count buttons with their marker, and the sign wheel
+/// whose signs are its buttons.
 /// </summary>
 public static class CountSceneMenu
 {
@@ -19,32 +19,32 @@ public static class CountSceneMenu
     public const string NumPanelName = "NumPanel";
     public static readonly string[] DigitLabels = ["9", "99", "999"];
 
-    private const float SizeRowY = 22f, TypeRowY = 6f, DigitRowY = -14f;
-    private const float SizePitch = 25f, FirstTypeX = -37.5f, FirstDigitX = -40f;
-    private static readonly Vector2 OptionSize = new(21f, 12f), DigitSize = new(14f, 12f), SignSize = new(8f, 8f);
-    public static readonly SizeRowLayout SizeRow = new(SizeRowY, SizePitch, OptionSize);
+    public const float TypeRowY = 6f;
+    private const float DigitRowY = -14f;
+    private const float FirstDigitX = -40f;
+    private static readonly Vector2 DigitSize = new(14f, 12f), SignSize = new(8f, 8f);
     private static readonly Vector2 CaptionBox = new(16f, 5.2f);
     private static readonly Vector3 CaptionPosition = new(8f, TypeRowY, 0f);
     private static readonly Vector3 WheelPosition = new(30f, -12f, 0f);
-    private const float WheelSide = 24f, SignRadius = 7.5f, SquarePitch = 3f;
+    private const float WheelSide = 24f, SignRadius = 7.5f;
     /// <summary>The captions read in the smallest window.</summary>
     private const float CaptionFont = 5.2f;
 
-
-    /// <summary>The rows under the field sizes, which the scene builder made.</summary>
-    public static void Build(Transform menu, GameCount game)
+    /// <summary>What the menu holds beside its option rows: the types' captions, the digit row and the sign wheel.</summary>
+    public static void Build(Transform menu)
     {
-        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, TypeRowY);
-        // The whole board to clear; one tile that keeps coming back.
-        var field = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.FIELD, new Vector3(FirstTypeX, 0f, 0f), OptionSize);
-        MenuButtons.Squares(field, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], new Vector2(3f, 2f), SquarePitch, Palette.Tile);
-        var blitz = MenuButtons.Option(types, TypeButtonName, (int)GameCount.GAMETYPE.BLITZ, new Vector3(FirstTypeX + SizePitch, 0f, 0f), OptionSize);
-        MenuButtons.Squares(blitz, [(0, 0)], Vector2.One, SquarePitch, Palette.Tile, centre: new Vector2(-3f, 0f));
-        MenuButtons.Picture(blitz, "Again", Icons.Reset(64, Palette.Icon), new Vector3(4f, 0f, 0f), new Vector2(6f));
-        Captions(menu, game);
+        Captions(menu);
+        DigitRow(menu);
+        Wheel(menu);
+    }
 
-        DigitRow(menu, game);
-        game.imageRoller = Wheel(menu);
+    /// <summary>Hands the game what it moves and shows in the menu.</summary>
+    public static void Connect(Transform menu, GameCount game)
+    {
+        game.secTextMenu = menu.Find(SecTextName)!.GameObject;
+        game.secTextMenuUnderLine = menu.Find(SecTextUnderLineName)!.GameObject;
+        game.objNumPanel = menu.FindDeep(NumPanelName);
+        game.imageRoller = menu.Find(GameCount.imageRollerName);
     }
 
     /// <summary>A text of the scene's look, shrinking to its box.</summary>
@@ -57,11 +57,10 @@ public static class CountSceneMenu
     }
 
     // The field game's record is a time; the blitz game's clock is 80 seconds.
-    private static void Captions(Transform menu, GameCount game)
+    private static void Captions(Transform menu)
     {
         var field = Text(menu, SecTextName, "", CaptionPosition, CaptionBox, CaptionFont, Palette.Caption);
         field.GameObject.AddComponent<LocalizedText>().key = "Seconds";
-        game.secTextMenu = field.GameObject;
 
         var blitz = new GameObject(SecTextUnderLineName, menu);
         blitz.Transform.LocalPosition = CaptionPosition;
@@ -70,11 +69,10 @@ public static class CountSceneMenu
         CommonShapes.Sprite(blitz.Transform, "Line", new Vector3(0f, 0f, -0.1f), new Vector2(10f, 0.5f), null, Palette.Caption, sortOrder: 1);
         Text(blitz.Transform, "Unit", "", new Vector3(0f, -3f, -0.1f), CaptionBox, CaptionFont, Palette.Caption)
             .GameObject.AddComponent<LocalizedText>().key = "Seconds";
-        game.secTextMenuUnderLine = blitz;
     }
 
     // The marker slides along its holder's local z, which the holder turns onto the row's +x.
-    private static void DigitRow(Transform menu, GameCount game)
+    private static void DigitRow(Transform menu)
     {
         var labels = new List<TextMesh>();
         for (int digits = ExpressionDrawing.MinDigits; digits <= ExpressionDrawing.MaxDigits; digits++)
@@ -90,12 +88,11 @@ public static class CountSceneMenu
         var marker = new GameObject(NumPanelName, holder.Transform);
         var plate = CommonButtons.Mark(marker.Transform, "Frame", Vector3.Zero, DigitSize);
         plate.Transform.LocalRotation = Angles.Euler(0f, -90f, 0f);
-        game.objNumPanel = marker.Transform;
         holder.AddComponent<CountDigitInk>().labels = [.. labels];
     }
 
     /// <summary>A square wheel with a sign on each side; the chosen sign turns to the top, under the pointer.</summary>
-    private static Transform Wheel(Transform menu)
+    private static void Wheel(Transform menu)
     {
         CommonShapes.Sprite(menu, "WheelPointer", WheelPosition + new Vector3(0f, WheelSide / 2f + 1.5f, -0.1f), new Vector2(5f, 1.5f),
             null, Palette.Accent, sortOrder: 1);
@@ -113,6 +110,5 @@ public static class CountSceneMenu
             signs.Add(MenuButtons.Plain(wheel.Transform, GameCount.signButtonName, (int)sign, position, SignSize, MathExpression.SignText(sign)).Transform);
         }
         wheel.AddComponent<UprightSigns>().signs = [.. signs];
-        return wheel.Transform;
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Cube;
 
@@ -24,12 +26,28 @@ public sealed class CubeInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.ByDifficulty(difficulty, 0, 0, 1), GameType: 1, GameMode: SeriesSettings.ByDifficulty(difficulty, 0, 1, 1));
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes on top; below them the game types on the left and the modes on the
+    // right; then the panel of level buttons (CubeMenu).
+    private const float OptionRowY = 10f, OptionStep = 18f, GroupOffset = 25f;
+    private static readonly Vector2 OptionSize = new(16f, 10f);
+
+    public override SizeRowLayout SizeRow { get; } = new(23f, OptionStep, OptionSize);
+    public override BoardLayout Board => CubeScene.Board;
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "Level by level", "Уровень за уровнем"),
-        TypeTip(1, "A new random board each game", "Каждый раз новое случайное поле"),
-        ModeTip(0, "Jump: the cube goes to the tapped cell in one roll", "Прыжок: кубик попадает на выбранную клетку за один переворот"),
-        ModeTip(1, "Roll: the cube rolls there cell by cell", "Качение: кубик катится туда клетка за клеткой"),
+        new(GameCommon.rowGameTypes, CubeMenu.TypeButtonName,
+        [
+            new(0, Decorate: CubeMenu.LevelsSign, Tip: new("Level by level", "Уровень за уровнем")),
+            new(1, Decorate: CubeMenu.RandomSign, Tip: new("A new random board each game", "Каждый раз новое случайное поле")),
+        ], OptionRowY, OptionStep, OptionSize, new Vector3(-GroupOffset, 0f, 0f)),
+        new(GameCommon.rowGameModes, CubeMenu.ModeButtonName,
+        [
+            new(0, Picture: new("Jump", () => CubePictures.Jump(Palette.Icon), new Vector2(OptionSize.Y * 0.9f)),
+                Tip: new("Jump: the cube goes to the tapped cell in one roll", "Прыжок: кубик попадает на выбранную клетку за один переворот")),
+            new(1, Picture: new("Roll", () => CubePictures.Roll(Palette.Icon), new Vector2(OptionSize.Y * 0.9f)),
+                Tip: new("Roll: the cube rolls there cell by cell", "Качение: кубик катится туда клетка за клеткой")),
+        ], OptionRowY, OptionStep, OptionSize, new Vector3(GroupOffset, 0f, 0f)),
     ];
 
     public override void BuildScene(Scene scene) => CubeScene.Build(this);

@@ -16,7 +16,7 @@ public static class CubeScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, Board, CubeMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         parts.Board.Transform.LocalPosition = BoardPosition;
         var playBoard = new GameObject(FillBoardCube.PlayBoardName);
         playBoard.Transform.LocalPosition = BoardPosition;
@@ -27,6 +27,6 @@ public static class CubeScene
         var fill = parts.Controller.AddComponent<FillBoardCube>();
         fill.cubeTemplate = CubeTemplate.Build(templates.Transform);
         parts.Controller.AddComponent<GameCube>();
-        fill.levelPanel = CubeMenu.Build(parts.Menu, templates.Transform);
+        fill.levelPanel = CubeMenu.BuildLevelPanel(parts.Menu, templates.Transform);
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Different;
 
@@ -31,13 +33,27 @@ public sealed class DifferentInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 3));
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu's rows under the field sizes: the game types in the pictures of DifferentOptionSigns, then the tile look.
+    private const float RowPitch = 20f, ButtonPitch = 25f;
+    private static readonly Vector2 ButtonSize = new(22f, 16f);
+
+    public override SizeRowLayout SizeRow { get; } = new(RowPitch, ButtonPitch, ButtonSize);
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "Halves: find the tile where the two halves differ", "Половинки: найдите плитку, которой половины отличаются"),
-        TypeTip(1, "No repeat: find the tile that has no twin", "Без повторов: найдите плитку без пары"),
-        ModeTip(0, NumbersLook),
-        ModeTip(1, ColoursLook),
-        ModeTip(2, PicturesLook),
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            new((int)GameDifferent.GAMETYPE.HALVES, Decorate: DifferentOptionSigns.Halves,
+                Tip: new("Halves: find the tile where the two halves differ", "Половинки: найдите плитку, которой половины отличаются")),
+            new((int)GameDifferent.GAMETYPE.NOREPEAT, Decorate: DifferentOptionSigns.NoRepeat,
+                Tip: new("No repeat: find the tile that has no twin", "Без повторов: найдите плитку без пары")),
+        ], 0f, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameModes, "btnGM",
+        [
+            new((int)GameDifferent.TILETYPE.NUMBERS, "12", Tip: NumbersLook),
+            new((int)GameDifferent.TILETYPE.COLORS, Decorate: DifferentOptionSigns.Colours, Tip: ColoursLook),
+            new((int)GameDifferent.TILETYPE.IMAGES, Icon: "rate", Tip: PicturesLook),
+        ], -RowPitch, ButtonPitch, ButtonSize),
     ];
 
     public override void BuildScene(Scene scene) => DifferentScene.Build(this);

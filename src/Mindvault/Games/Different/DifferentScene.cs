@@ -8,7 +8,7 @@ namespace Mindvault.Games.Different;
 
 /// <summary>
 /// The scene "Different": the board with the line between its halves, the controller with its
-/// board generator and right-answer sound, and the menu of <see cref="DifferentMenu"/>.
+/// board generator and right-answer sound, and the menu its catalog row declares.
 /// </summary>
 public static class DifferentScene
 {
@@ -20,12 +20,11 @@ public static class DifferentScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, sizeRow: DifferentMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         var controller = parts.Controller;
         controller.AddComponent<FillBoardDifferent>().pictureAtlas = MemoryAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         controller.AddComponent<GameDifferent>().symmetryLine = SymmetryLine(parts.Board.Transform);
-        DifferentMenu.Build(parts.Menu);
     }
 
     private static GameObject SymmetryLine(Transform board)

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Dominoes;
 
@@ -27,13 +29,35 @@ public sealed class DominoesInfo : GameInfo
     public override SeriesSettings SeriesSettingsFor(int difficulty, DrawRange draw) =>
         new(SeriesSettings.CommonSize(difficulty), GameMode: draw(0, 2));
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes, then the game types (a domino of two light halves; the same with a
+    // dark, face-down row beneath) and the tile looks (pictures or numbers).
+    private const float RowPitch = 20f, ButtonPitch = 20f;
+    private static readonly Vector2 ButtonSize = new(18f, 14f);
+
+    public override SizeRowLayout SizeRow { get; } = new(RowPitch, ButtonPitch, ButtonSize);
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "All tiles face up", "Все плитки открыты"),
-        TypeTip(1, "Search: the tiles of the last row lie face down", "Поиск: плитки нижнего ряда лежат рубашкой вверх"),
-        ModeTip(0, PicturesLook),
-        ModeTip(1, NumbersLook),
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            new((int)GameDominoes.GAMETYPE.CLASSIC, Decorate: plate => Squares(plate, [(0, 0.5f), (1, 0.5f)], Palette.Tile),
+                Tip: new("All tiles face up", "Все плитки открыты")),
+            new((int)GameDominoes.GAMETYPE.SEARCH, Decorate: plate =>
+                {
+                    Squares(plate, [(0, 0), (1, 0)], Palette.Tile);
+                    Squares(plate, [(0, 1), (1, 1)], Palette.Ink);
+                },
+                Tip: new("Search: the tiles of the last row lie face down", "Поиск: плитки нижнего ряда лежат рубашкой вверх")),
+        ], 0f, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameModes, "btnGM",
+        [
+            new((int)GameDominoes.TILETYPE.IMAGES, Picture: new("Icon", () => DominoesPictures.PicturesIcon(), new Vector2(14f, 7f)), Tip: PicturesLook),
+            new((int)GameDominoes.TILETYPE.NUMBERS, "1 2", Tip: NumbersLook),
+        ], -RowPitch, ButtonPitch, ButtonSize),
     ];
+
+    private static void Squares(Transform plate, (float column, float row)[] at, Color colour) =>
+        MenuButtons.Squares(plate, at, new Vector2(2f), (ButtonSize.Y - 4f) / 2.2f, colour, 0.85f);
 
     public override void BuildScene(Scene scene) => DominoesScene.Build(this);
 }

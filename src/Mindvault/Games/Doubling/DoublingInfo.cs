@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Doubling;
 
@@ -31,15 +33,30 @@ public sealed class DoublingInfo : GameInfo
         return new(size, type, mode, SeriesSettings.ByDifficulty(difficulty, 0, 1, 2));
     }
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu's rows below the field sizes, in the pictures of DoublingOptionSigns.
+    private const float RowPitch = 14.5f, ButtonPitch = 21f;
+    private static readonly Vector2 ButtonSize = new(18f, 12f);
+
+    public override SizeRowLayout SizeRow { get; } = new(1.5f * RowPitch, ButtonPitch, ButtonSize);
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "A swipe moves the tiles to the wall", "Смахивание сдвигает плитки до стены"),
-        TypeTip(1, "A swipe moves the tiles one cell", "Смахивание сдвигает плитки на одну клетку"),
-        ModeTip(0, "The whole field is free", "Всё поле свободно"),
-        ModeTip(1, "The first and last columns are walled in", "Первый и последний столбцы закрыты"),
-        VariationTip(0, "New tiles come a few at a time", "Новые плитки появляются по нескольку"),
-        VariationTip(1, "New tiles come a row's worth at a time", "Новые плитки появляются по целому ряду"),
-        VariationTip(2, "New tiles come two rows' worth at a time", "Новые плитки появляются по два ряда"),
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            new((int)GameDoubling.GAMETYPE.SIDE, Decorate: DoublingOptionSigns.Side, Tip: new("A swipe moves the tiles to the wall", "Смахивание сдвигает плитки до стены")),
+            new((int)GameDoubling.GAMETYPE.ONECELL, Decorate: DoublingOptionSigns.OneCell, Tip: new("A swipe moves the tiles one cell", "Смахивание сдвигает плитки на одну клетку")),
+        ], 0.5f * RowPitch, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameModes, "btnGM",
+        [
+            new((int)GameDoubling.FIELDTYPE.RECTANGLE, Decorate: DoublingOptionSigns.Rectangle, Tip: new("The whole field is free", "Всё поле свободно")),
+            new((int)GameDoubling.FIELDTYPE.SQUARE, Decorate: DoublingOptionSigns.Square, Tip: new("The first and last columns are walled in", "Первый и последний столбцы закрыты")),
+        ], -0.5f * RowPitch, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameVariation, "btnGVar",
+        [
+            new(0, Decorate: plate => DoublingOptionSigns.Batch(plate, 0), Tip: new("New tiles come a few at a time", "Новые плитки появляются по нескольку")),
+            new(1, Decorate: plate => DoublingOptionSigns.Batch(plate, 1), Tip: new("New tiles come a row's worth at a time", "Новые плитки появляются по целому ряду")),
+            new(2, Decorate: plate => DoublingOptionSigns.Batch(plate, 2), Tip: new("New tiles come two rows' worth at a time", "Новые плитки появляются по два ряда")),
+        ], -1.5f * RowPitch, ButtonPitch, ButtonSize),
     ];
 
     public override void BuildScene(Scene scene) => DoublingScene.Build(this);

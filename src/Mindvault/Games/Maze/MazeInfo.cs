@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Maze;
 
@@ -35,11 +37,23 @@ public sealed class MazeInfo : GameInfo
     public override bool ShowsScoreBoard => false;
     public override bool ScoreBoardShowsScore => false;
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes across the top, and below them the two game types, each shown by a
+    // small maze: all lit, or dark but for the light around the token.
+    private static readonly Vector2 TypeButton = new(24f, 18f);
+
+    public override SizeRowLayout SizeRow { get; } = new(14f, 22f, new Vector2(19f, 12f));
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "The whole maze in sight", "Весь лабиринт на виду"),
-        TypeTip(1, "Dark: only the cells around the token and the way it came are seen", "Тьма: видны только клетки рядом с фишкой и пройденный путь"),
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            TypeFace(GameMaze.GAMETYPE.CLASSIC, new("The whole maze in sight", "Весь лабиринт на виду")),
+            TypeFace(GameMaze.GAMETYPE.DARK, new("Dark: only the cells around the token and the way it came are seen", "Тьма: видны только клетки рядом с фишкой и пройденный путь")),
+        ], -10f, 28f, TypeButton),
     ];
+
+    private static OptionFace TypeFace(GameMaze.GAMETYPE type, GameRules tip) =>
+        new((int)type, Picture: new("Sign", () => MazePictures.TypeSign(type), new Vector2(TypeButton.Y - 4f)), Tip: tip);
 
     public override void BuildScene(Scene scene) => MazeScene.Build(this);
 }

@@ -16,12 +16,11 @@ public static class MazeScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, sizeRow: MazeMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         var templates = new GameObject("MazeTemplates");
         templates.SetActive(false);
         parts.Controller.AddComponent<FillBoardMaze>().TileTemplate = MazePieces.Tile(templates.Transform);
         parts.Controller.AddComponent<GameMaze>().scoreLabels = ScoreLabels();
-        MazeMenu.Build(parts.Menu);
     }
 
     private static GameObject ScoreLabels()

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.Memory;
 
@@ -41,19 +43,61 @@ public sealed class MemoryInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, mode);
     }
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu stands at the front of the box's lid, beside the record of the chosen options; its
+    // buttons speak in pictures, not words.
+    private const float RowPitch = 14.5f, ButtonPitch = 21f;
+    private static readonly Vector2 ButtonSize = new(18f, 12f);
+    private static readonly Color Closed = Color.FromBytes(30, 36, 46);
+    private static readonly Color[] Lights =
+        [Color.FromBytes(70, 190, 90), Color.FromBytes(170, 200, 60), Color.FromBytes(235, 200, 60), Color.FromBytes(235, 130, 60), Color.FromBytes(215, 60, 50)];
+
+    public override SizeRowLayout SizeRow { get; } = new(1.5f * RowPitch, ButtonPitch, ButtonSize);
+    public override BoardLayout Board { get; } = new(MemoryScene.BoardScale, MemoryScene.BoardRotation);
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "Pairs: find two equal tiles", "Пары: найдите две одинаковые плитки"),
-        TypeTip(1, "Search: find the tiles equal to the one shown in the last row", "Поиск: найдите плитки, равные показанной в нижнем ряду"),
-        TypeTip(2, "Triples: find three equal tiles", "Тройки: найдите три одинаковые плитки"),
-        ModeTip(0, PicturesLook),
-        ModeTip(1, NumbersLook),
-        ModeTip(2, ColoursLook),
-        VariationTip(0, "No limits", "Без ограничений"),
-        VariationTip(1, "A limited number of turns", "Ограниченное число ходов"),
-        VariationTip(2, "Blockade: each tile turns up twice at most; points instead of turns", "Блокада: каждую плитку можно открыть не больше двух раз; очки вместо ходов"),
-        VariationTip(3, "Bombs: a bomb tile ends the game", "Бомбы: плитка с бомбой заканчивает игру"),
+        // Pairs: two equal tiles. Search: the face-down sample under the tiles to look through. Triples: three equal tiles.
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            new((int)GameMemory.GAMETYPE.CLASSIC, Decorate: plate => Squares(plate, [(0.5f, 1f), (1.5f, 1f)], Palette.Tile),
+                Tip: new("Pairs: find two equal tiles", "Пары: найдите две одинаковые плитки")),
+            new((int)GameMemory.GAMETYPE.SEARCH, Decorate: plate =>
+                {
+                    Squares(plate, [(0f, 0.5f), (1f, 0.5f), (2f, 0.5f)], Palette.Tile);
+                    Squares(plate, [(1f, 1.8f)], Closed);
+                },
+                Tip: new("Search: find the tiles equal to the one shown in the last row", "Поиск: найдите плитки, равные показанной в нижнем ряду")),
+            new((int)GameMemory.GAMETYPE.TRIPLET, Decorate: plate => Squares(plate, [(0f, 1f), (1f, 1f), (2f, 1f)], Palette.Tile),
+                Tip: new("Triples: find three equal tiles", "Тройки: найдите три одинаковые плитки")),
+        ], 0.5f * RowPitch, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameModes, "btnGM",
+        [
+            new((int)GameMemory.TILETYPE.IMAGES, Icon: "rate", Tip: PicturesLook),
+            new((int)GameMemory.TILETYPE.NUMBERS, "12", Tip: NumbersLook),
+            new((int)GameMemory.TILETYPE.COLORS, Decorate: plate =>
+                {
+                    for (int i = 0; i < 4; i++) Squares(plate, [(0.5f + i % 2, 0.5f + i / 2)], MemoryPalette.Colors[i * 3]);
+                },
+                Tip: ColoursLook),
+        ], -0.5f * RowPitch, ButtonPitch, ButtonSize),
+        new(GameCommon.rowGameVariation, "btnGVar",
+        [
+            new((int)GameMemory.GAMEVARIATION.CASUAL, Icon: "play", Tip: new("No limits", "Без ограничений")),
+            // The lights that go out as the turns run out.
+            new((int)GameMemory.GAMEVARIATION.CHALLENGE, Decorate: plate =>
+                {
+                    for (int i = 0; i < Lights.Length; i++) Squares(plate, [(i * 0.9f - 0.8f, 1f)], Lights[i], 0.7f);
+                },
+                Tip: new("A limited number of turns", "Ограниченное число ходов")),
+            new((int)GameMemory.GAMEVARIATION.BLOCKADE, Icon: "chain",
+                Tip: new("Blockade: each tile turns up twice at most; points instead of turns", "Блокада: каждую плитку можно открыть не больше двух раз; очки вместо ходов")),
+            new((int)GameMemory.GAMEVARIATION.BOMBS, Icon: "bomb", Tip: new("Bombs: a bomb tile ends the game", "Бомбы: плитка с бомбой заканчивает игру")),
+        ], -1.5f * RowPitch, ButtonPitch, ButtonSize),
     ];
+
+    // Small squares on a 3 × 3 grid of the button's height, (column, row) from the top left.
+    private static void Squares(Transform plate, (float column, float row)[] at, Color colour, float share = 0.8f) =>
+        MenuButtons.Squares(plate, at, new Vector2(3f), (ButtonSize.Y - 3f) / 3f, colour, share);
 
     public override void BuildScene(Scene scene) => MemoryScene.Build(this);
 }

@@ -28,12 +28,11 @@ public static class MemoryScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, BoardRotation), MemorySceneMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         var controller = parts.Controller;
         var generator = controller.AddComponent<FillBoardMemory>();
         generator.pictureAtlas = MemoryAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         controller.AddComponent<GameMemory>().aclipBomb = SoundLibrary.Get("Bomb");
-        MemorySceneMenu.Build(parts.Menu);
     }
 }

@@ -19,11 +19,10 @@ public static class OneByOneScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, new BoardLayout(BoardScale, GameBoard.Rotation), OneByOneMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         parts.Controller.AddComponent<FillBoardOneByOne>();
         var game = parts.Controller.AddComponent<GameOneByOne>();
         game.clickProtector = BuildClickProtector(parts.Board);
-        OneByOneMenu.Build(parts.Menu);
     }
 
     // A plate over the whole board, well above the tiles, that takes the pointer ray while active.

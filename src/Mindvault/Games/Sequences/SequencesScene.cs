@@ -2,14 +2,13 @@ using Mindvault.Scenes;
 
 namespace Mindvault.Games.Sequences;
 
-/// <summary>The scene "Sequences": the board, the controller with its board generator, and the menu of <see cref="SequencesMenu"/>.</summary>
+/// <summary>The scene "Sequences": the board, the controller with its board generator, and the menu its catalog row declares.</summary>
 public static class SequencesScene
 {
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, sizeRow: SequencesMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         parts.Controller.AddComponent<FillBoardSequences>();
         parts.Controller.AddComponent<GameSequences>();
-        SequencesMenu.Build(parts.Menu);
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Games.TetraVex;
 
@@ -36,14 +38,35 @@ public sealed class TetraVexInfo : GameInfo
         return new(SeriesSettings.CommonSize(difficulty), type, 0, variation);
     }
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes across the top, above the dial; below them on the left the game
+    // types and the two forms (TetraVexMenu holds the dial and the forms' pictures).
+    private const float OptionPitch = 15.5f;
+    private static readonly Vector2 OptionButton = new(14f, 13f);
+    private static readonly Vector3 LeftGroup = new(-25f, 0f, 0f);
+
+    public override SizeRowLayout SizeRow { get; } = new(24f, 19f, new Vector2(17f, 10f));
+
+    public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        TypeTip(0, "No clock", "Без времени"),
-        TypeTip(1, "Against the clock: the time is the score", "На время: счёт — затраченное время"),
-        TypeTip(2, "Challenge: beat the record time or lose", "Вызов: успейте быстрее рекорда, иначе проигрыш"),
-        ModeTip(0, "One field: the tiles are mixed in place; the arrows shift the whole field", "Одно поле: плитки перемешаны на месте, стрелки сдвигают всё поле"),
-        ModeTip(1, "Two fields: build the square on the left from the tiles on the right", "Два поля: соберите квадрат слева из плиток справа"),
+        new(GameCommon.rowGameTypes, TetraVexMenu.TypeButtonName,
+        [
+            TypeFace(GameTetraVex.GAMETYPE.NOLIMITS, new("No clock", "Без времени")),
+            TypeFace(GameTetraVex.GAMETYPE.TIME, new("Against the clock: the time is the score", "На время: счёт — затраченное время")),
+            TypeFace(GameTetraVex.GAMETYPE.CHALLENGLE, new("Challenge: beat the record time or lose", "Вызов: успейте быстрее рекорда, иначе проигрыш")),
+        ], 6f, OptionPitch, OptionButton, LeftGroup),
+        new(GameCommon.rowGameModes, TetraVexMenu.ModeButtonName,
+        [
+            new((int)GameTetraVex.GAMEMODE.FULL, Decorate: TetraVexMenu.FullFieldSign,
+                Tip: new("One field: the tiles are mixed in place; the arrows shift the whole field", "Одно поле: плитки перемешаны на месте, стрелки сдвигают всё поле")),
+            new((int)GameTetraVex.GAMEMODE.CLASSIC, Decorate: TetraVexMenu.ClassicFieldSign,
+                Tip: new("Two fields: build the square on the left from the tiles on the right", "Два поля: соберите квадрат слева из плиток справа")),
+        ], -14f, OptionPitch, OptionButton, LeftGroup),
     ];
+
+    private static OptionFace TypeFace(GameTetraVex.GAMETYPE type, GameRules tip) =>
+        new((int)type, Picture: new("Sign", () => TetraVexPictures.TypeSign(type, Palette.Icon), new Vector2(OptionButton.Y * 0.7f)), Tip: tip);
+
+    public override void BuildMenuExtras(GameSceneParts parts) => TetraVexMenu.BuildDial(parts.Menu);
 
     public override void BuildScene(Scene scene) => TetraVexScene.Build(this);
 }

@@ -6,9 +6,9 @@ using Mindvault.Scenes;
 namespace Mindvault.Games.TetraVex;
 
 /// <summary>
-/// TetraVex's menu content "Menu" (100 × 60 around its origin, facing −z): the field sizes across
-/// the top; below them on the left the game types and the two forms, on the right the dial that
-/// chooses how many edge values (and colours) the tiles carry.
+/// What TetraVex's menu holds beside the option rows of its catalog row: on the right the dial
+/// that chooses how many edge values (and colours) the tiles carry, and the pictures of the two
+/// forms' buttons. The captions of the field-size buttons follow the form.
 /// </summary>
 public static class TetraVexMenu
 {
@@ -16,42 +16,18 @@ public static class TetraVexMenu
     public const int FirstValues = SelectionRoller.FirstVariation, LastValues = TetraVexSettings.MaxValues;
 
     public static readonly Vector3 DialPosition = new(24f, -3f, 0f);
-    /// <summary>The field sizes across the top of the menu, above the dial.</summary>
-    public static readonly SizeRowLayout SizeRow = new(24f, 19f, new Vector2(17f, 10f));
-    private const float TypesY = 6f, ModesY = -14f, LeftX = -25f;
-    private const float OptionPitch = 15.5f;
-    private static readonly Vector2 OptionButton = new(14f, 13f);
 
-    /// <summary>Adds the type and form rows and the dial to the menu; returns the captions of the field-size buttons, which follow the form.</summary>
-    public static TextMesh[] Build(Transform menu)
-    {
-        var captions = menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true)
+    public static void BuildDial(Transform menu) => SelectionRollerBuilder.Build(menu, DialPosition, FirstValues, LastValues);
+
+    /// <summary>The captions of the field-size buttons, by size.</summary>
+    public static TextMesh[] SizeCaptions(Transform menu) =>
+        menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true)
             .OrderBy(b => b.ID)
             .Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!)
             .ToArray();
 
-        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, TypesY);
-        types.LocalPosition += new Vector3(LeftX, 0f, 0f);
-        var typeValues = Enum.GetValues<GameTetraVex.GAMETYPE>();
-        foreach (var type in typeValues)
-        {
-            var plate = MenuButtons.Option(types, TypeButtonName, (int)type, MenuButtons.Slot((int)type, typeValues.Length, OptionPitch), OptionButton);
-            MenuButtons.Picture(plate, "Sign", TetraVexPictures.TypeSign(type, Palette.Icon), Vector3.Zero, new Vector2(OptionButton.Y * 0.7f));
-        }
-
-        var modes = MenuButtons.Row(menu, GameCommon.rowGameModes, ModesY);
-        modes.LocalPosition += new Vector3(LeftX, 0f, 0f);
-        var full = MenuButtons.Option(modes, ModeButtonName, (int)GameTetraVex.GAMEMODE.FULL, MenuButtons.Slot(0, 2, OptionPitch), OptionButton);
-        FullFieldSign(full);
-        var classic = MenuButtons.Option(modes, ModeButtonName, (int)GameTetraVex.GAMEMODE.CLASSIC, MenuButtons.Slot(1, 2, OptionPitch), OptionButton);
-        ClassicFieldSign(classic);
-
-        SelectionRollerBuilder.Build(menu, DialPosition, FirstValues, LastValues);
-        return captions;
-    }
-
-    // One field of 3 × 2 coloured tiles.
-    private static void FullFieldSign(Transform plate)
+    /// <summary>One field of 3 × 2 coloured tiles.</summary>
+    public static void FullFieldSign(Transform plate)
     {
         var colours = TetraVexColors.ColorSet();
         int i = 0;
@@ -59,8 +35,8 @@ public static class TetraVexMenu
             MenuButtons.Squares(plate, [(c, r)], new Vector2(3f, 2f), 3.3f, colours[1 + i++ % 8].WithAlpha(1f), 0.85f);
     }
 
-    // An empty field on the left, the tiles waiting on the right.
-    private static void ClassicFieldSign(Transform plate)
+    /// <summary>An empty field on the left, the tiles waiting on the right.</summary>
+    public static void ClassicFieldSign(Transform plate)
     {
         var colours = TetraVexColors.ColorSet();
         const float pitch = 2.1f;

@@ -21,7 +21,7 @@ public static class TetraVexScene
 
     public static void Build(IGameInfo info)
     {
-        var parts = GameSceneBuilder.Build(info, BoardLayout.Default, TetraVexMenu.SizeRow);
+        var parts = GameSceneBuilder.Build(info);
         var board = parts.Board;
         var templates = new GameObject("TetraVexTemplates");
         templates.SetActive(false);
@@ -38,7 +38,7 @@ public static class TetraVexScene
             (GameTetraVex.btnFieldRight, 0f, "TooltipFieldRight"), (GameTetraVex.btnFieldDown, -90f, "TooltipFieldDown"));
 
         var game = controller.AddComponent<GameTetraVex>();
-        game.textFieldSizes = TetraVexMenu.Build(parts.Menu);
+        game.textFieldSizes = TetraVexMenu.SizeCaptions(parts.Menu);
     }
 
     // A flat slab in the board's frame, one unit across in x and z: the generator sizes and places it.
