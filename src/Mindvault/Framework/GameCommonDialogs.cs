@@ -58,10 +58,10 @@ public sealed partial class GameCommon
         PauseMusic(false);
     }
 
-    private GameObject? CopyUnderCamera(GameObject? template) => CopyTemplate(template, MainCameraTransform);
+    internal GameObject? CopyUnderCamera(GameObject? template) => CopyTemplate(template, MainCameraTransform);
 
     /// <summary>A live copy of a template under a parent, or at the scene root when there is none.</summary>
-    private static GameObject? CopyTemplate(GameObject? template, Transform? parent)
+    internal static GameObject? CopyTemplate(GameObject? template, Transform? parent)
     {
         if (template == null)
         {

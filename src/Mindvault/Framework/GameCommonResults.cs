@@ -30,7 +30,7 @@ public sealed partial class GameCommon
         History.Add(ResultsConfiguration.Current(), result ? Score : null, win, DateTimeOffset.Now);
     }
 
-    private static void ClearHistory() => History.Clear(ResultsConfiguration.Current());
+    internal static void ClearHistory() => History.Clear(ResultsConfiguration.Current());
 
     /// <summary>Opens the results view on the current configuration; its arrows lead to the game's others that have results.</summary>
     public void ShowResults()
@@ -49,29 +49,6 @@ public sealed partial class GameCommon
         if (view == null) return;
         dialogResults = null;
         SlideAway(view);
-    }
-
-    /// <summary>While the view is open it takes every press (nothing else can be reached); false while it is closed.</summary>
-    private bool ProcessResultsButtons(string name, Buttons btnC)
-    {
-        if (dialogResults == null) return false;
-        var view = dialogResults.GetComponent<ResultsDialog>();
-        switch (name)
-        {
-            case ResultsDialogBuilder.btnPrevName:
-                btnC.PlayClickSound();
-                view?.Step(-1);
-                break;
-            case ResultsDialogBuilder.btnNextName:
-                btnC.PlayClickSound();
-                view?.Step(1);
-                break;
-            case ResultsDialogBuilder.btnCloseName:
-                btnC.PlayClickSound();
-                CloseResults();
-                break;
-        }
-        return true;
     }
 
     /// <summary>What the open view shows, for the inspect snapshot; null while it is closed.</summary>

@@ -1,0 +1,154 @@
+using System.Collections.Frozen;
+using System.Numerics;
+using Mindvault.Platform;
+using TipsService = Mindvault.Tips.Tips;
+
+namespace Mindvault.Framework.Common;
+
+/// <summary>What one of the common controller's buttons does when pressed: its click, its work and the closing of a dialog, in the order written.</summary>
+public delegate void ButtonAction(GameCommon common, Buttons button);
+
+/// <summary>
+/// The common controller's own buttons, by the screen they are pressed on (none: on any screen)
+/// and their name; a screen's row without a name answers every other button there. The row of
+/// any screen runs first, then the screen's own. While the results view is open it takes every
+/// press instead. The game sees every press after the table.
+/// </summary>
+public static class ButtonTable
+{
+    private static readonly FrozenDictionary<(GameScreen? Screen, string? Name), ButtonAction> Rows =
+        new Dictionary<(GameScreen? Screen, string? Name), ButtonAction>
+        {
+            [(null, "btn2D3D")] = (c, b) => { DB.camera2D3D = Flip(DB.camera2D3D); c.SetCameraMode(); b.PlayClickSound(); },
+
+            [(GameScreen.MENU, "btnOpen")] = Click(OpenAndPlay),
+            [(GameScreen.MENU, "btnHelp")] = Click(c => c.ShowRulesDialog()),
+            [(GameScreen.MENU, GameCommon.btnResetName)] = Click(c => c.ShowClearRecords()),
+            [(GameScreen.MENU, GameCommon.btnRecordName)] = Click(c => c.ShowResults()),
+            // Only a switch to sound on is heard.
+            [(GameScreen.MENU, "btnSound")] = (c, b) => { DB.Sound_Disable = Flip(DB.Sound_Disable); c.SetSound(); if (DB.Sound_Disable <= 0) b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnMusic")] = (c, b) => { DB.Music_Disable = Flip(DB.Music_Disable); c.SetMusic(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnSymbols")] = (c, b) => { DB.Symbols_Enable = Flip(DB.Symbols_Enable); c.SetSymbols(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnFsz")] = Click((c, b) => c.FieldSizeSet(b.ID)),
+            [(GameScreen.MENU, "btnGT")] = Click((c, b) => c.SetGameType(b.ID)),
+            [(GameScreen.MENU, "btnGM")] = Click((c, b) => c.SetGameMode(b.ID)),
+            [(GameScreen.MENU, "btnGVar")] = Click((c, b) => c.SetGameVariation(b.ID)),
+            [(GameScreen.MENU, "btnBackToAllGames")] = Click(c => c.BackToAllGames()),
+            [(GameScreen.MENU, "btnCredits")] = Click(c => { c.dialogCreditsHolder = GameCommon.CopyTemplate(c.dialogCredits, null); c.PauseMusic(true); }),
+            [(GameScreen.MENU, "btnCloseCredits")] = Click(c => c.CloseCreditsDialog()),
+            [(GameScreen.MENU, "btnRate")] = Click(c => c.RateApp()),
+            [(GameScreen.MENU, "btnTwitter")] = Once((c, b) =>
+            {
+                b.Transform.TweenRotateBy(new Vector3(0f, -360f, 0f), 1f).SetEase(Ease.OutElastic);
+                c.Invoke(c.GoTwitter, 1.5f);
+            }),
+            [(GameScreen.MENU, "btnGetItOnGPlay")] = (_, _) => GameCommon.OpenLink(OutsideLink.GooglePlay),
+            [(GameScreen.MENU, "btnGetItOnAmazon")] = (_, _) => GameCommon.OpenLink(OutsideLink.Amazon),
+            [(GameScreen.MENU, "btnGetItOnMS")] = (_, _) => GameCommon.OpenLink(OutsideLink.MicrosoftStore),
+            [(GameScreen.MENU, "btnMailto")] = Once((_, _) => GameCommon.OpenLink(OutsideLink.SupportMail)),
+
+            [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (GameCommon.flagEndgame) return; b.PlayClickSound(); c.ShowReturnDialog(); },
+            [(GameScreen.PLAY, "btnTips")] = Click(c => c.dialogObj = c.CopyUnderCamera(c.dialogGetTips)),
+            [(GameScreen.PLAY, "btnOkGetTip")] = ClickAndClose(_ => TipsService.GetTip()),
+            [(GameScreen.PLAY, "btnCancelTip")] = ClickAndClose(_ => { }),
+
+            // The result dialog: every button but the rating ones and the results closes it.
+            [(GameScreen.WIN, "btnOk")] = (c, b) => { GameCommon.currentScreen = GameScreen.PLAY; b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
+            [(GameScreen.WIN, "btnCancel")] = (c, _) => { c.CloseBox(); c.CloseDialog(); },
+            [(GameScreen.WIN, "btnNextLevel")] = (c, b) => { c.SelectNextLevelOrSize(); b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
+            [(GameScreen.WIN, "btnPrevLevel")] = (c, b) => { c.SelectPreviousLevelOrSize(); b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
+            [(GameScreen.WIN, "btnRate")] = Click(c => c.RateApp()),
+            [(GameScreen.WIN, "btnCloseRate")] = (c, _) => { DB.AlreadyRated = 1; c.HideRatePrompt(); },
+            [(GameScreen.WIN, GameCommon.btnResultsName)] = Click(c => c.ShowResults()),
+            [(GameScreen.WIN, null)] = Close,
+
+            [(GameScreen.RULES, "btnOk")] = ClickAndClose(c => GameCommon.currentScreen = c.Session.PreviousScreen),
+            [(GameScreen.RULES, null)] = Close,
+
+            [(GameScreen.RETURNTOMENU, "btnCancel")] = ClickAndClose(_ => GameCommon.currentScreen = GameScreen.PLAY),
+            [(GameScreen.RETURNTOMENU, "btnOk")] = ClickAndClose(c => c.CloseBox()),
+            [(GameScreen.RETURNTOMENU, null)] = Close,
+
+            [(GameScreen.CLEARRECORDS, "btnOk")] = (c, b) => { DB.ClearRecords(); GameCommon.ClearHistory(); c.SetUpBestScore(); BackToMenu(c, b); },
+            [(GameScreen.CLEARRECORDS, null)] = BackToMenu,
+        }.ToFrozenDictionary();
+
+    /// <summary>The results view's own buttons; every other press does nothing while it is open.</summary>
+    private static readonly FrozenDictionary<string, ButtonAction> ResultsRows = new Dictionary<string, ButtonAction>
+    {
+        [ResultsDialogBuilder.btnPrevName] = Click(c => View(c)?.Step(-1)),
+        [ResultsDialogBuilder.btnNextName] = Click(c => View(c)?.Step(1)),
+        [ResultsDialogBuilder.btnCloseName] = Click(c => c.CloseResults()),
+    }.ToFrozenDictionary();
+
+    /// <summary>Runs what the table holds for a button pressed on the controller's current screen.</summary>
+    public static void Press(GameCommon common, string name, Buttons button)
+    {
+        if (common.dialogResults != null)
+        {
+            if (ResultsRows.TryGetValue(name, out var step)) step(common, button);
+            return;
+        }
+        Run(common, null, name, button);
+        var screen = GameCommon.currentScreen;
+        if (!Run(common, screen, name, button)) Run(common, screen, null, button);
+    }
+
+    private static bool Run(GameCommon common, GameScreen? screen, string? name, Buttons button)
+    {
+        if (!Rows.TryGetValue((screen, name), out var action)) return false;
+        action(common, button);
+        return true;
+    }
+
+    private static void OpenAndPlay(GameCommon c)
+    {
+        c.OpenBox();
+        c.StartNewGame();
+        if (DB.RulesOpened != 0) return;
+        // Taken as the screen before the rules, so their OK leads back to play.
+        c.Session.ScreenBeforePress = GameCommon.currentScreen;
+        c.ShowRulesDialog();
+    }
+
+    private static void BackToMenu(GameCommon c, Buttons b)
+    {
+        b.PlayClickSound();
+        GameCommon.currentScreen = GameScreen.MENU;
+        c.CloseDialog();
+    }
+
+    private static void Close(GameCommon c, Buttons _) => c.CloseDialog();
+
+    private static ButtonAction Click(Action<GameCommon> run) => (c, b) =>
+    {
+        b.PlayClickSound();
+        run(c);
+    };
+
+    private static ButtonAction Click(ButtonAction run) => (c, b) =>
+    {
+        b.PlayClickSound();
+        run(c, b);
+    };
+
+    private static ButtonAction ClickAndClose(Action<GameCommon> run) => (c, b) =>
+    {
+        b.PlayClickSound();
+        run(c);
+        c.CloseDialog();
+    };
+
+    /// <summary>A button that works once: it clicks, does its work and stays inactive from then on.</summary>
+    private static ButtonAction Once(ButtonAction run) => (c, b) =>
+    {
+        if (b.inactive) return;
+        b.PlayClickSound();
+        b.inactive = true;
+        run(c, b);
+    };
+
+    private static ResultsDialog? View(GameCommon c) => c.dialogResults?.GetComponent<ResultsDialog>();
+
+    private static int Flip(int flag) => flag <= 0 ? 1 : 0;
+}
