@@ -1,5 +1,6 @@
 using Mindvault.Games;
 using Mindvault.Shell;
+using static Mindvault.Framework.Common.ResultRules;
 
 namespace Mindvault.Framework;
 

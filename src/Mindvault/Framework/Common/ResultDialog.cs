@@ -2,6 +2,8 @@ using System.Collections;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
+using Mindvault.Framework.Common;
+using static Mindvault.Framework.Common.ResultRules;
 
 namespace Mindvault.Framework;
 
@@ -124,8 +126,8 @@ public sealed partial class GameCommon
         if (dialog == null || current == null) return;
         var best = DB.Records.best;
         var bestLine = dialog.Transform.FindDeep(bestResultName)?.GameObject.GetComponent<TextMesh>();
-        if (bestLine != null) bestLine.Text += IsResult(best) ? FormatResult(best.value) : noBestResult;
-        current.Text += FormatResult(Score);
+        if (bestLine != null) bestLine.Text += IsResult(best) ? ResultRules.FormatResult(best.value) : noBestResult;
+        current.Text += ResultRules.FormatResult(Score);
     }
 
     private static void SetHeadline(GameObject? headline, string key)
