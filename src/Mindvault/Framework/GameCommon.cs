@@ -1,4 +1,6 @@
 using System.Collections;
+using Mindvault.Framework.Common;
+using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -7,64 +9,33 @@ using Mindvault.Shell;
 namespace Mindvault.Framework;
 
 /// <summary>
-/// The one controller every game scene shares: screens, pointer dispatch, the menu box, dialogs,
-/// camera views, sound switches and the start of every game. The common scene builder fills the
-/// template and clip fields; the controller reads them and never sets them.
+/// The one controller every game scene shares: it connects the game, dispatches the pointer and
+/// the keys, and owns the parts that do the work (the game's flow, records, dialogs, options,
+/// camera views, sounds, links and the keyboard). The common scene builder fills the template
+/// and clip fields; the controller reads them and never sets them.
 /// </summary>
 public sealed partial class GameCommon : Behaviour
 {
-    public const string warnNotConnected = "Game not connected!";
-    public const string warnNoGame = "No IGame";
-    public const string menuCommonName = "MenuCommon";
-    public const string gameMenuName = "Menu";
-    public const string connectedMenuName = "ConnectedMenu";
-    public const string lightsIndicatorName = "LightsIndicator";
-    public const string btnResetName = "btnReset";
-
     /// <summary>The common controller of the world running on this thread, if one is there.</summary>
     public static GameCommon? Instance => World.CurrentOrNull?.Slots.Find<GameCommon>();
-
-    // The game state lives in the world's session; these names stay for the games that read them.
-    public static GameScreen currentScreen { get => GameSession.Current.Screen; set => GameSession.Current.Screen = value; }
-    public static bool flagWin { get => GameSession.Current.Won; set => GameSession.Current.Won = value; }
-    public static bool flagEndgame { get => GameSession.Current.Ended; set => GameSession.Current.Ended = value; }
-    public static bool flagNewBestRecord { get => GameSession.Current.NewRecord; set => GameSession.Current.NewRecord = value; }
-    public static int Score { get => GameSession.Current.Score; set => GameSession.Current.Score = value; }
-    public static int bestScore { get => GameSession.Current.BestScore; set => GameSession.Current.BestScore = value; }
-
-    // Supplied with the common scene.
-    public GameObject? objTile;
-    public GameObject? objCell;
-    public GameObject? dialogWinTemplate;
-    public GameObject? dialogWinWithResultTemplate;
-    public GameObject? dialogRulesTemplate;
-    public GameObject? dialogReturnToMenuTemplate;
-    public GameObject? dialogCreditsGameCollection;
-    public GameObject? dialogClearRecords;
-    public GameObject? dialogGetTips;
-    public GameObject? menuBox;
-    public GameObject? particlesRightTile;
-    public GameObject? particlesBomb;
-    public AudioClip? aclipWin;
-    public AudioClip? aclipLoose;
-    public AudioClip? aclipBoxOpen;
-    public Music? musicController;
-
-    // Found or made by the controller.
-    public IGame? currentGame;
-    public GameObject? currentGameController;
-    public GameObject? dialogObj;
-    public GameObject? dialogCreditsHolder;
-    public GameObject? dialogCredits;
-    public AudioSource? audioSrc;
-    public GameObject? objLightIndicator;
-    public Routine? tipsCheckRoutine;
 
     /// <summary>The game state of this controller's world.</summary>
     public GameSession Session => GameSession.Of(World);
 
+    public RecordKeeper Records { get; private set; } = null!;
+    public CameraViews Views { get; private set; } = null!;
+    public SoundSwitches Sounds { get; private set; } = null!;
+    public DialogHost Dialogs { get; private set; } = null!;
+    public ResultsView Results { get; private set; } = null!;
+    public OptionSwitches Options { get; private set; } = null!;
+    public ResultDialog Result { get; private set; } = null!;
+    public GameFlow Flow { get; private set; } = null!;
+    public LinkButtons Links { get; private set; } = null!;
+    public KeyboardPlay Keys { get; private set; } = null!;
+
     protected override void Awake()
     {
+        BuildParts();
         if (World.Slots.Find<GameCommon>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.DestroyNow(GameObject);
@@ -75,10 +46,25 @@ public sealed partial class GameCommon : Behaviour
         ScenesController.Instance?.StartQuickFade();
     }
 
+    private void BuildParts()
+    {
+        var session = Session;
+        Records = new RecordKeeper(session);
+        Views = new CameraViews(this, World, session);
+        Sounds = new SoundSwitches(this, World);
+        Dialogs = new DialogHost(this, session, Records, Views, Sounds);
+        Results = new ResultsView(this, Dialogs);
+        Options = new OptionSwitches(this, World, Records);
+        Result = new ResultDialog(this, session, Dialogs);
+        Flow = new GameFlow(this, World, session, new GameFlow.Parts(Dialogs, Records, Options, Sounds, Views, Result));
+        Links = new LinkButtons(session, Dialogs);
+        Keys = new KeyboardPlay(this, World, session, Dialogs, Results);
+    }
+
     protected override void OnDestroy()
     {
         World.Slots.Clear(this);
-        DestroyKeyOutline();
+        Keys.DestroyKeyOutline();
     }
 
     protected override void Start()
@@ -94,7 +80,7 @@ public sealed partial class GameCommon : Behaviour
 
         // Both stay in every game's menu: the credits, and the way back to the game list.
 
-        dialogCredits = dialogCreditsGameCollection;
+        Dialogs.dialogCredits = dialogCreditsGameCollection;
         StartRoutine(ConnectToGame());
     }
 
@@ -110,7 +96,7 @@ public sealed partial class GameCommon : Behaviour
 
         currentGame = controller.GetComponent<IGame>();
         if (currentGame == null) Log.Warning(warnNoGame);
-        connectedGameName = SelectGame.currentGameName;
+        Flow.ConnectedGame = SelectGame.currentGameName;
 
         MergeGameScene(controller);
         AttachGameMenu();
@@ -162,14 +148,14 @@ public sealed partial class GameCommon : Behaviour
 
     public void LoadParam()
     {
-        SetSound();
-        SetMusic();
-        SetSymbols();
+        Sounds.SetSound();
+        Sounds.SetMusic();
+        Sounds.SetSymbols();
         // The menu is shown from its own view as soon as the black clears: the camera is put
         // there at once, not flown in from where the loader left it.
-        SetCameraMode();
-        if (MainCameraTransform is { } camera) Tweens.Kill(camera, complete: true);
-        LoadOptionRows();
+        Views.SetCameraMode();
+        if (CameraViews.MainCamera is { } camera) Tweens.Kill(camera, complete: true);
+        Options.LoadOptionRows();
     }
 
     protected override void Update()
@@ -179,7 +165,7 @@ public sealed partial class GameCommon : Behaviour
             Log.Warning(warnNotConnected);
             return;
         }
-        KeyboardStep();
+        Keys.Step();
         // Noted before the press is dispatched: answering a dialog closes it in this same frame.
         _ = PressBeganOnDialog;
 
@@ -206,6 +192,19 @@ public sealed partial class GameCommon : Behaviour
         }
     }
 
+    /// <summary>The controller's own buttons answer a press through the button table; the game sees every button after it.</summary>
+    public void ProcessButtons(GameObject hitObject)
+    {
+        var btnC = hitObject.GetComponent<Buttons>();
+        if (btnC == null || btnC.isActivated()) return;
+        btnC.SetMouseOver(true);
+
+        Session.ScreenBeforePress = currentScreen;
+        if (Input.PrimaryPressed) ButtonTable.Press(this, hitObject.Name, btnC);
+        currentGame?.ProcessButtons(hitObject, btnC);
+        if (Session.ScreenBeforePress != currentScreen) Session.PreviousScreen = Session.ScreenBeforePress;
+    }
+
     private int pressFrame = -1;
     private bool pressOnDialog;
 
@@ -223,23 +222,11 @@ public sealed partial class GameCommon : Behaviour
         }
     }
 
+    /// <summary>The dialog that takes the keys and the presses now: the results view, the credits card or a dialog.</summary>
+    internal GameObject? OpenDialog => Results.dialogResults ?? Dialogs.dialogCreditsHolder ?? Dialogs.dialogObj;
+
     private static void BoostOnPress()
     {
         if (Input.PrimaryPressed) ScenesController.Instance?.FPSBoost(2f);
     }
-
-    private void BackKey()
-    {
-        if (dialogCreditsHolder != null)
-        {
-            CloseCreditsDialog();
-            return;
-        }
-        if (dialogObj != null) return;
-        if (currentScreen == GameScreen.PLAY && !flagEndgame) ShowReturnDialog();
-        // In the menu the back key leads where "btnBackToAllGames" does.
-        else if (currentScreen == GameScreen.MENU) BackToAllGames();
-    }
-
-    private static Transform? MainCameraTransform => Camera.Main?.Transform;
 }

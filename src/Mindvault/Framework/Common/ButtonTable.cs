@@ -19,72 +19,72 @@ public static class ButtonTable
     private static readonly FrozenDictionary<(GameScreen? Screen, string? Name), ButtonAction> Rows =
         new Dictionary<(GameScreen? Screen, string? Name), ButtonAction>
         {
-            [(null, "btn2D3D")] = (c, b) => { DB.camera2D3D = Flip(DB.camera2D3D); c.SetCameraMode(); b.PlayClickSound(); },
+            [(null, "btn2D3D")] = (c, b) => { DB.camera2D3D = Flip(DB.camera2D3D); c.Views.SetCameraMode(); b.PlayClickSound(); },
 
             [(GameScreen.MENU, "btnOpen")] = Click(OpenAndPlay),
-            [(GameScreen.MENU, "btnHelp")] = Click(c => c.ShowRulesDialog()),
-            [(GameScreen.MENU, GameCommon.btnResetName)] = Click(c => c.ShowClearRecords()),
-            [(GameScreen.MENU, GameCommon.btnRecordName)] = Click(c => c.ShowResults()),
+            [(GameScreen.MENU, "btnHelp")] = Click(c => c.Dialogs.ShowRulesDialog()),
+            [(GameScreen.MENU, GameCommon.btnResetName)] = Click(c => c.Dialogs.ShowClearRecords()),
+            [(GameScreen.MENU, GameCommon.btnRecordName)] = Click(c => c.Results.ShowResults()),
             // Only a switch to sound on is heard.
-            [(GameScreen.MENU, "btnSound")] = (c, b) => { DB.Sound_Disable = Flip(DB.Sound_Disable); c.SetSound(); if (DB.Sound_Disable <= 0) b.PlayClickSound(); },
-            [(GameScreen.MENU, "btnMusic")] = (c, b) => { DB.Music_Disable = Flip(DB.Music_Disable); c.SetMusic(); b.PlayClickSound(); },
-            [(GameScreen.MENU, "btnSymbols")] = (c, b) => { DB.Symbols_Enable = Flip(DB.Symbols_Enable); c.SetSymbols(); b.PlayClickSound(); },
-            [(GameScreen.MENU, "btnFsz")] = Click((c, b) => c.FieldSizeSet(b.ID)),
-            [(GameScreen.MENU, "btnGT")] = Click((c, b) => c.SetGameType(b.ID)),
-            [(GameScreen.MENU, "btnGM")] = Click((c, b) => c.SetGameMode(b.ID)),
-            [(GameScreen.MENU, "btnGVar")] = Click((c, b) => c.SetGameVariation(b.ID)),
-            [(GameScreen.MENU, "btnBackToAllGames")] = Click(c => c.BackToAllGames()),
-            [(GameScreen.MENU, "btnCredits")] = Click(c => { c.dialogCreditsHolder = GameCommon.CopyTemplate(c.dialogCredits, null); c.PauseMusic(true); }),
-            [(GameScreen.MENU, "btnCloseCredits")] = Click(c => c.CloseCreditsDialog()),
-            [(GameScreen.MENU, "btnRate")] = Click(c => c.RateApp()),
+            [(GameScreen.MENU, "btnSound")] = (c, b) => { DB.Sound_Disable = Flip(DB.Sound_Disable); c.Sounds.SetSound(); if (DB.Sound_Disable <= 0) b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnMusic")] = (c, b) => { DB.Music_Disable = Flip(DB.Music_Disable); c.Sounds.SetMusic(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnSymbols")] = (c, b) => { DB.Symbols_Enable = Flip(DB.Symbols_Enable); c.Sounds.SetSymbols(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnFsz")] = Click((c, b) => c.Options.FieldSizeSet(b.ID)),
+            [(GameScreen.MENU, "btnGT")] = Click((c, b) => c.Options.SetGameType(b.ID)),
+            [(GameScreen.MENU, "btnGM")] = Click((c, b) => c.Options.SetGameMode(b.ID)),
+            [(GameScreen.MENU, "btnGVar")] = Click((c, b) => c.Options.SetGameVariation(b.ID)),
+            [(GameScreen.MENU, "btnBackToAllGames")] = Click(_ => LinkButtons.BackToAllGames()),
+            [(GameScreen.MENU, "btnCredits")] = Click(c => c.Dialogs.ShowCredits()),
+            [(GameScreen.MENU, "btnCloseCredits")] = Click(c => c.Dialogs.CloseCreditsDialog()),
+            [(GameScreen.MENU, "btnRate")] = Click(c => c.Links.RateApp()),
             [(GameScreen.MENU, "btnTwitter")] = Once((c, b) =>
             {
                 b.Transform.TweenRotateBy(new Vector3(0f, -360f, 0f), 1f).SetEase(Ease.OutElastic);
-                c.Invoke(c.GoTwitter, 1.5f);
+                c.Invoke(c.Links.GoTwitter, 1.5f);
             }),
-            [(GameScreen.MENU, "btnGetItOnGPlay")] = (_, _) => GameCommon.OpenLink(OutsideLink.GooglePlay),
-            [(GameScreen.MENU, "btnGetItOnAmazon")] = (_, _) => GameCommon.OpenLink(OutsideLink.Amazon),
-            [(GameScreen.MENU, "btnGetItOnMS")] = (_, _) => GameCommon.OpenLink(OutsideLink.MicrosoftStore),
-            [(GameScreen.MENU, "btnMailto")] = Once((_, _) => GameCommon.OpenLink(OutsideLink.SupportMail)),
+            [(GameScreen.MENU, "btnGetItOnGPlay")] = (_, _) => LinkButtons.OpenLink(OutsideLink.GooglePlay),
+            [(GameScreen.MENU, "btnGetItOnAmazon")] = (_, _) => LinkButtons.OpenLink(OutsideLink.Amazon),
+            [(GameScreen.MENU, "btnGetItOnMS")] = (_, _) => LinkButtons.OpenLink(OutsideLink.MicrosoftStore),
+            [(GameScreen.MENU, "btnMailto")] = Once((_, _) => LinkButtons.OpenLink(OutsideLink.SupportMail)),
 
-            [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (GameCommon.flagEndgame) return; b.PlayClickSound(); c.ShowReturnDialog(); },
-            [(GameScreen.PLAY, "btnTips")] = Click(c => c.dialogObj = c.CopyUnderCamera(c.dialogGetTips)),
+            [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (GameCommon.flagEndgame) return; b.PlayClickSound(); c.Dialogs.ShowReturnDialog(); },
+            [(GameScreen.PLAY, "btnTips")] = Click(c => c.Dialogs.ShowTipsDialog()),
             [(GameScreen.PLAY, "btnOkGetTip")] = ClickAndClose(_ => TipsService.GetTip()),
             [(GameScreen.PLAY, "btnCancelTip")] = ClickAndClose(_ => { }),
 
             // The result dialog: every button but the rating ones and the results closes it.
-            [(GameScreen.WIN, "btnOk")] = (c, b) => { GameCommon.currentScreen = GameScreen.PLAY; b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
-            [(GameScreen.WIN, "btnCancel")] = (c, _) => { c.CloseBox(); c.CloseDialog(); },
-            [(GameScreen.WIN, "btnNextLevel")] = (c, b) => { c.SelectNextLevelOrSize(); b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
-            [(GameScreen.WIN, "btnPrevLevel")] = (c, b) => { c.SelectPreviousLevelOrSize(); b.PlayClickSound(); c.StartNewGame(); c.CloseDialog(); },
-            [(GameScreen.WIN, "btnRate")] = Click(c => c.RateApp()),
-            [(GameScreen.WIN, "btnCloseRate")] = (c, _) => { DB.AlreadyRated = 1; c.HideRatePrompt(); },
-            [(GameScreen.WIN, GameCommon.btnResultsName)] = Click(c => c.ShowResults()),
+            [(GameScreen.WIN, "btnOk")] = (c, b) => { GameCommon.currentScreen = GameScreen.PLAY; b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnCancel")] = (c, _) => { c.Flow.CloseBox(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnNextLevel")] = (c, b) => { c.Options.SelectNextLevelOrSize(); b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnPrevLevel")] = (c, b) => { c.Options.SelectPreviousLevelOrSize(); b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnRate")] = Click(c => c.Links.RateApp()),
+            [(GameScreen.WIN, "btnCloseRate")] = (c, _) => { DB.AlreadyRated = 1; c.Links.HideRatePrompt(); },
+            [(GameScreen.WIN, GameCommon.btnResultsName)] = Click(c => c.Results.ShowResults()),
             [(GameScreen.WIN, null)] = Close,
 
             [(GameScreen.RULES, "btnOk")] = ClickAndClose(c => GameCommon.currentScreen = c.Session.PreviousScreen),
             [(GameScreen.RULES, null)] = Close,
 
             [(GameScreen.RETURNTOMENU, "btnCancel")] = ClickAndClose(_ => GameCommon.currentScreen = GameScreen.PLAY),
-            [(GameScreen.RETURNTOMENU, "btnOk")] = ClickAndClose(c => c.CloseBox()),
+            [(GameScreen.RETURNTOMENU, "btnOk")] = ClickAndClose(c => c.Flow.CloseBox()),
             [(GameScreen.RETURNTOMENU, null)] = Close,
 
-            [(GameScreen.CLEARRECORDS, "btnOk")] = (c, b) => { DB.ClearRecords(); GameCommon.ClearHistory(); c.SetUpBestScore(); BackToMenu(c, b); },
+            [(GameScreen.CLEARRECORDS, "btnOk")] = (c, b) => { DB.ClearRecords(); RecordKeeper.ClearHistory(); c.Records.SetUpBestScore(); BackToMenu(c, b); },
             [(GameScreen.CLEARRECORDS, null)] = BackToMenu,
         }.ToFrozenDictionary();
 
     /// <summary>The results view's own buttons; every other press does nothing while it is open.</summary>
     private static readonly FrozenDictionary<string, ButtonAction> ResultsRows = new Dictionary<string, ButtonAction>
     {
-        [ResultsDialogBuilder.btnPrevName] = Click(c => View(c)?.Step(-1)),
-        [ResultsDialogBuilder.btnNextName] = Click(c => View(c)?.Step(1)),
-        [ResultsDialogBuilder.btnCloseName] = Click(c => c.CloseResults()),
+        [ResultsDialogBuilder.btnPrevName] = Click(c => c.Results.Dialog?.Step(-1)),
+        [ResultsDialogBuilder.btnNextName] = Click(c => c.Results.Dialog?.Step(1)),
+        [ResultsDialogBuilder.btnCloseName] = Click(c => c.Results.CloseResults()),
     }.ToFrozenDictionary();
 
     /// <summary>Runs what the table holds for a button pressed on the controller's current screen.</summary>
     public static void Press(GameCommon common, string name, Buttons button)
     {
-        if (common.dialogResults != null)
+        if (common.Results.dialogResults != null)
         {
             if (ResultsRows.TryGetValue(name, out var step)) step(common, button);
             return;
@@ -104,21 +104,21 @@ public static class ButtonTable
     private static void OpenAndPlay(GameCommon c)
     {
         c.OpenBox();
-        c.StartNewGame();
+        c.Flow.StartNewGame();
         if (DB.RulesOpened != 0) return;
         // Taken as the screen before the rules, so their OK leads back to play.
         c.Session.ScreenBeforePress = GameCommon.currentScreen;
-        c.ShowRulesDialog();
+        c.Dialogs.ShowRulesDialog();
     }
 
     private static void BackToMenu(GameCommon c, Buttons b)
     {
         b.PlayClickSound();
         GameCommon.currentScreen = GameScreen.MENU;
-        c.CloseDialog();
+        c.Dialogs.CloseDialog();
     }
 
-    private static void Close(GameCommon c, Buttons _) => c.CloseDialog();
+    private static void Close(GameCommon c, Buttons _) => c.Dialogs.CloseDialog();
 
     private static ButtonAction Click(Action<GameCommon> run) => (c, b) =>
     {
@@ -136,7 +136,7 @@ public static class ButtonTable
     {
         b.PlayClickSound();
         run(c);
-        c.CloseDialog();
+        c.Dialogs.CloseDialog();
     };
 
     /// <summary>A button that works once: it clicks, does its work and stays inactive from then on.</summary>
@@ -147,8 +147,6 @@ public static class ButtonTable
         b.inactive = true;
         run(c, b);
     };
-
-    private static ResultsDialog? View(GameCommon c) => c.dialogResults?.GetComponent<ResultsDialog>();
 
     private static int Flip(int flag) => flag <= 0 ? 1 : 0;
 }

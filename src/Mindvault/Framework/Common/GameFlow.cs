@@ -1,61 +1,70 @@
 using System.Collections;
 using Mindvault.Platform;
+using Mindvault.Shell;
 using TipsService = Mindvault.Tips.Tips;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// The life of one game: opening and closing the box, a new game, clearing the board, effects.
-public sealed partial class GameCommon
+/// <summary>The life of one game: opening and closing the box, a new game, its end, clearing the board, effects.</summary>
+public sealed class GameFlow(GameCommon common, World world, GameSession session, GameFlow.Parts parts)
 {
+    /// <summary>The other parts of the controller that a game's life sets going.</summary>
+    public sealed record Parts(DialogHost Dialogs, RecordKeeper Records, OptionSwitches Options, SoundSwitches Sounds, CameraViews Views, ResultDialog Result);
+
     public const float tipsCheckSeconds = 20f;
     public const float endGameButtonsSeconds = 0.2f;
     public const float playCameraAfterLidSeconds = 0.1f;
+    public const float winDialogDelaySeconds = 3f;
+    public const string looseMusicSourceName = "LooseMusicSource";
 
     // Kept so that showing the buttons again plays the very same shrink backwards.
     private readonly Dictionary<GameObject, Tween> endGameButtonTweens = new();
+    private Routine? tipsCheckRoutine;
 
-    // The game this controller plays, as it connected: its boards are counted under its name
-    // (the series plays others under VOID, but deals them as its own).
-    private GAMENAME connectedGameName;
+    /// <summary>
+    /// The game this controller plays, as it connected: its boards are counted under its name
+    /// (the series plays others under VOID, but deals them as its own).
+    /// </summary>
+    public GAMENAME ConnectedGame { get; set; }
 
     public void OpenBox()
     {
-        var camera = MainCameraTransform;
+        var camera = CameraViews.MainCamera;
         if (camera != null) Tweens.Kill(camera, complete: true);
         // The lid opens at once; the camera follows it a moment later.
-        BoxAnimTrue();
-        currentScreen = GameScreen.PLAY;
-        Invoke(SetPlayModeCamera, playCameraAfterLidSeconds);
+        parts.Sounds.BoxAnimTrue();
+        session.Screen = GameScreen.PLAY;
+        common.Invoke(parts.Views.SetPlayModeCamera, playCameraAfterLidSeconds);
     }
 
     /// <summary>Leaves the running game for the menu.</summary>
     public void CloseBox()
     {
-        BoxAnim(false);
-        currentScreen = GameScreen.MENU;
-        currentGame?.BoxClose();
+        parts.Sounds.BoxAnim(false);
+        session.Screen = GameScreen.MENU;
+        common.currentGame?.BoxClose();
         ClearBoardObjects(false);
-        SetCameraMode();
+        parts.Views.SetCameraMode();
         // Reloads the best score and lets the game refresh its menu.
-        FieldSizeSet(DB.Field_Size);
+        parts.Options.FieldSizeSet(DB.Field_Size);
     }
 
     public void StartNewGame()
     {
-        StopRoutine(tipsCheckRoutine);
+        common.StopRoutine(tipsCheckRoutine);
         // A poll that lasts the whole game; nothing waits for it.
-        tipsCheckRoutine = StartBackgroundRoutine(TipsCheck());
+        tipsCheckRoutine = common.StartBackgroundRoutine(TipsCheck());
         TipsService.Reset();
 
-        SetUpBestScore();
-        Score = 0;
-        flagWin = false;
-        flagEndgame = false;
+        parts.Records.SetUpBestScore();
+        session.Score = 0;
+        session.Won = false;
+        session.Ended = false;
 
         ClearBoardObjects(true);
-        currentScreen = GameScreen.PLAY;
-        World.BeginDeal(connectedGameName.ToString());
-        currentGame?.NewGame();
+        session.Screen = GameScreen.PLAY;
+        world.BeginDeal(ConnectedGame.ToString());
+        common.currentGame?.NewGame();
         ShowHideButtonsEndGame(true);
         DB.NewGamesPlayed += 1;
     }
@@ -69,12 +78,55 @@ public sealed partial class GameCommon
         }
     }
 
+    /// <summary>Ends the running game once; later calls in the same game are ignored.</summary>
+    public void EndGame(bool win)
+    {
+        if (session.Ended) return;
+        ScenesController.Instance?.FPSBoost(2f);
+        parts.Records.AddCurrentScore();
+        parts.Records.AddToHistory(win);
+        if (win) parts.Records.CheckBestScore();
+        session.Won = win;
+        session.Ended = true;
+        PlayEndSound(win);
+
+        if (!win) world.Objects.Find(looseMusicSourceName)?.GetComponent<AudioSource>()?.Play();
+        ShowHideButtonsEndGame(false);
+        common.StartRoutine(ShowWinDialogRoutine());
+        if (win)
+        {
+            DB.NumPlayedTimes += 1;
+            // Reloads the records and lets a level game open its next level.
+            parts.Options.FieldSizeSet(DB.Field_Size);
+        }
+        // The result is on disk before anything else can happen to the process.
+        Prefs.Save();
+    }
+
+    private void PlayEndSound(bool win)
+    {
+        if (common.audioSrc is not { } source) return;
+        source.Clip = win ? common.aclipWin : common.aclipLoose;
+        if (source.Clip != null) source.Play();
+    }
+
+    private IEnumerator ShowWinDialogRoutine()
+    {
+        yield return new WaitSeconds(winDialogDelaySeconds);
+        // A game started in the meantime has no result to show.
+        if (!session.Ended) yield break;
+        ScenesController.Instance?.FPSBoost(2f);
+        // Inside the series of all games the next one follows without a dialog.
+        if (SelectGame.currentGameName == GAMENAME.VOID) StartNewGame();
+        else parts.Result.ShowWinDialog();
+    }
+
     /// <summary>Destroys every tile, tile trigger and cell, now or a second later.</summary>
     public void ClearBoardObjects(bool immediate)
     {
-        var doomed = World.Objects.FindAllWithTag(GlobalVariables.tagTile)
-            .Concat(World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger))
-            .Concat(World.Objects.FindAllWithTag(FillBoardBase.tagCell))
+        var doomed = world.Objects.FindAllWithTag(GlobalVariables.tagTile)
+            .Concat(world.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger))
+            .Concat(world.Objects.FindAllWithTag(FillBoardBase.tagCell))
             .ToArray();
         foreach (var obj in doomed) GameObject.Destroy(obj, immediate ? 0f : 1f);
     }
@@ -84,7 +136,7 @@ public sealed partial class GameCommon
         if (!show) TipsService.Hide();
         foreach (var name in new[] { "btnBack", "btnGotoNextGame" })
         {
-            var button = World.Objects.Find(name);
+            var button = world.Objects.Find(name);
             if (button == null) continue;
             endGameButtonTweens.TryGetValue(button, out var shrink);
             if (show)
@@ -101,8 +153,8 @@ public sealed partial class GameCommon
     /// <summary>A burst of particles on a tile, sized to the tile and moving with it.</summary>
     public void CreateTileParticles(Transform where, bool isBomb)
     {
-        var template = isBomb ? particlesBomb : particlesRightTile;
-        var burst = CopyTemplate(template, null);
+        var template = isBomb ? common.particlesBomb : common.particlesRightTile;
+        var burst = DialogHost.CopyTemplate(template, null);
         if (burst == null) return;
         burst.Transform.Position = where.Position;
         burst.Transform.LocalScale *= where.LocalScale.X;
@@ -112,9 +164,9 @@ public sealed partial class GameCommon
 
     public void SetMenuTexture(Texture2D menuTex)
     {
-        var renderer = menuBox?.GetComponent<MeshRenderer>();
+        var renderer = common.menuBox?.GetComponent<MeshRenderer>();
         if (renderer != null) renderer.Material.MainTexture = menuTex;
     }
 
-    public void LightsIndicatorActivate(bool flag) => objLightIndicator?.SetActive(flag);
+    public void LightsIndicatorActivate(bool flag) => common.objLightIndicator?.SetActive(flag);
 }

@@ -1,31 +1,38 @@
 using Mindvault.Games;
+using Mindvault.Platform;
 using Mindvault.Shell;
-using static Mindvault.Framework.Common.ResultRules;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// The stored records of the current configuration as the controller and the games see them.
-public sealed partial class GameCommon
+/// <summary>
+/// The stored records of the current configuration as the controller and the games see them, and
+/// the history behind the results view: every finished game goes into the history of its
+/// configuration, and clearing the records clears that history too.
+/// </summary>
+public sealed class RecordKeeper(GameSession session)
 {
+    /// <summary>The history of finished games, kept beside the settings.</summary>
+    public static ResultsHistory History => ResultsHistory.Of(Prefs.Store);
+
     /// <summary>Loads the best and the last result of the current configuration; the menu shows the last one.</summary>
     public void SetUpBestScore()
     {
         var records = DB.Records;
-        bestScore = records.best.value;
-        Score = records.lastgame.value;
+        session.BestScore = records.best.value;
+        session.Score = records.lastgame.value;
     }
 
-    /// <summary>Stores <see cref="Score"/> as the best result when it beats the stored one; a first record is kept quietly.</summary>
+    /// <summary>Stores the score as the best result when it beats the stored one; a first record is kept quietly.</summary>
     public void CheckBestScore()
     {
-        flagNewBestRecord = false;
-        if (Score == 0 && !ZeroIsAResult) return;
-        if (ZeroIsAResult ? !IsResult(DB.Records.best) : bestScore == 0)
+        session.NewRecord = false;
+        if (session.Score == 0 && !ZeroIsAResult) return;
+        if (ZeroIsAResult ? !IsResult(DB.Records.best) : session.BestScore == 0)
         {
             SaveBestScore();
-            flagNewBestRecord = false;
+            session.NewRecord = false;
         }
-        if (IsBetterResult(BetterResultFor(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation), Score, bestScore))
+        if (ResultRules.IsBetterResult(ResultRules.BetterResultFor(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation), session.Score, session.BestScore))
             SaveBestScore();
     }
 
@@ -34,21 +41,34 @@ public sealed partial class GameCommon
 
     private static bool ZeroIsAResult => GameCatalog.Current?.ZeroIsAResult ?? false;
 
-    /// <summary>Stores <see cref="Score"/> as the best result now.</summary>
+    /// <summary>Stores the score as the best result now.</summary>
     public void SaveBestScore()
     {
-        flagNewBestRecord = true;
-        bestScore = Score;
+        session.NewRecord = true;
+        session.BestScore = session.Score;
         var records = DB.Records;
-        records.best = new RecordsItem { value = Score, date = DB.NowText() };
+        records.best = new RecordsItem { value = session.Score, date = DB.NowText() };
         DB.Records = records;
     }
 
-    /// <summary>Stores <see cref="Score"/> as the last result now.</summary>
+    /// <summary>Stores the score as the last result now.</summary>
     public void AddCurrentScore()
     {
         var records = DB.Records;
-        records.lastgame = new RecordsItem { value = Score, date = DB.NowText() };
+        records.lastgame = new RecordsItem { value = session.Score, date = DB.NowText() };
         DB.Records = records;
     }
+
+    /// <summary>
+    /// Keeps the game that just ended in its configuration's history; the series keeps none. A
+    /// score of 0 is no result, unless the game scores 0 for a perfect game.
+    /// </summary>
+    public void AddToHistory(bool win)
+    {
+        if (SelectGame.currentGameName == GAMENAME.VOID) return;
+        bool result = session.Score != 0 || (GameCatalog.Current?.ZeroIsAResult ?? false);
+        History.Add(ResultsConfiguration.Current(), result ? session.Score : null, win, DateTimeOffset.Now);
+    }
+
+    public static void ClearHistory() => History.Clear(ResultsConfiguration.Current());
 }

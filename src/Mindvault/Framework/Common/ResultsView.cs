@@ -1,46 +1,26 @@
-using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// The results view and the history behind it: every finished game goes into the history of its
-// configuration, the view opens over the menu or the result card, and clearing the records
-// clears the history of the configuration too.
-public sealed partial class GameCommon
+/// <summary>The results view: it opens over the menu or the result card, which wait under it, on the history of the current configuration.</summary>
+public sealed class ResultsView(GameCommon common, DialogHost dialogs)
 {
-    /// <summary>The menu's record display, and the result card's button: both open the results view.</summary>
-    public const string btnRecordName = "btnRecord", btnResultsName = "btnResults";
-
-    // Supplied with the common scene.
-    public GameObject? dialogResultsTemplate;
-    /// <summary>The results view while it is open; it stands over the menu or the result card, which wait under it.</summary>
+    /// <summary>The results view while it is open.</summary>
     public GameObject? dialogResults;
 
-    private static ResultsHistory History => ResultsHistory.Of(Prefs.Store);
-
-    /// <summary>
-    /// Keeps the game that just ended in its configuration's history; the series keeps none. A
-    /// score of 0 is no result, unless the game scores 0 for a perfect game.
-    /// </summary>
-    private void AddToHistory(bool win)
-    {
-        if (SelectGame.currentGameName == GAMENAME.VOID) return;
-        bool result = Score != 0 || (GameCatalog.Current?.ZeroIsAResult ?? false);
-        History.Add(ResultsConfiguration.Current(), result ? Score : null, win, DateTimeOffset.Now);
-    }
-
-    internal static void ClearHistory() => History.Clear(ResultsConfiguration.Current());
+    /// <summary>The open view's own behaviour; null while it is closed.</summary>
+    public ResultsDialog? Dialog => dialogResults?.GetComponent<ResultsDialog>();
 
     /// <summary>Opens the results view on the current configuration; its arrows lead to the game's others that have results.</summary>
     public void ShowResults()
     {
         if (dialogResults != null) return;
+        var history = RecordKeeper.History;
         var current = ResultsConfiguration.Current();
-        var shown = History.ConfigurationsOf(current.Game).Append(current).Distinct().ToList();
+        var shown = history.ConfigurationsOf(current.Game).Append(current).Distinct().ToList();
         shown.Sort(ResultsConfiguration.MenuOrder);
-        dialogResults = CopyUnderCamera(dialogResultsTemplate);
-        dialogResults?.GetComponent<ResultsDialog>()?.Show(History, shown, shown.IndexOf(current));
+        dialogResults = dialogs.CopyUnderCamera(common.dialogResultsTemplate);
+        Dialog?.Show(history, shown, shown.IndexOf(current));
     }
 
     public void CloseResults()
@@ -48,9 +28,9 @@ public sealed partial class GameCommon
         var view = dialogResults;
         if (view == null) return;
         dialogResults = null;
-        SlideAway(view);
+        DialogHost.SlideAway(view);
     }
 
     /// <summary>What the open view shows, for the inspect snapshot; null while it is closed.</summary>
-    public Dictionary<string, object?>? ResultsSnapshot() => dialogResults?.GetComponent<ResultsDialog>()?.SnapshotFields();
+    public Dictionary<string, object?>? ResultsSnapshot() => Dialog?.SnapshotFields();
 }

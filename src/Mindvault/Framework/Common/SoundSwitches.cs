@@ -1,9 +1,9 @@
 using Mindvault.Platform;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// The sound, music and symbol switches, and the box's own sounds.
-public sealed partial class GameCommon
+/// <summary>The sound, music and symbol switches, and the box's own sounds.</summary>
+public sealed class SoundSwitches(GameCommon common, World world)
 {
     public const string boxOpenedParameter = "boxopened";
 
@@ -16,25 +16,25 @@ public sealed partial class GameCommon
 
     public void SetSound()
     {
-        ShowRenderer("ImageSoundDisable", !SoundOn);
+        CameraViews.ShowRenderer(world, "ImageSoundDisable", !SoundOn);
         // The master volume silences the music too.
         AudioListener.Volume = SoundOn ? 1f : 0f;
     }
 
     public void SetMusic()
     {
-        ShowRenderer("ImageMusicDisable", !MusicOn);
-        if (MusicOn) musicController?.Play();
-        else musicController?.Stop();
+        CameraViews.ShowRenderer(world, "ImageMusicDisable", !MusicOn);
+        if (MusicOn) common.musicController?.Play();
+        else common.musicController?.Stop();
     }
 
     /// <summary>The symbols switch: the boards dealt from now on wear shapes on their colours, or not.</summary>
-    public void SetSymbols() => ShowRenderer("ImageSymbolsDisable", !TileSymbols.Shown);
+    public void SetSymbols() => CameraViews.ShowRenderer(world, "ImageSymbolsDisable", !TileSymbols.Shown);
 
     public void PauseMusic(bool mute)
     {
         if (!MusicOn) return;
-        var player = World.Objects.Find("Music")?.GetComponent<AudioSource>();
+        var player = world.Objects.Find("Music")?.GetComponent<AudioSource>();
         if (player == null) return;
         if (mute) player.Pause();
         else player.UnPause();
@@ -44,14 +44,14 @@ public sealed partial class GameCommon
     {
         if (!boxLookedUp)
         {
-            var box = World.Objects.Find(menuCommonName);
+            var box = world.Objects.Find(GameCommon.menuCommonName);
             boxanim = box?.GetComponent<Animator>();
             boxaudio = box?.GetComponent<AudioSource>();
             boxLookedUp = box != null;
         }
         boxanim?.SetBool(boxOpenedParameter, boxopen);
         if (!boxopen) boxaudio?.Play();
-        else if (audioSrc != null && aclipBoxOpen != null) audioSrc.PlayOneShot(aclipBoxOpen);
+        else if (common.audioSrc != null && common.aclipBoxOpen != null) common.audioSrc.PlayOneShot(common.aclipBoxOpen);
     }
 
     public void BoxAnimTrue() => BoxAnim(true);
