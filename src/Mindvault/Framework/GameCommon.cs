@@ -3,7 +3,6 @@ using Mindvault.Framework.Common;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Scenes;
 using Mindvault.Shell;
 
 namespace Mindvault.Framework;
@@ -32,6 +31,8 @@ public sealed partial class GameCommon : Behaviour
     public GameFlow Flow { get; private set; } = null!;
     public LinkButtons Links { get; private set; } = null!;
     public KeyboardPlay Keys { get; private set; } = null!;
+    public PointerDispatch Pointer { get; private set; } = null!;
+    public GameConnection Connection { get; private set; } = null!;
 
     protected override void Awake()
     {
@@ -59,6 +60,8 @@ public sealed partial class GameCommon : Behaviour
         Flow = new GameFlow(this, World, session, new GameFlow.Parts(Dialogs, Records, Options, Sounds, Views, Result));
         Links = new LinkButtons(session, Dialogs);
         Keys = new KeyboardPlay(this, World, session, Dialogs, Results);
+        Pointer = new PointerDispatch(this, World, session);
+        Connection = new GameConnection(World);
     }
 
     protected override void OnDestroy()
@@ -98,9 +101,7 @@ public sealed partial class GameCommon : Behaviour
         if (currentGame == null) Log.Warning(warnNoGame);
         Flow.ConnectedGame = SelectGame.currentGameName;
 
-        MergeGameScene(controller);
-        AttachGameMenu();
-        if (!(GameCatalog.Current?.KeepsRecords ?? true)) HideRecords();
+        Connection.Join(controller, GameObject);
 
         if (GameCatalog.Current?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
@@ -110,41 +111,6 @@ public sealed partial class GameCommon : Behaviour
         Roller.Instance?.TakePoseAtOnce();
         ScenesController.Instance?.FadeOut();
     }
-
-    // The game's scene lives and unloads together with the common one.
-    private void MergeGameScene(GameObject controller)
-    {
-        var gameScene = controller.Scene;
-        var ownScene = GameObject.Scene;
-        if (gameScene != null && ownScene != null && gameScene != ownScene)
-            World.Scenes.Merge(gameScene.Name, ownScene.Name);
-    }
-
-    // A game without records shows no record and offers none to clear; the panel that held the record closes its ranks.
-    private void HideRecords()
-    {
-        World.Objects.Find(btnResetName)?.SetActive(false);
-        var record = World.Objects.Find(TrophyRecordBuilder.objectName);
-        if (record == null) return;
-        record.SetActive(false);
-        record.Transform.Parent?.GameObject.GetComponent<PanelColumn>()?.Arrange();
-    }
-
-    // The game's menu content rides with the menu box, its picture-only options saying what they choose.
-    private void AttachGameMenu()
-    {
-        var menu = World.Objects.Find(gameMenuName);
-        if (menu == null) return;
-        menu.Name = connectedMenuName;
-        var box = World.Objects.Find(menuCommonName);
-        if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
-        foreach (var tip in GameCatalog.Current?.OptionTips ?? [])
-            foreach (var button in OptionButtons(menu.Transform, tip.Row, tip.Id))
-                button.GameObject.AddComponent<Tooltip>().text = tip.Words;
-    }
-
-    private static IEnumerable<Buttons> OptionButtons(Transform menu, string row, int id) =>
-        menu.FindDeep(row)?.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true).Where(b => b.ID == id) ?? [];
 
     public void LoadParam()
     {
@@ -166,67 +132,9 @@ public sealed partial class GameCommon : Behaviour
             return;
         }
         Keys.Step();
-        // Noted before the press is dispatched: answering a dialog closes it in this same frame.
-        _ = PressBeganOnDialog;
-
-        var camera = Camera.Main;
-        if (camera != null && Input.PointerInWindow && Physics.Raycast(World, camera.ScreenPointToRay(Input.PointerPosition), out var hit))
-        {
-            if (hit.GameObject.IsDestroyed) return;
-            DispatchHit(hit);
-        }
-    }
-
-    private void DispatchHit(RaycastHit hit)
-    {
-        var target = hit.GameObject;
-        if (target.CompareTag(GlobalVariables.tagButton))
-        {
-            BoostOnPress();
-            ProcessButtons(target);
-        }
-        else if (target.CompareTag(GlobalVariables.tagTile) || target.CompareTag(GlobalVariables.tagTileTrigger))
-        {
-            BoostOnPress();
-            if (!flagEndgame && !PressBeganOnDialog) currentGame?.ProcessTiles(hit);
-        }
-    }
-
-    /// <summary>The controller's own buttons answer a press through the button table; the game sees every button after it.</summary>
-    public void ProcessButtons(GameObject hitObject)
-    {
-        var btnC = hitObject.GetComponent<Buttons>();
-        if (btnC == null || btnC.isActivated()) return;
-        btnC.SetMouseOver(true);
-
-        Session.ScreenBeforePress = currentScreen;
-        if (Input.PrimaryPressed) ButtonTable.Press(this, hitObject.Name, btnC);
-        currentGame?.ProcessButtons(hitObject, btnC);
-        if (Session.ScreenBeforePress != currentScreen) Session.PreviousScreen = Session.ScreenBeforePress;
-    }
-
-    private int pressFrame = -1;
-    private bool pressOnDialog;
-
-    /// <summary>
-    /// The press held now (or released in this frame) began while a dialog stood: it answered the
-    /// dialog, and the board that lies under its button once the dialog is gone never takes it.
-    /// </summary>
-    public bool PressBeganOnDialog
-    {
-        get
-        {
-            if (Input.PrimaryPressed && pressFrame != World.Time.FrameCount)
-                (pressFrame, pressOnDialog) = (World.Time.FrameCount, OpenDialog != null);
-            return pressOnDialog && (Input.PrimaryHeld || Input.PrimaryReleased);
-        }
+        Pointer.Step();
     }
 
     /// <summary>The dialog that takes the keys and the presses now: the results view, the credits card or a dialog.</summary>
     internal GameObject? OpenDialog => Results.dialogResults ?? Dialogs.dialogCreditsHolder ?? Dialogs.dialogObj;
-
-    private static void BoostOnPress()
-    {
-        if (Input.PrimaryPressed) ScenesController.Instance?.FPSBoost(2f);
-    }
 }

@@ -73,4 +73,5 @@ public sealed partial class GameCommon
     public GameObject? FocusedButton => Keys.FocusedButton;
     public string? FocusedButtonName => Keys.FocusedButtonName;
     public string? BoardCursorCell => Keys.BoardCursorCell;
+    public bool PressBeganOnDialog => Pointer.PressBeganOnDialog;
 }

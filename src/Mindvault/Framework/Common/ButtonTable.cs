@@ -81,8 +81,21 @@ public static class ButtonTable
         [ResultsDialogBuilder.btnCloseName] = Click(c => c.Results.CloseResults()),
     }.ToFrozenDictionary();
 
-    /// <summary>Runs what the table holds for a button pressed on the controller's current screen.</summary>
-    public static void Press(GameCommon common, string name, Buttons button)
+    /// <summary>A button under the pointer: a press runs what the table holds for it on the current screen; the game sees it after that.</summary>
+    public static void Process(GameCommon common, GameObject hitObject)
+    {
+        var btnC = hitObject.GetComponent<Buttons>();
+        if (btnC == null || btnC.isActivated()) return;
+        btnC.SetMouseOver(true);
+
+        var session = common.Session;
+        session.ScreenBeforePress = GameCommon.currentScreen;
+        if (Input.PrimaryPressed) Press(common, hitObject.Name, btnC);
+        common.currentGame?.ProcessButtons(hitObject, btnC);
+        if (session.ScreenBeforePress != GameCommon.currentScreen) session.PreviousScreen = session.ScreenBeforePress;
+    }
+
+    private static void Press(GameCommon common, string name, Buttons button)
     {
         if (common.Results.dialogResults != null)
         {
