@@ -19,16 +19,16 @@ public static class ButtonTable
     private static readonly FrozenDictionary<(GameScreen? Screen, string? Name), ButtonAction> Rows =
         new Dictionary<(GameScreen? Screen, string? Name), ButtonAction>
         {
-            [(null, "btn2D3D")] = (c, b) => { DB.camera2D3D = Flip(DB.camera2D3D); c.Views.SetCameraMode(); b.PlayClickSound(); },
+            [(null, "btn2D3D")] = (c, b) => { c.Views.SwitchView(); b.PlayClickSound(); },
 
             [(GameScreen.MENU, "btnOpen")] = Click(OpenAndPlay),
             [(GameScreen.MENU, "btnHelp")] = Click(c => c.Dialogs.ShowRulesDialog()),
             [(GameScreen.MENU, GameCommon.btnResetName)] = Click(c => c.Dialogs.ShowClearRecords()),
             [(GameScreen.MENU, GameCommon.btnRecordName)] = Click(c => c.Results.ShowResults()),
             // Only a switch to sound on is heard.
-            [(GameScreen.MENU, "btnSound")] = (c, b) => { DB.Sound_Disable = Flip(DB.Sound_Disable); c.Sounds.SetSound(); if (DB.Sound_Disable <= 0) b.PlayClickSound(); },
-            [(GameScreen.MENU, "btnMusic")] = (c, b) => { DB.Music_Disable = Flip(DB.Music_Disable); c.Sounds.SetMusic(); b.PlayClickSound(); },
-            [(GameScreen.MENU, "btnSymbols")] = (c, b) => { DB.Symbols_Enable = Flip(DB.Symbols_Enable); c.Sounds.SetSymbols(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnSound")] = (c, b) => { if (c.Sounds.SwitchSound()) b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnMusic")] = (c, b) => { c.Sounds.SwitchMusic(); b.PlayClickSound(); },
+            [(GameScreen.MENU, "btnSymbols")] = (c, b) => { c.Sounds.SwitchSymbols(); b.PlayClickSound(); },
             [(GameScreen.MENU, "btnFsz")] = Click((c, b) => c.Options.FieldSizeSet(b.ID)),
             [(GameScreen.MENU, "btnGT")] = Click((c, b) => c.Options.SetGameType(b.ID)),
             [(GameScreen.MENU, "btnGM")] = Click((c, b) => c.Options.SetGameMode(b.ID)),
@@ -47,25 +47,25 @@ public static class ButtonTable
             [(GameScreen.MENU, "btnGetItOnMS")] = (_, _) => LinkButtons.OpenLink(OutsideLink.MicrosoftStore),
             [(GameScreen.MENU, "btnMailto")] = Once((_, _) => LinkButtons.OpenLink(OutsideLink.SupportMail)),
 
-            [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (GameCommon.flagEndgame) return; b.PlayClickSound(); c.Dialogs.ShowReturnDialog(); },
+            [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (c.Session.Ended) return; b.PlayClickSound(); c.Dialogs.ShowReturnDialog(); },
             [(GameScreen.PLAY, "btnTips")] = Click(c => c.Dialogs.ShowTipsDialog()),
             [(GameScreen.PLAY, "btnOkGetTip")] = ClickAndClose(_ => TipsService.GetTip()),
             [(GameScreen.PLAY, "btnCancelTip")] = ClickAndClose(_ => { }),
 
             // The result dialog: every button but the rating ones and the results closes it.
-            [(GameScreen.WIN, "btnOk")] = (c, b) => { GameCommon.currentScreen = GameScreen.PLAY; b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnOk")] = PlayAgain(c => c.Session.Screen = GameScreen.PLAY),
             [(GameScreen.WIN, "btnCancel")] = (c, _) => { c.Flow.CloseBox(); c.Dialogs.CloseDialog(); },
-            [(GameScreen.WIN, "btnNextLevel")] = (c, b) => { c.Options.SelectNextLevelOrSize(); b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
-            [(GameScreen.WIN, "btnPrevLevel")] = (c, b) => { c.Options.SelectPreviousLevelOrSize(); b.PlayClickSound(); c.Flow.StartNewGame(); c.Dialogs.CloseDialog(); },
+            [(GameScreen.WIN, "btnNextLevel")] = PlayAgain(c => c.Options.SelectNextLevelOrSize()),
+            [(GameScreen.WIN, "btnPrevLevel")] = PlayAgain(c => c.Options.SelectPreviousLevelOrSize()),
             [(GameScreen.WIN, "btnRate")] = Click(c => c.Links.RateApp()),
             [(GameScreen.WIN, "btnCloseRate")] = (c, _) => { DB.AlreadyRated = 1; c.Links.HideRatePrompt(); },
             [(GameScreen.WIN, GameCommon.btnResultsName)] = Click(c => c.Results.ShowResults()),
             [(GameScreen.WIN, null)] = Close,
 
-            [(GameScreen.RULES, "btnOk")] = ClickAndClose(c => GameCommon.currentScreen = c.Session.PreviousScreen),
+            [(GameScreen.RULES, "btnOk")] = ClickAndClose(c => c.Session.Screen = c.Session.PreviousScreen),
             [(GameScreen.RULES, null)] = Close,
 
-            [(GameScreen.RETURNTOMENU, "btnCancel")] = ClickAndClose(_ => GameCommon.currentScreen = GameScreen.PLAY),
+            [(GameScreen.RETURNTOMENU, "btnCancel")] = ClickAndClose(c => c.Session.Screen = GameScreen.PLAY),
             [(GameScreen.RETURNTOMENU, "btnOk")] = ClickAndClose(c => c.Flow.CloseBox()),
             [(GameScreen.RETURNTOMENU, null)] = Close,
 
@@ -89,10 +89,10 @@ public static class ButtonTable
         btnC.SetMouseOver(true);
 
         var session = common.Session;
-        session.ScreenBeforePress = GameCommon.currentScreen;
+        session.ScreenBeforePress = session.Screen;
         if (Input.PrimaryPressed) Press(common, hitObject.Name, btnC);
         common.currentGame?.ProcessButtons(hitObject, btnC);
-        if (session.ScreenBeforePress != GameCommon.currentScreen) session.PreviousScreen = session.ScreenBeforePress;
+        if (session.ScreenBeforePress != session.Screen) session.PreviousScreen = session.ScreenBeforePress;
     }
 
     private static void Press(GameCommon common, string name, Buttons button)
@@ -103,7 +103,7 @@ public static class ButtonTable
             return;
         }
         Run(common, null, name, button);
-        var screen = GameCommon.currentScreen;
+        var screen = common.Session.Screen;
         if (!Run(common, screen, name, button)) Run(common, screen, null, button);
     }
 
@@ -120,14 +120,14 @@ public static class ButtonTable
         c.Flow.StartNewGame();
         if (DB.RulesOpened != 0) return;
         // Taken as the screen before the rules, so their OK leads back to play.
-        c.Session.ScreenBeforePress = GameCommon.currentScreen;
+        c.Session.ScreenBeforePress = c.Session.Screen;
         c.Dialogs.ShowRulesDialog();
     }
 
     private static void BackToMenu(GameCommon c, Buttons b)
     {
         b.PlayClickSound();
-        GameCommon.currentScreen = GameScreen.MENU;
+        c.Session.Screen = GameScreen.MENU;
         c.Dialogs.CloseDialog();
     }
 
@@ -152,6 +152,15 @@ public static class ButtonTable
         c.Dialogs.CloseDialog();
     };
 
+    /// <summary>A button of the result dialog that chooses what to play next, then starts it.</summary>
+    private static ButtonAction PlayAgain(Action<GameCommon> choose) => (c, b) =>
+    {
+        choose(c);
+        b.PlayClickSound();
+        c.Flow.StartNewGame();
+        c.Dialogs.CloseDialog();
+    };
+
     /// <summary>A button that works once: it clicks, does its work and stays inactive from then on.</summary>
     private static ButtonAction Once(ButtonAction run) => (c, b) =>
     {
@@ -160,6 +169,4 @@ public static class ButtonTable
         b.inactive = true;
         run(c, b);
     };
-
-    private static int Flip(int flag) => flag <= 0 ? 1 : 0;
 }

@@ -21,6 +21,13 @@ public sealed class CameraViews(Behaviour host, World world, GameSession session
     /// <summary>The main camera's transform, if there is a main camera.</summary>
     public static Transform? MainCamera => Camera.Main?.Transform;
 
+    /// <summary>Changes to the other view.</summary>
+    public void SwitchView()
+    {
+        DB.camera2D3D = DB.camera2D3D <= 0 ? 1 : 0;
+        SetCameraMode();
+    }
+
     public void SetCameraMode()
     {
         ScenesController.Instance?.FPSBoost(4f);

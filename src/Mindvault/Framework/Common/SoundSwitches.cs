@@ -14,6 +14,29 @@ public sealed class SoundSwitches(GameCommon common, World world)
     private static bool SoundOn => DB.Sound_Disable <= 0;
     private static bool MusicOn => DB.Music_Disable <= 0;
 
+    /// <summary>Switches the sound off or on; true when it is on now.</summary>
+    public bool SwitchSound()
+    {
+        DB.Sound_Disable = Flip(DB.Sound_Disable);
+        SetSound();
+        return SoundOn;
+    }
+
+    public void SwitchMusic()
+    {
+        DB.Music_Disable = Flip(DB.Music_Disable);
+        SetMusic();
+    }
+
+    public void SwitchSymbols()
+    {
+        DB.Symbols_Enable = Flip(DB.Symbols_Enable);
+        SetSymbols();
+    }
+
+    /// <summary>A stored switch turned the other way: 0 and below count as off.</summary>
+    private static int Flip(int flag) => flag <= 0 ? 1 : 0;
+
     public void SetSound()
     {
         CameraViews.ShowRenderer(world, "ImageSoundDisable", !SoundOn);
