@@ -12,11 +12,11 @@ public sealed class DialogHost(GameCommon common, GameSession session, RecordKee
     public const string cameraShakeBehaviour = "ShakeObject";
 
     /// <summary>The dialog shown now, if any.</summary>
-    public GameObject? dialogObj;
+    public GameObject? dialogObj { get; private set; }
     /// <summary>The credits card while it shows.</summary>
-    public GameObject? dialogCreditsHolder;
+    public GameObject? dialogCreditsHolder { get; private set; }
     /// <summary>The template the credits card is copied from.</summary>
-    public GameObject? dialogCredits;
+    public GameObject? dialogCredits { get; set; }
 
     public void ShowRulesDialog() => ShowDialog(common.dialogRulesTemplate, GameScreen.RULES);
     public void ShowReturnDialog() => ShowDialog(common.dialogReturnToMenuTemplate, GameScreen.RETURNTOMENU);

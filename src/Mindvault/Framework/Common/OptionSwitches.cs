@@ -14,10 +14,10 @@ public sealed class OptionSwitches(GameCommon common, World world, RecordKeeper 
     /// <summary>Levels of a level-based game within one field size: 0 … lastLevel.</summary>
     public const int lastLevel = 7;
 
-    public Buttons[] fieldszButtons = [];
-    public Buttons[] gametypeButtons = [];
-    public Buttons[] gamemodeButtons = [];
-    public Buttons[] gamevariationButtons = [];
+    public Buttons[] fieldszButtons { get; private set; } = [];
+    public Buttons[] gametypeButtons { get; private set; } = [];
+    public Buttons[] gamemodeButtons { get; private set; } = [];
+    public Buttons[] gamevariationButtons { get; private set; } = [];
 
     public void LoadOptionRows()
     {

@@ -6,7 +6,7 @@ namespace Mindvault.Framework.Common;
 public sealed class ResultsView(GameCommon common, DialogHost dialogs)
 {
     /// <summary>The results view while it is open.</summary>
-    public GameObject? dialogResults;
+    public GameObject? dialogResults { get; private set; }
 
     /// <summary>The open view's own behaviour; null while it is closed.</summary>
     public ResultsDialog? Dialog => dialogResults?.GetComponent<ResultsDialog>();
