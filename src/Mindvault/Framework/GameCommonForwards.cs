@@ -62,6 +62,8 @@ public sealed partial class GameCommon
     public void SaveBestScore() => Records.SaveBestScore();
     public void FieldSizeSet(int sz) => Options.FieldSizeSet(sz);
     public void SetGameType(int id) => Options.SetGameType(id);
+    public void SetGameMode(int id) => Options.SetGameMode(id);
+    public void SetGameVariation(int id) => Options.SetGameVariation(id);
     public bool isLightsOutORCube() => Options.isLightsOutORCube();
     public void SelectNextLevelOrSize() => Options.SelectNextLevelOrSize();
     public void SelectPreviousLevelOrSize() => Options.SelectPreviousLevelOrSize();
