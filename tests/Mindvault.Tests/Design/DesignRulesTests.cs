@@ -51,7 +51,6 @@ public sealed class DesignRulesTests
     /// <summary>Types over <see cref="MaxTypeLines"/> lines, partial parts summed.</summary>
     private static readonly string[] KnownLongTypes =
     [
-        "Mindvault.Framework.GameCommon",
         "Mindvault.Framework.TileController",
         "Mindvault.Games.Count.GameCount",
         "Mindvault.Games.Memory.GameMemory",

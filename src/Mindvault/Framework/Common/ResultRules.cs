@@ -3,31 +3,23 @@ using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// What a result means per game: which way is better, how it is shown, and the result dialog's wording.
-public sealed partial class GameCommon
+/// <summary>What a result means per game: which way is better, how it is shown, and the result dialog's wording.</summary>
+public static class ResultRules
 {
-    public enum BETTERRESULT
-    {
-        SMALLER,
-        LARGER,
-        /// <summary>The first result stays the best one for good.</summary>
-        FIRSTONLY,
-    }
-
     public const string keyNewBestScore = "NewBestScore";
     public const string keySeconds = "Seconds";
     public const string noBestResult = "--";
 
-    public static BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
-        GameCatalog.Find(game)?.BetterResult(gameType, variation) ?? BETTERRESULT.SMALLER;
+    public static GameCommon.BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
+        GameCatalog.Find(game)?.BetterResult(gameType, variation) ?? GameCommon.BETTERRESULT.SMALLER;
 
     /// <summary>Strictly better only: an equal result never replaces the best one.</summary>
-    public static bool IsBetterResult(BETTERRESULT better, int result, int best) => better switch
+    public static bool IsBetterResult(GameCommon.BETTERRESULT better, int result, int best) => better switch
     {
-        BETTERRESULT.SMALLER => result < best,
-        BETTERRESULT.LARGER => result > best,
+        GameCommon.BETTERRESULT.SMALLER => result < best,
+        GameCommon.BETTERRESULT.LARGER => result > best,
         _ => false,
     };
 

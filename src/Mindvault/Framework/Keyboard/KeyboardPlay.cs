@@ -1,12 +1,14 @@
-using Mindvault.Framework.Keyboard;
+using Mindvault.Framework.Common;
 using Mindvault.Platform;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Keyboard;
 
-// Keyboard play, one layer for every game: a focus ring over the buttons, a cursor over the
-// board, Enter or Space pressing either as a click on its centre would, and Escape as the back key.
-// The frame shows from the first key and hides at the first move of the mouse.
-public sealed partial class GameCommon
+/// <summary>
+/// Keyboard play, one layer for every game: a focus ring over the buttons, a cursor over the
+/// board, Enter or Space pressing either as a click on its centre would, and Escape as the back key.
+/// The frame shows from the first key and hides at the first move of the mouse.
+/// </summary>
+public sealed class KeyboardPlay(GameCommon common, World world, GameSession session, DialogHost dialogs, ResultsView results)
 {
     /// <summary>A dialog's way back, by the name of its button, the first one it has.</summary>
     private static readonly string[] dialogBackButtons = [ResultsDialogBuilder.btnCloseName, "btnCancelTip", "btnCancel", "btnOk"];
@@ -27,32 +29,33 @@ public sealed partial class GameCommon
 
     // A game without a cursor shows none, even where one stood over the board of the game before (a series).
     private bool CursorShown => focusKeys.InUse && onBoard && BoardInPlay && boardCursor.Cell != null && (GameKeys?.UsesBoardCursor ?? true);
-    private bool BoardInPlay => currentScreen == GameScreen.PLAY && dialogObj == null && dialogCreditsHolder == null;
-    private GameObject? OpenDialog => dialogResults ?? dialogCreditsHolder ?? dialogObj;
-    private IGameKeys? GameKeys => currentGame as IGameKeys;
+    private bool BoardInPlay => session.Screen == GameScreen.PLAY && dialogs.dialogObj == null && dialogs.dialogCreditsHolder == null;
+    private IGameKeys? GameKeys => common.currentGame as IGameKeys;
+    private GameObject? OpenDialog => common.OpenDialog;
 
-    private void KeyboardStep()
+    /// <summary>Takes this frame's keys and draws the frame where the focus stands.</summary>
+    public void Step()
     {
         var camera = Camera.Main;
         if (camera == null) return;
         if (Input.PointerMoved) focusKeys.InUse = false;
 
         if (Input.KeyPressed(Key.Escape)) BackKeyPressed(camera);
-        else if (Input.KeyPressed(Key.Tab)) FocusKey(camera, () => focusKeys.Tab(World, camera, OpenDialog, Input.ShiftHeld ? -1 : 1));
+        else if (Input.KeyPressed(Key.Tab)) FocusKey(camera, () => focusKeys.Tab(world, camera, OpenDialog, Input.ShiftHeld ? -1 : 1));
         else if (FocusKeys.EnterPressed) PressKey(camera);
         else if (FocusKeys.ArrowPressed() is { } direction) ArrowKey(camera, direction);
         bool cursor = CursorShown;
-        focusKeys.Frame(World, camera, OpenDialog, cursor ? boardCursor.Box(World, camera) : null, cursor);
+        focusKeys.Frame(world, camera, OpenDialog, cursor ? boardCursor.Box(world, camera) : null, cursor);
     }
 
     /// <summary>The back key: a dialog's own way back is pressed as a click would; everywhere else the back of the screen.</summary>
     private void BackKeyPressed(Camera camera)
     {
-        if (dialogResults != null || (dialogObj != null && dialogCreditsHolder == null))
+        if (results.dialogResults != null || (dialogs.dialogObj != null && dialogs.dialogCreditsHolder == null))
         {
-            var buttons = FocusRing.ReadingOrder(FocusRing.Rows(World, camera, dialogResults ?? dialogObj));
+            var buttons = FocusRing.ReadingOrder(FocusRing.Rows(world, camera, results.dialogResults ?? dialogs.dialogObj));
             var back = dialogBackButtons.Select(name => buttons.FirstOrDefault(b => b.Name == name)).FirstOrDefault(b => b != null);
-            if (back != null) FocusKeys.Click(World, camera, back);
+            if (back != null) FocusKeys.Click(world, camera, back);
             return;
         }
         BackKey();
@@ -65,14 +68,14 @@ public sealed partial class GameCommon
         focusKeys.InUse = true;
         onBoard = false;
         if (wasShown) move();
-        else focusKeys.Start(World, camera, OpenDialog);
+        else focusKeys.Start(world, camera, OpenDialog);
     }
 
     private void ArrowKey(Camera camera, DIRECTION direction)
     {
         if (!BoardInPlay)
         {
-            FocusKey(camera, () => focusKeys.Arrow(World, camera, OpenDialog, direction));
+            FocusKey(camera, () => focusKeys.Arrow(world, camera, OpenDialog, direction));
             return;
         }
         var keys = GameKeys;
@@ -86,7 +89,7 @@ public sealed partial class GameCommon
         if (!CursorShown)
         {
             // The first arrow on the board only shows the cursor.
-            boardCursor.Show(World, camera);
+            boardCursor.Show(world, camera);
             if (boardCursor.Cell != null) (focusKeys.InUse, onBoard) = (true, true);
             return;
         }
@@ -95,7 +98,7 @@ public sealed partial class GameCommon
             focusKeys.InUse = true;
             return;
         }
-        boardCursor.Step(World, camera, direction);
+        boardCursor.Step(world, camera, direction);
     }
 
     private void PressKey(Camera camera)
@@ -103,11 +106,25 @@ public sealed partial class GameCommon
         if (!focusKeys.InUse) FocusKey(camera, () => { });
         else if (CursorShown)
         {
-            var target = GameKeys?.KeyTapTarget(boardCursor.Cell!.Value) ?? boardCursor.Tile(World);
-            if (target != null) FocusKeys.Click(World, camera, target);
+            var target = GameKeys?.KeyTapTarget(boardCursor.Cell!.Value) ?? boardCursor.Tile(world);
+            if (target != null) FocusKeys.Click(world, camera, target);
         }
-        else focusKeys.PressFocused(World, camera, OpenDialog);
+        else focusKeys.PressFocused(world, camera, OpenDialog);
     }
 
-    private void DestroyKeyOutline() => focusKeys.Destroy();
+    /// <summary>The back key where no dialog answers it: the credits close, a running game asks to leave, the menu leads to the game list.</summary>
+    private void BackKey()
+    {
+        if (dialogs.dialogCreditsHolder != null)
+        {
+            dialogs.CloseCreditsDialog();
+            return;
+        }
+        if (dialogs.dialogObj != null) return;
+        if (session.Screen == GameScreen.PLAY && !session.Ended) dialogs.ShowReturnDialog();
+        // In the menu the back key leads where "btnBackToAllGames" does.
+        else if (session.Screen == GameScreen.MENU) LinkButtons.BackToAllGames();
+    }
+
+    public void DestroyKeyOutline() => focusKeys.Destroy();
 }

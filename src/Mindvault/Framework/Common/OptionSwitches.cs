@@ -2,10 +2,10 @@ using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// The option rows of a game's menu: field size, type, mode and variation, one selected in each.
-public sealed partial class GameCommon
+/// <summary>The option rows of a game's menu: field size, type, mode and variation, one selected in each.</summary>
+public sealed class OptionSwitches(GameCommon common, World world, RecordKeeper records)
 {
     public const string rowFieldSize = "FieldSize";
     public const string rowGameTypes = "GameTypes";
@@ -14,12 +14,12 @@ public sealed partial class GameCommon
     /// <summary>Levels of a level-based game within one field size: 0 … lastLevel.</summary>
     public const int lastLevel = 7;
 
-    public Buttons[] fieldszButtons = [];
-    public Buttons[] gametypeButtons = [];
-    public Buttons[] gamemodeButtons = [];
-    public Buttons[] gamevariationButtons = [];
+    public Buttons[] fieldszButtons { get; private set; } = [];
+    public Buttons[] gametypeButtons { get; private set; } = [];
+    public Buttons[] gamemodeButtons { get; private set; } = [];
+    public Buttons[] gamevariationButtons { get; private set; } = [];
 
-    private void LoadOptionRows()
+    public void LoadOptionRows()
     {
         fieldszButtons = RowButtons(rowFieldSize);
         gametypeButtons = RowButtons(rowGameTypes);
@@ -33,7 +33,7 @@ public sealed partial class GameCommon
     }
 
     private Buttons[] RowButtons(string rowName) =>
-        World.Objects.Find(rowName)?.GetComponentsInChildren<Buttons>().ToArray() ?? [];
+        world.Objects.Find(rowName)?.GetComponentsInChildren<Buttons>().ToArray() ?? [];
 
     public void FieldSizeSet(int sz)
     {
@@ -43,8 +43,8 @@ public sealed partial class GameCommon
         if (GameCatalog.Current is { } game && game.Sizes.Count > 0) sz = SkipBlankedSizes(game, sz);
         fieldszButtons[sz].SetBtnActive(true);
         DB.Field_Size = sz;
-        SetUpBestScore();
-        currentGame?.OnFieldSizeChange();
+        records.SetUpBestScore();
+        common.currentGame?.OnFieldSizeChange();
     }
 
     // A type that lacks the smallest boards blanks the first button and skips them; once
@@ -52,7 +52,7 @@ public sealed partial class GameCommon
     private int SkipBlankedSizes(IGameInfo game, int sz)
     {
         int first = game.FirstFieldSize(DB.Game_Type);
-        var label = World.Objects.Find("btnFsz")?.Transform.FindDeep("TextSz")?.GameObject.GetComponent<TextMesh>();
+        var label = world.Objects.Find("btnFsz")?.Transform.FindDeep("TextSz")?.GameObject.GetComponent<TextMesh>();
         if (label != null && (first > 0 || label.Text == BlankedSizeLabel)) label.Text = first > 0 ? BlankedSizeLabel : game.Sizes[0].Label;
         return sz < first && fieldszButtons.Length > first ? first : sz;
     }
@@ -62,13 +62,13 @@ public sealed partial class GameCommon
     public void SetGameType(int id)
     {
         if (!SelectInRow(gametypeButtons, id, v => DB.Game_Type = v)) return;
-        currentGame?.OnGameTypeChange();
+        common.currentGame?.OnGameTypeChange();
     }
 
     public void SetGameMode(int id)
     {
         if (!SelectInRow(gamemodeButtons, id, v => DB.Game_Mode = v)) return;
-        currentGame?.OnGameModeChange();
+        common.currentGame?.OnGameModeChange();
     }
 
     public void SetGameVariation(int id) => SelectInRow(gamevariationButtons, id, v => DB.Game_Variation = v);

@@ -1,26 +1,36 @@
 using Mindvault.Platform;
 using Mindvault.Shell;
 
-namespace Mindvault.Framework;
+namespace Mindvault.Framework.Common;
 
-// Dialogs are copies of templates in front of the camera; one is shown at a time.
-public sealed partial class GameCommon
+/// <summary>Dialogs are copies of templates in front of the camera; one is shown at a time, and the credits card over the menu.</summary>
+public sealed class DialogHost(GameCommon common, GameSession session, RecordKeeper records, CameraViews views, SoundSwitches sounds)
 {
     public const string messageDialogClosed = "DialogClosed";
     public const float dialogCloseSeconds = 0.5f;
     /// <summary>The idle sway on the camera; it is taken off whenever a dialog closes.</summary>
     public const string cameraShakeBehaviour = "ShakeObject";
 
-    public void ShowRulesDialog() => ShowDialog(dialogRulesTemplate, GameScreen.RULES);
-    public void ShowReturnDialog() => ShowDialog(dialogReturnToMenuTemplate, GameScreen.RETURNTOMENU);
-    public void ShowClearRecords() => ShowDialog(dialogClearRecords, GameScreen.CLEARRECORDS);
+    /// <summary>The dialog shown now, if any.</summary>
+    public GameObject? dialogObj { get; private set; }
+    /// <summary>The credits card while it shows.</summary>
+    public GameObject? dialogCreditsHolder { get; private set; }
+    /// <summary>The template the credits card is copied from.</summary>
+    public GameObject? dialogCredits { get; set; }
+
+    public void ShowRulesDialog() => ShowDialog(common.dialogRulesTemplate, GameScreen.RULES);
+    public void ShowReturnDialog() => ShowDialog(common.dialogReturnToMenuTemplate, GameScreen.RETURNTOMENU);
+    public void ShowClearRecords() => ShowDialog(common.dialogClearRecords, GameScreen.CLEARRECORDS);
 
     /// <summary>Shows a copy of a dialog template in front of the camera and moves to its screen.</summary>
-    internal void ShowDialog(GameObject? template, GameScreen screen)
+    public void ShowDialog(GameObject? template, GameScreen screen)
     {
         dialogObj = CopyUnderCamera(template);
-        currentScreen = screen;
+        session.Screen = screen;
     }
+
+    /// <summary>Shows the tips dialog over the running game.</summary>
+    public void ShowTipsDialog() => dialogObj = CopyUnderCamera(common.dialogGetTips);
 
     public void CloseDialog()
     {
@@ -31,17 +41,24 @@ public sealed partial class GameCommon
         Prefs.Save();
         dialog.SendMessage(messageDialogClosed);
         SlideAway(dialog);
-        if (currentScreen != GameScreen.PLAY) SetUpBestScore();
+        if (session.Screen != GameScreen.PLAY) records.SetUpBestScore();
         dialogObj = null;
     }
 
     /// <summary>Slides a closing dialog up out of view and destroys it; from the first moment it takes no ray, so the next tap reaches what lies under it.</summary>
-    private static void SlideAway(GameObject dialog)
+    public static void SlideAway(GameObject dialog)
     {
         foreach (var collider in dialog.GetComponentsInChildren<BoxCollider>(includeInactive: true)) collider.Enabled = false;
         var at = dialog.Transform.LocalPosition;
         dialog.Transform.TweenLocalPosition(at with { Y = 100f }, dialogCloseSeconds).SetEase(Ease.InBack);
         GameObject.Destroy(dialog, dialogCloseSeconds);
+    }
+
+    /// <summary>Shows the credits card, with its own tune over the paused music.</summary>
+    public void ShowCredits()
+    {
+        dialogCreditsHolder = CopyTemplate(dialogCredits, null);
+        sounds.PauseMusic(true);
     }
 
     public void CloseCreditsDialog()
@@ -54,14 +71,14 @@ public sealed partial class GameCommon
         // The tune fades out while the card goes, rather than stop dead.
         if (DB.Music_Disable <= 0) credits.GetComponentInChildren<AudioSource>(includeInactive: true)?.Stop(dialogCloseSeconds);
         dialogCreditsHolder = null;
-        SetCameraMode();
-        PauseMusic(false);
+        views.SetCameraMode();
+        sounds.PauseMusic(false);
     }
 
-    private GameObject? CopyUnderCamera(GameObject? template) => CopyTemplate(template, MainCameraTransform);
+    public GameObject? CopyUnderCamera(GameObject? template) => CopyTemplate(template, CameraViews.MainCamera);
 
     /// <summary>A live copy of a template under a parent, or at the scene root when there is none.</summary>
-    private static GameObject? CopyTemplate(GameObject? template, Transform? parent)
+    public static GameObject? CopyTemplate(GameObject? template, Transform? parent)
     {
         if (template == null)
         {
@@ -75,9 +92,9 @@ public sealed partial class GameCommon
         return copy;
     }
 
-    private void RemoveCameraShake()
+    private static void RemoveCameraShake()
     {
-        var camera = MainCameraTransform?.GameObject;
+        var camera = CameraViews.MainCamera?.GameObject;
         if (camera == null) return;
         foreach (var shake in camera.Components.Where(c => c.GetType().Name == cameraShakeBehaviour).ToArray())
             camera.RemoveComponent(shake);

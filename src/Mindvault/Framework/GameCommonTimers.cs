@@ -1,9 +1,0 @@
-namespace Mindvault.Framework;
-
-// The countdown before a timed game and the plate that keeps taps off the board meanwhile.
-public sealed partial class GameCommon
-{
-    // Supplied with the common scene.
-    public CountDown? countDown;
-    public ClickProtector? clickProtector;
-}
