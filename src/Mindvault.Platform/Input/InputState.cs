@@ -6,7 +6,7 @@ namespace Mindvault.Platform;
 /// The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, F11
 /// for full screen, and the keys of keyboard play (Enter, Space, Tab and both Shift keys).
 /// </summary>
-public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift }
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift, LeftControl, RightControl, Z, Y }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
@@ -43,6 +43,12 @@ public sealed class InputState
     /// else as the Shift keys are held now.
     /// </summary>
     public bool ShiftHeld => shiftOfKeyPresses ?? (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift));
+
+    /// <summary>
+    /// Control is held, or went down since the last frame: a quick Ctrl + key can have let Control
+    /// go again before the frame looks, but its press is still this frame's.
+    /// </summary>
+    public bool ControlHeld => KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl) || KeyPressed(Key.LeftControl) || KeyPressed(Key.RightControl);
 
     /// <summary>A key other than a modifier went down since the last frame; <paramref name="shift"/>: with Shift held as it did.</summary>
     public void SetShiftOfKeyPresses(bool shift) => shiftOfKeyPresses = (shiftOfKeyPresses ?? false) || shift;
@@ -128,5 +134,6 @@ public static class Input
     public static bool KeyPressed(Key key) => State.KeyPressed(key);
     public static bool KeyReleased(Key key) => State.KeyReleased(key);
     public static bool ShiftHeld => State.ShiftHeld;
+    public static bool ControlHeld => State.ControlHeld;
     public static bool PointerMoved => State.PointerMoved;
 }

@@ -180,6 +180,7 @@ public sealed partial class GameCommon : Behaviour
             return;
         }
         KeyboardStep();
+        Undo.UndoCommands.Keys(this);
         // Noted before the press is dispatched: answering a dialog closes it in this same frame.
         _ = PressBeganOnDialog;
 

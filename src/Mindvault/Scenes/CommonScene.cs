@@ -143,6 +143,7 @@ public static class CommonScene
         MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
         MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);
         MovesInPlay(tips, CommonLayout.TipsButton, CommonLayout.TipsButtonInPlay);
+        UndoButtons.Build();
     }
 
     private static void MovesInPlay(GameObject button, Vector3 menu, Vector3 play)

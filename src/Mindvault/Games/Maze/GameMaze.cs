@@ -1,5 +1,6 @@
 using System.Collections;
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -10,8 +11,9 @@ namespace Mindvault.Games.Maze;
 /// by taps on cells in line with it, by dragging it and by the arrow keys (or W/A/S/D), the light
 /// of the dark type, the moves against the shortest way on the score board, the moves beyond it as
 /// the result, the way out glowing for a while as the tip, and the win when the token reaches the exit.
+/// A slide taken back is the token walking back the way it came, its cells counted as moves.
 /// </summary>
-public sealed partial class GameMaze : GameBase
+public sealed partial class GameMaze : GameBase, IUndoable
 {
     public enum GAMETYPE { CLASSIC = 0, DARK = 1 }
 
@@ -74,6 +76,11 @@ public sealed partial class GameMaze : GameBase
         else if (dragging && Input.PrimaryHeld && cell != Run.Token)
             Move(Run.MoveTo(cell));
     }
+
+    public bool CanUndo => Run?.CanUndo ?? false;
+    public bool CanRedo => Run?.CanRedo ?? false;
+    public void Undo() => Move(Run?.Undo());
+    public void Redo() => Move(Run?.Redo());
 
     /// <summary>The way from the token to the exit glows for a few seconds.</summary>
     public override void GetTips()
