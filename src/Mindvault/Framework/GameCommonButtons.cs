@@ -23,7 +23,7 @@ public sealed partial class GameCommon
     private void ProcessPressedButton(string name, Buttons btnC)
     {
         if (ProcessResultsButtons(name, btnC)) return;
-        if (Undo.UndoCommands.Press(this, name, btnC)) return;
+        if (Undo.UndoCommands.Press(this, name, btnC) || Resume.GameResume.Press(this, name, btnC)) return;
         if (name == "btn2D3D")
         {
             DB.camera2D3D = DB.camera2D3D <= 0 ? 1 : 0;

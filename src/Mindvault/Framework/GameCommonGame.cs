@@ -55,7 +55,7 @@ public sealed partial class GameCommon
         ClearBoardObjects(true);
         currentScreen = GameScreen.PLAY;
         World.BeginDeal(connectedGameName.ToString());
-        currentGame?.NewGame();
+        if (!Resume.GameResume.Begin(this)) currentGame?.NewGame();
         ShowHideButtonsEndGame(true);
         DB.NewGamesPlayed += 1;
     }

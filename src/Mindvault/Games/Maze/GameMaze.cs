@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Text.Json.Nodes;
 using Mindvault.Framework;
+using Mindvault.Framework.Resume;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Shell;
@@ -13,7 +15,7 @@ namespace Mindvault.Games.Maze;
 /// the result, the way out glowing for a while as the tip, and the win when the token reaches the exit.
 /// A slide taken back is the token walking back the way it came, its cells counted as moves.
 /// </summary>
-public sealed partial class GameMaze : GameBase, IUndoable
+public sealed partial class GameMaze : GameBase, IUndoable, IResumable
 {
     public enum GAMETYPE { CLASSIC = 0, DARK = 1 }
 
@@ -35,14 +37,36 @@ public sealed partial class GameMaze : GameBase, IUndoable
 
     public override void NewGame()
     {
-        StopTip();
-        dragging = false;
-        heldKey = null;
         if (FillBoard == null) return;
         var settings = MazeSettings.FromStore();
         var maze = FillBoard.Fill(settings);
-        Run = maze != null ? new MazeRun(maze, settings.Dark) : null;
-        if (Run == null) return;
+        Begin(maze != null ? new MazeRun(maze, settings.Dark) : null);
+    }
+
+    // Every cell it enters moves on, undo and redo too, so it counts every change to the walk.
+    public int Changes => Run?.Moves ?? 0;
+
+    public JsonObject SaveGame() => Run?.Save() ?? new JsonObject();
+
+    /// <summary>The walk saved, on its own maze, if that maze is of the options chosen (the saved game's own).</summary>
+    public bool RestoreGame(JsonObject state)
+    {
+        var settings = MazeSettings.FromStore();
+        if (FillBoard == null || MazeRun.Restore(state) is not { } run || run.Dark != settings.Dark
+            || new Vector2Int(run.Board.Width, run.Board.Height) != settings.Size || !FillBoard.Lay(settings, run.Board))
+            return false;
+        FillBoard.Token?.PlaceAt(FillBoard.TokenPlace(run.Token));
+        Begin(run);
+        return true;
+    }
+
+    private void Begin(MazeRun? run)
+    {
+        StopTip();
+        dragging = false;
+        heldKey = null;
+        Run = run;
+        if (Run == null || FillBoard == null) return;
         FillBoard.ShowLight(Run, 0f);
         scoreLabels?.SetActive(true);
         Roller.Instance?.ShowScoreBoard();

@@ -1,0 +1,163 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Mindvault.Framework;
+using Mindvault.Framework.Resume;
+using Mindvault.Games.Maze;
+using Mindvault.Platform;
+using Mindvault.Shell;
+
+namespace Mindvault.Tests.Framework.Resume;
+
+/// <summary>
+/// A maze in progress outlives its world: a second after a move it is in games.json beside the
+/// settings, and a new world over the same folder offers "Continue", which brings back that walk
+/// in its own options; Play, a win or a damaged file leave nothing to continue.
+/// </summary>
+public sealed class GameResumeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mindvault-resume-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string PrefsPath => Path.Combine(folder, "prefs.json");
+    private string GamesPath => Path.Combine(folder, SavedGames.FileName);
+
+    private sealed record Program(HeadlessRunner Runner, FilePreferenceStore Store)
+    {
+        public GameMaze Maze => Runner.World.Objects.FindWithTag(GlobalVariables.tagGameController)!.GetComponent<GameMaze>()!;
+        public MazeRun Run => Maze.Run!;
+
+        public void Press(string name)
+        {
+            Runner.Press(name);
+            Runner.Frame();
+            Runner.Advance(3);
+        }
+
+        public void Tap(Vector2Int cell)
+        {
+            Runner.TapObject(Maze.FillBoard!.allTiles[cell.x, cell.y]!.GameObject);
+            Runner.Advance(0.6);
+        }
+
+        public JsonElement Game() =>
+            JsonDocument.Parse(SceneSnapshot.Write(Runner.World, SelectGame.currentGameName.ToString())).RootElement.GetProperty("game").Clone();
+
+        public bool ContinueShown => Runner.World.Objects.Find(GameResume.ContinueButton) != null;
+    }
+
+    private Program Start(Action<FilePreferenceStore>? prepare = null)
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.SetInt("RulesOpened", -1);
+        prepare?.Invoke(store);
+        var options = new LaunchOptions { Scene = GAMENAME.MAZE, Seed = 9, Size = (1280, 720) };
+        var runner = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, store, clock, log, links));
+        runner.Advance(6);
+        return new Program(runner, store);
+    }
+
+    /// <summary>Three slides along the way out and one taken back, then the second that saves it.</summary>
+    private static void PlayAWhile(Program program)
+    {
+        program.Press("btnOpen");
+        var way = program.Run.Board.ShortestPath(program.Run.Board.Start, program.Run.Board.Exit).ToList();
+        foreach (var cell in Mindvault.Tests.Games.Maze.MazeFixture.Corners(way).Take(3)) program.Tap(cell);
+        program.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        program.Runner.Advance(GameResume.SaveAfterSeconds + 0.5);
+    }
+
+    [Fact]
+    public void A_new_world_over_the_same_folder_continues_the_walk_in_its_own_options_and_the_win_drops_it()
+    {
+        var first = Start(s => { s.SetInt("FieldSize_MAZE", 1); s.SetInt("GameType_MAZE", 1); });
+        first.Store.Save();
+        var settings = File.ReadAllText(PrefsPath);
+        PlayAWhile(first);
+        var walk = first.Run.Save().ToJsonString();
+        int score = GameCommon.Score;
+        Assert.True(File.Exists(GamesPath));
+        Assert.True(first.Game().GetProperty("saved").GetBoolean());
+        Assert.True(first.Game().GetProperty("canRedo").GetBoolean());
+
+        // The player had chosen other options since; the saved game keeps its own.
+        var second = Start(s => { s.SetInt("FieldSize_MAZE", 3); s.SetInt("GameType_MAZE", 0); });
+        Assert.True(second.ContinueShown);
+        Assert.True(second.Game().GetProperty("saved").GetBoolean());
+        second.Press(GameResume.ContinueButton);
+        Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+        Assert.Equal((1, 1), (DB.Field_Size, DB.Game_Type));
+        Assert.Equal(walk, second.Run.Save().ToJsonString());
+        Assert.Equal(score, GameCommon.Score);
+        var token = second.Maze.FillBoard!.Token!.Transform.LocalPosition;
+        Assert.True(System.Numerics.Vector3.Distance(second.Maze.FillBoard.TokenPlace(second.Run.Token), token) < 0.01f);
+        // What was taken back can still be played again.
+        Assert.True(second.Game().GetProperty("canRedo").GetBoolean());
+        Assert.Equal(settings, File.ReadAllText(PrefsPath));
+
+        second.Press(Mindvault.Framework.Undo.UndoCommands.RedoButton);
+        var way = second.Run.WayOut();
+        foreach (var cell in Mindvault.Tests.Games.Maze.MazeFixture.Corners(way.ToList())) second.Tap(cell);
+        Assert.True(GameCommon.flagWin);
+        second.Runner.Frame();
+        Assert.Null(new SavedGames(GamesPath).For(GAMENAME.MAZE));
+        Assert.False(second.Game().GetProperty("saved").GetBoolean());
+    }
+
+    [Fact]
+    public void Play_starts_a_new_maze_and_drops_the_saved_one()
+    {
+        PlayAWhile(Start());
+        var second = Start();
+        Assert.True(second.ContinueShown);
+        second.Press("btnOpen");
+        Assert.Equal(0, second.Run.Moves);
+        Assert.Null(new SavedGames(GamesPath).For(GAMENAME.MAZE));
+        second.Press("btnBack");
+        second.Press("btnOk");
+        Assert.False(second.ContinueShown);
+    }
+
+    [Fact]
+    public void Leaving_a_walk_for_the_menu_offers_it_there_at_once()
+    {
+        var program = Start();
+        PlayAWhile(program);
+        program.Press("btnBack");
+        program.Press("btnOk");
+        Assert.True(program.ContinueShown);
+        var walk = new SavedGames(GamesPath).For(GAMENAME.MAZE)!.State.ToJsonString();
+        program.Press(GameResume.ContinueButton);
+        Assert.Equal(walk, program.Run.Save().ToJsonString());
+    }
+
+    public static TheoryData<string, string, bool> Damaged() => new()
+    {
+        // Not JSON at all: kept aside, and a new file starts.
+        { "{\"version\":1,\"games\":{\"MAZE\":", "was damaged", false },
+        // Another version's file is kept aside as well, not written over.
+        { "{\"version\":7,\"games\":{}}", "was damaged", false },
+        // A game this program does not know: dropped, the rest kept.
+        { "{\"version\":1,\"games\":{\"CHESS\":{\"fieldSize\":0,\"gameType\":0,\"gameMode\":0,\"variation\":0,\"score\":0,\"state\":{}}}}", "dropped the entry 'CHESS'", false },
+        // An entry that reads, but whose maze is not one: offered, and Continue starts a new maze instead.
+        { "{\"version\":1,\"games\":{\"MAZE\":{\"fieldSize\":0,\"gameType\":0,\"gameMode\":0,\"variation\":0,\"score\":4,\"state\":{\"width\":7,\"height\":4,\"dark\":false,\"passages\":\"3333333333333333333333333333\",\"token\":[0,0],\"moves\":4,\"visited\":\"1000000000000000000000000000\",\"done\":[],\"undone\":[]}}}}", "could not be played on", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_or_entry_costs_nothing_but_itself(string contents, string logged, bool offered)
+    {
+        File.WriteAllText(GamesPath, contents);
+        var program = Start();
+        Assert.Equal(offered, program.ContinueShown);
+        if (offered) program.Press(GameResume.ContinueButton);
+        Assert.True(program.Runner.Log.Contains(logged), string.Join("\n", program.Runner.Log.Entries.Select(e => e.Message)));
+        if (!offered) program.Press("btnOpen");
+        Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+        Assert.Equal(0, program.Run.Moves);
+        Assert.Equal(0, GameCommon.Score);
+        Assert.Null(new SavedGames(GamesPath).For(GAMENAME.MAZE));
+        // A damaged file is kept aside, never lost.
+        if (logged == "was damaged") Assert.Contains(Directory.GetFiles(folder), f => File.ReadAllText(f) == contents);
+    }
+}
