@@ -12,9 +12,9 @@ namespace Mindvault.Scenes;
 public static class ContinueButton
 {
     public const string TextKey = "Continue";
-    public const float Width = 28f;
+    public const float Width = 31f;
     public static readonly Vector3 PlayBeside = CommonLayout.OpenOnLid with { X = -16f };
-    public static readonly Vector3 Place = CommonLayout.OpenOnLid with { X = 19.5f };
+    public static readonly Vector3 Place = CommonLayout.OpenOnLid with { X = 20f };
     public static readonly Vector3 HelpBeside = CommonLayout.HelpOnLid with { X = -44f };
     public static readonly Vector3 ResetBeside = CommonLayout.ResetOnLid with { X = 44f };
 

@@ -46,13 +46,13 @@ public sealed class GameResumeTests : IDisposable
         public bool ContinueShown => Runner.World.Objects.Find(GameResume.ContinueButton) != null;
     }
 
-    private Program Start(Action<FilePreferenceStore>? prepare = null)
+    private Program Start(Action<FilePreferenceStore>? prepare = null, int width = 1280, int height = 720, string? language = null)
     {
         var store = new FilePreferenceStore(PrefsPath);
         store.SetInt("RulesOpened", -1);
         prepare?.Invoke(store);
-        var options = new LaunchOptions { Scene = GAMENAME.MAZE, Seed = 9, Size = (1280, 720) };
-        var runner = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, store, clock, log, links));
+        var options = new LaunchOptions { Scene = GAMENAME.MAZE, Seed = 9, Size = (width, height), Language = language };
+        var runner = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, store, clock, log, links), width: width, height: height);
         runner.Advance(6);
         return new Program(runner, store);
     }
@@ -129,6 +129,31 @@ public sealed class GameResumeTests : IDisposable
         var walk = new SavedGames(GamesPath).For(GAMENAME.MAZE)!.State.ToJsonString();
         program.Press(GameResume.ContinueButton);
         Assert.Equal(walk, program.Run.Save().ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(711, 400, "ru")]
+    [InlineData(640, 400, "en")]
+    [InlineData(640, 480, "ru")]
+    public void Continue_stands_beside_Play_on_the_lid_clear_of_every_button(int width, int height, string language)
+    {
+        PlayAWhile(Start());
+        var program = Start(width: width, height: height, language: language);
+        using var snapshot = JsonDocument.Parse(SceneSnapshot.Write(program.Runner.World, SelectGame.currentGameName.ToString()));
+        var lid = new[] { GameResume.ContinueButton, "btnOpen", "btnHelp", GameCommon.btnResetName };
+        var rects = snapshot.RootElement.GetProperty("objects").EnumerateArray()
+            .Where(o => lid.Contains(o.GetProperty("name").GetString()))
+            .Select(o => (Name: o.GetProperty("name").GetString()!, R: o.GetProperty("rect")))
+            .Select(o => (o.Name, X: o.R.GetProperty("x").GetInt32(), Y: o.R.GetProperty("y").GetInt32(), W: o.R.GetProperty("w").GetInt32(), H: o.R.GetProperty("h").GetInt32()))
+            .ToList();
+        Assert.Equal(lid.Order(), rects.Select(r => r.Name).Order());
+        foreach (var r in rects)
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= width && r.Y + r.H <= height, $"{r.Name} leaves the window");
+        foreach (var a in rects)
+            foreach (var b in rects.Where(b => string.CompareOrdinal(b.Name, a.Name) > 0))
+                Assert.True(a.X + a.W <= b.X || b.X + b.W <= a.X || a.Y + a.H <= b.Y || b.Y + b.H <= a.Y, $"{a.Name} overlaps {b.Name}");
+        var words = snapshot.RootElement.GetProperty("texts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToList();
+        Assert.Contains(language == "ru" ? "Продолжить" : "Continue", words);
     }
 
     public static TheoryData<string, string, bool> Damaged() => new()
