@@ -97,6 +97,12 @@ public sealed class GameResume : Behaviour
         saveAt = null;
     }
 
+    // Leaving for another scene within the second still leaves the last move on disk.
+    protected override void OnDestroy()
+    {
+        if (saveAt != null) Games.Flush();
+    }
+
     private bool BoxOpen =>
         (box ??= World.Objects.Find(GameCommon.menuCommonName)?.GetComponent<Animator>())?.GetBool(GameCommon.boxOpenedParameter) ?? false;
 

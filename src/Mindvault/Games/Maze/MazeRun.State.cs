@@ -17,8 +17,8 @@ public sealed partial class MazeRun
         ["token"] = Cells([Token]),
         ["moves"] = Moves,
         ["visited"] = string.Concat(Enumerable.Range(0, Board.CellCount).Select(i => visited[i % Board.Width, i / Board.Width] ? '1' : '0')),
-        ["done"] = Slides(done),
-        ["undone"] = Slides(undone),
+        ["done"] = Slides(slides.Done),
+        ["undone"] = Slides(slides.Undone),
     };
 
     /// <summary>The walk saved by <see cref="Save"/>; null when it is no walk in progress through a perfect maze.</summary>
@@ -34,20 +34,21 @@ public sealed partial class MazeRun
         var token = ReadCells(state["token"]);
         if (token is not [var at] || !board.Contains(at) || visited.Length != board.CellCount || visited.Any(c => c is not ('0' or '1')) || moves < 0) return null;
 
-        if (!ReadSlides(board, state["done"], run.done) || !ReadSlides(board, state["undone"], run.undone)) return null;
+        if (ReadSlides(board, state["done"]) is not { } done || ReadSlides(board, state["undone"]) is not { } undone) return null;
         // The slides done lead from the start to the token, and the ones taken back lead on from it.
         var end = board.Start;
-        foreach (var slide in run.done)
+        foreach (var slide in done)
         {
             if (slide.From != end) return null;
             end = slide.Cells[^1];
         }
         if (end != at) return null;
-        for (int i = run.undone.Count - 1; i >= 0; i--)
+        for (int i = undone.Count - 1; i >= 0; i--)
         {
-            if (run.undone[i].From != end) return null;
-            end = run.undone[i].Cells[^1];
+            if (undone[i].From != end) return null;
+            end = undone[i].Cells[^1];
         }
+        run.slides.Restore(done, undone);
 
         for (int i = 0; i < board.CellCount; i++) run.visited[i % board.Width, i / board.Width] = visited[i] == '1';
         run.visited[at.x, at.y] = true;
@@ -74,16 +75,17 @@ public sealed partial class MazeRun
     }
 
     // Every slide a straight line through open passages, as the board would slide it.
-    private static bool ReadSlides(MazeBoard board, JsonNode? node, List<Slide> into)
+    private static List<Slide>? ReadSlides(MazeBoard board, JsonNode? node)
     {
-        if (node is not JsonArray slides) return false;
-        foreach (var item in slides)
+        if (node is not JsonArray items) return null;
+        var read = new List<Slide>();
+        foreach (var item in items)
         {
-            if (ReadCells(item) is not { Count: >= 2 } cells) return false;
+            if (ReadCells(item) is not { Count: >= 2 } cells) return null;
             var line = board.Line(cells[0], cells[^1]);
-            if (line == null || !line.SequenceEqual(cells.Skip(1))) return false;
-            into.Add(new Slide(cells[0], line));
+            if (line == null || !line.SequenceEqual(cells.Skip(1))) return null;
+            read.Add(new Slide(cells[0], line));
         }
-        return true;
+        return read;
     }
 }

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Maze;
@@ -16,8 +17,7 @@ public enum CellLight { DIM, LIT, VISITED }
 public sealed partial class MazeRun
 {
     private readonly bool[,] visited;
-    // The slides made, oldest first, and the ones taken back, the last taken back last.
-    private readonly List<Slide> done = new(), undone = new();
+    private readonly MoveHistory<Slide> slides = new();
 
     /// <summary>One slide of the token: where it stood and the cells it passed, the last where it stopped.</summary>
     private readonly record struct Slide(Vector2Int From, IReadOnlyList<Vector2Int> Cells);
@@ -53,31 +53,24 @@ public sealed partial class MazeRun
         if (Won) return null;
         var line = Board.Line(Token, cell);
         if (line == null) return null;
-        done.Add(new Slide(Token, line));
-        undone.Clear();
+        slides.Add(new Slide(Token, line));
         return Enter(line);
     }
 
-    public bool CanUndo => !Won && done.Count > 0;
-    public bool CanRedo => !Won && undone.Count > 0;
+    public bool CanUndo => !Won && slides.CanUndo;
+    public bool CanRedo => !Won && slides.CanRedo;
 
     /// <summary>Walks the last slide back to where it started; returns the cells passed, or null when there is none.</summary>
     public IReadOnlyList<Vector2Int>? Undo()
     {
-        if (!CanUndo) return null;
-        var slide = done[^1];
-        done.RemoveAt(done.Count - 1);
-        undone.Add(slide);
+        if (Won || !slides.TryTakeBack(out var slide)) return null;
         return Enter(slide.Cells.Reverse().Skip(1).Append(slide.From).ToList());
     }
 
     /// <summary>Slides the last slide taken back again; returns the cells passed, or null when there is none.</summary>
     public IReadOnlyList<Vector2Int>? Redo()
     {
-        if (!CanRedo) return null;
-        var slide = undone[^1];
-        undone.RemoveAt(undone.Count - 1);
-        done.Add(slide);
+        if (Won || !slides.TryPlayAgain(out var slide)) return null;
         return Enter(slide.Cells);
     }
 
