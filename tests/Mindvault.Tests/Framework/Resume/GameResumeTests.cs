@@ -24,7 +24,8 @@ public sealed class GameResumeTests : IDisposable
 
     private sealed record Program(HeadlessRunner Runner, FilePreferenceStore Store)
     {
-        public GameMaze Maze => Runner.World.Objects.FindWithTag(GlobalVariables.tagGameController)!.GetComponent<GameMaze>()!;
+        public T Controller<T>() where T : Component => Runner.World.Objects.FindWithTag(GlobalVariables.tagGameController)!.GetComponent<T>()!;
+        public GameMaze Maze => Controller<GameMaze>();
         public MazeRun Run => Maze.Run!;
 
         public void Press(string name)
@@ -32,6 +33,12 @@ public sealed class GameResumeTests : IDisposable
             Runner.Press(name);
             Runner.Frame();
             Runner.Advance(3);
+        }
+
+        public void Tap(Vector2Int cell, FillBoardBase board)
+        {
+            Runner.TapObject(board.allTiles[cell.x, cell.y]!.GameObject);
+            Runner.Advance(0.6);
         }
 
         public void Tap(Vector2Int cell)
@@ -46,12 +53,13 @@ public sealed class GameResumeTests : IDisposable
         public bool ContinueShown => Runner.World.Objects.Find(GameResume.ContinueButton) != null;
     }
 
-    private Program Start(Action<FilePreferenceStore>? prepare = null, int width = 1280, int height = 720, string? language = null)
+    private Program Start(Action<FilePreferenceStore>? prepare = null, int width = 1280, int height = 720, string? language = null,
+        GAMENAME scene = GAMENAME.MAZE)
     {
         var store = new FilePreferenceStore(PrefsPath);
         store.SetInt("RulesOpened", -1);
         prepare?.Invoke(store);
-        var options = new LaunchOptions { Scene = GAMENAME.MAZE, Seed = 9, Size = (width, height), Language = language };
+        var options = new LaunchOptions { Scene = scene, Seed = 9, Size = (width, height), Language = language };
         var runner = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, store, clock, log, links), width: width, height: height);
         runner.Advance(6);
         return new Program(runner, store);
@@ -154,6 +162,34 @@ public sealed class GameResumeTests : IDisposable
                 Assert.True(a.X + a.W <= b.X || b.X + b.W <= a.X || a.Y + a.H <= b.Y || b.Y + b.H <= a.Y, $"{a.Name} overlaps {b.Name}");
         var words = snapshot.RootElement.GetProperty("texts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToList();
         Assert.Contains(language == "ru" ? "Продолжить" : "Continue", words);
+    }
+
+    [Fact]
+    public void A_TetraVex_game_comes_back_with_its_pieces_its_time_and_its_moves_both_ways()
+    {
+        static string Pieces(Program p) => p.Controller<Mindvault.Games.TetraVex.GameTetraVex>().SaveGame()["pieces"]!.ToJsonString();
+        var first = Start(s => s.SetInt("GameMode_TETRAVEX", 0), scene: GAMENAME.TETRAVEX);
+        first.Press("btnOpen");
+        var board = first.Controller<Mindvault.Games.TetraVex.FillBoardTetraVex>();
+        foreach (var (from, to) in new[] { (new Vector2Int(0, 0), new Vector2Int(1, 1)), (new Vector2Int(2, 0), new Vector2Int(0, 1)) })
+        {
+            first.Tap(from, board);
+            first.Tap(to, board);
+        }
+        first.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        first.Runner.Advance(GameResume.SaveAfterSeconds + 0.5);
+        var pieces = Pieces(first);
+        int time = GameCommon.Score;
+
+        var second = Start(scene: GAMENAME.TETRAVEX);
+        second.Runner.Advance(30);
+        second.Press(GameResume.ContinueButton);
+        Assert.Equal(pieces, Pieces(second));
+        // The clock went on from where it stood, not from the start, and not through the time the program was closed.
+        Assert.InRange(GameCommon.Score, time, time + 40);
+        var game = second.Controller<Mindvault.Games.TetraVex.GameTetraVex>();
+        Assert.True(game.CanUndo);
+        Assert.True(game.CanRedo);
     }
 
     public static TheoryData<string, string, bool> Damaged() => new()
