@@ -45,10 +45,12 @@ public sealed class InputState
     public bool ShiftHeld => shiftOfKeyPresses ?? (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift));
 
     /// <summary>
-    /// Control is held, or went down since the last frame: a quick Ctrl + key can have let Control
-    /// go again before the frame looks, but its press is still this frame's.
+    /// Control is held, or went down or up since the last frame: a quick Ctrl + key can be over,
+    /// Control up again, before the frame looks, and the key still goes with it.
     /// </summary>
-    public bool ControlHeld => KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl) || KeyPressed(Key.LeftControl) || KeyPressed(Key.RightControl);
+    public bool ControlHeld => ControlKeys.Any(k => KeyHeld(k) || KeyPressed(k) || KeyReleased(k));
+
+    private static readonly Key[] ControlKeys = [Key.LeftControl, Key.RightControl];
 
     /// <summary>A key other than a modifier went down since the last frame; <paramref name="shift"/>: with Shift held as it did.</summary>
     public void SetShiftOfKeyPresses(bool shift) => shiftOfKeyPresses = (shiftOfKeyPresses ?? false) || shift;
