@@ -19,7 +19,7 @@ public static class TetraVexSaved
             for (int x = 0; x < model.Width; x++)
             {
                 var piece = model[x, y];
-                pieces.Add(new JsonArray(new JsonNode?[] { piece.dealtAt.x, piece.dealtAt.y }.Concat(piece.sideNumbers.Select(n => (JsonNode?)n)).ToArray()));
+                pieces.Add((JsonNode)new JsonArray(new JsonNode?[] { piece.dealtAt.x, piece.dealtAt.y }.Concat(piece.sideNumbers.Select(n => (JsonNode?)n)).ToArray()));
             }
         return new JsonObject
         {
