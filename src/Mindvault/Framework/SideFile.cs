@@ -15,6 +15,12 @@ internal sealed class SideFile(string path, string title, string notKept)
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
+    /// <summary>A file of this name beside the settings file, or null where the settings are not saved.</summary>
+    public static string? Beside(IPreferenceStore store, string fileName) =>
+        store is FilePreferenceStore { SavesToDisk: true } settings
+            ? System.IO.Path.Combine(System.IO.Path.GetDirectoryName(settings.FilePath)!, fileName)
+            : null;
+
     /// <summary>What the file holds, read by <paramref name="read"/> (null and why: it is damaged), or <paramref name="empty"/>.</summary>
     public T Load<T>(Func<byte[], (T? Value, string Problem)> read, Func<T> empty) where T : class
     {

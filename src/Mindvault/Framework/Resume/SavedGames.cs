@@ -35,10 +35,7 @@ public sealed class SavedGames
     public static SavedGames Of(IPreferenceStore store) => ByStore.GetValue(store, s => new SavedGames(PathBeside(s)));
 
     /// <summary>The file beside the settings file, or null where the settings are not saved.</summary>
-    public static string? PathBeside(IPreferenceStore store) =>
-        store is FilePreferenceStore { SavesToDisk: true } settings
-            ? Path.Combine(Path.GetDirectoryName(settings.FilePath)!, FileName)
-            : null;
+    public static string? PathBeside(IPreferenceStore store) => SideFile.Beside(store, FileName);
 
     public string? FilePath => file?.Path;
 
