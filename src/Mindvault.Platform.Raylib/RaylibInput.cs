@@ -31,6 +31,10 @@ internal sealed class RaylibInput
         (Key.Tab, KeyboardKey.Tab),
         (Key.LeftShift, KeyboardKey.LeftShift),
         (Key.RightShift, KeyboardKey.RightShift),
+        (Key.LeftControl, KeyboardKey.LeftControl),
+        (Key.RightControl, KeyboardKey.RightControl),
+        (Key.Z, KeyboardKey.Z),
+        (Key.Y, KeyboardKey.Y),
     ];
 
     private readonly IWindowEvents events;

@@ -6,7 +6,7 @@ namespace Mindvault.Platform;
 /// The keys the program reads: Escape, the arrows, W/A/S/D beside them for the left hand, F11
 /// for full screen, and the keys of keyboard play (Enter, Space, Tab and both Shift keys).
 /// </summary>
-public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift }
+public enum Key { Escape, Left, Right, Up, Down, W, A, S, D, F11, Enter, Space, Tab, LeftShift, RightShift, LeftControl, RightControl, Z, Y }
 
 /// <summary>
 /// Pointer and keys as the game sees them in one frame. The pointer is in window pixels with
@@ -43,6 +43,14 @@ public sealed class InputState
     /// else as the Shift keys are held now.
     /// </summary>
     public bool ShiftHeld => shiftOfKeyPresses ?? (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift));
+
+    /// <summary>
+    /// Control is held, or went down or up since the last frame: a quick Ctrl + key can be over,
+    /// Control up again, before the frame looks, and the key still goes with it.
+    /// </summary>
+    public bool ControlHeld => ControlKeys.Any(k => KeyHeld(k) || KeyPressed(k) || KeyReleased(k));
+
+    private static readonly Key[] ControlKeys = [Key.LeftControl, Key.RightControl];
 
     /// <summary>A key other than a modifier went down since the last frame; <paramref name="shift"/>: with Shift held as it did.</summary>
     public void SetShiftOfKeyPresses(bool shift) => shiftOfKeyPresses = (shiftOfKeyPresses ?? false) || shift;
@@ -128,5 +136,6 @@ public static class Input
     public static bool KeyPressed(Key key) => State.KeyPressed(key);
     public static bool KeyReleased(Key key) => State.KeyReleased(key);
     public static bool ShiftHeld => State.ShiftHeld;
+    public static bool ControlHeld => State.ControlHeld;
     public static bool PointerMoved => State.PointerMoved;
 }

@@ -37,6 +37,16 @@ public static class Icons
 
     public static IEnumerable<string> Names => Drawings.Keys;
 
+    private static void TurnBack(IconPen p, bool mirrored)
+    {
+        float X(float x) => mirrored ? IconPen.Grid - x : x;
+        p.Line(X(28), 40, X(62), 40);
+        // From the top of the bend round its outer side to the bottom, clockwise on screen either way.
+        p.Arc(X(62), 58, 18, mirrored ? 90 : 270, 180);
+        p.Line(X(62), 76, X(40), 76);
+        p.ArrowHead(new SkiaSharp.SKPoint(X(28), 40), mirrored ? 0 : 180, 16);
+    }
+
     /// <summary>An icon by name, for menus that pick icons from data; null (and a warning) for an unknown name.</summary>
     public static Texture2D? Get(string name, int size, Color colour, PictureCache? cache = null)
     {
@@ -75,6 +85,10 @@ public static class Icons
             // The head sits at the end of the arc and follows its clockwise course.
             p.ArrowHead(IconPen.OnCircle(50, 52, 30, start + sweep), start + sweep + 90, 16);
         },
+
+        // A hook-shaped arrow turning back to the left; redo is its mirror image.
+        ["undo"] = p => TurnBack(p, mirrored: false),
+        ["redo"] = p => TurnBack(p, mirrored: true),
 
         ["speaker"] = p =>
         {

@@ -132,6 +132,7 @@ public sealed partial class GameCommon : Behaviour
             return;
         }
         Keys.Step();
+        Undo.UndoCommands.Keys(this);
         Pointer.Step();
     }
 

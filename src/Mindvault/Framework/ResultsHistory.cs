@@ -50,10 +50,7 @@ public sealed class ResultsHistory
     public static ResultsHistory Of(IPreferenceStore store) => ByStore.GetValue(store, s => new ResultsHistory(PathBeside(s)));
 
     /// <summary>The history file beside the settings file, or null where the settings are not saved.</summary>
-    public static string? PathBeside(IPreferenceStore store) =>
-        store is FilePreferenceStore { SavesToDisk: true } settings
-            ? Path.Combine(Path.GetDirectoryName(settings.FilePath)!, FileName)
-            : null;
+    public static string? PathBeside(IPreferenceStore store) => SideFile.Beside(store, FileName);
 
     /// <summary>The file the history is written to; null while it is kept for this run only.</summary>
     public string? FilePath => file?.Path;

@@ -15,67 +15,15 @@ internal sealed class ResultsHistoryFile(string path)
 {
     private const int Version = 1;
 
-    private bool writable = true;
-    private bool saveFailing;
+    private readonly SideFile file = new(path, "Results history", "the results of this run are not kept");
 
-    public string Path { get; } = System.IO.Path.GetFullPath(path);
+    public string Path => file.Path;
 
-    public Dictionary<string, ConfigurationHistory> Load()
-    {
-        var empty = new Dictionary<string, ConfigurationHistory>(StringComparer.Ordinal);
-        SafeFile.RemoveStaleTemps(Path);
-        var read = SafeFile.Read(Path);
-        switch (read.Status)
-        {
-            case ReadStatus.Missing:
-                return empty;
-            case ReadStatus.NotRegular:
-            case ReadStatus.Failed:
-                // Writing over what could not be read would lose it.
-                writable = false;
-                Log.Warning($"Results history: {read.Problem}; the results of this run are not kept.");
-                return empty;
-            case ReadStatus.TooLarge:
-                SetAside(read.Problem!);
-                return empty;
-            default:
-                if (TryRead(read.Bytes!, out var configurations, out var problem)) return configurations;
-                SetAside(problem);
-                return empty;
-        }
-    }
+    public Dictionary<string, ConfigurationHistory> Load() =>
+        file.Load(bytes => TryRead(bytes, out var configurations, out var problem) ? (configurations, "") : (null, problem),
+            () => new Dictionary<string, ConfigurationHistory>(StringComparer.Ordinal));
 
-    public void Save(IReadOnlyDictionary<string, ConfigurationHistory> configurations)
-    {
-        if (!writable) return;
-        var text = Write(configurations);
-        try
-        {
-            // The next start would take a larger file for a damaged one.
-            if (text.Length > SafeFile.MaxReadBytes) throw new IOException($"it would take more than {SafeFile.MaxReadBytes / (1024 * 1024)} MB");
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            SafeFile.Replace(Path, stream => stream.Write(text.GetBuffer(), 0, (int)text.Length), flushToDisk: true);
-            saveFailing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The old file is untouched; the next change tries again. Said once per run of failures.
-            if (!saveFailing) Log.Warning($"Results history not saved to {Path}: {e.Message}");
-            saveFailing = true;
-        }
-    }
-
-    private void SetAside(string problem)
-    {
-        problem = problem.TrimEnd('.');
-        if (SafeFile.TryKeepAside(Path, out var unmoved) is { } aside)
-        {
-            Log.Warning($"Results history {Path} was damaged ({problem}); kept it as {aside} and started a new one.");
-            return;
-        }
-        writable = false;
-        Log.Warning($"Results history {Path} was damaged ({problem}) and could not be moved aside ({unmoved}); the results of this run are not kept.");
-    }
+    public void Save(IReadOnlyDictionary<string, ConfigurationHistory> configurations) => file.Save(Write(configurations));
 
     private static MemoryStream Write(IReadOnlyDictionary<string, ConfigurationHistory> configurations)
     {

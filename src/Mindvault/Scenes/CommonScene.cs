@@ -27,6 +27,7 @@ public static class CommonScene
     {
         AddLight();
         var box = CommonMenuBox.Build();
+        ContinueButton.Build(box.Box.Transform);
         AddPanelButtons(box, AddRecordDisplay(box));
         AddPlayButtons();
         AddSounds(out var music);
@@ -39,6 +40,7 @@ public static class CommonScene
         var dialogs = CommonDialogs.Build(holder.Transform);
 
         var common = new GameObject(ControllerName).AddComponent<GameCommon>();
+        common.GameObject.AddComponent<Framework.Resume.GameResume>();
         var templates = GameSession.Of(holder.World).Templates;
         common.objTile = templates.Tile = CommonTemplates.Tile(holder.Transform);
         common.objCell = templates.Cell = CommonTemplates.Cell(holder.Transform);
@@ -143,6 +145,7 @@ public static class CommonScene
         MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
         MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);
         MovesInPlay(tips, CommonLayout.TipsButton, CommonLayout.TipsButtonInPlay);
+        UndoButtons.Build();
     }
 
     private static void MovesInPlay(GameObject button, Vector3 menu, Vector3 play)

@@ -16,7 +16,7 @@ public static class CommonTexts
     public static readonly string[] Keys =
     [
         Play, Rules, Ok, Cancel, Yes, No, ReturnToMenuQuestion, ClearRecordsQuestion, Clear, GetTipQuestion, GetTipInternet,
-        Show, Credits, CreditsText, YouWin, Again, Menu, ResultLabel, BestLabel,
+        Show, Credits, CreditsText, YouWin, Again, Menu, ResultLabel, BestLabel, ContinueButton.TextKey,
     ];
 
     /// <summary>A live text: it shows its key's text from its start and follows a change of language.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Resume;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Platform.Raylib;
@@ -58,6 +59,7 @@ public static class GameHost
             var world = StartWorld(options, backend, store, new RealClock(), new ConsoleLogSink());
             using var sound = backend.Audio = audio.Result;
             screenshotProblem = RunFrames(options, world, backend, stop, store, file == null ? null : new SaveAfterChange(file));
+            SavedGames.Of(store).Flush();
             if (options.Size == null)
             {
                 var (w, h) = backend.IsFullscreen ? backend.WindowedSize : (backend.ScreenWidth, backend.ScreenHeight);

@@ -25,7 +25,7 @@ public static class SceneSnapshot
         {
             ["scenes"] = world.Scenes.LoadedNames.ToArray(),
             ["currentGame"] = currentGame,
-            ["game"] = common == null ? null : CommonControllerState(GameSession.Of(world)),
+            ["game"] = common == null ? null : CommonControllerState(GameSession.Of(world), common),
             ["focus"] = common?.FocusedButtonName ?? selection?.FocusedButtonName,
             ["cursor"] = common?.BoardCursorCell,
             ["tooltip"] = TooltipView.Of(world)?.ShownText,
@@ -39,13 +39,16 @@ public static class SceneSnapshot
     }
 
     /// <summary>The common game controller's screen and result, or null while none is loaded (the selection screen).</summary>
-    private static Dictionary<string, object?> CommonControllerState(GameSession session) => new()
+    private static Dictionary<string, object?> CommonControllerState(GameSession session, GameCommon common) => new()
     {
         ["screen"] = session.Screen.ToString(),
         ["score"] = session.Score,
         ["bestScore"] = session.BestScore,
         ["flagEndgame"] = session.Ended,
         ["flagWin"] = session.Won,
+        ["canUndo"] = Framework.Undo.UndoCommands.CanUndo(common),
+        ["canRedo"] = Framework.Undo.UndoCommands.CanRedo(common),
+        ["saved"] = Framework.Resume.GameResume.Saved(common) != null,
     };
 
     private static List<Dictionary<string, object?>> ClickableObjects(World world, Camera? camera, int height)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Tests.Games;
 
@@ -44,11 +45,16 @@ public sealed class BoardClearOfButtonsTests
         var overlaps = BoardLayout.TilesOverButtons(scene.World);
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
         // Moved out to the sides, they are still whole in the window.
-        foreach (var name in new[] { "btnBack", "btn2D3D" })
-        {
-            var (min, max) = BoardLayout.ColliderRect(Camera.Main!, scene.Find(name));
+        // Undo and redo show only in the games that offer them.
+        var shown = new[] { "btnBack", "btn2D3D", "btnTips", UndoCommands.UndoButton, UndoCommands.RedoButton }
+            .Select(scene.World.Objects.Find).OfType<GameObject>().Where(b => b.GetComponent<BoxCollider>() is { Enabled: true }).ToList();
+        Assert.Equal(scene.Common.currentGame is IUndoable, shown.Any(b => b.Name == UndoCommands.UndoButton));
+        var rects = shown.Select(b => (b.Name, Rect: BoardLayout.ColliderRect(Camera.Main!, b))).ToList();
+        foreach (var (name, (min, max)) in rects)
             Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height, $"{name} at {min}…{max} leaves the {width}×{height} window");
-        }
+        foreach (var (a, ra) in rects)
+            foreach (var (b, rb) in rects.Where(r => string.CompareOrdinal(r.Name, a) > 0 && (r.Name is UndoCommands.UndoButton or UndoCommands.RedoButton || a is UndoCommands.UndoButton or UndoCommands.RedoButton)))
+                Assert.True(ra.Max.X <= rb.Min.X || rb.Max.X <= ra.Min.X || ra.Max.Y <= rb.Min.Y || rb.Max.Y <= ra.Min.Y, $"{a} overlaps {b}");
     }
 }
 

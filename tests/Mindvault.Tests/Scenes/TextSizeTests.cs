@@ -63,7 +63,7 @@ public sealed class TextSizeTests
     {
         var data = new TheoryData<string, string>();
         foreach (var language in Languages)
-            foreach (var dialog in new[] { "credits", "clear records", "leave", "tip", "record", "loss" })
+            foreach (var dialog in new[] { "credits", "clear records", "leave", "tip", "record", "loss", "continue" })
                 data.Add(dialog, language);
         return data;
     }
@@ -80,6 +80,18 @@ public sealed class TextSizeTests
         {
             case "credits": runner.Press("btnCredits"); break;
             case "clear records": runner.Press("btnReset"); break;
+            case "continue":
+                // A step into the maze, then back to the menu, which offers to continue it.
+                runner.Press("btnOpen");
+                runner.Advance(4);
+                runner.PressKey(Key.Right);
+                runner.PressKey(Key.Down);
+                runner.Press("btnBack");
+                runner.Advance(1);
+                runner.Press("btnOk");
+                runner.Advance(3);
+                Assert.NotNull(runner.World.Objects.Find(Mindvault.Framework.Resume.GameResume.ContinueButton));
+                break;
             default:
                 runner.Press("btnOpen");
                 runner.Advance(4);

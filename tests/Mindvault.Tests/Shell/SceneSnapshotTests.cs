@@ -47,7 +47,7 @@ public class SceneSnapshotTests
     {
         var (_, root) = Snapshot(_ => { GameCommon.Score = 7; GameCommon.bestScore = 5; });
         var game = root.GetProperty("game");
-        Assert.Equal(["screen", "score", "bestScore", "flagEndgame", "flagWin"], game.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["screen", "score", "bestScore", "flagEndgame", "flagWin", "canUndo", "canRedo", "saved"], game.EnumerateObject().Select(p => p.Name));
         Assert.Equal("PLAY", game.GetProperty("screen").GetString());
         Assert.Equal(7, game.GetProperty("score").GetInt32());
         Assert.Equal(5, game.GetProperty("bestScore").GetInt32());

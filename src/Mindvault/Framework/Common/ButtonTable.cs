@@ -102,6 +102,7 @@ public static class ButtonTable
             if (ResultsRows.TryGetValue(name, out var step)) step(common, button);
             return;
         }
+        if (Undo.UndoCommands.Press(common, name, button) || Resume.GameResume.Press(common, name, button)) return;
         Run(common, null, name, button);
         var screen = common.Session.Screen;
         if (!Run(common, screen, name, button)) Run(common, screen, null, button);

@@ -64,7 +64,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         ClearBoardObjects(true);
         session.Screen = GameScreen.PLAY;
         world.BeginDeal(ConnectedGame.ToString());
-        common.currentGame?.NewGame();
+        if (!Resume.GameResume.Begin(common)) common.currentGame?.NewGame();
         ShowHideButtonsEndGame(true);
         DB.NewGamesPlayed += 1;
     }

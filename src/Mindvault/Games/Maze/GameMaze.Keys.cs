@@ -14,8 +14,8 @@ public sealed partial class GameMaze : IGameKeys
     public bool UsesBoardCursor => false;
 
     public GameRules KeyList { get; } = new(
-        "Keys: arrows or W A S D step, Esc back",
-        "Клавиши: стрелки или W A S D — шаг, Esc назад");
+        "Keys: arrows or W A S D step, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки или W A S D — шаг, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 
     public const float KeyRepeatDelay = 0.35f, KeyRepeatSeconds = 0.12f;
 

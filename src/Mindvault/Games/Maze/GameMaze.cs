@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Text.Json.Nodes;
 using Mindvault.Framework;
+using Mindvault.Framework.Resume;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -10,8 +13,9 @@ namespace Mindvault.Games.Maze;
 /// by taps on cells in line with it, by dragging it and by the arrow keys (or W/A/S/D), the light
 /// of the dark type, the moves against the shortest way on the score board, the moves beyond it as
 /// the result, the way out glowing for a while as the tip, and the win when the token reaches the exit.
+/// A slide taken back is the token walking back the way it came, its cells counted as moves.
 /// </summary>
-public sealed partial class GameMaze : GameBase
+public sealed partial class GameMaze : GameBase, IUndoable, IResumable
 {
     public enum GAMETYPE { CLASSIC = 0, DARK = 1 }
 
@@ -33,14 +37,36 @@ public sealed partial class GameMaze : GameBase
 
     public override void NewGame()
     {
-        StopTip();
-        dragging = false;
-        heldKey = null;
         if (FillBoard == null) return;
         var settings = MazeSettings.FromStore();
         var maze = FillBoard.Fill(settings);
-        Run = maze != null ? new MazeRun(maze, settings.Dark) : null;
-        if (Run == null) return;
+        Begin(maze != null ? new MazeRun(maze, settings.Dark) : null);
+    }
+
+    // Every cell it enters moves on, undo and redo too, so it counts every change to the walk.
+    public int Changes => Run?.Moves ?? 0;
+
+    public JsonObject SaveGame() => Run?.Save() ?? new JsonObject();
+
+    /// <summary>The walk saved, on its own maze, if that maze is of the options chosen (the saved game's own).</summary>
+    public bool RestoreGame(JsonObject state)
+    {
+        var settings = MazeSettings.FromStore();
+        if (FillBoard == null || MazeRun.Restore(state) is not { } run || run.Dark != settings.Dark
+            || new Vector2Int(run.Board.Width, run.Board.Height) != settings.Size || !FillBoard.Lay(settings, run.Board))
+            return false;
+        FillBoard.Token?.PlaceAt(FillBoard.TokenPlace(run.Token));
+        Begin(run);
+        return true;
+    }
+
+    private void Begin(MazeRun? run)
+    {
+        StopTip();
+        dragging = false;
+        heldKey = null;
+        Run = run;
+        if (Run == null || FillBoard == null) return;
         FillBoard.ShowLight(Run, 0f);
         scoreLabels?.SetActive(true);
         Roller.Instance?.ShowScoreBoard();
@@ -74,6 +100,11 @@ public sealed partial class GameMaze : GameBase
         else if (dragging && Input.PrimaryHeld && cell != Run.Token)
             Move(Run.MoveTo(cell));
     }
+
+    public bool CanUndo => Run?.CanUndo ?? false;
+    public bool CanRedo => Run?.CanRedo ?? false;
+    public void Undo() => Move(Run?.Undo());
+    public void Redo() => Move(Run?.Redo());
 
     /// <summary>The way from the token to the exit glows for a few seconds.</summary>
     public override void GetTips()

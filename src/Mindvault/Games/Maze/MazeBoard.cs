@@ -74,6 +74,33 @@ public sealed class MazeBoard
         return true;
     }
 
+    /// <summary>The passages as plain text, one digit a cell, row by row: 1 open to the right, 2 open downwards, 3 both.</summary>
+    public string Passages()
+    {
+        var text = new char[CellCount];
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                text[y * Width + x] = (char)('0' + (east[x, y] ? 1 : 0) + (south[x, y] ? 2 : 0));
+        return new string(text);
+    }
+
+    /// <summary>The maze of <see cref="Passages"/>; null when the text is not a perfect maze of this size.</summary>
+    public static MazeBoard? FromPassages(Vector2Int size, string passages)
+    {
+        var board = new MazeBoard(size);
+        if (board.Width != size.x || board.Height != size.y || passages.Length != board.CellCount) return null;
+        for (int y = 0; y < board.Height; y++)
+            for (int x = 0; x < board.Width; x++)
+            {
+                int open = passages[y * board.Width + x] - '0';
+                if (open is < 0 or > 3) return null;
+                if ((open & 1) != 0 && !board.Open(new(x, y), new(x + 1, y))) return null;
+                if ((open & 2) != 0 && !board.Open(new(x, y), new(x, y + 1))) return null;
+            }
+        bool perfect = board.PassageCount == board.CellCount - 1 && board.ShortestPath(board.Start, board.Exit).Count > 0;
+        return perfect ? board : null;
+    }
+
     /// <summary>The number of open passages; a perfect maze has one fewer than it has cells.</summary>
     public int PassageCount => east.Cast<bool>().Count(o => o) + south.Cast<bool>().Count(o => o);
 

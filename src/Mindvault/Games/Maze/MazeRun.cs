@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Maze;
@@ -9,11 +10,17 @@ public enum CellLight { DIM, LIT, VISITED }
 /// <summary>
 /// One walk through a maze: where the token stands, the cells it has visited and the moves made
 /// (every cell the token enters counts one, however it got there). In the dark the player sees
-/// only the token's cell, the cells beside it and the cells already visited.
+/// only the token's cell, the cells beside it and the cells already visited. Every slide is kept,
+/// so it can be taken back (the token walks back the way it came) and played again; walking back
+/// enters cells like any walk, so it counts its moves too.
 /// </summary>
-public sealed class MazeRun
+public sealed partial class MazeRun
 {
     private readonly bool[,] visited;
+    private readonly MoveHistory<Slide> slides = new();
+
+    /// <summary>One slide of the token: where it stood and the cells it passed, the last where it stopped.</summary>
+    private readonly record struct Slide(Vector2Int From, IReadOnlyList<Vector2Int> Cells);
 
     public MazeRun(MazeBoard board, bool dark)
     {
@@ -46,10 +53,34 @@ public sealed class MazeRun
         if (Won) return null;
         var line = Board.Line(Token, cell);
         if (line == null) return null;
-        foreach (var passed in line) visited[passed.x, passed.y] = true;
-        Moves += line.Count;
-        Token = cell;
-        return line;
+        slides.Add(new Slide(Token, line));
+        return Enter(line);
+    }
+
+    public bool CanUndo => !Won && slides.CanUndo;
+    public bool CanRedo => !Won && slides.CanRedo;
+
+    /// <summary>Walks the last slide back to where it started; returns the cells passed, or null when there is none.</summary>
+    public IReadOnlyList<Vector2Int>? Undo()
+    {
+        if (Won || !slides.TryTakeBack(out var slide)) return null;
+        return Enter(slide.Cells.Reverse().Skip(1).Append(slide.From).ToList());
+    }
+
+    /// <summary>Slides the last slide taken back again; returns the cells passed, or null when there is none.</summary>
+    public IReadOnlyList<Vector2Int>? Redo()
+    {
+        if (Won || !slides.TryPlayAgain(out var slide)) return null;
+        return Enter(slide.Cells);
+    }
+
+    // The token goes through these cells, each one counted, and stops on the last.
+    private IReadOnlyList<Vector2Int> Enter(IReadOnlyList<Vector2Int> cells)
+    {
+        foreach (var passed in cells) visited[passed.x, passed.y] = true;
+        Moves += cells.Count;
+        Token = cells[^1];
+        return cells;
     }
 
     /// <summary>One step in a direction; null against a wall or the edge.</summary>

@@ -41,13 +41,20 @@ public sealed class FillBoardTetraVex : FillBoardBase
     /// <summary>Builds a new board for the stored mode, field size and variation.</summary>
     public void Fill()
     {
+        var mode = (GameTetraVex.GAMEMODE)DB.Game_Mode;
+        Lay(mode, TetraVexGenerator.Create(new TetraVexSettings(mode, DB.Field_Size, DB.Game_Variation), Rng.Current));
+    }
+
+    /// <summary>Lays this board of the stored field size in this form; false when it is not of that size.</summary>
+    public bool Lay(GameTetraVex.GAMEMODE mode, TetraVexBoard model)
+    {
         StopRoutine(framesLeaving);
-        Mode = (GameTetraVex.GAMEMODE)DB.Game_Mode;
+        Mode = mode;
         boardSizesMatrix = Classic ? matrixClassicField : matrixFullField;
         SetBoardSize(DB.Field_Size);
-        if (objBoard == null) return;
+        if (objBoard == null || model.Width != boardSize.x || model.Height != boardSize.y || model.Classic != Classic) return false;
         FitBoard(objBoard);
-        Model = TetraVexGenerator.Create(new TetraVexSettings(Mode, DB.Field_Size, DB.Game_Variation), Rng.Current);
+        Model = model;
 
         for (int y = 0; y < boardSize.y; y++)
         {
@@ -65,6 +72,7 @@ public sealed class FillBoardTetraVex : FillBoardBase
         objFieldControlsRight?.SetActive(!Classic);
         // Lights the sides that match by chance; a won game needs a move.
         Invoke(() => isSolved(), IsSolvedDelay);
+        return true;
     }
 
     /// <summary>Whether the board is solved; refreshes the connection lights of every side.</summary>
@@ -92,6 +100,19 @@ public sealed class FillBoardTetraVex : FillBoardBase
         (allTiles[a.x, a.y], allTiles[b.x, b.y]) = (allTiles[b.x, b.y], allTiles[a.x, a.y]);
         if (allTiles[a.x, a.y] is { } ta) ta.posInArray = a;
         if (allTiles[b.x, b.y] is { } tb) tb.posInArray = b;
+    }
+
+    /// <summary>The tiles of two cells exchange them on screen too: the one from <paramref name="picked"/> jumps low to the other, the one there jumps high the other way.</summary>
+    public void JumpExchange(Vector2Int picked, Vector2Int target)
+    {
+        var selected = allTiles[picked.x, picked.y];
+        var other = allTiles[target.x, target.y];
+        if (selected == null || other == null) return;
+        Tweens.Kill(selected.GameObject);
+        Tweens.Kill(other.GameObject);
+        other.Transform.TweenLocalJump(GetTilePos(picked), GameTetraVex.targetJumpHeight, 1, GameTetraVex.targetJumpSeconds).SetEase(Ease.InOutSine);
+        selected.Transform.TweenLocalJump(GetTilePos(target), GameTetraVex.selectedJumpHeight, 1, GameTetraVex.selectedJumpSeconds).SetEase(Ease.InOutSine);
+        ExchangeCells(picked, target);
     }
 
     /// <summary>Turns every row or column one cell towards <paramref name="direction"/>; the tile pushed off one edge jumps round to the other.</summary>

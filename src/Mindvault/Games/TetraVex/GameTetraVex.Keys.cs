@@ -7,6 +7,6 @@ namespace Mindvault.Games.TetraVex;
 public sealed partial class GameTetraVex : IGameKeys
 {
     public GameRules KeyList { get; } = new(
-        "Keys: arrows move, Enter picks up and puts down, Esc back",
-        "Клавиши: стрелки двигают, Enter берёт и кладёт, Esc назад");
+        "Keys: arrows move, Enter picks up and puts down, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки двигают, Enter берёт и кладёт, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 }

@@ -9,7 +9,8 @@ namespace Mindvault.Games.TetraVex;
 /// Runs a TetraVex game: the first click picks a tile (it bobs), the second puts it on another
 /// cell by exchanging the two; in the full form four arrows turn the whole field. Every move is
 /// followed by the solved test. The result is the playing time in tenths of a second; in the
-/// challenge the record is a target time, and running past it loses.
+/// challenge the record is a target time, and running past it loses. Exchanges and turns of the
+/// field can be taken back (played backwards) while the clock runs on.
 /// </summary>
 public sealed partial class GameTetraVex : GameBase
 {
@@ -44,8 +45,15 @@ public sealed partial class GameTetraVex : GameBase
     public override void NewGame()
     {
         FillBoard?.Fill();
+        Begin(0);
+    }
+
+    // The clock starts with the board shown, at the time the game had already run.
+    private void Begin(int elapsedTenths)
+    {
+        History.Clear();
         selectedTile = null;
-        playStartTime = Now;
+        playStartTime = Now - elapsedTenths / 10f;
         GameCommon.Instance?.LightsIndicatorActivate(Type == GAMETYPE.CHALLENGLE);
         LightsIndicator.Instance?.SetIndicatorMode(LightsIndicator.IndicatorMode.TOPMODE);
         LightsIndicator.Instance?.SetProgress(0f);
@@ -87,10 +95,8 @@ public sealed partial class GameTetraVex : GameBase
         };
         // The shifts belong to a running full-form game.
         if (direction == DIRECTION.NONE || FillBoard == null || FillBoard.Classic || GameCommon.flagEndgame) return;
-        CrearCurrentSelectedTile();
-        FillBoard.SlideField(direction);
-        FillBoard.Tile(soundCell)?.PlayMoveSound();
-        CheckWin();
+        History.Play(TetraVexMove.Turn(direction), soundCell);
+        History.Made(TetraVexMove.Turn(direction));
     }
 
     public override void BoxClose()
@@ -156,12 +162,9 @@ public sealed partial class GameTetraVex : GameBase
             selected.Transform.TweenLocalPosition(CellPosition(selected), putDownSeconds).SetEase(Ease.InOutSine);
             return;
         }
-        var targetCell = target.posInArray;
-        var selectedCell = selected.posInArray;
-        Tweens.Kill(target.GameObject);
-        target.Transform.TweenLocalJump(FillBoard.GetTilePos(selectedCell), targetJumpHeight, 1, targetJumpSeconds).SetEase(Ease.InOutSine);
-        selected.Transform.TweenLocalJump(FillBoard.GetTilePos(targetCell), selectedJumpHeight, 1, selectedJumpSeconds).SetEase(Ease.InOutSine);
-        FillBoard.ExchangeCells(selectedCell, targetCell);
+        var move = TetraVexMove.Exchange(selected.posInArray, target.posInArray);
+        FillBoard.JumpExchange(move.From, move.To);
+        History.Made(move);
     }
 
     private Vector3 CellPosition(TileController tile) => FillBoard?.GetTilePos(tile.posInArray) ?? tile.Transform.LocalPosition;

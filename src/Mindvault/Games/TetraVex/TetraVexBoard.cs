@@ -21,6 +21,13 @@ public sealed class TetraVexBoard
                 pieces[x, y] = new TetraVexPiece(new Vector2Int(x, y));
     }
 
+    /// <summary>A board of these pieces as they lie, [column, row] (a saved game).</summary>
+    public TetraVexBoard(TetraVexPiece[,] pieces, bool classic)
+    {
+        this.pieces = pieces;
+        Classic = classic;
+    }
+
     public bool Classic { get; }
     public int Width => pieces.GetLength(0);
     public int Height => pieces.GetLength(1);

@@ -191,6 +191,14 @@ public sealed class KeyboardFocusTests
         game.Runner.Advance(1);
         Assert.Null(game.Common.dialogObj);
         Assert.Equal(GameScreen.PLAY, GameCommon.currentScreen);
+
+        // The ring reaches the undo button beside the board, and Enter takes the step back.
+        int moves = GameCommon.Score;
+        game.TabTo(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        game.Keys(Key.Enter);
+        game.Runner.Advance(1);
+        Assert.Equal(moves + 1, GameCommon.Score);
+        Assert.True(((Mindvault.Framework.Undo.IUndoable)game.Game).CanRedo);
     }
 
     [Theory]

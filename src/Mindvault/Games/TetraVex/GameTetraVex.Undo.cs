@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+using Mindvault.Framework;
+using Mindvault.Framework.Resume;
+using Mindvault.Framework.Undo;
+
+namespace Mindvault.Games.TetraVex;
+
+// Moves taken back and played again, and the game in progress as plain data. The clock keeps
+// running through an undo: time is the score.
+public sealed partial class GameTetraVex : IUndoable, IResumable
+{
+    private TetraVexUndo? history;
+    private TetraVexUndo History => history ??= new TetraVexUndo(this);
+
+    public bool CanUndo => History.Moves.CanUndo;
+    public bool CanRedo => History.Moves.CanRedo;
+    public void Undo() => History.Undo();
+    public void Redo() => History.Redo();
+    public int Changes => History.Changes;
+
+    public JsonObject SaveGame() =>
+        FillBoard == null ? new JsonObject() : TetraVexSaved.Write(FillBoard.Model, Tenths(Now, playStartTime), History.Moves);
+
+    public bool RestoreGame(JsonObject state)
+    {
+        var mode = (GAMEMODE)DB.Game_Mode;
+        if (FillBoard == null || TetraVexSaved.Read(state, mode == GAMEMODE.CLASSIC) is not { } saved || !FillBoard.Lay(mode, saved.Board))
+            return false;
+        Begin(saved.ElapsedTenths);
+        History.Moves.Restore(saved.Done, saved.Undone);
+        return true;
+    }
+}
