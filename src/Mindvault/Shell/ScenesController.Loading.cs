@@ -117,6 +117,9 @@ public sealed partial class ScenesController
         yield return WaitEndOfFrame.Instance;
         yield return WaitEndOfFrame.Instance;
         loadingStarted = false;
+        // The game set its camera while the load still ran, when the field of view is left
+        // alone: now it gets the view of the window's shape.
+        CheckFOV();
         // Without the common controller nobody else brings the picture back.
         if (asyncCommon == null) FadeOut();
     }

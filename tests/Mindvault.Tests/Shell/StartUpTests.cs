@@ -58,4 +58,20 @@ public sealed class StartUpTests
         else Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
         Assert.Equal((int)opened, store.GetInt("LastStartedGame"));
     }
+
+    [Fact]
+    public void On_a_four_by_three_window_the_selection_screen_and_the_game_it_opens_each_get_the_view_of_that_shape()
+    {
+        var options = new LaunchOptions { Scene = GAMENAME.SELECT, Seed = 3, Language = "en" };
+        var runner = new HeadlessRunner((backend, clock, log, links) =>
+            GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links), width: 1024, height: 768);
+
+        runner.Advance(6);
+        Assert.Equal(65f, Camera.Main!.FieldOfView);
+
+        runner.Press(GameCatalog.Find(GAMENAME.TETRAVEX)!.SelectButtonName);
+        runner.Advance(6);
+        Assert.Equal(GAMENAME.TETRAVEX, SelectGame.currentGameName);
+        Assert.Equal(35.5f, Camera.Main!.FieldOfView);
+    }
 }
