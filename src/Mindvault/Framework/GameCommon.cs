@@ -114,9 +114,9 @@ public sealed partial class GameCommon : Behaviour
 
         MergeGameScene(controller);
         AttachGameMenu();
-        if (!(GameCatalog.Current?.KeepsRecords ?? true)) HideRecords();
+        if (!(GameSession.Current.CurrentInfo?.KeepsRecords ?? true)) HideRecords();
 
-        if (GameCatalog.Current?.ShowsScoreBoard ?? true)
+        if (GameSession.Current.CurrentInfo?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
 
         LoadParam();
@@ -152,7 +152,7 @@ public sealed partial class GameCommon : Behaviour
         menu.Name = connectedMenuName;
         var box = World.Objects.Find(menuCommonName);
         if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
-        foreach (var tip in GameCatalog.Current?.OptionTips ?? [])
+        foreach (var tip in GameSession.Current.CurrentInfo?.OptionTips ?? [])
             foreach (var button in OptionButtons(menu.Transform, tip.Row, tip.Id))
                 button.GameObject.AddComponent<Tooltip>().text = tip.Words;
     }

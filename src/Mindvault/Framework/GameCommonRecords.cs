@@ -31,7 +31,7 @@ public sealed partial class GameCommon
     /// <summary>Whether a stored item holds a result: any value but 0, and 0 too (with its date) where the game scores 0 for a perfect game.</summary>
     public static bool IsResult(RecordsItem item) => item.value != 0 || (ZeroIsAResult && item.date.Length > 0);
 
-    private static bool ZeroIsAResult => GameCatalog.Current?.ZeroIsAResult ?? false;
+    private static bool ZeroIsAResult => GameSession.Current.CurrentInfo?.ZeroIsAResult ?? false;
 
     /// <summary>Stores <see cref="Score"/> as the best result now.</summary>
     public void SaveBestScore()

@@ -26,7 +26,7 @@ public sealed partial class GameCommon
     private void AddToHistory(bool win)
     {
         if (SelectGame.currentGameName == GAMENAME.VOID) return;
-        bool result = Score != 0 || (GameCatalog.Current?.ZeroIsAResult ?? false);
+        bool result = Score != 0 || (GameSession.Current.CurrentInfo?.ZeroIsAResult ?? false);
         History.Add(ResultsConfiguration.Current(), result ? Score : null, win, DateTimeOffset.Now);
     }
 

@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 /// store. Each access goes to the store at once, so the per-game and per-configuration keys
 /// follow the current game and its settings at the moment of the access.
 /// </summary>
-public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> currentGame)
+public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> currentGame, Func<GAMENAME, IGameInfo?> findGame)
 {
     public const string RecordsKeyPrefix = "Records_";
 
@@ -78,5 +78,5 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     private string PerGame(string prefix) => prefix + currentGame();
     private string PlayedTimesKey => "PlayedTimes_" + Config.Key;
     private string RecordsKey => RecordsKeyOf(currentGame(), Config.Key);
-    private static string RecordsKeyOf(GAMENAME game, string postfix) => (GameCatalog.Find(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
+    private string RecordsKeyOf(GAMENAME game, string postfix) => (findGame(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
 }

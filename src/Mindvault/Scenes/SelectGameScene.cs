@@ -60,14 +60,15 @@ public static class SelectGameScene
 
     private static void AddGameButtons()
     {
+        var catalog = GameSession.Current.Catalog;
         int index = 0;
         for (int row = 0; row < RowY.Length; row++)
         {
             int count = RowLength[row];
-            for (int i = 0; i < count && index < GameCatalog.All.Count; i++, index++)
+            for (int i = 0; i < count && index < catalog.Count; i++, index++)
             {
                 float x = (i - (count - 1) / 2f) * ButtonPitchX;
-                GameButton(GameCatalog.All[index], new Vector3(x, RowY[row], 0f));
+                GameButton(catalog[index], new Vector3(x, RowY[row], 0f));
             }
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class ScenesController : Behaviour
     public static GAMENAME StartFromStore()
     {
         var last = (GAMENAME)DB.LastStartedGame;
-        return GameCatalog.Find(last) != null ? last : GAMENAME.SELECT;
+        return GameSession.Current.Find(last) != null ? last : GAMENAME.SELECT;
     }
 
     protected override void Update()
@@ -118,7 +118,7 @@ public sealed partial class ScenesController : Behaviour
     /// <summary>The localized display name of a game; empty for entries that have none.</summary>
     public string GetGameName(GAMENAME gmname)
     {
-        if (!gameName.TryGetValue(gmname, out var key) || key.Length == 0) return "";
+        if (GameSession.Current.Find(gmname)?.NameKey is not { Length: > 0 } key) return "";
         var manager = LocalizationManager.instance;
         if (manager == null)
         {

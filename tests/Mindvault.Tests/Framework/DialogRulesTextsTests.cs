@@ -1,10 +1,15 @@
 using Mindvault.Framework;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Framework;
 
 public class DialogRulesTextsTests
 {
     private const string CrLf = "\r\n";
+
+    // The rules are the catalog's: a world that knows the collection's games runs.
+    public DialogRulesTextsTests() => CatalogScenes.CurrentWorld();
 
     /// <summary>Empty lines before, after, and the lines between (empty ones inside included).</summary>
     private static (int Before, int After, int Lines) Shape(string text)

@@ -4,6 +4,8 @@ using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Framework;
 
 public sealed class TrophyRecordTests
@@ -13,6 +15,7 @@ public sealed class TrophyRecordTests
 
     public TrophyRecordTests()
     {
+        CatalogScenes.Start(runner.World);
         Common.currentScreen = GameScreen.MENU;
         SelectGame.currentGameName = GAMENAME.MEMORY;
         new GameObject(runner.World, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);

@@ -2,6 +2,9 @@ namespace Mindvault.Tests.Games;
 
 public class SequencesAndDifferentRulesTextTests
 {
+    // The rules are the catalog's: a world that knows the collection's games runs.
+    public SequencesAndDifferentRulesTextTests() => CatalogScenes.CurrentWorld();
+
     // The other language of each is checked with the rules of every game.
     [Theory]
     [InlineData(Mindvault.Framework.GAMENAME.SEQUENCES, false,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
@@ -23,7 +24,7 @@ internal sealed class CommonSceneFixture
         Runner = new HeadlessRunner(width: width, height: height, preferences: store, seed: seed);
         var world = Runner.World;
         world.MakeCurrent();
-        var session = GameSession.Of(world);
+        var session = GameSession.Start(world, GameCatalog.All);
         session.Game = game;
         if (links != null) session.Links = links;
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };

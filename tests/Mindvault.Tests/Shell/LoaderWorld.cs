@@ -3,6 +3,8 @@ using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Shell;
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class LoaderWorld
         IPreferenceStore? store = null, params string[] extraScenes)
     {
         Runner = new HeadlessRunner(width: width, height: height, preferences: store);
+        CatalogScenes.Start(World);
         MainScene.Register(World, start);
         foreach (var name in GameScenes.Concat(extraScenes).Concat(withCommon ? [ScenesController.CommonSceneName] : []))
             World.Scenes.Register(name, _ => new GameObject(World, name + "Root").AddComponent(new WakeProbe(this, name)));

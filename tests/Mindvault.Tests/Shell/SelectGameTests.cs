@@ -4,6 +4,8 @@ using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Shell;
 
 /// <summary>The game-selection screen in the program's own start-up, on the headless backend, driven through its buttons.</summary>
@@ -37,7 +39,7 @@ public sealed class SelectGameTests : IDisposable
     public void Each_game_button_bursts_and_loads_its_game_into_its_menu(GAMENAME game)
     {
         var runner = Start();
-        var info = GameCatalog.Find(game)!;
+        var info = CatalogScenes.Info(game);
         var button = runner.World.Objects.Find(info.SelectButtonName)!;
 
         runner.Press(info.SelectButtonName);

@@ -4,6 +4,8 @@ using Mindvault.Platform;
 using Mindvault.Tests.Scenes;
 using TipsService = Mindvault.Tips.Tips;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Tips;
 
 public class TipsTests
@@ -22,8 +24,11 @@ public class TipsTests
     [InlineData(GAMENAME.CIRCUIT, 0, 0, false)]
     [InlineData(GAMENAME.MAZE, 1, 0, true)]
     [InlineData(GAMENAME.VOID, 0, 0, false)]
-    public void Only_some_games_and_settings_offer_a_tip(GAMENAME game, int type, int variation, bool offered) =>
+    public void Only_some_games_and_settings_offer_a_tip(GAMENAME game, int type, int variation, bool offered)
+    {
+        CatalogScenes.CurrentWorld();
         Assert.Equal(offered, TipsService.GameOffersTip(game, type, variation));
+    }
 
     private static GameObject TipsButton(CommonSceneFixture scene) => TipsService.Instance!.GameObject;
 

@@ -4,6 +4,8 @@ using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Framework.CommonController;
 
 /// <summary>
@@ -37,7 +39,7 @@ internal sealed class CommonFixture
     {
         Runner = new HeadlessRunner(preferences: Store, reachability: reachability);
         var world = Runner.World;
-        var session = GameSession.Of(world);
+        var session = CatalogScenes.Start(world);
         session.Game = game;
         if (links != null) session.Links = links;
         DB.camera2D3D = 1;

@@ -4,6 +4,8 @@ using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
+using Mindvault.Tests.Games;
+
 namespace Mindvault.Tests.Framework.Keyboard;
 
 /// <summary>The game-selection screen by keys, in the program's own start-up: Tab to a game, Enter starts it, Escape comes back.</summary>
@@ -29,7 +31,7 @@ public sealed class KeyboardSelectionTests
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
         runner.Advance(2);
-        var target = GameCatalog.Find(GAMENAME.TAKEN)!.SelectButtonName;
+        var target = CatalogScenes.Info(GAMENAME.TAKEN).SelectButtonName;
 
         Assert.Null(Focus(runner));
         Key(runner, Platform.Key.Tab);

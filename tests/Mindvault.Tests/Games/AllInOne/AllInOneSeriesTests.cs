@@ -94,7 +94,7 @@ public sealed class AllInOneSeriesTests
     public void Over_many_seeds_every_setting_drawn_stays_in_the_table_and_every_value_of_it_comes_up(GAMENAME game, int difficulty)
     {
         var row = Table[game];
-        var info = GameCatalog.Find(game)!;
+        var info = CatalogScenes.Info(game);
         var drawn = new HashSet<(int, int, int, int)>();
         for (int seed = 0; seed < 400; seed++)
         {
