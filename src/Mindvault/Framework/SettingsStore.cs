@@ -74,7 +74,7 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     public static string NowText() => DateTime.Now.ToString("G", CultureInfo.CurrentCulture);
 
     private int Int(string key) => store.GetInt(key);
-    private int CurrentGameBit => 1 << (int)currentGame();
+    private int CurrentGameBit => 1 << currentGame().Number;
     private string PerGame(string prefix) => prefix + currentGame();
     private string PlayedTimesKey => "PlayedTimes_" + Config.Key;
     private string RecordsKey => RecordsKeyOf(currentGame(), Config.Key);

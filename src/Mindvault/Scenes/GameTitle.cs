@@ -9,7 +9,7 @@ namespace Mindvault.Scenes;
 public sealed class GameTitle : Behaviour
 {
     private LocalizedText? text;
-    private GAMENAME shown = (GAMENAME)(-1);
+    private GAMENAME? shown;
 
     protected override void Start()
     {

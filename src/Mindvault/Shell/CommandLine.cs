@@ -132,11 +132,10 @@ public static class CommandLine
 
     private static string? ParseScene(string value, ref LaunchOptions options)
     {
-        // Only names, never numbers: Enum.TryParse would take "4" as ONEBYONE.
-        var match = Enum.GetNames<GAMENAME>()
-            .FirstOrDefault(n => n != nameof(GAMENAME.VOID) && string.Equals(n, value, StringComparison.OrdinalIgnoreCase));
-        if (match == null) return $"unknown scene '{value}'";
-        options = options with { Scene = Enum.Parse<GAMENAME>(match) };
+        var match = GameId.All.Where(id => id != GameId.VOID)
+            .FirstOrDefault(id => string.Equals(id.Name, value, StringComparison.OrdinalIgnoreCase));
+        if (match == GameId.VOID) return $"unknown scene '{value}'";
+        options = options with { Scene = match };
         return null;
     }
 

@@ -59,8 +59,8 @@ public sealed partial class ScenesController : Behaviour
     /// </summary>
     public static GAMENAME StartFromStore()
     {
-        var last = (GAMENAME)DB.LastStartedGame;
-        return GameSession.Current.Find(last) != null ? last : GAMENAME.SELECT;
+        int last = DB.LastStartedGame;
+        return GameSession.Current.Catalog.FirstOrDefault(info => info.Game.Number == last)?.Game ?? GAMENAME.SELECT;
     }
 
     protected override void Update()

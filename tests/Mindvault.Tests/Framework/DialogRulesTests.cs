@@ -20,14 +20,14 @@ public sealed class DialogRulesTests
         Assert.True(MathF.Abs(expected - actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
-    [InlineData(GAMENAME.MEMORY, LocalizationManager.English, 33f, false, false)]
-    [InlineData(GAMENAME.COUNT, LocalizationManager.Russian, 33f, false, false)]
-    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.English, 28f, true, false)]
-    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.Russian, 28f, true, false)]
-    [InlineData(GAMENAME.SEQUENCES, LocalizationManager.Russian, 27f, false, false)]
-    [InlineData(GAMENAME.DOUBLING, LocalizationManager.English, 33f, false, true)]
-    [InlineData(GAMENAME.DIFFERENT, LocalizationManager.Russian, 33f, false, false)]
-    [InlineData(GAMENAME.ALLINONE, "de", 33f, false, false)]
+    [InlineData("MEMORY", LocalizationManager.English, 33f, false, false)]
+    [InlineData("COUNT", LocalizationManager.Russian, 33f, false, false)]
+    [InlineData("TETRAVEX", LocalizationManager.English, 28f, true, false)]
+    [InlineData("TETRAVEX", LocalizationManager.Russian, 28f, true, false)]
+    [InlineData("SEQUENCES", LocalizationManager.Russian, 27f, false, false)]
+    [InlineData("DOUBLING", LocalizationManager.English, 33f, false, true)]
+    [InlineData("DIFFERENT", LocalizationManager.Russian, 33f, false, false)]
+    [InlineData("ALLINONE", "de", 33f, false, false)]
     public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(GAMENAME game, string language, float fontSize,
         bool tetraVexPicture, bool doublingPicture)
     {
@@ -66,7 +66,7 @@ public sealed class DialogRulesTests
     {
         fx.Open(GAMENAME.QUADROT);
 
-        Assert.Equal(1 << (int)GAMENAME.QUADROT, Prefs.GetInt("RulesOpened"));
+        Assert.Equal(1 << GAMENAME.QUADROT.Number, Prefs.GetInt("RulesOpened"));
         Assert.NotEqual(0, DB.RulesOpened);
         SelectGame.currentGameName = GAMENAME.CUBE;
         Assert.Equal(0, DB.RulesOpened);
@@ -79,7 +79,7 @@ public sealed class DialogRulesTests
 
         Assert.Equal(RulesTexts.Get(GAMENAME.MAZE, russian: true), dialog.rulesText, StringComparer.Ordinal);
         Assert.Contains("лабиринт", dialog.text!.Text);
-        Assert.Equal(1 << (int)GAMENAME.MAZE, Prefs.GetInt("RulesOpened"));
+        Assert.Equal(1 << GAMENAME.MAZE.Number, Prefs.GetInt("RulesOpened"));
         Assert.False(dialog.imageTetraVex!.ActiveInHierarchy);
         Assert.False(dialog.imageDoubling!.ActiveInHierarchy);
     }

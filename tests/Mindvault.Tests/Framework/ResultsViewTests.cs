@@ -142,8 +142,8 @@ public sealed class ResultsViewTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.MEMORY, 1)]
-    [InlineData(GAMENAME.VOID, 0)]
+    [InlineData("MEMORY", 1)]
+    [InlineData("VOID", 0)]
     public void A_game_of_the_series_of_all_games_keeps_no_history(GAMENAME game, int kept)
     {
         var f = new GameEndFixture(game);

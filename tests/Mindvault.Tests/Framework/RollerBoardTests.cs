@@ -109,8 +109,8 @@ public sealed class RollerBoardTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.TAKEN, " 13/40 ")]
-    [InlineData(GAMENAME.COUNT, "       ")]
+    [InlineData("TAKEN", " 13/40 ")]
+    [InlineData("COUNT", "       ")]
     public void EverySecondTheBoardShowsScoreOverBestExceptForCount(GAMENAME game, string expected)
     {
         SelectGame.currentGameName = game;

@@ -10,7 +10,7 @@ public sealed class GameCatalogTests
     [Fact]
     public void Every_game_has_one_row_with_its_own_scene_and_a_name_in_both_languages()
     {
-        var games = Enum.GetValues<GAMENAME>().Where(g => g is not (GAMENAME.VOID or GAMENAME.SELECT));
+        var games = GAMENAME.All.Where(g => g != GAMENAME.VOID && g != GAMENAME.SELECT);
         Assert.Equal(games.Order(), GameCatalog.All.Select(info => info.Game).Order());
         Assert.Equal(GameCatalog.All.Count, GameCatalog.All.Select(info => info.SceneName).Distinct().Count());
         foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })

@@ -14,10 +14,10 @@ public sealed class SessionReplayTests
     private const int Seed = 41, Boards = 3;
 
     [Theory]
-    [InlineData(GAMENAME.MAZE)]
-    [InlineData(GAMENAME.SEQUENCES)]
+    [InlineData("MAZE")]
+    [InlineData("SEQUENCES")]
     // Its tracks are laid a moment after the board.
-    [InlineData(GAMENAME.CIRCUIT)]
+    [InlineData("CIRCUIT")]
     public void The_same_seed_and_moves_deal_the_same_boards_whatever_the_frames_and_idle_draws(GAMENAME game)
     {
         var steady = Play(game, step: 1f / 60f, idleSeconds: 0);

@@ -9,12 +9,12 @@ public sealed class MenuButtonsTests
 {
 
     [Theory]
-    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowFieldSize)]
-    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowGameModes)]
-    [InlineData(GAMENAME.MEMORY, GameCommon.rowGameVariation)]
-    [InlineData(GAMENAME.COUNT, GameCommon.rowGameTypes)]
-    [InlineData(GAMENAME.TAKEN, "GameLevels")]
-    [InlineData(GAMENAME.LIGHTSOUT, GameCommon.rowFieldSize)]
+    [InlineData("ONEBYONE", GameCommon.rowFieldSize)]
+    [InlineData("ONEBYONE", GameCommon.rowGameModes)]
+    [InlineData("MEMORY", GameCommon.rowGameVariation)]
+    [InlineData("COUNT", GameCommon.rowGameTypes)]
+    [InlineData("TAKEN", "GameLevels")]
+    [InlineData("LIGHTSOUT", GameCommon.rowFieldSize)]
     public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(GAMENAME game, string rowName)
     {
         var runner = new HeadlessRunner();

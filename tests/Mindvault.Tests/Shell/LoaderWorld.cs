@@ -26,9 +26,10 @@ public sealed class LoaderWorld
 
     public static readonly string[] GameScenes = ["OneByOne", "Memory"];
 
-    public LoaderWorld(GAMENAME start = GAMENAME.ONEBYONE, bool withCommon = true, int width = 1280, int height = 720,
+    public LoaderWorld(GAMENAME? chosen = null, bool withCommon = true, int width = 1280, int height = 720,
         IPreferenceStore? store = null, params string[] extraScenes)
     {
+        var start = chosen ?? GAMENAME.ONEBYONE;
         Runner = new HeadlessRunner(width: width, height: height, preferences: store);
         CatalogScenes.Start(World);
         MainScene.Register(World, start);

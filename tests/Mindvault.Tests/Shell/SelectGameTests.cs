@@ -15,8 +15,9 @@ public sealed class SelectGameTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static HeadlessRunner Start(GAMENAME scene = GAMENAME.SELECT, MemoryPreferenceStore? store = null, string language = "en")
+    private static HeadlessRunner Start(GAMENAME? chosen = null, MemoryPreferenceStore? store = null, string language = "en")
     {
+        var scene = chosen ?? GAMENAME.SELECT;
         var options = new LaunchOptions { Scene = scene, Seed = 5, Language = language };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, store ?? new MemoryPreferenceStore(), clock, log, links));

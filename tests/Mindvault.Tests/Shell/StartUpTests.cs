@@ -35,14 +35,14 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(null, null, GAMENAME.SELECT)]
-    [InlineData(null, (int)GAMENAME.MEMORY, GAMENAME.MEMORY)]
-    [InlineData(null, (int)GAMENAME.ALLINONE, GAMENAME.ALLINONE)]
-    [InlineData(null, (int)GAMENAME.SELECT, GAMENAME.SELECT)]
-    [InlineData(null, (int)GAMENAME.VOID, GAMENAME.SELECT)]
-    [InlineData(null, 99, GAMENAME.SELECT)]
-    [InlineData(GAMENAME.TAKEN, (int)GAMENAME.MEMORY, GAMENAME.TAKEN)]
-    [InlineData(GAMENAME.SELECT, (int)GAMENAME.MEMORY, GAMENAME.SELECT)]
+    [InlineData(null, null, "SELECT")]
+    [InlineData(null, 2, "MEMORY")]
+    [InlineData(null, 17, "ALLINONE")]
+    [InlineData(null, 1, "SELECT")]
+    [InlineData(null, 0, "SELECT")]
+    [InlineData(null, 99, "SELECT")]
+    [InlineData("TAKEN", 2, "TAKEN")]
+    [InlineData("SELECT", 2, "SELECT")]
     public void A_start_opens_the_collection_first_then_the_game_played_last_unless_the_command_line_names_one(
         GAMENAME? asked, int? stored, GAMENAME opened)
     {
@@ -56,6 +56,6 @@ public sealed class StartUpTests
         Assert.Equal(opened, SelectGame.currentGameName);
         if (opened == GAMENAME.SELECT) Assert.Equal(["Main", "SelectGame"], runner.World.Scenes.LoadedNames);
         else Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
-        Assert.Equal((int)opened, store.GetInt("LastStartedGame"));
+        Assert.Equal(opened.Number, store.GetInt("LastStartedGame"));
     }
 }

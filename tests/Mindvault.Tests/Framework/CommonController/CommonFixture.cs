@@ -34,9 +34,10 @@ internal sealed class CommonFixture
     private readonly Transform layout;
     private int slot;
 
-    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null,
+    public CommonFixture(GAMENAME? chosen = null, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null,
         OutsideLinks? links = null)
     {
+        var game = chosen ?? GAMENAME.MEMORY;
         Runner = new HeadlessRunner(preferences: Store, reachability: reachability);
         var world = Runner.World;
         var session = CatalogScenes.Start(world);

@@ -277,7 +277,7 @@ public sealed class GameAllInOneTests
     {
         var series = new AllInOneHarness(seed: 11);
         series.Open();
-        while (series.Played!.Game is GAMENAME.DOUBLING or GAMENAME.MEMORY or GAMENAME.COUNT) series.Skip();
+        while (new[] { GAMENAME.DOUBLING, GAMENAME.MEMORY, GAMENAME.COUNT }.Contains(series.Played!.Game)) series.Skip();
         series.Runner.RunUntil(series.SkipReachable, 30);
         series.Runner.PressKey(Key.Right);
         Assert.NotNull(series.Common.BoardCursorCell);
