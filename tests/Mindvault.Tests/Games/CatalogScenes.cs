@@ -42,6 +42,6 @@ internal sealed class DemoStandIn(GAMENAME game) : GameInfo
     public override GAMENAME Game => game;
     public override string SceneName => game.ToString();
     public override string NameKey => "";
-    public override IReadOnlyList<BoardSize> Sizes => Mindvault.Games.Demo.DemoScene.Sizes;
-    public override void BuildScene(Scene scene) => Mindvault.Games.Demo.DemoScene.Build(this);
+    public override IReadOnlyList<BoardSize> Sizes => Demo.DemoScene.Sizes;
+    public override void BuildScene(Scene scene) => Demo.DemoScene.Build(this);
 }
