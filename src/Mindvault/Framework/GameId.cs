@@ -48,14 +48,6 @@ public readonly record struct GameId : IComparable<GameId>
     public static readonly IReadOnlyList<GameId> All =
         [VOID, SELECT, MEMORY, COUNT, ONEBYONE, TAKEN, LIGHTSOUT, QUADROT, CIRCUIT, CUBE, DOMINOES, TETRAVEX, DOUBLING, SEQUENCES, SWIPEPUZZLE, DIFFERENT, MAZE, ALLINONE];
 
-    /// <summary>One of the collection's values by its exact name (a test's data names games so).</summary>
-    public static explicit operator GameId(string name)
-    {
-        foreach (var id in All)
-            if (id.Name == name) return id;
-        throw new ArgumentException($"the collection has no game named {name}", nameof(name));
-    }
-
     /// <summary>In the order of their numbers.</summary>
     public int CompareTo(GameId other) => Number.CompareTo(other.Number);
 

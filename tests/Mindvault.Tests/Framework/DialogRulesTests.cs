@@ -28,9 +28,10 @@ public sealed class DialogRulesTests
     [InlineData("DOUBLING", LocalizationManager.English, 33f, false, true)]
     [InlineData("DIFFERENT", LocalizationManager.Russian, 33f, false, false)]
     [InlineData("ALLINONE", "de", 33f, false, false)]
-    public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(GAMENAME game, string language, float fontSize,
+    public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(string gameName, string language, float fontSize,
         bool tetraVexPicture, bool doublingPicture)
     {
+        var game = GameNames.Of(gameName);
         var dialog = fx.Open(game, language);
         var expected = RulesTexts.Get(game, russian: language == LocalizationManager.Russian);
         var shown = dialog.text!.Text;

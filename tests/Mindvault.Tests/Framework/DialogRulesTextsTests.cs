@@ -37,9 +37,10 @@ public class DialogRulesTextsTests
     [InlineData("DIFFERENT", 1, 1, 5, 1, 2, 5)]
     [InlineData("ALLINONE", 1, 1, 3, 1, 1, 3)]
     [InlineData("MAZE", 1, 2, 3, 1, 2, 3)]
-    public void EveryGameHasPaddedRulesInBothLanguages(GAMENAME game, int enBefore, int enAfter, int enLines,
+    public void EveryGameHasPaddedRulesInBothLanguages(string gameName, int enBefore, int enAfter, int enLines,
         int ruBefore, int ruAfter, int ruLines)
     {
+        var game = GameNames.Of(gameName);
         var english = RulesTexts.Get(game, russian: false);
         var russian = RulesTexts.Get(game, russian: true);
 
@@ -83,8 +84,8 @@ public class DialogRulesTextsTests
         "\r\nHalves:\r\n\u0421ompare the two halves of game field and find a different tile.\r\n\r\nNo repeat:\r\nFind a unique tile.\r\n")]
     [InlineData("DOMINOES", true,
         "\r\nСоедините плитки\r\nв фишки домино так,\r\nчтобы не было одинаковых.\r\n\r\n\r\n\r\n")]
-    public void RulesReadWordForWord(GAMENAME game, bool russian, string expected)
+    public void RulesReadWordForWord(string gameName, bool russian, string expected)
     {
-        Assert.Equal(expected, RulesTexts.Get(game, russian), StringComparer.Ordinal);
+        Assert.Equal(expected, RulesTexts.Get(GameNames.Of(gameName), russian), StringComparer.Ordinal);
     }
 }

@@ -19,12 +19,10 @@ public sealed class GameIdTests
     }
 
     [Fact]
-    public void A_value_never_set_is_void_and_names_convert_only_when_they_are_the_collections()
+    public void A_value_never_set_is_void_and_a_game_is_its_name_and_number()
     {
         Assert.Equal(GameId.VOID, default);
         Assert.Equal("VOID", default(GameId).Name);
-        Assert.Equal(GameId.MAZE, (GameId)"MAZE");
-        Assert.Throws<ArgumentException>(() => (GameId)"maze");
         Assert.Equal(new GameId("DEMO", 20), new GameId("DEMO", 20));
         Assert.NotEqual(new GameId("DEMO", 20), new GameId("DEMO", 21));
     }

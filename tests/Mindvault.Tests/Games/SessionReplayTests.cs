@@ -18,8 +18,9 @@ public sealed class SessionReplayTests
     [InlineData("SEQUENCES")]
     // Its tracks are laid a moment after the board.
     [InlineData("CIRCUIT")]
-    public void The_same_seed_and_moves_deal_the_same_boards_whatever_the_frames_and_idle_draws(GAMENAME game)
+    public void The_same_seed_and_moves_deal_the_same_boards_whatever_the_frames_and_idle_draws(string gameName)
     {
+        var game = GameNames.Of(gameName);
         var steady = Play(game, step: 1f / 60f, idleSeconds: 0);
         var uneven = Play(game, step: 1f / 23f, idleSeconds: 7.3);
 

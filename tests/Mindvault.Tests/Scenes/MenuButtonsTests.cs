@@ -15,8 +15,9 @@ public sealed class MenuButtonsTests
     [InlineData("COUNT", GameCommon.rowGameTypes)]
     [InlineData("TAKEN", "GameLevels")]
     [InlineData("LIGHTSOUT", GameCommon.rowFieldSize)]
-    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(GAMENAME game, string rowName)
+    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(string gameName, string rowName)
     {
+        var game = GameNames.Of(gameName);
         var runner = new HeadlessRunner();
         CatalogScenes.Load(runner.World, game);
         runner.Frame();

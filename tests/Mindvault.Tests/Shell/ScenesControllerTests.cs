@@ -206,8 +206,9 @@ public class ScenesControllerTests
     [InlineData(1280, 720, "SELECT", 55f)]
     [InlineData(1280, 800, "SELECT", 55f)]
     [InlineData(1024, 768, "SELECT", 65f)]
-    public void The_field_of_view_follows_the_window_shape(int width, int height, GAMENAME current, float expected)
+    public void The_field_of_view_follows_the_window_shape(int width, int height, string currentName, float expected)
     {
+        var current = GameNames.Of(currentName);
         var world = new LoaderWorld(width: width, height: height);
         world.RunUntilLoaded();
         SelectGame.currentGameName = current;

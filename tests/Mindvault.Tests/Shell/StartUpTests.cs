@@ -44,8 +44,10 @@ public sealed class StartUpTests
     [InlineData("TAKEN", 2, "TAKEN")]
     [InlineData("SELECT", 2, "SELECT")]
     public void A_start_opens_the_collection_first_then_the_game_played_last_unless_the_command_line_names_one(
-        GAMENAME? asked, int? stored, GAMENAME opened)
+        string? askedName, int? stored, string openedName)
     {
+        GAMENAME? asked = askedName == null ? null : GameNames.Of(askedName);
+        var opened = GameNames.Of(openedName);
         var store = new MemoryPreferenceStore();
         if (stored is int last) store.SetInt("LastStartedGame", last);
         var options = new LaunchOptions { Scene = asked, Seed = 3, Language = "en" };

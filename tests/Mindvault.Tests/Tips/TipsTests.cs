@@ -24,8 +24,9 @@ public class TipsTests
     [InlineData("CIRCUIT", 0, 0, false)]
     [InlineData("MAZE", 1, 0, true)]
     [InlineData("VOID", 0, 0, false)]
-    public void Only_some_games_and_settings_offer_a_tip(GAMENAME game, int type, int variation, bool offered)
+    public void Only_some_games_and_settings_offer_a_tip(string gameName, int type, int variation, bool offered)
     {
+        var game = GameNames.Of(gameName);
         CatalogScenes.CurrentWorld();
         Assert.Equal(offered, TipsService.GameOffersTip(game, type, variation));
     }
@@ -88,8 +89,9 @@ public class TipsTests
     [Theory]
     [InlineData("ONEBYONE")]
     [InlineData("COUNT")]
-    public void A_game_without_a_hint_never_offers_the_button(GAMENAME game)
+    public void A_game_without_a_hint_never_offers_the_button(string gameName)
     {
+        var game = GameNames.Of(gameName);
         var scene = new CommonSceneFixture(game);
         scene.StartGame();
         scene.Runner.Advance(65);

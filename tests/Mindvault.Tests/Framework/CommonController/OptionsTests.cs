@@ -188,8 +188,9 @@ public sealed class OptionsTests
     [InlineData("CUBE", 0, true)]
     [InlineData("CUBE", 1, false)]
     [InlineData("TAKEN", 0, false)]
-    public void Level_games_are_lights_out_in_its_first_two_types_and_cube_in_its_first(GAMENAME game, int type, bool levelBased)
+    public void Level_games_are_lights_out_in_its_first_two_types_and_cube_in_its_first(string gameName, int type, bool levelBased)
     {
+        var game = GameNames.Of(gameName);
         var f = new CommonFixture(game);
         DB.Game_Type = type;
         Assert.Equal(levelBased, f.Common.isLightsOutORCube());

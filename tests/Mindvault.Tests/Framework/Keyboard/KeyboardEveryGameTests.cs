@@ -123,8 +123,9 @@ public sealed class KeyboardEveryGameTests
     [InlineData("SWIPEPUZZLE", 0, 1)]
     [InlineData("CIRCUIT", 1, 0)]
     [InlineData("CIRCUIT", 2, 0)]
-    public void Shift_and_an_arrow_slide_the_cursors_row_one_cell_the_arrows_way_as_one_drag(GAMENAME name, int type, int movesCounted)
+    public void Shift_and_an_arrow_slide_the_cursors_row_one_cell_the_arrows_way_as_one_drag(string nameName, int type, int movesCounted)
     {
+        var name = GameNames.Of(nameName);
         var game = new GameHarness<IGame>(name, new HarnessOptions(GameType: type));
         game.Open();
         game.Runner.Advance(1);
