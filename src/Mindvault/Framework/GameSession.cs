@@ -29,10 +29,25 @@ public sealed class GameSession
     public static GameSession Start(World world, IReadOnlyList<IGameInfo> catalog)
     {
         if (world.Slots.Find<GameSession>() != null) throw new InvalidOperationException("the world's session has started already");
+        CheckIdentities(catalog);
         var session = new GameSession(world, catalog);
         world.Slots.Set(session);
         return session;
     }
+
+    /// <summary>
+    /// Two games of one name or number would share their stored settings, records, rules-seen bit
+    /// or the game last started; a number past 30 has no bit of its own.
+    /// </summary>
+    private static void CheckIdentities(IReadOnlyList<IGameInfo> catalog)
+    {
+        var ids = catalog.Select(info => info.Game).Append(GameId.VOID).Append(GameId.SELECT).ToArray();
+        if (ids.DistinctBy(id => id.Name).Count() != ids.Length || ids.DistinctBy(id => id.Number).Count() != ids.Length
+            || ids.Any(id => id.Number is < 0 or > MaxGameNumber))
+            throw new ArgumentException($"every game of a catalog needs a name and a number (0 to {MaxGameNumber}) of its own", nameof(catalog));
+    }
+
+    public const int MaxGameNumber = 30;
 
     /// <summary>The session of a world; one made on first ask knows no games.</summary>
     public static GameSession Of(World world) => world.Slots.GetOrAdd(w => new GameSession(w, []));
