@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;

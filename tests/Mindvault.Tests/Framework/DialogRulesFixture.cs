@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;

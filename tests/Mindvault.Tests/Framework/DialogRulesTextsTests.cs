@@ -1,5 +1,4 @@
 using Mindvault.Framework;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;

@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;

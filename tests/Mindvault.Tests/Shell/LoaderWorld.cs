@@ -2,7 +2,6 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Shell;

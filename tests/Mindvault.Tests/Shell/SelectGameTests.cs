@@ -3,7 +3,6 @@ using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Shell;

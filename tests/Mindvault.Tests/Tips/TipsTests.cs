@@ -3,7 +3,6 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Tests.Scenes;
 using TipsService = Mindvault.Tips.Tips;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Tips;

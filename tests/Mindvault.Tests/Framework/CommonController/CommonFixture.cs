@@ -3,7 +3,6 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
-
 using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework.CommonController;
