@@ -22,7 +22,7 @@ public sealed class BoardClearOfButtonsWindowTests(XServer display) : WindowTest
     public void The_largest_board_in_3D_covers_no_button(string game)
     {
         RequireDisplay();
-        var info = GameCatalog.Find(Enum.Parse<GAMENAME>(game))!;
+        var info = GameCatalog.All.First(i => i.Game.Name == game);
         var prefs = Path.Combine(folder, "prefs.json");
         var inspect = Path.Combine(folder, "inspect.json");
         File.WriteAllText(prefs, JsonSerializer.Serialize(new Dictionary<string, int>

@@ -38,13 +38,13 @@ public sealed class DialogRules : Behaviour
     /// <summary>The rules as written, before they were wrapped to the text box.</summary>
     public string rulesText = "";
 
-    public static float FontSizeFor(GAMENAME game) => GameCatalog.Find(game)?.RulesFontSize ?? fontSizeDefault;
+    public static float FontSizeFor(GAMENAME game) => GameSession.Current.Find(game)?.RulesFontSize ?? fontSizeDefault;
 
     protected override void Start()
     {
         var game = SelectGame.currentGameName;
         PlayEntrance();
-        var info = GameCatalog.Find(game);
+        var info = GameSession.Current.Find(game);
         ShowPicture(imageTetraVex, info);
         ShowPicture(imageDoubling, info);
         ShowText(game);

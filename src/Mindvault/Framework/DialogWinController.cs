@@ -112,7 +112,7 @@ public sealed class DialogWinController : Behaviour
         else
         {
             // A type without the smallest board starts at a later button.
-            bool firstSize = size <= (GameCatalog.Current?.FirstFieldSize(DB.Game_Type) ?? 0);
+            bool firstSize = size <= (GameSession.Current.CurrentInfo?.FirstFieldSize(DB.Game_Type) ?? 0);
             prevHidden = firstSize;
             nextHidden = size >= lastSize;
         }

@@ -103,7 +103,7 @@ public sealed partial class GameCommon : Behaviour
 
         Connection.Join(controller, GameObject);
 
-        if (GameCatalog.Current?.ShowsScoreBoard ?? true)
+        if (GameSession.Current.CurrentInfo?.ShowsScoreBoard ?? true)
             Roller.Instance?.ShowScoreBoard();
 
         LoadParam();

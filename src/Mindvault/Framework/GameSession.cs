@@ -1,3 +1,4 @@
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -6,15 +7,50 @@ namespace Mindvault.Framework;
 /// <summary>
 /// The game state of one world: which game runs, on which screen, its score and flags, the
 /// settings store that follows that game, the board templates, the outside links and the
-/// language. It lives in the world's slot, as the world's time and input live in the world, so
-/// worlds side by side (the tests run many) never share it; it draws nothing.
+/// language, and the catalog of the games this world knows. It lives in the world's slot, as the
+/// world's time and input live in the world, so worlds side by side (the tests run many) never
+/// share it; it draws nothing.
 /// </summary>
 public sealed class GameSession
 {
-    private GameSession(World world) => Settings = new SettingsStore(world.Preferences, () => Game);
+    private readonly Dictionary<GAMENAME, IGameInfo> byGame;
 
-    /// <summary>The session of a world, made on first ask.</summary>
-    public static GameSession Of(World world) => world.Slots.GetOrAdd(w => new GameSession(w));
+    private GameSession(World world, IReadOnlyList<IGameInfo> catalog)
+    {
+        Catalog = catalog;
+        byGame = catalog.ToDictionary(info => info.Game);
+        Settings = new SettingsStore(world.Preferences, () => Game, Find);
+    }
+
+    /// <summary>
+    /// Starts the session of a world with the games it knows; the host hands in the collection's
+    /// catalog, a test world may hand in its own. Called once, before anything asks for the session.
+    /// </summary>
+    public static GameSession Start(World world, IReadOnlyList<IGameInfo> catalog)
+    {
+        if (world.Slots.Find<GameSession>() != null) throw new InvalidOperationException("the world's session has started already");
+        CheckIdentities(catalog);
+        var session = new GameSession(world, catalog);
+        world.Slots.Set(session);
+        return session;
+    }
+
+    /// <summary>
+    /// Two games of one name or number would share their stored settings, records, rules-seen bit
+    /// or the game last started; a number past 30 has no bit of its own.
+    /// </summary>
+    private static void CheckIdentities(IReadOnlyList<IGameInfo> catalog)
+    {
+        var ids = catalog.Select(info => info.Game).Append(GameId.VOID).Append(GameId.SELECT).ToArray();
+        if (ids.DistinctBy(id => id.Name).Count() != ids.Length || ids.DistinctBy(id => id.Number).Count() != ids.Length
+            || ids.Any(id => id.Number is < 0 or > MaxGameNumber))
+            throw new ArgumentException($"every game of a catalog needs a name and a number (0 to {MaxGameNumber}) of its own", nameof(catalog));
+    }
+
+    public const int MaxGameNumber = 30;
+
+    /// <summary>The session of a world; one made on first ask knows no games.</summary>
+    public static GameSession Of(World world) => world.Slots.GetOrAdd(w => new GameSession(w, []));
 
     /// <summary>The session of the world running on this thread.</summary>
     public static GameSession Current => Of(World.Current);
@@ -24,6 +60,15 @@ public sealed class GameSession
     /// per-game settings keys follow it. Before that it names the game a world starts with.
     /// </summary>
     public GAMENAME Game { get; set; } = GAMENAME.ONEBYONE;
+
+    /// <summary>Every game this world knows, in the order the selection screen shows them.</summary>
+    public IReadOnlyList<IGameInfo> Catalog { get; }
+
+    /// <summary>The catalog row of a game; null for the shell's own names (VOID, SELECT) and games this world does not know.</summary>
+    public IGameInfo? Find(GAMENAME game) => byGame.GetValueOrDefault(game);
+
+    /// <summary>The catalog row of the game the settings follow now, or null.</summary>
+    public IGameInfo? CurrentInfo => Find(Game);
 
     public GameScreen Screen { get; set; } = GameScreen.MENU;
 

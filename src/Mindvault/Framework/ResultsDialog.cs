@@ -54,7 +54,7 @@ public sealed class ResultsDialog : Behaviour
     private void Fill()
     {
         var shown = Shown;
-        var info = GameCatalog.Find(shown.Game);
+        var info = GameSession.Current.Find(shown.Game);
         var rule = info?.BetterResult(shown.GameType, shown.Variation) ?? GameCommon.BETTERRESULT.SMALLER;
         bool asTime = info?.ResultIsTime(shown.GameType) ?? false;
         string Result(int value) => GameCommon.FormatResult(value, asTime);

@@ -21,7 +21,7 @@ public static class ResultsOptionChips
     public static (List<string> Labels, float Width) Build(Transform holder, ResultsConfiguration configuration, float height)
     {
         foreach (var old in holder.Children.ToArray()) GameObject.DestroyNow(old.GameObject);
-        var info = GameCatalog.Find(configuration.Game);
+        var info = GameSession.Current.Find(configuration.Game);
         var names = info?.OptionButtons ?? new OptionButtonNames();
         var menu = holder.GameObject.World.Objects.FindAllWithTag(GlobalVariables.tagButton);
         var chips = new List<(GameObject Chip, float Width)>();

@@ -76,7 +76,7 @@ public sealed partial class Roller : Behaviour
         updateTime = Time.Seconds;
         // Some games put their own texts on the board; a series keeps its results to itself.
         var game = SelectGame.currentGameName;
-        if (game != GAMENAME.VOID && (GameCatalog.Find(game)?.ScoreBoardShowsScore ?? true)) UpdateRoller();
+        if (game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true)) UpdateRoller();
     }
 
     public void ShowScoreBoard() => Request(true);

@@ -14,11 +14,11 @@ public static class RulesTexts
 
     /// <summary>The games that have rules; the shell scenes have none.</summary>
     public static IEnumerable<GAMENAME> Games =>
-        GameCatalog.All.Where(info => info.Rules.English.Length > 0 || info.Rules.Russian.Length > 0).Select(info => info.Game);
+        GameSession.Current.Catalog.Where(info => info.Rules.English.Length > 0 || info.Rules.Russian.Length > 0).Select(info => info.Game);
 
     /// <summary>The rules of a game in one language; empty for a scene without rules.</summary>
     public static string Get(GAMENAME game, bool russian) =>
-        GameCatalog.Find(game)?.Rules is { } rules ? (russian ? rules.Russian : rules.English) : "";
+        GameSession.Current.Find(game)?.Rules is { } rules ? (russian ? rules.Russian : rules.English) : "";
 
     /// <summary>Lines joined by CR LF with the given number of CR LF before the first and after the last.</summary>
     public static string Text(int before, int after, params string[] lines) =>

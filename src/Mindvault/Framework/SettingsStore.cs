@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 /// store. Each access goes to the store at once, so the per-game and per-configuration keys
 /// follow the current game and its settings at the moment of the access.
 /// </summary>
-public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> currentGame)
+public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> currentGame, Func<GAMENAME, IGameInfo?> findGame)
 {
     public const string RecordsKeyPrefix = "Records_";
 
@@ -74,9 +74,9 @@ public sealed class SettingsStore(IPreferenceStore store, Func<GAMENAME> current
     public static string NowText() => DateTime.Now.ToString("G", CultureInfo.CurrentCulture);
 
     private int Int(string key) => store.GetInt(key);
-    private int CurrentGameBit => 1 << (int)currentGame();
+    private int CurrentGameBit => 1 << currentGame().Number;
     private string PerGame(string prefix) => prefix + currentGame();
     private string PlayedTimesKey => "PlayedTimes_" + Config.Key;
     private string RecordsKey => RecordsKeyOf(currentGame(), Config.Key);
-    private static string RecordsKeyOf(GAMENAME game, string postfix) => (GameCatalog.Find(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
+    private string RecordsKeyOf(GAMENAME game, string postfix) => (findGame(game)?.RecordsKeyPrefix ?? RecordsKeyPrefix) + postfix;
 }

@@ -292,7 +292,7 @@ public class TileController : Behaviour, Shell.ISnapshotFields
 
     public void PlaySound(bool block)
     {
-        if (GameCatalog.Current?.TilesPlayBlitzSound(DB.Game_Type) == true) PlayOn(audioscrThisTile, aclipCountBlitz);
+        if (GameSession.Current.CurrentInfo?.TilesPlayBlitzSound(DB.Game_Type) == true) PlayOn(audioscrThisTile, aclipCountBlitz);
         else if (block) PlayOn(audioscrThisTile, aclipBlock);
         else PlayOn(audioscrThisTile, Pick(aclipOpen));
     }

@@ -40,7 +40,7 @@ public sealed class TrophyRecord : Behaviour
     {
         if (!GameCommon.IsResult(best)) return noRecordText;
         int value = best.value;
-        bool inTenths = GameCatalog.Current?.ResultIsTime(DB.Game_Type) ?? false;
+        bool inTenths = GameSession.Current.CurrentInfo?.ResultIsTime(DB.Game_Type) ?? false;
         return inTenths ? (value / 10f).ToString() : value.ToString();
     }
 

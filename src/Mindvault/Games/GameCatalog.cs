@@ -15,11 +15,10 @@ using Mindvault.Games.SwipePuzzle;
 using Mindvault.Games.Taken;
 using Mindvault.Games.TetraVex;
 using Mindvault.Games.TurnOn;
-using Mindvault.Shell;
 
 namespace Mindvault.Games;
 
-/// <summary>The one list of games: the shell, the common controller and the dialogs read it.</summary>
+/// <summary>The collection's games; the host hands them to every world it starts, whose session the rest of the program asks.</summary>
 public static class GameCatalog
 {
     /// <summary>Every game, one row each, in the order of their names.</summary>
@@ -42,12 +41,4 @@ public static class GameCatalog
         new MazeInfo(),
         new AllInOneInfo(),
     ];
-
-    private static readonly Dictionary<GAMENAME, IGameInfo> byName = All.ToDictionary(info => info.Game);
-
-    /// <summary>The row of a game; null for the shell's own names (VOID, SELECT).</summary>
-    public static IGameInfo? Find(GAMENAME game) => byName.GetValueOrDefault(game);
-
-    /// <summary>The row of the game the settings follow now, or null.</summary>
-    public static IGameInfo? Current => Find(SelectGame.currentGameName);
 }

@@ -9,7 +9,7 @@ namespace Mindvault.Scenes;
 public sealed class GameTitle : Behaviour
 {
     private LocalizedText? text;
-    private GAMENAME shown = (GAMENAME)(-1);
+    private GAMENAME? shown;
 
     protected override void Start()
     {
@@ -28,5 +28,5 @@ public sealed class GameTitle : Behaviour
     }
 
     /// <summary>The text key of a game's name; games without a name of their own show nothing.</summary>
-    public static string KeyOf(GAMENAME game) => GameCatalog.Find(game)?.NameKey ?? "EmptyString";
+    public static string KeyOf(GAMENAME game) => GameSession.Current.Find(game)?.NameKey ?? "EmptyString";
 }

@@ -9,8 +9,9 @@ namespace Mindvault.Scenes;
 
 /// <summary>
 /// The scene "SelectGame": the title, the greeting and the share button along the top, then one
-/// button per game of the catalog in rows of six, five and five, each a tiny board of its game
-/// with the game's name under it, on two lines where one would not read at the smallest window.
+/// button per game of the world's catalog in the rows of <see cref="SelectGrid"/> (six, five and
+/// five for the collection), each a tiny board of its game with the game's name under it, on two
+/// lines where one would not read at the smallest window.
 /// Laid out in the plane z = 0 for the camera at (0, 4, −144): at 16:9 and 16:10 (field of view
 /// 55) it sees y from −71 to 79 and ±120 across at 16:10, at 4:3 (65) ±122 across, so everything
 /// stays within x ±116 and y −64 … 73.
@@ -21,11 +22,9 @@ public static class SelectGameScene
     public const string MusicName = "SelectMusic", ParticlesName = "particleEffectSelectGame";
 
     public static readonly Vector2 ButtonSize = new(34f, 39f);
-    public const float ButtonPitchX = 38f, PictureSize = 22f, PictureY = 6f, LabelY = -12.5f, LabelHeight = 13f;
+    public const float PictureSize = 22f, PictureY = 6f, LabelY = -12.5f, LabelHeight = 13f;
     /// <summary>Two lines of a name fill the label's height: at the smallest window its capitals stand over ten pixels.</summary>
     public const float LabelFont = LabelHeight / 2f;
-    public static readonly float[] RowY = [38f, -3f, -44f];
-    public static readonly int[] RowLength = [6, 5, 5];
     public const float TopBandY = 67f;
     public const int PictureShards = 3;
 
@@ -60,16 +59,10 @@ public static class SelectGameScene
 
     private static void AddGameButtons()
     {
-        int index = 0;
-        for (int row = 0; row < RowY.Length; row++)
-        {
-            int count = RowLength[row];
-            for (int i = 0; i < count && index < GameCatalog.All.Count; i++, index++)
-            {
-                float x = (i - (count - 1) / 2f) * ButtonPitchX;
-                GameButton(GameCatalog.All[index], new Vector3(x, RowY[row], 0f));
-            }
-        }
+        var catalog = GameSession.Current.Catalog;
+        var slots = SelectGrid.Slots(catalog.Count);
+        for (int i = 0; i < catalog.Count; i++)
+            GameButton(catalog[i], slots[i].Position).Transform.LocalScale = new Vector3(slots[i].Scale);
     }
 
     /// <summary>

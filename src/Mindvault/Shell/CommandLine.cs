@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mindvault.Framework;
+using Mindvault.Games;
 
 namespace Mindvault.Shell;
 
@@ -34,14 +35,22 @@ public static class CommandLine
 {
     public const int MinWidth = 640, MinHeight = 400, MaxWidth = 7680, MaxHeight = 4320;
 
-    public const string Usage =
+    /// <summary>The help text, with the names of the catalog's games and SELECT for --scene.</summary>
+    public static string Usage(IReadOnlyList<IGameInfo> catalog) =>
+        UsageTemplate.Replace(SceneNames, string.Join("\n" + NamesIndent, NameLines(catalog)), StringComparison.Ordinal);
+
+    private const string SceneNames = "{scene names}";
+    // The column where the options' texts begin.
+    private static readonly string NamesIndent = new(' ', 24);
+    /// <summary>How wide a line of those names may grow.</summary>
+    private const int NamesWidth = 58;
+
+    private const string UsageTemplate =
         """
         usage: mindvault [options]
 
           --scene NAME          start in this game (default: the one played last, or SELECT); one of:
-                                MEMORY COUNT ONEBYONE TAKEN LIGHTSOUT QUADROT CIRCUIT CUBE
-                                DOMINOES TETRAVEX DOUBLING SEQUENCES SWIPEPUZZLE DIFFERENT
-                                MAZE ALLINONE SELECT (any letter case)
+                                {scene names}
           --seed N              seed the random source, for a reproducible session
           --lang en|ru          language of the texts (default: the system language)
           --prefs PATH          preference file (default: $XDG_CONFIG_HOME/mindvault/prefs.json)
@@ -55,7 +64,29 @@ public static class CommandLine
           --version             show the version
         """;
 
-    public static ParseResult Parse(IReadOnlyList<string> args)
+    /// <summary>The start option's names wrapped to lines, then a word that any letter case will do.</summary>
+    private static IEnumerable<string> NameLines(IReadOnlyList<IGameInfo> catalog)
+    {
+        var words = SceneChoices(catalog).Select(id => id.Name).Concat(["(any", "letter", "case)"]);
+        var line = new List<string>();
+        foreach (var word in words)
+        {
+            if (line.Count > 0 && string.Join(' ', line.Append(word)).Length > NamesWidth)
+            {
+                yield return string.Join(' ', line);
+                line.Clear();
+            }
+            line.Add(word);
+        }
+        yield return string.Join(' ', line);
+    }
+
+    /// <summary>What --scene may name: every game of the catalog, then the selection screen.</summary>
+    private static IEnumerable<GameId> SceneChoices(IReadOnlyList<IGameInfo> catalog) =>
+        catalog.Select(info => info.Game).Append(GameId.SELECT);
+
+    /// <param name="catalog">The games --scene may name.</param>
+    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyList<IGameInfo> catalog)
     {
         var options = new LaunchOptions();
         double? after = null;
@@ -70,7 +101,7 @@ public static class CommandLine
                 case "--version": options = options with { ShowVersion = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--scene":
-                    error = WithValue(arg, Value(), v => ParseScene(v, ref options));
+                    error = WithValue(arg, Value(), v => ParseScene(v, catalog, ref options));
                     break;
                 case "--seed":
                     error = WithValue(arg, Value(), v =>
@@ -130,14 +161,15 @@ public static class CommandLine
             ? $"{option} needs a value"
             : use(value);
 
-    private static string? ParseScene(string value, ref LaunchOptions options)
+    private static string? ParseScene(string value, IReadOnlyList<IGameInfo> catalog, ref LaunchOptions options)
     {
-        // Only names, never numbers: Enum.TryParse would take "4" as ONEBYONE.
-        var match = Enum.GetNames<GAMENAME>()
-            .FirstOrDefault(n => n != nameof(GAMENAME.VOID) && string.Equals(n, value, StringComparison.OrdinalIgnoreCase));
-        if (match == null) return $"unknown scene '{value}'";
-        options = options with { Scene = Enum.Parse<GAMENAME>(match) };
-        return null;
+        foreach (var id in SceneChoices(catalog))
+        {
+            if (!string.Equals(id.Name, value, StringComparison.OrdinalIgnoreCase)) continue;
+            options = options with { Scene = id };
+            return null;
+        }
+        return $"unknown scene '{value}'";
     }
 
     private static string? ParseSize(string value, ref LaunchOptions options)

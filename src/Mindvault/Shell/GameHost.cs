@@ -96,24 +96,26 @@ public static class GameHost
     /// seed, the language, every scene, and "Main" loaded, which then loads the start game.
     /// </summary>
     /// <param name="launcher">Opens links; null for the system's.</param>
+    /// <param name="catalog">The games the world knows; the collection's unless a test gives its own.</param>
     public static World StartWorld(LaunchOptions options, IBackend backend, IPreferenceStore store, IClock clock, ILogSink log,
-        IUrlLauncher? launcher = null)
+        IUrlLauncher? launcher = null, IReadOnlyList<IGameInfo>? catalog = null)
     {
         // Handed to the world: a world installs its own services as the current ones when it starts.
         var app = new AppServices(launcher, capture: backend as IScreenCapture) { LanguageOverride = options.Language };
         var world = new World(backend, clock, store, log, app, options.Seed);
+        GameSession.Start(world, catalog ?? GameCatalog.All);
         RegisterScenes(world);
         MainScene.Register(world, options.Scene);
         world.Scenes.Load(ScenesController.MainSceneName);
         return world;
     }
 
-    /// <summary>The common scene, the selection screen and the scene of every game in the catalog.</summary>
+    /// <summary>The common scene, the selection screen and the scene of every game in the world's catalog.</summary>
     public static void RegisterScenes(World world)
     {
         CommonScene.Register(world.Scenes);
         SelectGameScene.Register(world.Scenes);
-        foreach (var game in GameCatalog.All) world.Scenes.Register(game.SceneName, game.BuildScene);
+        foreach (var game in GameSession.Of(world).Catalog) world.Scenes.Register(game.SceneName, game.BuildScene);
     }
 
     /// <returns>Null, or why the screenshot asked for could not be written.</returns>

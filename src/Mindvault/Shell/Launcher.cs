@@ -1,4 +1,5 @@
 using System.Reflection;
+using Mindvault.Games;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;
@@ -10,15 +11,16 @@ public static class Launcher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
-        var parsed = CommandLine.Parse(args);
+        var catalog = GameCatalog.All;
+        var parsed = CommandLine.Parse(args, catalog);
         if (!parsed.IsValid)
         {
             errors.WriteLine($"mindvault: {parsed.Error}");
-            errors.WriteLine(CommandLine.Usage);
+            errors.WriteLine(CommandLine.Usage(catalog));
             return ExitBadOption;
         }
         var options = parsed.Options!;
-        if (options.ShowHelp) { output.WriteLine(CommandLine.Usage); return ExitOk; }
+        if (options.ShowHelp) { output.WriteLine(CommandLine.Usage(catalog)); return ExitOk; }
         if (options.ShowVersion) { output.WriteLine($"mindvault {Version}"); return ExitOk; }
         if (options.IconFolder != null) return WriteIcons(options.IconFolder, errors);
         if (RefusedPath(options) is { } refusal)

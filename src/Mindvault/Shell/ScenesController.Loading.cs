@@ -42,7 +42,7 @@ public sealed partial class ScenesController
             Log.Warning($"a game is still loading: {name} not loaded");
             return;
         }
-        DB.LastStartedGame = (int)name;
+        DB.LastStartedGame = name.Number;
         progress = 0f;
         if (name == GAMENAME.SELECT)
         {

@@ -59,8 +59,8 @@ public sealed partial class ScenesController : Behaviour
     /// </summary>
     public static GAMENAME StartFromStore()
     {
-        var last = (GAMENAME)DB.LastStartedGame;
-        return GameCatalog.Find(last) != null ? last : GAMENAME.SELECT;
+        int last = DB.LastStartedGame;
+        return GameSession.Current.Catalog.FirstOrDefault(info => info.Game.Number == last)?.Game ?? GAMENAME.SELECT;
     }
 
     protected override void Update()
@@ -118,7 +118,7 @@ public sealed partial class ScenesController : Behaviour
     /// <summary>The localized display name of a game; empty for entries that have none.</summary>
     public string GetGameName(GAMENAME gmname)
     {
-        if (!gameName.TryGetValue(gmname, out var key) || key.Length == 0) return "";
+        if (GameSession.Current.Find(gmname)?.NameKey is not { Length: > 0 } key) return "";
         var manager = LocalizationManager.instance;
         if (manager == null)
         {

@@ -47,9 +47,9 @@ public sealed class SelectGame : Behaviour
     /// <summary>The name of the button the keyboard's frame is on, or null while none shows.</summary>
     public string? FocusedButtonName => FocusedButton?.Name;
 
-    /// <summary>The game a button of this name starts, from the catalog; null for any other name.</summary>
+    /// <summary>The game a button of this name starts, from the world's catalog; null for any other name.</summary>
     public static GAMENAME? GameOfButton(string name) =>
-        GameCatalog.All.FirstOrDefault(info => info.SelectButtonName == name)?.Game;
+        GameSession.Current.Catalog.FirstOrDefault(info => info.SelectButtonName == name)?.Game;
 
     protected override void Awake()
     {

@@ -23,7 +23,7 @@ public sealed class SetGameNameText : Behaviour
     /// <summary>Shows the name of <paramref name="gmname"/> in the player's language.</summary>
     public void SetName(GAMENAME gmname)
     {
-        text?.SetNewKey(GameCatalog.Find(gmname)?.NameKey ?? "EmptyString");
+        text?.SetNewKey(GameSession.Current.Find(gmname)?.NameKey ?? "EmptyString");
         Tweens.Kill(Transform);
         Transform.TweenScale(ownScale, GrowSeconds).SetEase(Ease.OutBack);
     }

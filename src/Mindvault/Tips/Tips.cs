@@ -82,5 +82,5 @@ public sealed partial class Tips : Behaviour
 
     /// <summary>The games with a hint, some only in the types or variations where a hint makes sense.</summary>
     public static bool GameOffersTip(GAMENAME game, int gameType, int gameVariation) =>
-        GameCatalog.Find(game)?.OffersTip(gameType, gameVariation) ?? false;
+        GameSession.Current.Find(game)?.OffersTip(gameType, gameVariation) ?? false;
 }

@@ -37,7 +37,6 @@ public sealed class DesignRulesTests
         "Framework -> Tips",
         "Framework/Keyboard -> Games",
         "Framework/Keyboard -> Scenes",
-        "Games -> Shell",
         "Games/* -> Games",
         "Games/* -> Shell",
         "Scenes -> Games",

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;
 
@@ -25,6 +26,7 @@ internal sealed class BoardFixture
     public BoardFixture()
     {
         var world = Runner.World;
+        CatalogScenes.Start(world);
         Board = new GameObject(world, GlobalVariables.gobjBoard);
         var mixer = new GameObject(world, "Mixer") { Tag = TileController.tagSharedAudioSource };
         SharedSource = mixer.AddComponent<AudioSource>();

@@ -85,12 +85,13 @@ public class DBTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.MEMORY, 2, 0, 1, 0, "MEMORY_2_0_1_0")]
-    [InlineData(GAMENAME.MEMORY, 1, 2, 3, 4, "MEMORY_1_2_3_4")]
-    [InlineData(GAMENAME.VOID, 0, 0, 0, 0, "VOID_0_0_0_0")]
-    [InlineData(GAMENAME.TETRAVEX, 12, 0, 0, 10, "TETRAVEX_12_0_0_10")]
-    public void PostfixPutsVariationBeforeMode(GAMENAME game, int size, int type, int variation, int mode, string expected)
+    [InlineData("MEMORY", 2, 0, 1, 0, "MEMORY_2_0_1_0")]
+    [InlineData("MEMORY", 1, 2, 3, 4, "MEMORY_1_2_3_4")]
+    [InlineData("VOID", 0, 0, 0, 0, "VOID_0_0_0_0")]
+    [InlineData("TETRAVEX", 12, 0, 0, 10, "TETRAVEX_12_0_0_10")]
+    public void PostfixPutsVariationBeforeMode(string gameName, int size, int type, int variation, int mode, string expected)
     {
+        var game = GameNames.Of(gameName);
         Fresh(game);
         DB.Field_Size = size;
         DB.Game_Type = type;

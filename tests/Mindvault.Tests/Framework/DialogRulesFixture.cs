@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;
 
@@ -14,6 +15,7 @@ public sealed class DialogRulesFixture
     public DialogRulesFixture(int width = 1280, int height = 720)
     {
         Runner = new HeadlessRunner(width: width, height: height);
+        CatalogScenes.Start(Runner.World);
         var camera = new GameObject(Runner.World, "Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(0f, -99.3f, -222f);
         camera.Transform.EulerAngles = new Vector3(-23.5f, 0f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;
 
@@ -34,6 +35,7 @@ public class DialogRulesLayoutTests
     [InlineData(28f, 714f, 374f)]
     public void TheFittedTextFitsItsBoxAtTheSizeItWasWrappedFor(float fontSize, float boxWidth, float boxHeight)
     {
+        CatalogScenes.CurrentWorld();
         var text = RulesTexts.Get(GAMENAME.TAKEN, russian: true);
         var (shown, size) = DialogRulesText.Fit(text, fontSize, new Vector2(boxWidth, boxHeight), 1.15f, OnePerLetter);
         var lines = shown.Split('\n');

@@ -20,17 +20,18 @@ public sealed class DialogRulesTests
         Assert.True(MathF.Abs(expected - actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
-    [InlineData(GAMENAME.MEMORY, LocalizationManager.English, 33f, false, false)]
-    [InlineData(GAMENAME.COUNT, LocalizationManager.Russian, 33f, false, false)]
-    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.English, 28f, true, false)]
-    [InlineData(GAMENAME.TETRAVEX, LocalizationManager.Russian, 28f, true, false)]
-    [InlineData(GAMENAME.SEQUENCES, LocalizationManager.Russian, 27f, false, false)]
-    [InlineData(GAMENAME.DOUBLING, LocalizationManager.English, 33f, false, true)]
-    [InlineData(GAMENAME.DIFFERENT, LocalizationManager.Russian, 33f, false, false)]
-    [InlineData(GAMENAME.ALLINONE, "de", 33f, false, false)]
-    public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(GAMENAME game, string language, float fontSize,
+    [InlineData("MEMORY", LocalizationManager.English, 33f, false, false)]
+    [InlineData("COUNT", LocalizationManager.Russian, 33f, false, false)]
+    [InlineData("TETRAVEX", LocalizationManager.English, 28f, true, false)]
+    [InlineData("TETRAVEX", LocalizationManager.Russian, 28f, true, false)]
+    [InlineData("SEQUENCES", LocalizationManager.Russian, 27f, false, false)]
+    [InlineData("DOUBLING", LocalizationManager.English, 33f, false, true)]
+    [InlineData("DIFFERENT", LocalizationManager.Russian, 33f, false, false)]
+    [InlineData("ALLINONE", "de", 33f, false, false)]
+    public void ShowsTheCurrentGamesRulesInTheCurrentLanguage(string gameName, string language, float fontSize,
         bool tetraVexPicture, bool doublingPicture)
     {
+        var game = GameNames.Of(gameName);
         var dialog = fx.Open(game, language);
         var expected = RulesTexts.Get(game, russian: language == LocalizationManager.Russian);
         var shown = dialog.text!.Text;
@@ -66,7 +67,7 @@ public sealed class DialogRulesTests
     {
         fx.Open(GAMENAME.QUADROT);
 
-        Assert.Equal(1 << (int)GAMENAME.QUADROT, Prefs.GetInt("RulesOpened"));
+        Assert.Equal(1 << GAMENAME.QUADROT.Number, Prefs.GetInt("RulesOpened"));
         Assert.NotEqual(0, DB.RulesOpened);
         SelectGame.currentGameName = GAMENAME.CUBE;
         Assert.Equal(0, DB.RulesOpened);
@@ -79,7 +80,7 @@ public sealed class DialogRulesTests
 
         Assert.Equal(RulesTexts.Get(GAMENAME.MAZE, russian: true), dialog.rulesText, StringComparer.Ordinal);
         Assert.Contains("лабиринт", dialog.text!.Text);
-        Assert.Equal(1 << (int)GAMENAME.MAZE, Prefs.GetInt("RulesOpened"));
+        Assert.Equal(1 << GAMENAME.MAZE.Number, Prefs.GetInt("RulesOpened"));
         Assert.False(dialog.imageTetraVex!.ActiveInHierarchy);
         Assert.False(dialog.imageDoubling!.ActiveInHierarchy);
     }

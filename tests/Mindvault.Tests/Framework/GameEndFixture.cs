@@ -17,9 +17,10 @@ internal sealed class GameEndFixture
     public readonly AudioSource LooseMusic;
     public readonly RecordingGame Game;
 
-    public GameEndFixture(GAMENAME game = GAMENAME.MEMORY, int type = 0, int variation = 0, int fieldSize = 0,
+    public GameEndFixture(GAMENAME? chosen = null, int type = 0, int variation = 0, int fieldSize = 0,
         int storedBest = 0, bool online = true, OutsideLinks? links = null)
     {
+        var game = chosen ?? GAMENAME.MEMORY;
         Scene = new CommonFixture(game, reachability: () => online, links: links);
         var world = Scene.World;
         new GameObject(world, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);

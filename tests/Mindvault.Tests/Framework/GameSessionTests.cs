@@ -64,4 +64,18 @@ public sealed class GameSessionTests
 
     private static (GAMENAME, GameScreen, bool, bool, int) State(GameSession session) =>
         (session.Game, session.Screen, session.Ended, session.Won, session.Score);
+
+    [Theory]
+    [InlineData("DEMO", 2)]
+    [InlineData("MEMORY", 20)]
+    [InlineData("SELECT", 20)]
+    [InlineData("DEMO", 1)]
+    [InlineData("DEMO", 31)]
+    public void A_catalog_whose_games_would_share_stored_keys_or_bits_is_refused(string name, int number)
+    {
+        var world = new HeadlessRunner().World;
+        var clash = new DemoStandIn(new GameId(name, number));
+        Assert.Throws<ArgumentException>(() => GameSession.Start(world, [.. GameCatalog.All, clash]));
+        Assert.Same(GameCatalog.All, GameSession.Start(world, GameCatalog.All).Catalog);
+    }
 }

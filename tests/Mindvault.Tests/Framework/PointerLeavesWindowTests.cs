@@ -40,7 +40,7 @@ public sealed class PointerLeavesWindowTests
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
         runner.Advance(2);
-        var button = runner.World.Objects.All.First(o => o.Name == GameCatalog.Find(GAMENAME.TAKEN)!.SelectButtonName && o.ActiveInHierarchy);
+        var button = runner.World.Objects.All.First(o => o.Name == CatalogScenes.Info(GAMENAME.TAKEN).SelectButtonName && o.ActiveInHierarchy);
         var (rest, over, left) = HoverThenLeave(runner, button);
         Assert.True(over > rest * 1.02f, $"not swollen: {rest} -> {over}");
         Assert.Equal(rest, left, 3);

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Tests.Games;
 using Common = Mindvault.Framework.GameCommon;
 
 namespace Mindvault.Tests.Framework;
@@ -7,6 +8,9 @@ namespace Mindvault.Tests.Framework;
 public sealed class ResultsRankingTests
 {
     private static readonly DateTimeOffset Day = new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    // Each game's rule is its catalog row's: a world that knows the collection's games runs.
+    public ResultsRankingTests() => CatalogScenes.CurrentWorld();
 
     private static PlayedGame[] Games(params (int Result, bool Won)[] games) =>
         games.Select((g, i) => new PlayedGame(Day.AddDays(i), g.Result, g.Won)).ToArray();

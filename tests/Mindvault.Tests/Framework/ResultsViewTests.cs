@@ -142,10 +142,11 @@ public sealed class ResultsViewTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.MEMORY, 1)]
-    [InlineData(GAMENAME.VOID, 0)]
-    public void A_game_of_the_series_of_all_games_keeps_no_history(GAMENAME game, int kept)
+    [InlineData("MEMORY", 1)]
+    [InlineData("VOID", 0)]
+    public void A_game_of_the_series_of_all_games_keeps_no_history(string gameName, int kept)
     {
+        var game = GameNames.Of(gameName);
         var f = new GameEndFixture(game);
 
         f.End(win: true, 20);

@@ -109,10 +109,11 @@ public sealed class RollerBoardTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.TAKEN, " 13/40 ")]
-    [InlineData(GAMENAME.COUNT, "       ")]
-    public void EverySecondTheBoardShowsScoreOverBestExceptForCount(GAMENAME game, string expected)
+    [InlineData("TAKEN", " 13/40 ")]
+    [InlineData("COUNT", "       ")]
+    public void EverySecondTheBoardShowsScoreOverBestExceptForCount(string gameName, string expected)
     {
+        var game = GameNames.Of(gameName);
         SelectGame.currentGameName = game;
         global::Mindvault.Framework.GameCommon.Score = 12;
         global::Mindvault.Framework.GameCommon.bestScore = 40;

@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;
 
@@ -19,6 +20,7 @@ internal sealed class RollerFixture
 
     public RollerFixture()
     {
+        CatalogScenes.Start(Runner.World);
         SelectGame.currentGameName = GAMENAME.COUNT;
         Root = new GameObject(Runner.World, "Common");
         Roller = RollerBuilder.Build(Root.Transform);

@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework;
 
@@ -13,6 +14,7 @@ public sealed class TrophyRecordTests
 
     public TrophyRecordTests()
     {
+        CatalogScenes.Start(runner.World);
         Common.currentScreen = GameScreen.MENU;
         SelectGame.currentGameName = GAMENAME.MEMORY;
         new GameObject(runner.World, "Localization").AddComponent<LocalizationManager>().UseLanguage(LocalizationManager.English);

@@ -106,6 +106,45 @@ public abstract class CatalogConformanceTests
         Assert.DoesNotContain(harness.Runner.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    private static TheoryData<GAMENAME> Games() => new(GameCatalog.All.Select(info => info.Game));
+
+    // Enough of each option to reach every headline a game has; a game's keys repeat past its own.
+    private const int OptionsTried = 6;
+    private static readonly int[] ScoresTried = [0, 1, 100];
+
+    /// <summary>
+    /// Every text a game names by key: its name, the headlines of its wins and losses in every
+    /// type and variation, and the tooltips of its menu. A game added to the catalog without its
+    /// texts fails here, by name.
+    /// </summary>
+    private static IEnumerable<string> TextKeys(IGameInfo info)
+    {
+        yield return info.NameKey;
+        for (int type = 0; type < OptionsTried; type++)
+        {
+            if (info.WinHeadlineKey(type) is { } win) yield return win;
+            for (int variation = 0; variation < OptionsTried; variation++)
+                foreach (int score in ScoresTried) yield return info.LossHeadlineKey(type, variation, score);
+        }
+        var harness = new GameHarness<IGame>(info);
+        foreach (var tip in harness.World.Objects.All.Select(o => o.GetComponent<Tooltip>()).OfType<Tooltip>())
+            if (tip.key.Length > 0) yield return tip.key;
+    }
+
+    [Theory]
+    [CasesOfPart(nameof(Games))]
+    public void Every_text_a_game_names_is_in_both_language_files_and_not_blank(GAMENAME game)
+    {
+        var keys = TextKeys(CatalogScenes.Info(game)).Distinct().ToArray();
+        foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
+        {
+            var table = LocalizationData.ReadTable(Tests.Shell.LanguageFilesTests.ReadFile(language))!;
+            foreach (var key in keys)
+                Assert.True(table.TryGetValue(key, out var text) && (text.Trim().Length > 0 || Tests.Shell.LanguageFilesTests.BlankByDesign.Contains(key)),
+                    $"{game}: the text '{key}' is missing or blank in {language}");
+        }
+    }
+
     // A player's click: the button stays down for about a tenth of a second.
     private const int HeldFrames = 9;
 

@@ -8,7 +8,23 @@ namespace Mindvault.Tests.Games;
 internal static class CatalogScenes
 {
     public static IGameInfo Info(GAMENAME game) =>
-        GameCatalog.Find(game) ?? throw new InvalidOperationException($"{game} is not in the catalog");
+        GameCatalog.All.FirstOrDefault(info => info.Game == game) ?? throw new InvalidOperationException($"{game} is not in the catalog");
+
+    /// <summary>Starts the session of a world with the collection's catalog, as the host does.</summary>
+    public static GameSession Start(World world) => GameSession.Start(world, GameCatalog.All);
+
+    /// <summary>A bare world that knows the collection's games, made the current one (for what asks the current world).</summary>
+    public static World CurrentWorld()
+    {
+        var world = new HeadlessRunner().World;
+        Start(world);
+        world.MakeCurrent();
+        return world;
+    }
+
+    /// <summary>The collection's catalog, with the game added when it is not one of the collection's.</summary>
+    public static IReadOnlyList<IGameInfo> With(IGameInfo info) =>
+        GameCatalog.All.Any(known => known.Game == info.Game) ? GameCatalog.All : [.. GameCatalog.All, info];
 
     /// <summary>Registers the game's scene as the program does and loads it; returns its name.</summary>
     public static string Load(World world, GAMENAME game)
@@ -26,6 +42,6 @@ internal sealed class DemoStandIn(GAMENAME game) : GameInfo
     public override GAMENAME Game => game;
     public override string SceneName => game.ToString();
     public override string NameKey => "";
-    public override IReadOnlyList<BoardSize> Sizes => Mindvault.Games.Demo.DemoScene.Sizes;
-    public override void BuildScene(Scene scene) => Mindvault.Games.Demo.DemoScene.Build(this);
+    public override IReadOnlyList<BoardSize> Sizes => Demo.DemoScene.Sizes;
+    public override void BuildScene(Scene scene) => Demo.DemoScene.Build(this);
 }

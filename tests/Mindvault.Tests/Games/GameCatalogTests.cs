@@ -10,7 +10,7 @@ public sealed class GameCatalogTests
     [Fact]
     public void Every_game_has_one_row_with_its_own_scene_and_a_name_in_both_languages()
     {
-        var games = Enum.GetValues<GAMENAME>().Where(g => g is not (GAMENAME.VOID or GAMENAME.SELECT));
+        var games = GAMENAME.All.Where(g => g != GAMENAME.VOID && g != GAMENAME.SELECT);
         Assert.Equal(games.Order(), GameCatalog.All.Select(info => info.Game).Order());
         Assert.Equal(GameCatalog.All.Count, GameCatalog.All.Select(info => info.SceneName).Distinct().Count());
         foreach (var language in new[] { LocalizationManager.English, LocalizationManager.Russian })
@@ -19,7 +19,7 @@ public sealed class GameCatalogTests
             Assert.All(GameCatalog.All, info => Assert.Contains($"\"{info.NameKey}\"", file));
         }
         Assert.All(GameCatalog.All, info => Assert.NotEmpty(info.Sizes));
-        Assert.Null(GameCatalog.Find(GAMENAME.VOID));
+        Assert.DoesNotContain(GameCatalog.All, info => info.Game == GAMENAME.VOID);
     }
 
     public static TheoryData<GAMENAME, int, string, string> SeriesRows => new()
@@ -48,7 +48,7 @@ public sealed class GameCatalogTests
     public void The_series_row_draws_its_settings_in_order(GAMENAME game, int difficulty, string ranges, string expected)
     {
         var drawn = new List<string>();
-        var settings = GameCatalog.Find(game)!.SeriesSettingsFor(difficulty, (from, to) =>
+        var settings = CatalogScenes.Info(game).SeriesSettingsFor(difficulty, (from, to) =>
         {
             drawn.Add($"{from}-{to}");
             return to - 1;
@@ -59,5 +59,5 @@ public sealed class GameCatalogTests
 
     [Fact]
     public void QuadRot_in_the_series_plays_its_first_type_on_the_smallest_board_at_the_easiest_difficulty() =>
-        Assert.Equal(new SeriesSettings(0), GameCatalog.Find(GAMENAME.QUADROT)!.SeriesSettingsFor(0, (from, _) => from));
+        Assert.Equal(new SeriesSettings(0), CatalogScenes.Info(GAMENAME.QUADROT).SeriesSettingsFor(0, (from, _) => from));
 }

@@ -42,6 +42,7 @@ internal class GameHarness<TGame> where TGame : class, IGame
         Runner = new HeadlessRunner(width: options.Width, height: options.Height, seed: options.Seed);
         var world = Runner.World;
         world.MakeCurrent();
+        GameSession.Start(world, CatalogScenes.With(info));
         Session.Game = info.Game;
         if (options.Links != null) Session.Links = options.Links;
         Rng.Seed(options.Seed);

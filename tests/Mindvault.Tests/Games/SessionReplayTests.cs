@@ -14,12 +14,13 @@ public sealed class SessionReplayTests
     private const int Seed = 41, Boards = 3;
 
     [Theory]
-    [InlineData(GAMENAME.MAZE)]
-    [InlineData(GAMENAME.SEQUENCES)]
+    [InlineData("MAZE")]
+    [InlineData("SEQUENCES")]
     // Its tracks are laid a moment after the board.
-    [InlineData(GAMENAME.CIRCUIT)]
-    public void The_same_seed_and_moves_deal_the_same_boards_whatever_the_frames_and_idle_draws(GAMENAME game)
+    [InlineData("CIRCUIT")]
+    public void The_same_seed_and_moves_deal_the_same_boards_whatever_the_frames_and_idle_draws(string gameName)
     {
+        var game = GameNames.Of(gameName);
         var steady = Play(game, step: 1f / 60f, idleSeconds: 0);
         var uneven = Play(game, step: 1f / 23f, idleSeconds: 7.3);
 

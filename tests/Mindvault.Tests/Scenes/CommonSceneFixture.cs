@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
@@ -17,13 +18,14 @@ internal sealed class CommonSceneFixture
 
     /// <param name="realScene">Load the game's own scene from the catalog instead of the demo board.</param>
     /// <param name="links">The outside addresses of this installation; the ones beside the program unless given.</param>
-    public CommonSceneFixture(GAMENAME game = GAMENAME.ONEBYONE, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false, int seed = 1,
+    public CommonSceneFixture(GAMENAME? chosen = null, int width = 1280, int height = 720, IPreferenceStore? store = null, bool realScene = false, int seed = 1,
         OutsideLinks? links = null)
     {
+        var game = chosen ?? GAMENAME.ONEBYONE;
         Runner = new HeadlessRunner(width: width, height: height, preferences: store, seed: seed);
         var world = Runner.World;
         world.MakeCurrent();
-        var session = GameSession.Of(world);
+        var session = GameSession.Start(world, GameCatalog.All);
         session.Game = game;
         if (links != null) session.Links = links;
         var camera = new GameObject(world, "Main Camera") { Tag = "MainCamera" };

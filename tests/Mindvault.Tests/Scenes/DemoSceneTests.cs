@@ -1,5 +1,5 @@
 using Mindvault.Framework;
-using Mindvault.Games.Demo;
+using Mindvault.Tests.Games.Demo;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 

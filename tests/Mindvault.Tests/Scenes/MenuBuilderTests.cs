@@ -15,7 +15,7 @@ public sealed class MenuBuilderTests
     [MemberData(nameof(GamesWithRows))]
     public void Every_declared_face_is_one_button_of_its_row_with_its_id_and_its_tooltip(GAMENAME game)
     {
-        var info = GameCatalog.Find(game)!;
+        var info = GameCatalog.All.First(i => i.Game == game);
         var options = new LaunchOptions { Scene = game, Seed = 5, Language = "en" };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));

@@ -9,14 +9,15 @@ public sealed class MenuButtonsTests
 {
 
     [Theory]
-    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowFieldSize)]
-    [InlineData(GAMENAME.ONEBYONE, GameCommon.rowGameModes)]
-    [InlineData(GAMENAME.MEMORY, GameCommon.rowGameVariation)]
-    [InlineData(GAMENAME.COUNT, GameCommon.rowGameTypes)]
-    [InlineData(GAMENAME.TAKEN, "GameLevels")]
-    [InlineData(GAMENAME.LIGHTSOUT, GameCommon.rowFieldSize)]
-    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(GAMENAME game, string rowName)
+    [InlineData("ONEBYONE", GameCommon.rowFieldSize)]
+    [InlineData("ONEBYONE", GameCommon.rowGameModes)]
+    [InlineData("MEMORY", GameCommon.rowGameVariation)]
+    [InlineData("COUNT", GameCommon.rowGameTypes)]
+    [InlineData("TAKEN", "GameLevels")]
+    [InlineData("LIGHTSOUT", GameCommon.rowFieldSize)]
+    public void Every_games_option_row_shows_its_chosen_button_in_the_accent_over_a_slate_plate(string gameName, string rowName)
     {
+        var game = GameNames.Of(gameName);
         var runner = new HeadlessRunner();
         CatalogScenes.Load(runner.World, game);
         runner.Frame();

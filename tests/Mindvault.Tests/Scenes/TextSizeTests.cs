@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Scenes;
 
@@ -31,7 +32,7 @@ public sealed class TextSizeTests
     [MemberData(nameof(Boards))]
     public void Every_text_of_a_game_stands_ten_pixels_tall_in_its_menu_its_rules_and_on_its_board(GAMENAME game, int size, string language)
     {
-        var info = GameCatalog.Find(game)!;
+        var info = CatalogScenes.Info(game);
         var store = new MemoryPreferenceStore();
         store.SetInt("FieldSize_" + game, size);
         // A record of this configuration, so that its value and date show in the menu.

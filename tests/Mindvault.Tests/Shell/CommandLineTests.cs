@@ -1,5 +1,7 @@
 using Mindvault.Framework;
+using Mindvault.Games;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Shell;
 
@@ -7,7 +9,7 @@ public class CommandLineTests
 {
     private static LaunchOptions Valid(params string[] args)
     {
-        var result = CommandLine.Parse(args);
+        var result = CommandLine.Parse(args, GameCatalog.All);
         Assert.True(result.IsValid, result.Error);
         return result.Options!;
     }
@@ -41,6 +43,44 @@ public class CommandLineTests
         Assert.Equal("icons", o.IconFolder);
     }
 
+    /// <summary>The manual page of the package is made from this text: the collection's catalog gives it as it always read.</summary>
+    [Fact]
+    public void The_usage_lists_the_catalogs_games_and_reads_as_it_always_did()
+    {
+        const string always =
+        """
+        usage: mindvault [options]
+
+          --scene NAME          start in this game (default: the one played last, or SELECT); one of:
+                                MEMORY COUNT ONEBYONE TAKEN LIGHTSOUT QUADROT CIRCUIT CUBE
+                                DOMINOES TETRAVEX DOUBLING SEQUENCES SWIPEPUZZLE DIFFERENT
+                                MAZE ALLINONE SELECT (any letter case)
+          --seed N              seed the random source, for a reproducible session
+          --lang en|ru          language of the texts (default: the system language)
+          --prefs PATH          preference file (default: $XDG_CONFIG_HOME/mindvault/prefs.json)
+          --size WxH            window size, from 640x400 to 7680x4320 (default: the last size)
+          --fullscreen          start in full screen
+          --screenshot PATH     write a PNG of the window after --after seconds, then quit
+          --after SECONDS       when to take the --screenshot
+          --inspect FILE        keep a JSON snapshot of the scene in FILE (for test tools)
+          --write-icons DIR     write the icon as a hicolor theme (PNG 16-512 px, SVG) into DIR, then quit
+          --help                show this help
+          --version             show the version
+        """;
+        Assert.Equal(always, CommandLine.Usage(GameCatalog.All));
+    }
+
+    [Fact]
+    public void The_start_option_takes_the_names_of_the_catalog_it_is_given_and_select_in_any_letter_case()
+    {
+        var extra = new DemoStandIn(new GameId("EXTRA", 30));
+        var result = CommandLine.Parse(["--scene", "Extra"], [.. GameCatalog.All, extra]);
+        Assert.Equal(extra.Game, result.Options!.Scene);
+        Assert.Equal(GameId.SELECT, Valid("--scene", "select").Scene);
+        Assert.Equal("unknown scene 'extra'", CommandLine.Parse(["--scene", "extra"], GameCatalog.All).Error);
+        Assert.Contains(" MAZE ALLINONE EXTRA SELECT (any letter case)", CommandLine.Usage([.. GameCatalog.All, extra]));
+    }
+
     [Theory]
     [InlineData("640x400", 640, 400)]
     [InlineData("7680x4320", 7680, 4320)]
@@ -68,7 +108,7 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "--after wants a number of seconds, not 'NaN'")]
     public void Bad_options_say_what_is_wrong(string[] args, string error)
     {
-        var result = CommandLine.Parse(args);
+        var result = CommandLine.Parse(args, GameCatalog.All);
         Assert.False(result.IsValid);
         Assert.Equal(error, result.Error);
     }

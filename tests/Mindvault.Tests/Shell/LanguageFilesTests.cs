@@ -8,7 +8,7 @@ public class LanguageFilesTests
     private static readonly string[] Languages = [LocalizationManager.English, LocalizationManager.Russian];
 
     // The Doubling headline is blank on purpose: that game ends without a verdict.
-    private static readonly string[] BlankByDesign = ["EmptyString"];
+    internal static readonly string[] BlankByDesign = ["EmptyString"];
 
     private static readonly string[] KeysTheProgramAsksFor =
     [

@@ -2,6 +2,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Shell;
 
@@ -24,10 +25,12 @@ public sealed class LoaderWorld
 
     public static readonly string[] GameScenes = ["OneByOne", "Memory"];
 
-    public LoaderWorld(GAMENAME start = GAMENAME.ONEBYONE, bool withCommon = true, int width = 1280, int height = 720,
+    public LoaderWorld(GAMENAME? chosen = null, bool withCommon = true, int width = 1280, int height = 720,
         IPreferenceStore? store = null, params string[] extraScenes)
     {
+        var start = chosen ?? GAMENAME.ONEBYONE;
         Runner = new HeadlessRunner(width: width, height: height, preferences: store);
+        CatalogScenes.Start(World);
         MainScene.Register(World, start);
         foreach (var name in GameScenes.Concat(extraScenes).Concat(withCommon ? [ScenesController.CommonSceneName] : []))
             World.Scenes.Register(name, _ => new GameObject(World, name + "Root").AddComponent(new WakeProbe(this, name)));

@@ -29,7 +29,7 @@ public class ScenesControllerTests
         Assert.True(world.Runner.Log.Contains("LoadAdditive Scene: OneByOne"));
 
         Assert.Equal(5, store.GetInt("AppStartTimes"));
-        Assert.Equal((int)GAMENAME.ONEBYONE, store.GetInt("LastStartedGame"));
+        Assert.Equal(GAMENAME.ONEBYONE.Number, store.GetInt("LastStartedGame"));
         Assert.Equal(GAMENAME.ONEBYONE, SelectGame.currentGameName);
         Assert.Equal(1f, world.Loader.progress);
 
@@ -106,7 +106,7 @@ public class ScenesControllerTests
         world.RunUntilLoaded();
         Assert.Equal(["Main", "Common", "Memory"], world.World.Scenes.LoadedNames);
         Assert.Equal(GAMENAME.MEMORY, SelectGame.currentGameName);
-        Assert.Equal((int)GAMENAME.MEMORY, DB.LastStartedGame);
+        Assert.Equal(GAMENAME.MEMORY.Number, DB.LastStartedGame);
         Assert.NotNull(world.World.Objects.Find(ScenesController.FadeImageName));
         Assert.NotNull(world.World.Objects.Find(MainScene.LoadingBarName));
     }
@@ -133,7 +133,7 @@ public class ScenesControllerTests
         Assert.Contains(world.Runner.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SELECT"));
         Assert.Equal(["Main", "Common", "OneByOne"], world.World.Scenes.LoadedNames);
         Assert.Equal(GAMENAME.ONEBYONE, SelectGame.currentGameName);
-        Assert.Equal((int)GAMENAME.ONEBYONE, DB.LastStartedGame);
+        Assert.Equal(GAMENAME.ONEBYONE.Number, DB.LastStartedGame);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class ScenesControllerTests
         world.Loader.Load(GAMENAME.SELECT);
         world.Runner.Frames(3);
         Assert.Equal(["Main", "SelectGame"], world.World.Scenes.LoadedNames);
-        Assert.Equal((int)GAMENAME.SELECT, DB.LastStartedGame);
+        Assert.Equal(GAMENAME.SELECT.Number, DB.LastStartedGame);
         Assert.True(world.Runner.Log.Contains("Scenes count: 3"));
     }
 
@@ -164,10 +164,10 @@ public class ScenesControllerTests
     {
         var world = new LoaderWorld();
         world.Runner.Frame();
-        foreach (var game in Enum.GetValues<GAMENAME>())
+        foreach (var game in GAMENAME.All)
         {
             var name = world.Loader.GetGameName(game);
-            if (game is GAMENAME.VOID or GAMENAME.SELECT) Assert.Equal("", name);
+            if (game == GAMENAME.VOID || game == GAMENAME.SELECT) Assert.Equal("", name);
             else Assert.True(name.Length > 0 && name != LocalizationManager.instance!.missingTextString, $"{game}: '{name}'");
         }
     }
@@ -198,16 +198,17 @@ public class ScenesControllerTests
     }
 
     [Theory]
-    [InlineData(1280, 720, GAMENAME.ONEBYONE, 30f)]
-    [InlineData(1280, 800, GAMENAME.ONEBYONE, 30f)]
-    [InlineData(1500, 1000, GAMENAME.MEMORY, 32f)]
-    [InlineData(1024, 768, GAMENAME.ONEBYONE, 35.5f)]
-    [InlineData(1280, 1024, GAMENAME.MEMORY, 38f)]
-    [InlineData(1280, 720, GAMENAME.SELECT, 55f)]
-    [InlineData(1280, 800, GAMENAME.SELECT, 55f)]
-    [InlineData(1024, 768, GAMENAME.SELECT, 65f)]
-    public void The_field_of_view_follows_the_window_shape(int width, int height, GAMENAME current, float expected)
+    [InlineData(1280, 720, "ONEBYONE", 30f)]
+    [InlineData(1280, 800, "ONEBYONE", 30f)]
+    [InlineData(1500, 1000, "MEMORY", 32f)]
+    [InlineData(1024, 768, "ONEBYONE", 35.5f)]
+    [InlineData(1280, 1024, "MEMORY", 38f)]
+    [InlineData(1280, 720, "SELECT", 55f)]
+    [InlineData(1280, 800, "SELECT", 55f)]
+    [InlineData(1024, 768, "SELECT", 65f)]
+    public void The_field_of_view_follows_the_window_shape(int width, int height, string currentName, float expected)
     {
+        var current = GameNames.Of(currentName);
         var world = new LoaderWorld(width: width, height: height);
         world.RunUntilLoaded();
         SelectGame.currentGameName = current;

@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Shell;
 
@@ -13,8 +14,9 @@ public sealed class SelectGameTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static HeadlessRunner Start(GAMENAME scene = GAMENAME.SELECT, MemoryPreferenceStore? store = null, string language = "en")
+    private static HeadlessRunner Start(GAMENAME? chosen = null, MemoryPreferenceStore? store = null, string language = "en")
     {
+        var scene = chosen ?? GAMENAME.SELECT;
         var options = new LaunchOptions { Scene = scene, Seed = 5, Language = language };
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, store ?? new MemoryPreferenceStore(), clock, log, links));
@@ -37,7 +39,7 @@ public sealed class SelectGameTests : IDisposable
     public void Each_game_button_bursts_and_loads_its_game_into_its_menu(GAMENAME game)
     {
         var runner = Start();
-        var info = GameCatalog.Find(game)!;
+        var info = CatalogScenes.Info(game);
         var button = runner.World.Objects.Find(info.SelectButtonName)!;
 
         runner.Press(info.SelectButtonName);

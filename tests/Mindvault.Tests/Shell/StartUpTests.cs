@@ -35,17 +35,19 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(null, null, GAMENAME.SELECT)]
-    [InlineData(null, (int)GAMENAME.MEMORY, GAMENAME.MEMORY)]
-    [InlineData(null, (int)GAMENAME.ALLINONE, GAMENAME.ALLINONE)]
-    [InlineData(null, (int)GAMENAME.SELECT, GAMENAME.SELECT)]
-    [InlineData(null, (int)GAMENAME.VOID, GAMENAME.SELECT)]
-    [InlineData(null, 99, GAMENAME.SELECT)]
-    [InlineData(GAMENAME.TAKEN, (int)GAMENAME.MEMORY, GAMENAME.TAKEN)]
-    [InlineData(GAMENAME.SELECT, (int)GAMENAME.MEMORY, GAMENAME.SELECT)]
+    [InlineData(null, null, "SELECT")]
+    [InlineData(null, 2, "MEMORY")]
+    [InlineData(null, 17, "ALLINONE")]
+    [InlineData(null, 1, "SELECT")]
+    [InlineData(null, 0, "SELECT")]
+    [InlineData(null, 99, "SELECT")]
+    [InlineData("TAKEN", 2, "TAKEN")]
+    [InlineData("SELECT", 2, "SELECT")]
     public void A_start_opens_the_collection_first_then_the_game_played_last_unless_the_command_line_names_one(
-        GAMENAME? asked, int? stored, GAMENAME opened)
+        string? askedName, int? stored, string openedName)
     {
+        GAMENAME? asked = askedName == null ? null : GameNames.Of(askedName);
+        var opened = GameNames.Of(openedName);
         var store = new MemoryPreferenceStore();
         if (stored is int last) store.SetInt("LastStartedGame", last);
         var options = new LaunchOptions { Scene = asked, Seed = 3, Language = "en" };
@@ -56,7 +58,7 @@ public sealed class StartUpTests
         Assert.Equal(opened, SelectGame.currentGameName);
         if (opened == GAMENAME.SELECT) Assert.Equal(["Main", "SelectGame"], runner.World.Scenes.LoadedNames);
         else Assert.Equal(GameScreen.MENU, GameCommon.currentScreen);
-        Assert.Equal((int)opened, store.GetInt("LastStartedGame"));
+        Assert.Equal(opened.Number, store.GetInt("LastStartedGame"));
     }
 
     [Fact]
@@ -69,7 +71,7 @@ public sealed class StartUpTests
         runner.Advance(6);
         Assert.Equal(65f, Camera.Main!.FieldOfView);
 
-        runner.Press(GameCatalog.Find(GAMENAME.TETRAVEX)!.SelectButtonName);
+        runner.Press(GameCatalog.All.First(i => i.Game == GAMENAME.TETRAVEX).SelectButtonName);
         runner.Advance(6);
         Assert.Equal(GAMENAME.TETRAVEX, SelectGame.currentGameName);
         Assert.Equal(35.5f, Camera.Main!.FieldOfView);

@@ -3,27 +3,32 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Tests.Scenes;
 using TipsService = Mindvault.Tips.Tips;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Tips;
 
 public class TipsTests
 {
     [Theory]
-    [InlineData(GAMENAME.MEMORY, 0, 0, true)]
-    [InlineData(GAMENAME.LIGHTSOUT, 2, 5, true)]
-    [InlineData(GAMENAME.TAKEN, 0, 1, true)]
-    [InlineData(GAMENAME.TAKEN, 2, 0, false)]
-    [InlineData(GAMENAME.QUADROT, 0, 2, true)]
-    [InlineData(GAMENAME.QUADROT, 1, 0, false)]
-    [InlineData(GAMENAME.SWIPEPUZZLE, 3, 0, true)]
-    [InlineData(GAMENAME.SWIPEPUZZLE, 2, 4, false)]
-    [InlineData(GAMENAME.COUNT, 0, 0, false)]
-    [InlineData(GAMENAME.ONEBYONE, 0, 0, false)]
-    [InlineData(GAMENAME.CIRCUIT, 0, 0, false)]
-    [InlineData(GAMENAME.MAZE, 1, 0, true)]
-    [InlineData(GAMENAME.VOID, 0, 0, false)]
-    public void Only_some_games_and_settings_offer_a_tip(GAMENAME game, int type, int variation, bool offered) =>
+    [InlineData("MEMORY", 0, 0, true)]
+    [InlineData("LIGHTSOUT", 2, 5, true)]
+    [InlineData("TAKEN", 0, 1, true)]
+    [InlineData("TAKEN", 2, 0, false)]
+    [InlineData("QUADROT", 0, 2, true)]
+    [InlineData("QUADROT", 1, 0, false)]
+    [InlineData("SWIPEPUZZLE", 3, 0, true)]
+    [InlineData("SWIPEPUZZLE", 2, 4, false)]
+    [InlineData("COUNT", 0, 0, false)]
+    [InlineData("ONEBYONE", 0, 0, false)]
+    [InlineData("CIRCUIT", 0, 0, false)]
+    [InlineData("MAZE", 1, 0, true)]
+    [InlineData("VOID", 0, 0, false)]
+    public void Only_some_games_and_settings_offer_a_tip(string gameName, int type, int variation, bool offered)
+    {
+        var game = GameNames.Of(gameName);
+        CatalogScenes.CurrentWorld();
         Assert.Equal(offered, TipsService.GameOffersTip(game, type, variation));
+    }
 
     private static GameObject TipsButton(CommonSceneFixture scene) => TipsService.Instance!.GameObject;
 
@@ -81,10 +86,11 @@ public class TipsTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.ONEBYONE)]
-    [InlineData(GAMENAME.COUNT)]
-    public void A_game_without_a_hint_never_offers_the_button(GAMENAME game)
+    [InlineData("ONEBYONE")]
+    [InlineData("COUNT")]
+    public void A_game_without_a_hint_never_offers_the_button(string gameName)
     {
+        var game = GameNames.Of(gameName);
         var scene = new CommonSceneFixture(game);
         scene.StartGame();
         scene.Runner.Advance(65);

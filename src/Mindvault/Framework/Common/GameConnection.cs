@@ -13,7 +13,7 @@ public sealed class GameConnection(World world)
     {
         MergeGameScene(controller, common);
         AttachGameMenu();
-        if (!(GameCatalog.Current?.KeepsRecords ?? true)) HideRecords();
+        if (!(GameSession.Of(world).CurrentInfo?.KeepsRecords ?? true)) HideRecords();
     }
 
     // The game's scene lives and unloads together with the common one.
@@ -43,7 +43,7 @@ public sealed class GameConnection(World world)
         menu.Name = GameCommon.connectedMenuName;
         var box = world.Objects.Find(GameCommon.menuCommonName);
         if (box != null) menu.Transform.SetParent(box.Transform, keepWorldPose: true);
-        foreach (var tip in GameCatalog.Current?.OptionTips ?? [])
+        foreach (var tip in GameSession.Of(world).CurrentInfo?.OptionTips ?? [])
             foreach (var button in OptionButtons(menu.Transform, tip.Row, tip.Id))
                 button.GameObject.AddComponent<Tooltip>().text = tip.Words;
     }

@@ -40,7 +40,7 @@ public sealed class OptionSwitches(GameCommon common, World world, RecordKeeper 
         if (fieldszButtons.Length == 0) return;
         sz = System.Math.Clamp(sz, 0, fieldszButtons.Length - 1);
         foreach (var button in fieldszButtons) button.SetBtnActive(false);
-        if (GameCatalog.Current is { } game && game.Sizes.Count > 0) sz = SkipBlankedSizes(game, sz);
+        if (GameSession.Current.CurrentInfo is { } game && game.Sizes.Count > 0) sz = SkipBlankedSizes(game, sz);
         fieldszButtons[sz].SetBtnActive(true);
         DB.Field_Size = sz;
         records.SetUpBestScore();
@@ -88,7 +88,7 @@ public sealed class OptionSwitches(GameCommon common, World world, RecordKeeper 
         return true;
     }
 
-    public bool isLightsOutORCube() => GameCatalog.Current?.PlaysLevels(DB.Game_Type) ?? false;
+    public bool isLightsOutORCube() => GameSession.Current.CurrentInfo?.PlaysLevels(DB.Game_Type) ?? false;
 
     /// <summary>The next level of a level-based game, or else the next field size.</summary>
     public void SelectNextLevelOrSize()

@@ -39,7 +39,7 @@ public sealed class RecordKeeper(GameSession session)
     /// <summary>Whether a stored item holds a result: any value but 0, and 0 too (with its date) where the game scores 0 for a perfect game.</summary>
     public static bool IsResult(RecordsItem item) => item.value != 0 || (ZeroIsAResult && item.date.Length > 0);
 
-    private static bool ZeroIsAResult => GameCatalog.Current?.ZeroIsAResult ?? false;
+    private static bool ZeroIsAResult => GameSession.Current.CurrentInfo?.ZeroIsAResult ?? false;
 
     /// <summary>Stores the score as the best result now.</summary>
     public void SaveBestScore()
@@ -66,7 +66,7 @@ public sealed class RecordKeeper(GameSession session)
     public void AddToHistory(bool win)
     {
         if (SelectGame.currentGameName == GAMENAME.VOID) return;
-        bool result = session.Score != 0 || (GameCatalog.Current?.ZeroIsAResult ?? false);
+        bool result = session.Score != 0 || (session.CurrentInfo?.ZeroIsAResult ?? false);
         History.Add(ResultsConfiguration.Current(), result ? session.Score : null, win, DateTimeOffset.Now);
     }
 

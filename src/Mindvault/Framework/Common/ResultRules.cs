@@ -13,7 +13,7 @@ public static class ResultRules
     public const string noBestResult = "--";
 
     public static GameCommon.BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
-        GameCatalog.Find(game)?.BetterResult(gameType, variation) ?? GameCommon.BETTERRESULT.SMALLER;
+        GameSession.Current.Find(game)?.BetterResult(gameType, variation) ?? GameCommon.BETTERRESULT.SMALLER;
 
     /// <summary>Strictly better only: an equal result never replaces the best one.</summary>
     public static bool IsBetterResult(GameCommon.BETTERRESULT better, int result, int best) => better switch
@@ -24,16 +24,16 @@ public static class ResultRules
     };
 
     /// <summary>Games whose results are times in tenths of a second.</summary>
-    public static bool ShowsResultAsTime(GAMENAME game, int gameType) => GameCatalog.Find(game)?.ResultIsTime(gameType) ?? false;
+    public static bool ShowsResultAsTime(GAMENAME game, int gameType) => GameSession.Current.Find(game)?.ResultIsTime(gameType) ?? false;
 
     /// <summary>Games whose result says nothing worth a result line get the plain dialog even after a win.</summary>
-    public static bool UsesPlainWinDialog(GAMENAME game, int gameType) => GameCatalog.Find(game)?.PlainWinDialog(gameType) ?? false;
+    public static bool UsesPlainWinDialog(GAMENAME game, int gameType) => GameSession.Current.Find(game)?.PlainWinDialog(gameType) ?? false;
 
     /// <summary>The headline after a win that is no new record; null keeps the template's own.</summary>
-    public static string? WinHeadlineKey(GAMENAME game, int gameType) => GameCatalog.Find(game)?.WinHeadlineKey(gameType);
+    public static string? WinHeadlineKey(GAMENAME game, int gameType) => GameSession.Current.Find(game)?.WinHeadlineKey(gameType);
 
     public static string LossHeadlineKey(GAMENAME game, int gameType, int variation, int score) =>
-        GameCatalog.Find(game)?.LossHeadlineKey(gameType, variation, score) ?? "Loose";
+        GameSession.Current.Find(game)?.LossHeadlineKey(gameType, variation, score) ?? "Loose";
 
     /// <summary>A time in tenths of a second as seconds with the localized unit: 123 reads "12.3 sec", 120 "12 sec".</summary>
     public static string RecordToSeconds(int rec) =>

@@ -26,7 +26,7 @@ public sealed class GameResume : Behaviour
 
     /// <summary>The game of this controller keeps its game in progress: it is resumable and not played in the series.</summary>
     public static IResumable? Offered(GameCommon common) =>
-        common.currentGame is IResumable game && SelectGame.currentGameName is not (GAMENAME.VOID or GAMENAME.ALLINONE) ? game : null;
+        common.currentGame is IResumable game && SelectGame.currentGameName != GAMENAME.VOID && SelectGame.currentGameName != GAMENAME.ALLINONE ? game : null;
 
     /// <summary>The saved game that the menu of this controller's game offers to continue, or null.</summary>
     public static SavedGame? Saved(GameCommon common) =>

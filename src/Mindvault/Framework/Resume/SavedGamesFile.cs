@@ -64,7 +64,8 @@ internal sealed class SavedGamesFile(string path)
 
     private static SavedGame? Entry(string name, JsonNode? entry)
     {
-        if (!Enum.TryParse<GAMENAME>(name, ignoreCase: false, out var game) || !Enum.IsDefined(game)) return null;
+        var game = GameId.All.FirstOrDefault(id => id.Name == name);
+        if (game == GameId.VOID) return null;
         if (entry is not JsonObject fields || fields["state"] is not JsonObject state) return null;
         var values = new int[Options.Length];
         for (int i = 0; i < Options.Length; i++)

@@ -14,7 +14,7 @@ public static class UndoCommands
 
     /// <summary>The game of this controller offers undo at all: it is undoable and not played in the series.</summary>
     public static IUndoable? Offered(GameCommon common) =>
-        common.currentGame is IUndoable game && SelectGame.currentGameName is not (GAMENAME.VOID or GAMENAME.ALLINONE) ? game : null;
+        common.currentGame is IUndoable game && SelectGame.currentGameName != GAMENAME.VOID && SelectGame.currentGameName != GAMENAME.ALLINONE ? game : null;
 
     /// <summary>The game that a press or a key may reach now, or null.</summary>
     public static IUndoable? Usable(GameCommon common) =>

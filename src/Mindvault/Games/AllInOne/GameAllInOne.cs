@@ -15,7 +15,8 @@ public sealed partial class GameAllInOne : GameBase
 {
     public const string NextGameButtonName = "btnGotoNextGame";
 
-    public readonly AllInOneSeries series = new(GameCatalog.All);
+    /// <summary>The series over the games of the world's catalog.</summary>
+    public AllInOneSeries series { get; private set; } = new([]);
     /// <summary>The controller of the game being played; null while none is connected.</summary>
     public IGame? gameInterface;
     /// <summary>A game of the series is being set up; a further new game waits for it.</summary>
@@ -31,7 +32,11 @@ public sealed partial class GameAllInOne : GameBase
     // Each series (and each leaving) bumps it, so a set-up that a leave overtook lets its game go.
     private int setupNumber;
 
-    protected override void Awake() => SelectGame.currentGameName = GAMENAME.ALLINONE;
+    protected override void Awake()
+    {
+        series = new AllInOneSeries(GameSession.Of(World).Catalog);
+        SelectGame.currentGameName = GAMENAME.ALLINONE;
+    }
 
     protected override void Start() => Roller.Instance?.HideScoreBoard();
 

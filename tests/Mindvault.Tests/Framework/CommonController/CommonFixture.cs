@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Shell;
 using Common = Mindvault.Framework.GameCommon;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework.CommonController;
 
@@ -32,12 +33,13 @@ internal sealed class CommonFixture
     private readonly Transform layout;
     private int slot;
 
-    public CommonFixture(GAMENAME game = GAMENAME.MEMORY, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null,
+    public CommonFixture(GAMENAME? chosen = null, int fieldSizes = 4, bool withRows = true, Func<bool>? reachability = null,
         OutsideLinks? links = null)
     {
+        var game = chosen ?? GAMENAME.MEMORY;
         Runner = new HeadlessRunner(preferences: Store, reachability: reachability);
         var world = Runner.World;
-        var session = GameSession.Of(world);
+        var session = CatalogScenes.Start(world);
         session.Game = game;
         if (links != null) session.Links = links;
         DB.camera2D3D = 1;

@@ -134,7 +134,7 @@ public sealed class OptionsTests
     [InlineData(2, 0, 0, "")]
     public void QuadRot_skips_its_smallest_size_in_its_second_type(int type, int asked, int selected, string label)
     {
-        var f = new CommonFixture(Mindvault.Framework.GAMENAME.QUADROT);
+        var f = new CommonFixture(GAMENAME.QUADROT);
         f.Connect();
         // The second type blanks the first button; the others show its size again.
         f.Common.SetGameType(1);
@@ -182,14 +182,15 @@ public sealed class OptionsTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.LIGHTSOUT, 0, true)]
-    [InlineData(GAMENAME.LIGHTSOUT, 1, true)]
-    [InlineData(GAMENAME.LIGHTSOUT, 2, false)]
-    [InlineData(GAMENAME.CUBE, 0, true)]
-    [InlineData(GAMENAME.CUBE, 1, false)]
-    [InlineData(GAMENAME.TAKEN, 0, false)]
-    public void Level_games_are_lights_out_in_its_first_two_types_and_cube_in_its_first(GAMENAME game, int type, bool levelBased)
+    [InlineData("LIGHTSOUT", 0, true)]
+    [InlineData("LIGHTSOUT", 1, true)]
+    [InlineData("LIGHTSOUT", 2, false)]
+    [InlineData("CUBE", 0, true)]
+    [InlineData("CUBE", 1, false)]
+    [InlineData("TAKEN", 0, false)]
+    public void Level_games_are_lights_out_in_its_first_two_types_and_cube_in_its_first(string gameName, int type, bool levelBased)
     {
+        var game = GameNames.Of(gameName);
         var f = new CommonFixture(game);
         DB.Game_Type = type;
         Assert.Equal(levelBased, f.Common.isLightsOutORCube());

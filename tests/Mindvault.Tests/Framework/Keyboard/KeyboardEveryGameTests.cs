@@ -20,25 +20,30 @@ public sealed class KeyboardEveryGameTests
     /// <summary>The keys of one real move, where the plain one (show the cursor, tap its tile) is not one.</summary>
     private static void Move(GameHarness<IGame> game, GAMENAME name)
     {
-        switch (name)
-        {
-            // The series plays one of the other games: the move is that game's.
-            case GAMENAME.ALLINONE: Move(game, GameCatalog.All.First(g => g.Game != name && game.World.Scenes.Loaded.Any(s => s.Name == g.SceneName)).Game); break;
-            case GAMENAME.DOUBLING: game.Keys(Key.Left, Key.Up); break;
-            // The way from the start corner leads right or down.
-            case GAMENAME.MAZE: game.Keys(Key.Right, Key.Down); break;
-            case GAMENAME.SWIPEPUZZLE:
-                game.Keys(Key.Down);
-                game.ShiftKeys(Key.Right);
-                break;
-            // A wrong number leaves no trace once its shake is over: the cursor goes to the first one.
-            case GAMENAME.SEQUENCES:
-                ToTileOnScreen(game, game.Tiles.Single(t => t.ID == 0));
-                game.Keys(Key.Enter);
-                break;
-            default: game.Keys(Key.Down, Key.Enter); break;
-        }
+        if (Moves.TryGetValue(name, out var move)) move(game);
+        else game.Keys(Key.Down, Key.Enter);
     }
+
+    private static readonly Dictionary<GAMENAME, Action<GameHarness<IGame>>> Moves = new()
+    {
+        // The series plays one of the other games: the move is that game's.
+        [GAMENAME.ALLINONE] = game =>
+            Move(game, GameCatalog.All.First(g => g.Game != GAMENAME.ALLINONE && game.World.Scenes.Loaded.Any(s => s.Name == g.SceneName)).Game),
+        [GAMENAME.DOUBLING] = game => game.Keys(Key.Left, Key.Up),
+        // The way from the start corner leads right or down.
+        [GAMENAME.MAZE] = game => game.Keys(Key.Right, Key.Down),
+        [GAMENAME.SWIPEPUZZLE] = game =>
+        {
+            game.Keys(Key.Down);
+            game.ShiftKeys(Key.Right);
+        },
+        // A wrong number leaves no trace once its shake is over: the cursor goes to the first one.
+        [GAMENAME.SEQUENCES] = game =>
+        {
+            ToTileOnScreen(game, game.Tiles.Single(t => t.ID == 0));
+            game.Keys(Key.Enter);
+        },
+    };
 
     // The arrows towards a tile as the board shows it, where its tiles stand away from their cells.
     private static void ToTileOnScreen(GameHarness<IGame> game, TileController target)
@@ -115,11 +120,12 @@ public sealed class KeyboardEveryGameTests
     }
 
     [Theory]
-    [InlineData(GAMENAME.SWIPEPUZZLE, 0, 1)]
-    [InlineData(GAMENAME.CIRCUIT, 1, 0)]
-    [InlineData(GAMENAME.CIRCUIT, 2, 0)]
-    public void Shift_and_an_arrow_slide_the_cursors_row_one_cell_the_arrows_way_as_one_drag(GAMENAME name, int type, int movesCounted)
+    [InlineData("SWIPEPUZZLE", 0, 1)]
+    [InlineData("CIRCUIT", 1, 0)]
+    [InlineData("CIRCUIT", 2, 0)]
+    public void Shift_and_an_arrow_slide_the_cursors_row_one_cell_the_arrows_way_as_one_drag(string nameName, int type, int movesCounted)
     {
+        var name = GameNames.Of(nameName);
         var game = new GameHarness<IGame>(name, new HarnessOptions(GameType: type));
         game.Open();
         game.Runner.Advance(1);

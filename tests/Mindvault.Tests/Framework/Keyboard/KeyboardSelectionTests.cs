@@ -3,6 +3,7 @@ using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Shell;
+using Mindvault.Tests.Games;
 
 namespace Mindvault.Tests.Framework.Keyboard;
 
@@ -29,7 +30,7 @@ public sealed class KeyboardSelectionTests
         var runner = new HeadlessRunner((backend, clock, log, links) =>
             GameHost.StartWorld(options, backend, new MemoryPreferenceStore(), clock, log, links));
         runner.Advance(2);
-        var target = GameCatalog.Find(GAMENAME.TAKEN)!.SelectButtonName;
+        var target = CatalogScenes.Info(GAMENAME.TAKEN).SelectButtonName;
 
         Assert.Null(Focus(runner));
         Key(runner, Platform.Key.Tab);

@@ -54,12 +54,12 @@ public sealed class GameResumeTests : IDisposable
     }
 
     private Program Start(Action<FilePreferenceStore>? prepare = null, int width = 1280, int height = 720, string? language = null,
-        GAMENAME scene = GAMENAME.MAZE)
+        GAMENAME? scene = null)
     {
         var store = new FilePreferenceStore(PrefsPath);
         store.SetInt("RulesOpened", -1);
         prepare?.Invoke(store);
-        var options = new LaunchOptions { Scene = scene, Seed = 9, Size = (width, height), Language = language };
+        var options = new LaunchOptions { Scene = scene ?? GAMENAME.MAZE, Seed = 9, Size = (width, height), Language = language };
         var runner = new HeadlessRunner((backend, clock, log, links) => GameHost.StartWorld(options, backend, store, clock, log, links), width: width, height: height);
         runner.Advance(6);
         return new Program(runner, store);

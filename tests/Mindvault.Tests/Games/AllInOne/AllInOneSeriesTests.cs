@@ -7,37 +7,34 @@ namespace Mindvault.Tests.Games.AllInOne;
 
 public sealed class AllInOneSeriesTests
 {
-    private static readonly GAMENAME[] Thirteen =
-    [
-        GAMENAME.CIRCUIT, GAMENAME.COUNT, GAMENAME.CUBE, GAMENAME.DIFFERENT, GAMENAME.DOMINOES, GAMENAME.DOUBLING,
-        GAMENAME.LIGHTSOUT, GAMENAME.MEMORY, GAMENAME.ONEBYONE, GAMENAME.QUADROT, GAMENAME.SWIPEPUZZLE, GAMENAME.TAKEN,
-        GAMENAME.TETRAVEX,
-    ];
+    /// <summary>The catalog's games the series plays, in the order of their names.</summary>
+    private static readonly GAMENAME[] InSeries =
+        GameCatalog.All.Where(info => info.InSeries).Select(info => info.Game).OrderBy(game => game.Name, StringComparer.Ordinal).ToArray();
 
     private static GAMENAME[] Round(AllInOneSeries series, int games) =>
         Enumerable.Range(0, games).Select(_ => series.Next()!.Game).ToArray();
 
     [Fact]
-    public void The_series_holds_the_thirteen_games_in_the_order_of_their_names_until_it_starts()
+    public void The_series_holds_its_games_in_the_order_of_their_names_until_it_starts()
     {
         var series = new AllInOneSeries(GameCatalog.All);
-        Assert.Equal(Thirteen, series.availableGames.Select(g => g.Game));
+        Assert.Equal(InSeries, series.availableGames.Select(g => g.Game));
         Assert.False(series.Running);
         Assert.Null(series.Current);
     }
 
     [Fact]
-    public void A_series_plays_a_shuffled_round_of_all_thirteen_then_the_same_round_again()
+    public void A_series_plays_a_shuffled_round_of_all_its_games_then_the_same_round_again()
     {
         Rng.Seed(5);
         var series = new AllInOneSeries(GameCatalog.All);
-        var first = Round(series, 13);
-        var second = Round(series, 13);
+        var first = Round(series, InSeries.Length);
+        var second = Round(series, InSeries.Length);
 
-        Assert.Equal(Thirteen.Order(), first.Order());
-        Assert.NotEqual(Thirteen, first);
+        Assert.Equal(InSeries.Order(), first.Order());
+        Assert.NotEqual(InSeries, first);
         Assert.Equal(first, second);
-        Assert.Equal(25, series.currentGameInSeries);
+        Assert.Equal(2 * InSeries.Length - 1, series.currentGameInSeries);
     }
 
     [Fact]
@@ -49,9 +46,9 @@ public sealed class AllInOneSeriesTests
         series.End();
         Assert.False(series.Running);
 
-        var after = Round(series, 13);
-        Assert.Equal(12, series.currentGameInSeries);
-        Assert.Equal(Thirteen.Order(), after.Order());
+        var after = Round(series, InSeries.Length);
+        Assert.Equal(InSeries.Length - 1, series.currentGameInSeries);
+        Assert.Equal(InSeries.Order(), after.Order());
         Assert.NotEqual(before, after.Take(3));
     }
 
@@ -84,7 +81,7 @@ public sealed class AllInOneSeriesTests
     public static TheoryData<GAMENAME, int> GamesAndDifficulties()
     {
         var data = new TheoryData<GAMENAME, int>();
-        foreach (var game in Thirteen)
+        foreach (var game in InSeries)
             for (int difficulty = 0; difficulty < 3; difficulty++) data.Add(game, difficulty);
         return data;
     }
@@ -94,7 +91,7 @@ public sealed class AllInOneSeriesTests
     public void Over_many_seeds_every_setting_drawn_stays_in_the_table_and_every_value_of_it_comes_up(GAMENAME game, int difficulty)
     {
         var row = Table[game];
-        var info = GameCatalog.Find(game)!;
+        var info = CatalogScenes.Info(game);
         var drawn = new HashSet<(int, int, int, int)>();
         for (int seed = 0; seed < 400; seed++)
         {

@@ -241,9 +241,10 @@ public sealed class GameAllInOneTests
         var outside = new List<int>();
         // The games of the first round, which must be gone for good once they are over.
         var played = new List<WeakReference>();
+        int round = series.Game.series.availableGames.Length;
         for (int n = 0; n < 50; n++)
         {
-            if (n < 13) played.Add(Weakly(series));
+            if (n < round) played.Add(Weakly(series));
             if (n % 3 == 0)
             {
                 series.Common.EndGame(false);
@@ -255,7 +256,7 @@ public sealed class GameAllInOneTests
         }
 
         Assert.Equal(50, series.Game.series.currentGameInSeries);
-        Assert.True(outside.Skip(13).Distinct().Count() == 1, $"objects outside the played game: {string.Join(" ", outside)}");
+        Assert.True(outside.Skip(round).Distinct().Count() == 1, $"objects outside the played game: {string.Join(" ", outside)}");
         Assert.Equal(["Common", series.Game.PlayedScene], series.World.Scenes.LoadedNames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -277,7 +278,7 @@ public sealed class GameAllInOneTests
     {
         var series = new AllInOneHarness(seed: 11);
         series.Open();
-        while (series.Played!.Game is GAMENAME.DOUBLING or GAMENAME.MEMORY or GAMENAME.COUNT) series.Skip();
+        while (new[] { GAMENAME.DOUBLING, GAMENAME.MEMORY, GAMENAME.COUNT }.Contains(series.Played!.Game)) series.Skip();
         series.Runner.RunUntil(series.SkipReachable, 30);
         series.Runner.PressKey(Key.Right);
         Assert.NotNull(series.Common.BoardCursorCell);

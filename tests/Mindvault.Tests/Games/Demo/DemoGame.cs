@@ -2,11 +2,11 @@ using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
-namespace Mindvault.Games.Demo;
+namespace Mindvault.Tests.Games.Demo;
 
 /// <summary>
 /// The demo game: a press on a plain tile lights it in the accent colour and counts a turn; once
-/// every tile is lit the game is won. Its hint makes the first plain tile glow.
+/// every tile is lit the game is won. Its hint makes the plain tile numbered lowest glow.
 /// </summary>
 public sealed class DemoGame : GameBase
 {
@@ -20,13 +20,16 @@ public sealed class DemoGame : GameBase
     public override void NewGame()
     {
         if (view == null) return;
-        board = view.Lay(DemoSettings.FromStore()) ? new DemoBoard(view.boardSize) : null;
+        var settings = DemoSettings.FromStore();
+        board = view.Lay(settings) ? new DemoBoard(view.boardSize, settings.LightsInOrder) : null;
     }
 
     public override void GetTips()
     {
+        if (board == null) return;
         var plain = World.Objects.FindAllWithTag(GlobalVariables.tagTile)
-            .Select(t => t.GetComponent<TileController>()).FirstOrDefault(t => t != null && !t.isOpened);
+            .Select(t => t.GetComponent<TileController>()).OfType<TileController>().Where(t => !t.isOpened)
+            .MinBy(t => DemoBoard.Number(t.posInArray, board.Size.x));
         plain?.GlowHighlight(Palette.Good, TurnSeconds);
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Games.Demo;
+namespace Mindvault.Tests.Games.Demo;
 
 /// <summary>Draws the demo's board: a numbered tile on every cell. It holds no rules.</summary>
 public sealed class FillBoardDemo : FillBoardBase
