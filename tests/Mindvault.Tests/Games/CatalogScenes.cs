@@ -1,6 +1,7 @@
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Tests.Games;
 
@@ -43,5 +44,8 @@ internal sealed class DemoStandIn(GAMENAME game) : GameInfo
     public override string SceneName => game.ToString();
     public override string NameKey => "";
     public override IReadOnlyList<BoardSize> Sizes => Demo.DemoScene.Sizes;
+    public override SizeRowLayout SizeRow => Demo.DemoInfo.DemoSizeRow;
+    public override BoardLayout Board => Demo.DemoInfo.DemoBoard;
+    public override IReadOnlyList<OptionRow> OptionRows => Demo.DemoInfo.DemoRows;
     public override void BuildScene(Scene scene) => Demo.DemoScene.Build(this);
 }

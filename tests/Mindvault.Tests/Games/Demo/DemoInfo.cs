@@ -1,6 +1,8 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
+using Mindvault.Scenes;
 
 namespace Mindvault.Tests.Games.Demo;
 
@@ -21,11 +23,21 @@ public sealed class DemoInfo : GameInfo
         Text(2, 2, "Tap every tile to light it.", "In order: light the tiles by their numbers."),
         Text(2, 2, "Нажмите на каждую плитку, чтобы она зажглась.", "По порядку: зажигайте плитки по их номерам."));
 
-    public override IReadOnlyList<OptionTip> OptionTips { get; } =
+    // The menu: the field sizes above the row of the two game types, in front of the box.
+    public static readonly SizeRowLayout DemoSizeRow = new(12f, 22f, new Vector2(19f, 10f), Z: -2f);
+    public static readonly BoardLayout DemoBoard = new(new Vector3(0.86f), GameBoard.Rotation);
+    public static readonly IReadOnlyList<OptionRow> DemoRows =
     [
-        TypeTip(DemoSettings.AnyOrder, "Any order", "В любом порядке"),
-        TypeTip(DemoSettings.InOrder, "In the order of the numbers", "По порядку номеров"),
+        new(GameCommon.rowGameTypes, "btnGT",
+        [
+            new(DemoSettings.AnyOrder, Label: "?", Tip: new("Any order", "В любом порядке")),
+            new(DemoSettings.InOrder, Label: "123", Tip: new("In the order of the numbers", "По порядку номеров")),
+        ], -10f, 25f, new Vector2(22f, 14f)),
     ];
+
+    public override SizeRowLayout SizeRow => DemoSizeRow;
+    public override BoardLayout Board => DemoBoard;
+    public override IReadOnlyList<OptionRow> OptionRows => DemoRows;
 
     public override bool OffersTip(int gameType, int variation) => true;
     public override bool InSeries => false;
