@@ -61,7 +61,7 @@ public sealed partial class DoublingBoard : IEquatable<DoublingBoard>
     /// <summary>A board of its own with the same tiles, score and random source, for keeping a position aside.</summary>
     public DoublingBoard Copy()
     {
-        var copy = new DoublingBoard(Columns, Rows, OneCell, SpawnCount, random.Copy()) { Score = Score };
+        var copy = new DoublingBoard(Columns, Rows, OneCell, SpawnCount, random.Copy(), Score);
         Array.Copy(ranks, copy.ranks, ranks.Length);
         return copy;
     }

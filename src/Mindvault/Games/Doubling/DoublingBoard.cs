@@ -29,7 +29,8 @@ public sealed partial class DoublingBoard
     private readonly int[,] ranks;
     private readonly RandomSource random;
 
-    public DoublingBoard(int columns, int rows, bool oneCell, int spawnCount, RandomSource random)
+    /// <summary>A board of free cells; <paramref name="score"/> is what its merges earned before, for a board read back.</summary>
+    public DoublingBoard(int columns, int rows, bool oneCell, int spawnCount, RandomSource random, int score = 0)
     {
         ranks = new int[Math.Max(1, columns), Math.Max(1, rows)];
         for (int x = 0; x < Columns; x++)
@@ -38,6 +39,7 @@ public sealed partial class DoublingBoard
         OneCell = oneCell;
         SpawnCount = Math.Max(1, spawnCount);
         this.random = random;
+        Score = Math.Clamp(score, 0, MaxScore);
     }
 
     public int Columns => ranks.GetLength(0);

@@ -135,6 +135,43 @@ public class DoublingTurnTests
     }
 
     [Fact]
+    public void ABoardWrittenDownAndReadBackIsTheSameAndBringsTheSameNewTiles()
+    {
+        var board = DoublingBoard.Deal(new Vector2Int(7, 5), oneCell: false, square: true, spawnCount: 2, new RandomSource(9));
+        foreach (var swipe in new[] { DIRECTION.LEFT, DIRECTION.DOWN, DIRECTION.RIGHT }) board.Apply(swipe);
+        var saved = DoublingSavedBoard.Of(board);
+        var read = saved.ToBoard();
+
+        Assert.Equal(board, read);
+        Assert.True(board.Score > 0);
+        Assert.Equal(board.Apply(DIRECTION.UP).Spawned, read!.Apply(DIRECTION.UP).Spawned);
+    }
+
+    public static TheoryData<string, Func<DoublingSavedBoard, DoublingSavedBoard>> Damaged => new()
+    {
+        { "no board is 5 × 4", s => s with { Rows = 4 } },
+        { "not 15 cells", s => s with { RowOrder = s.RowOrder[1..] } },
+        { "a rank no tile has", s => s with { RowOrder = [.. s.RowOrder[1..], 12] } },
+        { "a batch of 0", s => s with { SpawnCount = 0 } },
+        { "a score of -1", s => s with { Score = -1 } },
+        { "-1 draws", s => s with { Draws = -1 } },
+        { "100000001 draws", s => s with { Draws = DoublingSavedBoard.MaxDraws + 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void NumbersThatDescribeNoBoardAreRefused(string fault, Func<DoublingSavedBoard, DoublingSavedBoard> damage)
+    {
+        var saved = damage(DoublingSavedBoard.Of(DoublingText.Parse("2 _ _ _ 4 / _ _ 8 _ _ / _ _ _ _ 2048")));
+        var log = new MemoryLogSink();
+        var before = Log.Sink;
+        Log.Sink = log;
+        try { Assert.Null(saved.ToBoard()); }
+        finally { Log.Sink = before; }
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith(fault));
+    }
+
+    [Fact]
     public void TheTurnShowsOneStepACallWithItsWaitAndTakesTheNextSwipeOnceItIsShown()
     {
         var board = DoublingText.Parse("2 2 2 2 _");
