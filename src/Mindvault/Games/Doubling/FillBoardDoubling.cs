@@ -7,11 +7,12 @@ using Mindvault.Scenes;
 namespace Mindvault.Games.Doubling;
 
 /// <summary>
-/// Lays the Doubling board under "Board" and shows the controller's board with tiles, step by step
-/// of each turn: new tiles grow in, moves slide them, merges punch the survivor up to its new value
-/// and flatten the absorbed tile away. Heights and hops are in board units for a tile mesh one unit tall; ours is
-/// <see cref="CommonTemplates.TileUnits"/> tall, so a height h is a scale of h / TileUnits and a
-/// hop inside the tile is TileUnits times longer. A tile grows up from the board.
+/// Lays the Doubling board under "Board" and shows the controller's board with tiles, step by
+/// step of each turn: new tiles grow in, moves slide them, merges punch the survivor up to its new
+/// value and flatten the absorbed tile away. Heights and hops are in board units for a tile mesh
+/// one unit tall; ours is <see cref="CommonTemplates.TileUnits"/> tall, so a height h is a scale
+/// of h / TileUnits and a hop inside the tile is TileUnits times longer. A tile grows up from the
+/// board.
 /// </summary>
 public sealed class FillBoardDoubling : FillBoardBase
 {
@@ -47,7 +48,7 @@ public sealed class FillBoardDoubling : FillBoardBase
         FitText();
         CreateBoardCells();
         for (int y = 0; y < board.Rows; y++)
-            foreach (int x in new[] { 0, board.Columns - 1 }.Distinct())
+            for (int x = 0; x < board.Columns; x++)
                 if (board[x, y] == DoublingBoard.tileblankID) ShowNewTile(new Vector2Int(x, y), DoublingBoard.tileblankID);
         foreach (var cell in firstBatch) ShowNewTile(cell, board[cell]);
         SetUpTilesScale(fillHeightsDelay);
