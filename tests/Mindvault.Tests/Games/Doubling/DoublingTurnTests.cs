@@ -177,7 +177,7 @@ public class DoublingTurnTests
         var board = DoublingText.Parse("2 2 2 2 _");
         var swipes = new Queue<DIRECTION>([DIRECTION.LEFT, DIRECTION.RIGHT]);
         var shown = new List<string>();
-        var turn = new Mindvault.Games.Doubling.GameDoubling.SLIDE();
+        var turn = new GameDoubling.SLIDE();
         var calls = new List<(float Wait, int Shown)>();
         for (int i = 0; i < 9; i++)
         {
@@ -197,7 +197,7 @@ public class DoublingTurnTests
         var board = DoublingText.Parse("2 4 _ / 8 16 32", oneCell: true);
         var swipes = new Queue<DIRECTION>([DIRECTION.LEFT, DIRECTION.RIGHT]);
         var shown = new List<string>();
-        var turn = new Mindvault.Games.Doubling.GameDoubling.SLIDE();
+        var turn = new GameDoubling.SLIDE();
         DIRECTION Next() => swipes.Count > 0 ? swipes.Dequeue() : DIRECTION.NONE;
 
         turn.Step(board.Apply, Next, s => shown.Add(Describe(s)));  // LEFT's pass
