@@ -1,6 +1,10 @@
 namespace Mindvault.Platform;
 
-/// <summary>One seedable stream of random numbers; the same seed gives the same session.</summary>
+/// <summary>
+/// One seedable stream of random numbers; the same seed gives the same session. It counts the
+/// steps its generator has taken, so a stream can be copied or written down as its seed and that
+/// count and go on from the same place.
+/// </summary>
 public sealed class RandomSource
 {
     // 2^24 steps: as fine as a float's mantissa, and the top step is exactly 1.
@@ -16,8 +20,29 @@ public sealed class RandomSource
 
     public int Seed { get; }
 
+    /// <summary>The steps the generator has taken since it was seeded.</summary>
+    public long Draws { get; private set; }
+
+    /// <summary>A stream of a seed that has already taken a number of steps: the continuation of the one that had.</summary>
+    public static RandomSource Resumed(int seed, long draws)
+    {
+        var source = new RandomSource(seed);
+        for (long i = 0; i < draws; i++) source.random.Next();
+        source.Draws = Math.Max(0, draws);
+        return source;
+    }
+
+    /// <summary>A stream of its own that draws from here on what this one would.</summary>
+    public RandomSource Copy() => Resumed(Seed, Draws);
+
     /// <summary>An integer in [min, max); min when the range is empty.</summary>
-    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+    public int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        // The seeded generator takes a second step for a range wider than int.MaxValue.
+        Draws += (long)max - min > int.MaxValue ? 2 : 1;
+        return random.Next(min, max);
+    }
 
     /// <summary>A float between min and max, both ends included.</summary>
     public float Range(float min, float max)
@@ -27,7 +52,14 @@ public sealed class RandomSource
     }
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
+    public float Value
+    {
+        get
+        {
+            Draws++;
+            return random.Next(ValueSteps + 1) / (float)ValueSteps;
+        }
+    }
 }
 
 /// <summary>

@@ -31,6 +31,35 @@ public sealed class RngTests
     }
 
     [Theory]
+    [InlineData(7, 0)]
+    [InlineData(7, 1)]
+    [InlineData(-3, 57)]
+    [InlineData(1234, 300)]
+    public void A_copy_or_a_stream_resumed_from_its_seed_and_draws_goes_on_as_the_original(int seed, int before)
+    {
+        // Every kind of draw, a wide range and empty ones among them.
+        static string Draw(RandomSource source, int n) => string.Join(" ", Enumerable.Range(0, n).Select(i => (i % 5) switch
+        {
+            0 => source.Range(0, 7).ToString(),
+            1 => source.Range(int.MinValue, int.MaxValue).ToString(),
+            2 => source.Range(4, 4).ToString(),
+            3 => source.Range(-1f, 1f).ToString("R"),
+            _ => source.Value.ToString("R"),
+        }));
+
+        var original = new RandomSource(seed);
+        Draw(original, before);
+        var copy = original.Copy();
+        var resumed = RandomSource.Resumed(original.Seed, original.Draws);
+        Assert.Equal(original.Draws, copy.Draws);
+
+        string next = Draw(original, 40);
+        Assert.Equal(next, Draw(copy, 40));
+        Assert.Equal(next, Draw(resumed, 40));
+        Assert.Equal(original.Draws, copy.Draws);
+    }
+
+    [Theory]
     [InlineData(0, 3)]
     [InlineData(-5, -2)]
     [InlineData(int.MinValue, int.MaxValue)]

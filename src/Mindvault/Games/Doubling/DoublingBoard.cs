@@ -13,8 +13,10 @@ public readonly record struct TileMerge(Vector2Int Survivor, Vector2Int Absorbed
 /// The ranks of a Doubling board, [column, row]: rank r shows 2^(r + 1), <see cref="Empty"/> is a
 /// free cell and <see cref="tileblankID"/> a fixed obstacle. Moves and merges walk the board line
 /// by line from the wall the tiles are pushed to; the grid changes at once, the caller animates.
+/// New tiles land where the board's own random source says, so a copy of the board brings the
+/// same new tiles as the original.
 /// </summary>
-public sealed class DoublingBoard : IDoublingTurnBoard
+public sealed partial class DoublingBoard
 {
     public const int Empty = -1;
     public const int tilemaxID = 10, tileblankID = 11;
@@ -27,7 +29,8 @@ public sealed class DoublingBoard : IDoublingTurnBoard
     private readonly int[,] ranks;
     private readonly RandomSource random;
 
-    public DoublingBoard(int columns, int rows, bool oneCell, int spawnCount, RandomSource random)
+    /// <summary>A board of free cells; <paramref name="score"/> is what its merges earned before, for a board read back.</summary>
+    public DoublingBoard(int columns, int rows, bool oneCell, int spawnCount, RandomSource random, int score = 0)
     {
         ranks = new int[Math.Max(1, columns), Math.Max(1, rows)];
         for (int x = 0; x < Columns; x++)
@@ -36,6 +39,7 @@ public sealed class DoublingBoard : IDoublingTurnBoard
         OneCell = oneCell;
         SpawnCount = Math.Max(1, spawnCount);
         this.random = random;
+        Score = Math.Clamp(score, 0, MaxScore);
     }
 
     public int Columns => ranks.GetLength(0);
@@ -46,6 +50,9 @@ public sealed class DoublingBoard : IDoublingTurnBoard
 
     /// <summary>Tiles of value 2 that each batch brings.</summary>
     public int SpawnCount { get; }
+
+    /// <summary>Where the new tiles land: the source the board was dealt from, drawn only by its batches.</summary>
+    public RandomSource Random => random;
 
     /// <summary>The sum of the merged values, as the score board shows it.</summary>
     public int Score { get; private set; }
@@ -74,51 +81,36 @@ public sealed class DoublingBoard : IDoublingTurnBoard
         _ => 1,
     });
 
+    /// <summary>Columns × rows of a field size; a size not offered takes the nearest that is.</summary>
+    public static Vector2Int SizeFor(int fieldSize) => FieldSizes[Math.Clamp(fieldSize, 0, FieldSizes.Length - 1)];
+
+    /// <summary>
+    /// A new board with its first batch: in the square field its first and last column walled with
+    /// blanks. <paramref name="firstBatch"/> hears of the new tiles in the order they landed.
+    /// </summary>
+    public static DoublingBoard Deal(Vector2Int size, bool oneCell, bool square, int spawnCount, RandomSource random,
+        List<Vector2Int>? firstBatch = null)
+    {
+        var board = new DoublingBoard(size.x, size.y, oneCell, spawnCount, random);
+        if (square)
+            for (int y = 0; y < board.Rows; y++)
+                board[0, y] = board[board.Columns - 1, y] = tileblankID;
+        board.SpawnTiles(firstBatch);
+        return board;
+    }
+
     public static int GetTileNumber(int tileID) => 1 << (tileID + 1);
 
-    public bool Contains(Vector2Int cell) => cell.x >= 0 && cell.x < Columns && cell.y >= 0 && cell.y < Rows;
+    public bool Contains(Vector2Int cell) => Scan.Contains(cell);
+
+    /// <summary>How moves and merges walk this board.</summary>
+    public DoublingScan Scan => new(Columns, Rows);
 
     public bool HasEmptyCell()
     {
         foreach (int rank in ranks)
             if (rank == Empty) return true;
         return false;
-    }
-
-    /// <summary>
-    /// The first cell of a walk towards <paramref name="moveDir"/> (on the wall the tiles are
-    /// pushed to) and the step within a line, against the push.
-    /// </summary>
-    public Vector2Int GetNextTileVector(DIRECTION moveDir, out Vector2Int nextCellVector)
-    {
-        switch (moveDir)
-        {
-            case DIRECTION.LEFT: nextCellVector = new(1, 0); return new(0, 0);
-            case DIRECTION.RIGHT: nextCellVector = new(-1, 0); return new(Columns - 1, 0);
-            case DIRECTION.UP: nextCellVector = new(0, 1); return new(0, 0);
-            case DIRECTION.DOWN: nextCellVector = new(0, -1); return new(0, Rows - 1);
-            default:
-                Log.Error("Wrong tiles move direction!");
-                nextCellVector = Vector2Int.Zero;
-                return new(-1, -1);
-        }
-    }
-
-    /// <summary>
-    /// Steps <paramref name="cPos"/> on; past the end of a line it goes to the start of the next
-    /// one and reports true. Past the last line the cell lies outside the board.
-    /// </summary>
-    public bool GetNextTilePos(DIRECTION moveDir, ref Vector2Int cPos)
-    {
-        var start = GetNextTileVector(moveDir, out var step);
-        var next = Add(cPos, step);
-        if (Contains(next))
-        {
-            cPos = next;
-            return false;
-        }
-        cPos = step.x != 0 ? new Vector2Int(start.x, cPos.y + 1) : new Vector2Int(cPos.x + 1, start.y);
-        return true;
     }
 
     /// <summary>
@@ -129,7 +121,7 @@ public sealed class DoublingBoard : IDoublingTurnBoard
     public float MoveTiles(DIRECTION moveDir, List<TileSlide>? slides)
     {
         if (moveDir == DIRECTION.NONE) return 0f;
-        var cell = GetNextTileVector(moveDir, out var step);
+        var cell = Scan.GetNextTileVector(moveDir, out var step);
         if (step == Vector2Int.Zero) return 0f;
         Vector2Int? free = null;
         float delay = 0f, longest = 0f;
@@ -149,7 +141,7 @@ public sealed class DoublingBoard : IDoublingTurnBoard
             }
             else free ??= cell;
             longest = Math.Max(longest, delay);
-            if (GetNextTilePos(moveDir, ref cell))
+            if (Scan.GetNextTilePos(moveDir, ref cell))
             {
                 free = null;
                 delay = 0f;
@@ -175,7 +167,7 @@ public sealed class DoublingBoard : IDoublingTurnBoard
     public bool MatchTiles(DIRECTION moveDir, List<TileMerge>? merges)
     {
         if (moveDir == DIRECTION.NONE) return false;
-        var cell = GetNextTileVector(moveDir, out var step);
+        var cell = Scan.GetNextTileVector(moveDir, out var step);
         if (step == Vector2Int.Zero) return false;
         bool merged = false, lineDone = false;
         while (Contains(cell))
@@ -191,44 +183,39 @@ public sealed class DoublingBoard : IDoublingTurnBoard
                 merges?.Add(new TileMerge(cell, previous, rank + 1, points));
                 merged = lineDone = true;
             }
-            if (GetNextTilePos(moveDir, ref cell)) lineDone = false;
+            if (Scan.GetNextTilePos(moveDir, ref cell)) lineDone = false;
         }
         return merged;
     }
 
-    /// <summary>Draws columns and rows until the cell is free; false when no cell is.</summary>
-    public bool TryPickEmptyCell(RandomSource source, out Vector2Int cell)
+    /// <summary>
+    /// One batch of new tiles of value 2, each on a free cell drawn from the board's source;
+    /// false as soon as one finds no room. <paramref name="placed"/> hears of every tile placed.
+    /// </summary>
+    public bool SpawnTiles(List<Vector2Int>? placed = null)
+    {
+        for (int i = 0; i < SpawnCount; i++)
+        {
+            if (!TryPickEmptyCell(out var cell)) return false;
+            this[cell] = 0;
+            placed?.Add(cell);
+        }
+        return true;
+    }
+
+    // Draws a column and a row until the cell is free; false when no cell is.
+    private bool TryPickEmptyCell(out Vector2Int cell)
     {
         cell = new Vector2Int(-1, -1);
         if (!HasEmptyCell()) return false;
         do
         {
-            int x = source.Range(0, Columns);
-            int y = source.Range(0, Rows);
+            int x = random.Range(0, Columns);
+            int y = random.Range(0, Rows);
             cell = new Vector2Int(x, y);
         } while (this[cell] != Empty);
         return true;
     }
-
-    /// <summary>
-    /// One batch of new tiles of value 2, each on a random free cell; false as soon as one finds
-    /// no room. <paramref name="placed"/> hears of every tile placed.
-    /// </summary>
-    public bool SpawnTiles(RandomSource source, Action<Vector2Int>? placed = null)
-    {
-        for (int i = 0; i < SpawnCount; i++)
-        {
-            if (!TryPickEmptyCell(source, out var cell)) return false;
-            this[cell] = 0;
-            placed?.Invoke(cell);
-        }
-        return true;
-    }
-
-    float IDoublingTurnBoard.MoveTiles(DIRECTION moveDir) => MoveTiles(moveDir, null);
-    bool IDoublingTurnBoard.MatchTiles(DIRECTION moveDir) => MatchTiles(moveDir, null);
-    bool IDoublingTurnBoard.SpawnTiles() => SpawnTiles(random);
-    void IDoublingTurnBoard.SetUpTilesScale(float waitTime) { }
 
     private static bool CanMerge(int a, int b) => a != Empty && a == b && a != tilemaxID && a != tileblankID;
 

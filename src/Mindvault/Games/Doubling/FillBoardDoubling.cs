@@ -7,13 +7,14 @@ using Mindvault.Scenes;
 namespace Mindvault.Games.Doubling;
 
 /// <summary>
-/// Lays the Doubling board under "Board" and mirrors the rules' board with tiles: new tiles grow
-/// in, moves slide them, merges punch the survivor up to its new value and flatten the absorbed
-/// tile away. Heights and hops are in board units for a tile mesh one unit tall; ours is
-/// <see cref="CommonTemplates.TileUnits"/> tall, so a height h is a scale of h / TileUnits and a
-/// hop inside the tile is TileUnits times longer. A tile grows up from the board.
+/// Lays the Doubling board under "Board" and shows the controller's board with tiles, step by
+/// step of each turn: new tiles grow in, moves slide them, merges punch the survivor up to its new
+/// value and flatten the absorbed tile away. Heights and hops are in board units for a tile mesh
+/// one unit tall; ours is <see cref="CommonTemplates.TileUnits"/> tall, so a height h is a scale
+/// of h / TileUnits and a hop inside the tile is TileUnits times longer. A tile grows up from the
+/// board.
 /// </summary>
-public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
+public sealed class FillBoardDoubling : FillBoardBase
 {
     public const float growSeconds = 0.3f, slideSeconds = 0.3f, colorSeconds = 0.5f;
     public const float heightSeconds = 0.35f, fillHeightsDelay = 0.5f;
@@ -31,128 +32,49 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
     private float fontSize = 4f;
     private Vector2 textBox = Vector2.One;
 
-    /// <summary>The ranks as the rules see them; the tiles mirror it.</summary>
-    public DoublingBoard Model { get; private set; } = new(1, 1, false, 1, new RandomSource(0));
-
-    public static bool isSquareField() => DB.Game_Mode == (int)GameDoubling.FIELDTYPE.SQUARE;
-    public static bool isOneCellGameType() => DB.Game_Type == (int)GameDoubling.GAMETYPE.ONECELL;
-
-    public static int GetTileNumber(int tileID) => DoublingBoard.GetTileNumber(tileID);
-    public static Color GetTileColor(int ID) => DoublingLook.GetTileColor(ID);
-
     protected override void Awake() => SetBoardSizeMatrix(DoublingBoard.FieldSizes);
 
-    /// <summary>A new board of the stored size, field type, game type and variation, with its first batch.</summary>
-    public void Fill()
+    /// <summary>
+    /// Lays the cells of a field size and the tiles of a dealt board: its blanks, then its first
+    /// batch growing in the order it landed; the heights follow half a second later.
+    /// </summary>
+    public void Lay(DoublingBoard board, int fieldSize, IReadOnlyList<Vector2Int> firstBatch)
     {
         UseSlimTiles();
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(fieldSize);
         // A gap wide enough for the tallest tile's perspective.
         ShrinkTilesTo(TileShare);
         boardFloor = tilelocalPositionY - tilelocalScaleY * CommonTemplates.TileUnits / 2f;
         FitText();
         CreateBoardCells();
-        Model = new DoublingBoard(boardSize.x, boardSize.y, isOneCellGameType(),
-            DoublingBoard.SpawnCountFor(DB.Game_Variation, boardSize.y), Rng.Current);
-        if (isSquareField())
-        {
-            for (int y = 0; y < boardSize.y; y++)
-            {
-                SpawnOneTile(DoublingBoard.tileblankID, new Vector2Int(0, y));
-                SpawnOneTile(DoublingBoard.tileblankID, new Vector2Int(boardSize.x - 1, y));
-            }
-        }
-        SpawnTiles();
+        for (int y = 0; y < board.Rows; y++)
+            for (int x = 0; x < board.Columns; x++)
+                if (board[x, y] == DoublingBoard.tileblankID) ShowNewTile(new Vector2Int(x, y), DoublingBoard.tileblankID);
+        foreach (var cell in firstBatch) ShowNewTile(cell, board[cell]);
         SetUpTilesScale(fillHeightsDelay);
     }
 
-    /// <summary>One batch of new tiles; false when the board filled up before the batch was complete.</summary>
-    public bool SpawnTiles() => Model.SpawnTiles(Rng.Current, cell => ShowNewTile(cell));
-
-    /// <summary>A tile of a rank on a random free cell; none when the board is full.</summary>
-    public TileController? SpawnOneTile(int ID) =>
-        Model.TryPickEmptyCell(Rng.Current, out var cell) ? SpawnOneTile(ID, cell) : null;
-
-    /// <summary>A tile of a rank on a free cell; none when the cell is taken or outside the board.</summary>
-    public TileController? SpawnOneTile(int ID, Vector2Int cell)
+    /// <summary>Shows a step of a turn the board took: its slides, its merges, the heights, its new tiles.</summary>
+    public void Show(DoublingStep step)
     {
-        if (!Model.Contains(cell) || Model[cell] != DoublingBoard.Empty) return null;
-        Model[cell] = ID;
-        return ShowNewTile(cell);
-    }
-
-    /// <summary>Starts the slides of one move; the seconds until the last has begun and settled.</summary>
-    public float MoveTiles(DIRECTION moveDir)
-    {
-        // Asked every idle frame while the turn waits for a swipe.
-        if (moveDir == DIRECTION.NONE) return 0f;
-        var slides = new List<TileSlide>();
-        float wait = Model.MoveTiles(moveDir, slides);
-        foreach (var slide in slides)
+        foreach (var slide in step.Slides) Slide(slide);
+        foreach (var merge in step.Merges)
         {
-            var tile = allTiles[slide.From.x, slide.From.y];
-            allTiles[slide.From.x, slide.From.y] = null;
-            allTiles[slide.To.x, slide.To.y] = tile;
-            if (tile == null || tile.IsDestroyed) continue;
-            tile.posInArray = slide.To;
-            tile.PlayMoveSound();
-            StartRoutine(SlideTile(tile, slide.To, slide.Delay));
-        }
-        return wait;
-    }
-
-    /// <summary>One merge pass; true when at least one pair merged.</summary>
-    public bool MatchTiles(DIRECTION moveDir)
-    {
-        Log.Info("MATCH " + moveDir);
-        var merges = new List<TileMerge>();
-        if (!Model.MatchTiles(moveDir, merges)) return false;
-        foreach (var merge in merges)
-        {
-            AddScore(merge.NewRank - 1);
             Absorb(merge.Absorbed);
             var survivor = allTiles[merge.Survivor.x, merge.Survivor.y];
             if (survivor != null && !survivor.IsDestroyed) Promote(survivor, merge.NewRank);
         }
-        return true;
+        if (step.Heights) SetUpTilesScale(1f);
+        foreach (var cell in step.Spawned) ShowNewTile(cell, 0);
     }
 
-    /// <summary>Adds the value of a rank to the score, up to its cap.</summary>
-    public static void AddScore(int tileID) =>
-        GameCommon.Score = (int)System.Math.Min((long)GameCommon.Score + GetTileNumber(tileID), DoublingBoard.MaxScore);
-
-    /// <summary>The number, its colour and size, and the body colour of a tile by its rank.</summary>
-    public void SetUpTile(TileController tile)
+    /// <summary>A tile of a rank grows in on a cell; none outside the board.</summary>
+    public TileController? ShowNewTile(Vector2Int cell, int rank)
     {
-        var text = tile.TextLayer;
-        if (text != null)
-        {
-            text.AutoSize = false;
-            text.FontSize = fontSize;
-            text.Text = DoublingLook.GetTileText(tile.ID);
-            text.Color = DoublingLook.GetTextColor(tile.ID);
-        }
-        tile.SetColor(GetTileColor(tile.ID), colorSeconds);
-    }
-
-    /// <summary>After <paramref name="waitTime"/> seconds every tile but the blanks takes the height of its rank.</summary>
-    public void SetUpTilesScale(float waitTime) => StartRoutine(SetUpTilesScaleRoutine(waitTime));
-
-    private IEnumerator SetUpTilesScaleRoutine(float waitTime)
-    {
-        yield return new WaitSeconds(waitTime);
-        foreach (var tile in allTiles)
-        {
-            if (tile == null || tile.IsDestroyed || tile.ID == DoublingBoard.tileblankID) continue;
-            TweenHeight(tile, DoublingLook.HeightUnits(tile.ID), heightSeconds);
-        }
-    }
-
-    private TileController? ShowNewTile(Vector2Int cell)
-    {
+        if (OutOfBoard(cell)) return null;
         var tile = CreateTile(cell);
         if (tile == null) return null;
-        tile.ID = Model[cell];
+        tile.ID = rank;
         if (tile.ImageRenderer != null) tile.ImageRenderer.Enabled = false;
         var collider = tile.GetComponent<BoxCollider>();
         if (collider != null) tile.GameObject.RemoveComponent(collider);
@@ -167,6 +89,45 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         t.LocalScale = Vector3.Zero;
         t.TweenScale(size, growSeconds).SetEase(Ease.OutBack);
         return tile;
+    }
+
+    // The tile leaves its cell in the grid at once and travels when its delay is over.
+    private void Slide(TileSlide slide)
+    {
+        var tile = allTiles[slide.From.x, slide.From.y];
+        allTiles[slide.From.x, slide.From.y] = null;
+        allTiles[slide.To.x, slide.To.y] = tile;
+        if (tile == null || tile.IsDestroyed) return;
+        tile.posInArray = slide.To;
+        tile.PlayMoveSound();
+        StartRoutine(SlideTile(tile, slide.To, slide.Delay));
+    }
+
+    /// <summary>The number, its colour and size, and the body colour of a tile by its rank.</summary>
+    public void SetUpTile(TileController tile)
+    {
+        var text = tile.TextLayer;
+        if (text != null)
+        {
+            text.AutoSize = false;
+            text.FontSize = fontSize;
+            text.Text = DoublingLook.GetTileText(tile.ID);
+            text.Color = DoublingLook.GetTextColor(tile.ID);
+        }
+        tile.SetColor(DoublingLook.GetTileColor(tile.ID), colorSeconds);
+    }
+
+    /// <summary>After <paramref name="waitTime"/> seconds every tile but the blanks takes the height of its rank.</summary>
+    public void SetUpTilesScale(float waitTime) => StartRoutine(SetUpTilesScaleRoutine(waitTime));
+
+    private IEnumerator SetUpTilesScaleRoutine(float waitTime)
+    {
+        yield return new WaitSeconds(waitTime);
+        foreach (var tile in allTiles)
+        {
+            if (tile == null || tile.IsDestroyed || tile.ID == DoublingBoard.tileblankID) continue;
+            TweenHeight(tile, DoublingLook.HeightUnits(tile.ID), heightSeconds);
+        }
     }
 
     private IEnumerator SlideTile(TileController tile, Vector2Int to, float sec)
@@ -187,7 +148,7 @@ public sealed class FillBoardDoubling : FillBoardBase, IDoublingTurnBoard
         Tweens.Kill(tile.GameObject, complete: true);
         tile.Transform.TweenPunchScale(new Vector3(0f, mergePunchHeight / CommonTemplates.TileUnits, 0f), mergePunchSeconds, vibrato: 10, elasticity: 0f);
         tile.ID = rank;
-        tile.SetColor(GetTileColor(rank), mergeColorSeconds);
+        tile.SetColor(DoublingLook.GetTileColor(rank), mergeColorSeconds);
         var text = tile.TextLayer;
         if (text != null)
         {

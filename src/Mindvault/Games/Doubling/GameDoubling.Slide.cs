@@ -5,76 +5,45 @@ namespace Mindvault.Games.Doubling;
 public sealed partial class GameDoubling
 {
     /// <summary>
-    /// The turn of a Doubling game as a sequence of steps, one whenever the slides of the last move
-    /// are done. In the side type a swipe moves every tile to the wall, then merge passes and moves
-    /// alternate until a pass merges nothing, and the new tiles come. In the one-cell type a swipe
-    /// runs one merge pass and one move of at most a cell; a swipe that merged nothing brings new
-    /// tiles at the next step.
+    /// The turn of a Doubling game as it is shown: the swipe is played on the board at once, and
+    /// its steps come one a call, each once the slides of the step before are done. Once a turn is
+    /// shown the oldest waiting swipe starts the next, in the same call as the last step when that
+    /// step joins it (the one-cell type's new tiles).
     /// </summary>
     public sealed class SLIDE
     {
-        public enum STAGE { USER = 0, MATCH = 1, MOVING = 2 }
-
-        /// <summary>What one step did: the wait its move asks for (0 without one) and whether the board ran out of room.</summary>
+        /// <summary>What one call did: the wait its step asks for (0 without one) and whether the board ran out of room.</summary>
         public readonly record struct StepResult(float Wait, bool BoardFull);
 
-        public STAGE Stage = STAGE.USER;
         public DIRECTION lastDirection = DIRECTION.NONE;
-        public bool needTileSpawn;
+        private DoublingTurn? turn;
+        private int shown;
+
+        /// <summary>No step of a turn is left to show: the next call takes a waiting swipe.</summary>
+        public bool Idle => turn == null || shown >= turn.Steps.Count;
 
         /// <summary>
-        /// The next step of the turn; <paramref name="nextSwipe"/> gives the oldest waiting swipe, or
-        /// <see cref="DIRECTION.NONE"/>. Once the board is full the step stops there.
+        /// Shows the next step of the turn; once there is none, plays the oldest waiting swipe
+        /// (<paramref name="nextSwipe"/>, <see cref="DIRECTION.NONE"/> for none) on the board
+        /// through <paramref name="play"/> and shows its first step.
         /// </summary>
-        public StepResult Step(IDoublingTurnBoard board, bool oneCell, Func<DIRECTION> nextSwipe)
+        public StepResult Step(Func<DIRECTION, DoublingTurn> play, Func<DIRECTION> nextSwipe, Action<DoublingStep> show)
         {
-            switch (Stage)
+            while (true)
             {
-                case STAGE.MOVING:
-                    return Move(board, oneCell, lastDirection);
-                case STAGE.USER when !oneCell:
-                    return Move(board, oneCell, nextSwipe());
-                case STAGE.USER:
-                    if (needTileSpawn)
-                    {
-                        needTileSpawn = false;
-                        if (!board.SpawnTiles()) return new StepResult(0f, true);
-                    }
-                    lastDirection = nextSwipe();
-                    return Match(board, oneCell);
-                default:
-                    return Match(board, oneCell);
+                if (turn != null && shown < turn.Steps.Count)
+                {
+                    var step = turn.Steps[shown++];
+                    show(step);
+                    if (step.BoardFull) return new StepResult(0f, true);
+                    if (!step.Joins || shown < turn.Steps.Count) return new StepResult(step.Wait, false);
+                }
+                var swipe = nextSwipe();
+                if (swipe == DIRECTION.NONE) return new StepResult(0f, false);
+                lastDirection = swipe;
+                turn = play(swipe);
+                shown = 0;
             }
-        }
-
-        private StepResult Move(IDoublingTurnBoard board, bool oneCell, DIRECTION dir)
-        {
-            float wait = board.MoveTiles(dir);
-            if (oneCell) Stage = STAGE.USER;
-            if (dir == DIRECTION.NONE) return new StepResult(0f, false);
-            Stage = oneCell ? STAGE.USER : STAGE.MATCH;
-            lastDirection = dir;
-            return new StepResult(wait, false);
-        }
-
-        private StepResult Match(IDoublingTurnBoard board, bool oneCell)
-        {
-            if (lastDirection == DIRECTION.NONE) return new StepResult(0f, false);
-            bool merged = board.MatchTiles(lastDirection);
-            if (oneCell)
-            {
-                if (!merged) needTileSpawn = true;
-                Stage = STAGE.MOVING;
-                return new StepResult(0f, false);
-            }
-            if (merged)
-            {
-                Stage = STAGE.MOVING;
-                return new StepResult(0f, false);
-            }
-            Stage = STAGE.USER;
-            board.SetUpTilesScale(1f);
-            return new StepResult(0f, !board.SpawnTiles());
         }
     }
 }

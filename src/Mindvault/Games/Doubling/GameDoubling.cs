@@ -5,9 +5,11 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Doubling;
 
 /// <summary>
-/// Runs a Doubling game: swipes and the arrow keys (or W/A/S/D) queue directions, each turn runs
-/// as moves and merge passes at the pace of their slides, new tiles come after a turn, and the
-/// game ends, always as a win with the merged values as its score, once a batch finds no room.
+/// Runs a Doubling game: deals the board and keeps it; swipes and the arrow keys (or W/A/S/D)
+/// queue directions, each is played on the board as one turn whose moves and merge passes are
+/// shown at the pace of their slides, the merges add to the score as they show, new tiles come
+/// after a turn, and the game ends, always as a win with the merged values as its score, once a
+/// batch finds no room.
 /// </summary>
 public sealed partial class GameDoubling : GameBase
 {
@@ -18,6 +20,9 @@ public sealed partial class GameDoubling : GameBase
     public MouseSlideController? mouseSlide;
     public float animSlidePlayStartTime;
     public SLIDE? TilesSlide;
+
+    /// <summary>The board in play, dealt by each new game; null until the first.</summary>
+    public DoublingBoard? Board { get; private set; }
 
     private static readonly (Key Key, DIRECTION Direction)[] Keys =
     [
@@ -43,7 +48,12 @@ public sealed partial class GameDoubling : GameBase
 
     public override void NewGame()
     {
-        FillBoard?.Fill();
+        var options = GameOptions.FromStore();
+        var size = DoublingBoard.SizeFor(options.FieldSize);
+        var firstBatch = new List<Vector2Int>();
+        Board = DoublingBoard.Deal(size, options.GameType == (int)GAMETYPE.ONECELL, options.GameMode == (int)FIELDTYPE.SQUARE,
+            DoublingBoard.SpawnCountFor(options.Variation, size.y), Rng.Current, firstBatch);
+        FillBoard?.Lay(Board, options.FieldSize, firstBatch);
         Roller.Instance?.ShowScoreBoard();
         mouseSlide?.Reset(newGameBlockSeconds);
         TilesSlide = new SLIDE();
@@ -83,10 +93,18 @@ public sealed partial class GameDoubling : GameBase
     /// <summary>The next step of the turn, once the slides of the last move are done.</summary>
     public void ProcessTileSlide()
     {
-        if (Now < animSlidePlayStartTime || TilesSlide == null || FillBoard == null) return;
-        var step = TilesSlide.Step(FillBoard, FillBoardDoubling.isOneCellGameType(), PopSlideDirection);
+        if (Now < animSlidePlayStartTime || TilesSlide == null || Board == null) return;
+        var step = TilesSlide.Step(Board.Apply, PopSlideDirection, Show);
         if (step.Wait > 0f) animSlidePlayStartTime = Now + step.Wait;
         if (step.BoardFull) GameCommon.Instance?.EndGame(true);
+    }
+
+    /// <summary>Shows a step the board took, and adds what its merges earned to the score, up to its cap.</summary>
+    public void Show(DoublingStep step)
+    {
+        if (step.Pass != DIRECTION.NONE) Log.Info("MATCH " + step.Pass);
+        GameCommon.Score = (int)System.Math.Min((long)GameCommon.Score + step.Points, DoublingBoard.MaxScore);
+        FillBoard?.Show(step);
     }
 
     private DIRECTION PopSlideDirection() => mouseSlide?.PopSlideDirection() ?? DIRECTION.NONE;

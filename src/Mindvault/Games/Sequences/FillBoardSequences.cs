@@ -3,28 +3,18 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using static Mindvault.Games.Sequences.GameSequences;
 
 namespace Mindvault.Games.Sequences;
 
 /// <summary>
-/// Lays the Sequences board under "Board": one face-up numbered tile per cell, the number of the
-/// tile of cell (c, r) being the (c + columns·r)-th of the sequence, then every tile moved to a
-/// random other place. The tiles keep their cell and ID; only where they stand changes.
+/// Lays a dealt Sequences board under "Board": one face-up numbered tile per cell, the tile of
+/// cell (c, r) being the one of order c + columns·r, each put at once on the place the board gives
+/// it. The tiles keep their cell and ID; only where they stand changes.
 /// </summary>
 public sealed class FillBoardSequences : FillBoardBase
 {
-    /// <summary>The numbers in the order in which they must be found.</summary>
-    public sealed record Sequence(int[] data);
-
     // A tile leaves a thin gap to its neighbours, so the board reads as tiles, not one slab.
     private const float TileShare = 0.94f;
-
-    public Sequence sequence = new([]);
-
-    public static GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
-    public static SEQUENCEMODE Mode => (SEQUENCEMODE)DB.Game_Mode;
-    public static SEQUENCETYPE Type => (SEQUENCETYPE)DB.Game_Variation;
 
     protected override void Awake()
     {
@@ -32,13 +22,12 @@ public sealed class FillBoardSequences : FillBoardBase
         UseSlimTiles();
     }
 
-    public void Fill()
+    /// <summary>Lays the cells of a field size and the tiles of a board dealt for it, each on its place.</summary>
+    public void Lay(SequencesBoard board, int fieldSize)
     {
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(fieldSize);
         ShrinkTilesTo(TileShare);
         CreateCells();
-        int n = boardSize.x * boardSize.y;
-        sequence = new Sequence(SequencesRules.Sequence(n, Type, Mode, Rng.Current));
         for (int r = 0; r < boardSize.y; r++)
             for (int c = 0; c < boardSize.x; c++)
             {
@@ -46,9 +35,14 @@ public sealed class FillBoardSequences : FillBoardBase
                 if (tile == null) return;
                 TileLayers.KeepAboveFace(tile);
                 tile.ID = c + boardSize.x * r;
-                SetUpTile(tile, sequence.data[tile.ID]);
+                SetUpTile(tile, board.Numbers[tile.ID]);
             }
-        ShuffleBoard();
+        foreach (var tile in PlacedTiles)
+        {
+            var place = board.PlaceOf(tile.ID);
+            tile.Transform.LocalPosition = GetTilePos(place.x, place.y);
+            tile.Ypos = tile.Transform.LocalPosition.Y;
+        }
     }
 
     private static void SetUpTile(TileController tile, int value)
@@ -60,18 +54,5 @@ public sealed class FillBoardSequences : FillBoardBase
         if (text == null) return;
         text.Text = value.ToString(CultureInfo.InvariantCulture);
         text.AutoSize = false;
-    }
-
-    /// <summary>Moves each tile at once onto the cell its place in a shuffled order names.</summary>
-    private void ShuffleBoard()
-    {
-        var places = SequencesRules.Places(boardSize.x * boardSize.y);
-        foreach (var tile in allTiles)
-        {
-            if (tile == null) continue;
-            int place = places[tile.ID];
-            tile.Transform.LocalPosition = GetTilePos(place % boardSize.x, place / boardSize.x);
-            tile.Ypos = tile.Transform.LocalPosition.Y;
-        }
     }
 }

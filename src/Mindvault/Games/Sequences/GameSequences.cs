@@ -5,7 +5,7 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Sequences;
 
 /// <summary>
-/// Runs a Sequences game: the taps in the order of the sequence, the clock in tenths of a second
+/// Runs a Sequences game: deals the board and keeps it, the taps in the order of the sequence, the clock in tenths of a second
 /// (it starts afresh whenever the rules dialog has been open), and the end. Training only flashes
 /// a wrong tile; the challenge loses on a wrong tap or once the clock passes its limit.
 /// </summary>
@@ -14,10 +14,13 @@ public sealed partial class GameSequences : GameBase
     public const string todoButtonName = "btnTODO";
 
     public FillBoardSequences? FillBoard;
-    public int currentTileID;
     public GameTimer gameTimer = new(0f, new RecordsData(), 0f);
 
-    public static bool IsChallenge => FillBoardSequences.GameType == GAMETYPE.CHALLENGLE;
+    /// <summary>The board in play, dealt by each new game; null until the first.</summary>
+    public SequencesBoard? Board { get; private set; }
+
+    /// <summary>The game dealt last is a challenge: a clock with a limit, and a wrong tap loses.</summary>
+    public bool IsChallenge { get; private set; }
 
     private float Now => (float)Time.Seconds;
 
@@ -37,9 +40,12 @@ public sealed partial class GameSequences : GameBase
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        FillBoard.Fill();
-        currentTileID = 0;
-        int columns = FillBoard.boardSize.x;
+        var options = GameOptions.FromStore();
+        IsChallenge = options.GameType == (int)GAMETYPE.CHALLENGLE;
+        var size = SequencesRules.SizeFor(options.FieldSize);
+        Board = SequencesBoard.Deal(size, (SEQUENCETYPE)options.Variation, (SEQUENCEMODE)options.GameMode, Rng.Current);
+        FillBoard.Lay(Board, options.FieldSize);
+        int columns = size.x;
         gameTimer = new GameTimer(Now, DB.Records, columns * columns);
         GameCommon.Instance?.LightsIndicatorActivate(IsChallenge);
         LightsIndicator.Instance?.SetProgress(0f);
@@ -75,11 +81,12 @@ public sealed partial class GameSequences : GameBase
     {
         if (!Input.PrimaryPressed || GameCommon.flagEndgame) return;
         var tile = hit.GameObject.GetComponent<TileController>();
-        if (tile == null || tile.finded) return;
+        if (tile == null || Board == null) return;
+        var tap = Board.Apply(tile.ID);
+        if (tap == SequencesTap.None) return;
         var common = GameCommon.Instance;
-        if (tile.ID == currentTileID)
+        if (tap == SequencesTap.Found)
         {
-            currentTileID++;
             tile.Finded();
             tile.PlayImpactSound();
             common?.CreateTileParticles(tile.Transform, false);
@@ -102,11 +109,9 @@ public sealed partial class GameSequences : GameBase
         GameCommon.Instance?.EndGame(isWin);
     }
 
+    /// <summary>Every tile of the board found wins.</summary>
     public void CheckWin()
     {
-        if (FillBoard == null) return;
-        foreach (var tile in FillBoard.allTiles)
-            if (tile != null && !tile.IsDestroyed && !tile.finded) return;
-        EndGame(true);
+        if (Board?.Solved == true) EndGame(true);
     }
 }

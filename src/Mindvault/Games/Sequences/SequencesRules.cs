@@ -15,6 +15,9 @@ public static class SequencesRules
     public static readonly Vector2Int[] FieldSizes =
         [new(3, 2), new(4, 3), new(6, 4), new(8, 6), new(10, 8)];
 
+    /// <summary>Columns × rows of a field size; a size not offered takes the nearest that is.</summary>
+    public static Vector2Int SizeFor(int fieldSize) => FieldSizes[Math.Clamp(fieldSize, 0, FieldSizes.Length - 1)];
+
     /// <summary>
     /// The n numbers in the order they must be found: steps of 1 (consecutive) or 1 … 10
     /// (random gaps) from 0, then reversed (backward) or taken smallest and largest in turn.
@@ -43,10 +46,10 @@ public static class SequencesRules
     }
 
     /// <summary>Where each tile goes: the tile of order k stands on the cell of index places[k] (row-major).</summary>
-    public static int[] Places(int n)
+    public static int[] Places(int n, RandomSource random)
     {
         var order = Enumerable.Range(0, n).ToArray();
-        Service.shuffle(order);
+        Service.shuffle(order, random.Range);
         return order;
     }
 

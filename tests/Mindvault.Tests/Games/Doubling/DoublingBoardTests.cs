@@ -71,7 +71,7 @@ public class DoublingBoardTests
     [InlineData(DIRECTION.DOWN)]
     public void TheWalkVisitsEveryCellOnceLineByLineFromTheWall(DIRECTION dir)
     {
-        var board = new DoublingBoard(4, 3, false, 1, new RandomSource(1));
+        var board = new DoublingScan(4, 3);
         var cell = board.GetNextTileVector(dir, out var step);
         var seen = new List<Vector2Int>();
         int lineStarts = 1;
@@ -121,25 +121,21 @@ public class DoublingBoardTests
     [Fact]
     public void ABatchThatRunsOutOfRoomPlacesWhatFitsAndReportsIt()
     {
-        var board = DoublingText.Parse("2 4 _ / 8 _ 16", spawnCount: 3);
+        var board = DoublingText.Parse("2 4 _ / 8 _ 16", spawnCount: 3, seed: 3);
         var placed = new List<Vector2Int>();
-        Assert.False(board.SpawnTiles(new RandomSource(3), placed.Add));
+        Assert.False(board.SpawnTiles(placed));
         Assert.Equal("2 4 2 / 8 2 16", DoublingText.Write(board));
         Assert.Equal([new(1, 1), new(2, 0)], placed.OrderBy(c => c.x).ToList());
-        Assert.True(DoublingText.Parse("_ _ _ / _ _ _", spawnCount: 6).SpawnTiles(new RandomSource(3)));
+        Assert.True(DoublingText.Parse("_ _ _ / _ _ _", spawnCount: 6, seed: 3).SpawnTiles());
     }
 
     [Fact]
     public void NewTilesLandOnEveryFreeCellSooneOrLaterAndNeverOnATakenOne()
     {
-        var landed = new HashSet<Vector2Int>();
-        var random = new RandomSource(5);
+        var landed = new List<Vector2Int>();
         for (int i = 0; i < 200; i++)
-        {
-            var board = DoublingText.Parse("# _ 2 _ # / # 4 _ 8 #");
-            Assert.True(board.SpawnTiles(random, c => landed.Add(c)));
-        }
-        Assert.Equal(new HashSet<Vector2Int> { new(1, 0), new(3, 0), new(2, 1) }, landed);
+            Assert.True(DoublingText.Parse("# _ 2 _ # / # 4 _ 8 #", seed: i).SpawnTiles(landed));
+        Assert.Equal(new HashSet<Vector2Int> { new(1, 0), new(3, 0), new(2, 1) }, landed.ToHashSet());
     }
 
     [Fact]

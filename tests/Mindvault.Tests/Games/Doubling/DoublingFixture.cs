@@ -8,8 +8,8 @@ namespace Mindvault.Tests.Games.Doubling;
 
 /// <summary>
 /// The real scene "Doubling" beside the real common scene, with the stored size, types and
-/// variation chosen before the game connects. Boards can be laid out by hand through the board's
-/// own spawning; swipes are drags of the scripted pointer.
+/// variation chosen before the game connects. Boards can be laid out by hand on the controller's
+/// board and shown as new tiles; swipes are drags of the scripted pointer.
 /// </summary>
 internal sealed class DoublingFixture
 {
@@ -32,6 +32,9 @@ internal sealed class DoublingFixture
     }
 
     public HeadlessRunner Runner => Harness.Runner;
+
+    /// <summary>The board the controller dealt and plays on.</summary>
+    public DoublingBoard Model => Game.Board!;
     public Vector2 ScreenSize => new(Runner.Backend.ScreenWidth, Runner.Backend.ScreenHeight);
     public Camera Camera => Harness.Find(MainScene.CameraName).GetComponent<Camera>()!;
 
@@ -49,11 +52,9 @@ internal sealed class DoublingFixture
                 var tile = Board.allTiles[x, y];
                 if (tile != null) GameObject.DestroyNow(tile.GameObject);
                 Board.allTiles[x, y] = null;
-                Board.Model[x, y] = DoublingBoard.Empty;
+                Model[x, y] = cells[y][x] == "_" ? DoublingBoard.Empty : DoublingText.Rank(cells[y][x]);
+                if (Model[x, y] != DoublingBoard.Empty) Assert.NotNull(Board.ShowNewTile(new Vector2Int(x, y), Model[x, y]));
             }
-        for (int x = 0; x < Board.boardSize.x; x++)
-            for (int y = 0; y < Board.boardSize.y; y++)
-                if (cells[y][x] != "_") Assert.NotNull(Board.SpawnOneTile(DoublingText.Rank(cells[y][x]), new Vector2Int(x, y)));
         Runner.Advance(0.5);
     }
 
@@ -68,7 +69,7 @@ internal sealed class DoublingFixture
             Assert.Equal(DoublingLook.GetTileText(tile.ID), tile.TextLayer!.Text);
             return tile.ID;
         });
-        Assert.Equal(DoublingText.Write(Board.Model), shown);
+        Assert.Equal(DoublingText.Write(Model), shown);
         return shown;
     }
 
@@ -104,8 +105,7 @@ internal sealed class DoublingFixture
     public void Settle()
     {
         Assert.True(Runner.RunUntil(() =>
-            Game.TilesSlide!.Stage == GameDoubling.SLIDE.STAGE.USER && !Game.TilesSlide.needTileSpawn
-            && Slides.slideStack.Count == 0 && (float)Runner.World.Time.Seconds >= Game.animSlidePlayStartTime, 20));
+            Game.TilesSlide!.Idle && Slides.slideStack.Count == 0 && (float)Runner.World.Time.Seconds >= Game.animSlidePlayStartTime, 20));
         Runner.Advance(1.5);
     }
 }

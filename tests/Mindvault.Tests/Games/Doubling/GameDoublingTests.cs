@@ -29,8 +29,9 @@ public class GameDoublingTests
         game.Open();
         game.Lay(row + " / " + Empty3);
         GameCommon.Score = 0;
-        if (step == "match") Assert.Equal(points > 0, game.Board.MatchTiles(dir));
-        else Assert.Equal(wait, game.Board.MoveTiles(dir), 4);
+        var shown = step == "match" ? game.Model.MergePass(dir) : game.Model.Move(dir);
+        Assert.Equal(wait, shown.Wait, 4);
+        game.Game.Show(shown);
         game.Runner.Advance(1.2);
         Assert.Equal(after + " / " + Empty3, game.Shown());
         Assert.Equal(points, GameCommon.Score);
@@ -43,7 +44,9 @@ public class GameDoublingTests
         var game = new DoublingFixture(variation: 1); // three a batch on 5 × 3
         game.Open();
         game.Lay("2 4 8 16 32 / 64 _ 128 256 512 / 1024 2 _ 4 8");
-        Assert.False(game.Board.SpawnTiles());
+        var batch = game.Model.Spawn();
+        Assert.True(batch.BoardFull);
+        game.Game.Show(batch);
         game.Runner.Advance(0.5);
         Assert.Equal("2 4 8 16 32 / 64 2 128 256 512 / 1024 2 2 4 8", game.Shown());
     }
@@ -69,10 +72,10 @@ public class GameDoublingTests
         game.Open();
         game.Lay("2 2 2 2 2 / 4 4 4 4 _ / 8 8 _ _ _");
         game.Swipe(DIRECTION.LEFT);
-        Assert.NotEqual(SLIDE.STAGE.USER, game.Game.TilesSlide!.Stage);
+        Assert.False(game.Game.TilesSlide!.Idle);
         foreach (var dir in new[] { DIRECTION.UP, DIRECTION.DOWN, DIRECTION.RIGHT, DIRECTION.LEFT })
             game.Swipe(dir);
-        Assert.NotEqual(SLIDE.STAGE.USER, game.Game.TilesSlide.Stage);
+        Assert.False(game.Game.TilesSlide.Idle);
         Assert.Equal([DIRECTION.DOWN, DIRECTION.RIGHT, DIRECTION.LEFT], game.Slides.slideStack.ToArray());
         game.Settle();
         Assert.Empty(game.Slides.slideStack);
@@ -253,7 +256,7 @@ public class GameDoublingTests
         game.Lay("# 2 2 2 2 2 # / # 4 4 _ 4 4 # / # 8 8 8 _ _ # / # 2 _ 2 _ 2 # / # _ _ _ _ _ #");
         game.Swipe(DIRECTION.LEFT);
         game.Runner.Advance(0.2); // the merge passes and slides are still to come
-        Assert.NotEqual(SLIDE.STAGE.USER, game.Game.TilesSlide!.Stage);
+        Assert.False(game.Game.TilesSlide!.Idle);
         game.Harness.Close();
         Assert.Empty(game.Harness.Tiles);
         Assert.Empty(game.Harness.World.Objects.FindAllWithTag(FillBoardBase.tagCell));

@@ -51,7 +51,7 @@ public class GameSequencesTests
         Assert.False(f.InOrder[^1].finded);
         f.Tap(first);
         Assert.True(first.finded);
-        Assert.Equal(1, f.Game.currentTileID);
+        Assert.Equal(1, f.Game.Board!.Found);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class GameSequencesTests
         f.Tap(f.InOrder[3]);
         f.Tap(f.InOrder[5]);
         Assert.False(GameCommon.flagEndgame);
-        Assert.Equal(0, f.Game.currentTileID);
+        Assert.Equal(0, f.Game.Board!.Found);
         Assert.Equal(12, f.InOrder.Length);
 
         f.Runner.Advance(120);

@@ -21,6 +21,9 @@ internal sealed class SequencesFixture
     public HeadlessRunner Runner => Harness.Runner;
     public FillBoardSequences Board => Harness.Controller.GetComponent<FillBoardSequences>()!;
 
+    /// <summary>The board the controller dealt and plays on.</summary>
+    public SequencesBoard Model => Game.Board!;
+
     /// <summary>The tiles in the order they must be tapped.</summary>
     public TileController[] InOrder => Harness.Tiles.Where(t => !t.finded).OrderBy(t => t.ID).ToArray();
 

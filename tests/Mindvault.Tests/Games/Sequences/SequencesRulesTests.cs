@@ -46,9 +46,35 @@ public class SequencesRulesTests
         Assert.Equal(limit, SequencesRules.TimeLimit(last, best, extra));
 
     [Fact]
-    public void ThePlacesAreEveryCellOnce()
+    public void ThePlacesAreEveryCellOnce() =>
+        Assert.Equal(Enumerable.Range(0, 80), SequencesRules.Places(80, new RandomSource(3)).Order());
+
+    [Fact]
+    public void ABoardDealsItsNumbersThenItsPlacesFromOneSource()
     {
-        Rng.Seed(3);
-        Assert.Equal(Enumerable.Range(0, 80), SequencesRules.Places(80).Order());
+        var size = new Vector2Int(4, 3);
+        var board = SequencesBoard.Deal(size, SEQUENCETYPE.TWOSIDES, SEQUENCEMODE.RANDOM, new RandomSource(5));
+        var random = new RandomSource(5);
+        Assert.Equal(SequencesRules.Sequence(12, SEQUENCETYPE.TWOSIDES, SEQUENCEMODE.RANDOM, random), board.Numbers);
+        Assert.Equal(SequencesRules.Places(12, random), board.Places);
+        Assert.All(Enumerable.Range(0, 12), k => Assert.Equal(board.Places[k], board.PlaceOf(k).x + 4 * board.PlaceOf(k).y));
+        Assert.Equal(board, SequencesBoard.Deal(size, SEQUENCETYPE.TWOSIDES, SEQUENCEMODE.RANDOM, new RandomSource(5)));
+    }
+
+    [Fact]
+    public void OnlyTheNextTileIsFoundALaterOneIsWrongAndAFoundOneDoesNothing()
+    {
+        var board = SequencesBoard.Deal(new Vector2Int(3, 2), SEQUENCETYPE.FORWARD, SEQUENCEMODE.ONEBYONE, new RandomSource(1));
+        var before = board.Copy();
+        Assert.Equal(
+            [SequencesTap.Wrong, SequencesTap.Found, SequencesTap.None, SequencesTap.Wrong, SequencesTap.Found, SequencesTap.None],
+            new[] { 1, 0, 0, 5, 1, 6 }.Select(board.Apply));
+        Assert.Equal(2, board.Found);
+        Assert.NotEqual(before, board);
+        Assert.Equal(0, before.Found);
+
+        foreach (int order in Enumerable.Range(2, 4)) Assert.Equal(SequencesTap.Found, board.Apply(order));
+        Assert.True(board.Solved);
+        Assert.Equal(SequencesTap.None, board.Apply(5));
     }
 }
