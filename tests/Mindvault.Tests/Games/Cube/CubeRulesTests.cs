@@ -101,6 +101,81 @@ public sealed class CubeRulesTests
         Assert.Equal((faceAfter, toggle), CubeMoves.Land(face, tile));
     }
 
+    [Fact]
+    public void Every_roll_is_applied_to_the_board_and_taken_back_it_restores_the_board_and_the_cube_exactly()
+    {
+        // 5 × 3, level 3: "02000/02221/22000", the cube on (4, 1), the level's paint 5.
+        var board = CubeGenerator.Create(new CubeSettings(0, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 3), new RandomSource(1)).Board;
+        var states = new List<CubeBoard> { board.Copy() };
+        Assert.Equal(board, states[0]);
+        var landings = new List<CubeLanding>();
+        foreach (var (x, y) in new[] { (3, 1), (2, 1), (0, 1), (0, 2), (4, 2), (4, 0), (1, 0), (1, 2) })
+        {
+            var from = board.Cube.Cell;
+            var landing = board.Apply(new CubeRoll(new Vector2Int(x, y)));
+            Assert.Equal((from, new Vector2Int(x, y), board.Cube.BottomFace), (landing.From, landing.To, landing.Face));
+            Assert.Equal((landing.FaceAfter, landing.Exchanged), CubeMoves.Land(landing.FaceBefore, landing.TileBefore));
+            Assert.Equal((landing.FaceAfter, landing.TileAfter), (board.Cube[landing.Face], board[landing.To]));
+            Assert.NotEqual(states[^1], board);
+            landings.Add(landing);
+            states.Add(board.Copy());
+        }
+        // A blank face took the level's paint, and a painted one gave paint back as a plain 1.
+        Assert.Contains(landings, l => l is { FaceBefore: 0, TileBefore: 5, FaceAfter: 5, TileAfter: 0 });
+        Assert.Contains(landings, l => l is { FaceBefore: 5, TileBefore: 0, FaceAfter: 0, TileAfter: 1 });
+
+        // Only the last roll can be taken back; any other landing changes nothing.
+        Assert.False(board.TakeBack(landings[^2]));
+        Assert.Equal(states[^1], board);
+        for (int i = landings.Count - 1; i >= 0; i--)
+        {
+            Assert.True(board.TakeBack(landings[i]));
+            Assert.Equal(states[i], board);
+        }
+        Assert.False(board.TakeBack(landings[0]));
+        Assert.Equal(states[0], board);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    [InlineData(5, 1)]
+    [InlineData(4, -1)]
+    public void A_roll_to_a_cell_off_the_cubes_row_and_column_or_off_the_board_is_refused_and_changes_nothing(int x, int y)
+    {
+        var board = CubeGenerator.Create(new CubeSettings(0, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 3), new RandomSource(1)).Board;
+        var before = board.Copy();
+        Assert.Throws<ArgumentException>(() => board.Apply(new CubeRoll(new Vector2Int(x, y))));
+        Assert.Equal(before, board);
+    }
+
+    [Fact]
+    public void A_copy_is_a_board_of_its_own_and_boards_differ_by_a_tile_a_face_or_the_way_the_cube_is_turned()
+    {
+        var board = CubeGenerator.Create(new CubeSettings(1, GameCube.GAMETYPE.RANDOM, GameCube.GAMEMODE.JUMP, 0), new RandomSource(4)).Board;
+        var copy = board.Copy();
+        copy.Cube[CubeDie.Top] = 3;
+        Assert.NotEqual(board, copy);
+        Assert.Equal(0, board.Cube[CubeDie.Top]);
+
+        copy = board.Copy();
+        copy.InverseFind(board.StartCell.x, board.StartCell.y);
+        Assert.NotEqual(board, copy);
+
+        // The face looking the way of a roll comes down; four quarter turns the same way bring the cube back as it was.
+        var cube = new CubeDie(new Vector2Int(0, 0));
+        cube.RollTo(new Vector2Int(0, 1));
+        Assert.Equal(CubeDie.Front, cube.BottomFace);
+        cube.RollTo(new Vector2Int(1, 1));
+        Assert.Equal(CubeDie.Right, cube.BottomFace);
+        Assert.Equal(CubeDie.Front, cube.FaceLooking(CubeDie.Left));
+        cube = new CubeDie(new Vector2Int(0, 0));
+        foreach (int x in new[] { 1, 2, 3 }) cube.RollTo(new Vector2Int(x, 0));
+        Assert.NotEqual(new CubeDie(new Vector2Int(3, 0)), cube);
+        cube.RollTo(new Vector2Int(4, 0));
+        Assert.Equal(new CubeDie(new Vector2Int(4, 0)), cube);
+    }
+
     private static int[,] Paint(CubeBoard board)
     {
         var m = new int[board.boardX, board.boardY];

@@ -85,6 +85,7 @@ public sealed class GameCubeTests
         var f = CubeFixture.AtLevel(GAMEMODE.ROLL, 1, 2);
         f.Open();
         Assert.Equal(new Vector2Int(2, 0), f.Cube.currentPos);
+        var start = f.Model.Cube.Copy();
 
         f.Press(2, 3);
         Assert.Equal([new Vector2Int(2, 2), new Vector2Int(2, 3)], f.Game.moveSequence);
@@ -98,7 +99,8 @@ public sealed class GameCubeTests
         Assert.Equal(new Vector2Int(1, 3), f.Cube.currentPos);
         Assert.False(f.Cube.animComplete);
         Assert.Equal(3, Common.Score);
-        Assert.Equal(-3, f.Cube.Xrotation);
+        // Three rolls down the rows turn the cube as one up them would; the fourth, toward column 0, brings down the face that looked that way.
+        Assert.Equal(start.FaceLooking(CubeDie.Left), f.Model.Cube.BottomFace);
         // The third landing took the paint of (2, 3).
         Assert.Equal("000000/400004/400004/000400", f.Paint());
         Assert.Equal(1, f.PaintedFaces);
@@ -106,7 +108,7 @@ public sealed class GameCubeTests
         f.Runner.Advance(3 * PlayCube.StepSeconds);
         Assert.Equal(new Vector2Int(0, 3), f.Cube.currentPos);
         Assert.Equal(5, Common.Score);
-        Assert.Equal(1, f.Cube.Zrotation);
+        Assert.Same(f.LowestFace(), f.Cube.tileSides[f.Model.Cube.BottomFace]);
     }
 
     [Fact]
@@ -142,7 +144,7 @@ public sealed class GameCubeTests
         // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).
         var f = new CubeFixture(GAMEMODE.JUMP, fieldSize: 0);
         f.Open();
-        foreach (var side in f.Cube.tileSides) side.imageIndex = 2;
+        for (int face = 0; face < CubeDie.FaceCount; face++) f.Model.Cube[face] = 2;
 
         f.PressAndLand(new Vector2Int(2, 1));
 
@@ -169,8 +171,8 @@ public sealed class GameCubeTests
         Assert.Equal(0, f.PaintedFaces);
         Assert.Equal(3, Common.Score);
         f.Runner.Advance(1);
-        Assert.Equal(f.Board.GetTileColor(), f.Tile(2, 1).TileRenderer!.Material.Color);
-        Assert.Equal(CubeColors.TileColors[2], f.Board.GetTileColor());
+        Assert.Equal(f.Board.PaintColour, f.Tile(2, 1).TileRenderer!.Material.Color);
+        Assert.Equal(CubeColors.TileColors[2], f.Board.PaintColour);
     }
 
     [Fact]
@@ -207,7 +209,7 @@ public sealed class GameCubeTests
         Assert.False(f.Game.ScoreBoardShown);
         Assert.False(f.Panel.GameObject.ActiveSelf);
         f.Open();
-        Assert.Equal(6, f.Board.Model.PaintedCount);
+        Assert.Equal(6, f.Model.PaintedCount);
         Assert.Equal(CubeColors.TileColors[DB.Game_Variation + 2], f.Cube.colorEnable);
         var c = f.Cube.currentPos;
         f.PressAndLand(new Vector2Int((c.x + 1) % 5, c.y));
