@@ -115,6 +115,39 @@ public sealed class CubeBoard : IEquatable<CubeBoard>
 
     public bool CheckWin() => PaintedCount == 0;
 
+    /// <summary>The paint of the tiles in row order (entry x + columns·y for column x, row y), as <see cref="FromRowOrder"/> reads it.</summary>
+    public int[] ToRowOrder()
+    {
+        var rowOrder = new int[boardX * boardY];
+        for (int y = 0; y < boardY; y++)
+            for (int x = 0; x < boardX; x++)
+                rowOrder[x + boardX * y] = paint[x, y];
+        return rowOrder;
+    }
+
+    /// <summary>
+    /// A board read back from its paint in row order, its start cell and its cube. Refused with
+    /// null: no cell, paint below 0, a start or a cube off the board, or tiles and faces that do
+    /// not carry the six paints between them, as every board in play does.
+    /// </summary>
+    public static CubeBoard? FromRowOrder(Vector2Int size, IReadOnlyList<int> rowOrder, Vector2Int start, CubeDie cube)
+    {
+        var board = new CubeBoard(size.x, size.y);
+        if (size.x <= 0 || size.y <= 0 || rowOrder.Count != size.x * size.y || rowOrder.Any(p => p < 0)
+            || !board.Contains(start) || !board.Contains(cube.Cell)
+            || rowOrder.Count(p => p > 0) + cube.PaintedFaces != PaintedTiles)
+        {
+            Log.Error($"Cube paint, start {start} and cube on {cube.Cell} are no {size.x} × {size.y} board in play");
+            return null;
+        }
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                board.paint[x, y] = rowOrder[x + size.x * y];
+        board.StartCell = start;
+        board.Cube = cube.Copy();
+        return board;
+    }
+
     public int PaintedCount
     {
         get

@@ -68,6 +68,47 @@ public sealed class CubeDie : IEquatable<CubeDie>
         (faceAt[Down], faceAt[far], faceAt[Top], faceAt[way]) = (faceAt[way], faceAt[Down], faceAt[far], faceAt[Top]);
     }
 
+    /// <summary>The face looking each way, by way, as <see cref="From"/> reads it.</summary>
+    public int[] FacesByWay() => (int[])faceAt.Clone();
+
+    /// <summary>The paint of each face, by face, as <see cref="From"/> reads it.</summary>
+    public int[] PaintByFace() => (int[])paint.Clone();
+
+    /// <summary>
+    /// A cube read back from <see cref="FacesByWay"/> and <see cref="PaintByFace"/>; null when the
+    /// faces are not turned as rolling can turn a cube, or a paint is below 0.
+    /// </summary>
+    public static CubeDie? From(Vector2Int cell, IReadOnlyList<int> facesByWay, IReadOnlyList<int> paintByFace)
+    {
+        if (facesByWay.Count != FaceCount || paintByFace.Count != FaceCount || paintByFace.Any(p => p < 0)
+            || !Turns.Value.Contains(string.Concat(facesByWay))) return null;
+        var die = new CubeDie(cell);
+        for (int i = 0; i < FaceCount; i++)
+        {
+            die.faceAt[i] = facesByWay[i];
+            die.paint[i] = paintByFace[i];
+        }
+        return die;
+    }
+
+    // The 24 ways a cube can stand, each as the faces by way: all that rolls reach from the unturned cube.
+    private static readonly Lazy<HashSet<string>> Turns = new(() =>
+    {
+        var seen = new HashSet<string>();
+        var open = new Queue<CubeDie>([new CubeDie(new Vector2Int(0, 0))]);
+        while (open.TryDequeue(out var die))
+        {
+            if (!seen.Add(string.Concat(die.faceAt))) continue;
+            foreach (int way in new[] { Front, Left })
+            {
+                var next = die.Copy();
+                next.TipToward(way);
+                open.Enqueue(next);
+            }
+        }
+        return seen;
+    });
+
     public bool Equals(CubeDie? other) =>
         other != null && Cell == other.Cell && faceAt.SequenceEqual(other.faceAt) && paint.SequenceEqual(other.paint);
 

@@ -176,6 +176,50 @@ public sealed class CubeRulesTests
         Assert.Equal(new CubeDie(new Vector2Int(4, 0)), cube);
     }
 
+    [Fact]
+    public void A_board_in_play_is_written_as_plain_numbers_and_read_back_as_the_same_board()
+    {
+        var board = CubeGenerator.Create(new CubeSettings(1, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 5), new RandomSource(1)).Board;
+        foreach (var (x, y) in new[] { (4, 3), (4, 0), (2, 0), (2, 3), (0, 3) }) board.Apply(new CubeRoll(new Vector2Int(x, y)));
+        Assert.InRange(board.Cube.PaintedFaces, 1, 5);
+
+        var cube = CubeDie.From(board.Cube.Cell, board.Cube.FacesByWay(), board.Cube.PaintByFace());
+        var read = CubeBoard.FromRowOrder(new Vector2Int(6, 4), board.ToRowOrder(), board.StartCell, cube!);
+        Assert.Equal(board, read);
+        Assert.Equal(board[5, 3], board.ToRowOrder()[5 + 6 * 3]);
+    }
+
+    public static TheoryData<string, int[], int[]> NoCubes() => new()
+    {
+        { "left and right swapped: a mirror image", [0, 2, 1, 3, 4, 5], [0, 0, 0, 0, 0, 0] },
+        { "a face twice", [0, 0, 2, 3, 4, 5], [0, 0, 0, 0, 0, 0] },
+        { "five faces", [0, 1, 2, 3, 4], [0, 0, 0, 0, 0] },
+        { "paint below 0", [0, 1, 2, 3, 4, 5], [0, -1, 0, 0, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoCubes))]
+    public void Numbers_that_are_no_cube_are_refused(string why, int[] facesByWay, int[] paintByFace)
+    {
+        Assert.True(CubeDie.From(new Vector2Int(0, 0), facesByWay, paintByFace) == null, why);
+    }
+
+    [Theory]
+    [InlineData("a cell too few", 14, 0, 0, 0, 0)]
+    [InlineData("paint below 0", 15, -1, 0, 0, 0)]
+    [InlineData("the start off the board", 15, 0, 5, 0, 0)]
+    [InlineData("the cube off the board", 15, 0, 0, 0, 3)]
+    [InlineData("a seventh paint", 15, 1, 0, 0, 0)]
+    public void Numbers_that_are_no_board_in_play_are_refused(string why, int cells, int paintOfCell14, int startX, int cubeX, int cubeY)
+    {
+        // Six painted tiles and a blank cube, as dealt; then one thing wrong.
+        var rowOrder = Enumerable.Range(0, cells).Select(i => i is >= 1 and <= 6 ? 2 : 0).ToArray();
+        if (cells == 15) rowOrder[14] = paintOfCell14;
+        var cube = new CubeDie(new Vector2Int(cubeX, cubeY));
+        Assert.NotNull(CubeBoard.FromRowOrder(new Vector2Int(5, 3), Enumerable.Range(0, 15).Select(i => i is >= 1 and <= 6 ? 2 : 0).ToArray(), new Vector2Int(0, 0), new CubeDie(new Vector2Int(0, 0))));
+        Assert.True(CubeBoard.FromRowOrder(new Vector2Int(5, 3), rowOrder, new Vector2Int(startX, 0), cube) == null, why);
+    }
+
     private static int[,] Paint(CubeBoard board)
     {
         var m = new int[board.boardX, board.boardY];
