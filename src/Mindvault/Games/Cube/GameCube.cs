@@ -124,10 +124,14 @@ public sealed partial class GameCube : GameBase
     /// <summary>The cell the cube stands on once every queued move is made.</summary>
     private Vector2Int QueueEnd(CubeBoard board) => moveSequence.Count > 0 ? moveSequence[^1] : board.Cube.Cell;
 
-    /// <summary>Makes the next queued roll on the board once the cube stands still, and the cube sets off.</summary>
+    /// <summary>
+    /// Makes the next queued roll on the board once the cube stands still and its last landing is
+    /// shown, and the cube sets off. A press in the frame the cube comes down, before its landing is
+    /// shown, waits for it: it would otherwise set off with that landing never shown or counted.
+    /// </summary>
     public void ProcessMoveSequence()
     {
-        if (Dice == null || Board == null || !Dice.animComplete || moveSequence.Count == 0) return;
+        if (Dice == null || Board == null || !Dice.animComplete || rolling != null || moveSequence.Count == 0) return;
         var next = moveSequence[0];
         moveSequence.RemoveAt(0);
         rolling = Board.Apply(new CubeRoll(next));

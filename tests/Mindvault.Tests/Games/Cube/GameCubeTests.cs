@@ -139,6 +139,26 @@ public sealed class GameCubeTests
     }
 
     [Fact]
+    public void A_press_in_the_frame_the_cube_comes_down_waits_for_that_landing_and_the_tiles_show_the_board()
+    {
+        // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).
+        var f = new CubeFixture(GAMEMODE.JUMP, fieldSize: 0);
+        f.Open();
+        f.Press(2, 1);
+        for (int frame = 0; frame < 100 && !f.Cube.animComplete; frame++) f.Runner.Frame();
+        Assert.True(f.Game.needCheckMove, "the landing was shown in the frame the cube came down");
+
+        f.Press(0, 1);
+        for (int i = 0; i < 20 && (f.Game.moveSequence.Count > 0 || f.Game.needCheckMove); i++) f.Runner.Advance(0.1);
+
+        Assert.Equal(new Vector2Int(0, 1), f.Model.Cube.Cell);
+        Assert.Equal(2, Common.Score);
+        Assert.Equal("00000/02020/02220", f.Paint());
+        Assert.Equal(string.Concat(f.Model.ToRowOrder()), f.Paint().Replace("/", ""));
+        Assert.Equal(f.Model.Cube.PaintedFaces, f.PaintedFaces);
+    }
+
+    [Fact]
     public void A_painted_face_landing_on_a_painted_tile_changes_nothing_but_counts()
     {
         // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).
