@@ -39,7 +39,7 @@ public static class CubeGenerator
             var cell = DrawBlank(board, random);
             board.InverseFind(cell.x, cell.y);
         }
-        board.StartCell = DrawBlank(board, random);
+        board.PlaceCube(DrawBlank(board, random));
     }
 
     private static Vector2Int DrawBlank(CubeBoard board, RandomSource random)
@@ -59,7 +59,7 @@ public static class CubeGenerator
         {
             for (int y = 0; y < board.boardY; y++)
             {
-                if (level[x, y] == CubeLevels.StartValue) board.StartCell = new Vector2Int(x, y);
+                if (level[x, y] == CubeLevels.StartValue) board.PlaceCube(new Vector2Int(x, y));
                 else board[x, y] = level[x, y];
             }
         }

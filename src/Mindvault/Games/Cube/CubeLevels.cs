@@ -1,3 +1,5 @@
+using Mindvault.Games.Shared;
+
 namespace Mindvault.Games.Cube;
 
 /// <summary>
@@ -36,16 +38,10 @@ public static class CubeLevels
     public static int[,] GetLevelMatrix(int sz, int index)
     {
         if (sz < 0 || sz >= Tables.Length || index < 0 || index >= LevelCount) return new int[0, 0];
-        var rows = Tables[sz][index].Split('/');
-        var matrix = new int[rows[0].Length, rows.Length];
-        for (int y = 0; y < rows.Length; y++)
-        {
-            for (int x = 0; x < rows[y].Length; x++)
-            {
-                int value = rows[y][x] - '0';
-                matrix[x, y] = value == PaintValue ? value + index : value;
-            }
-        }
+        var matrix = WrittenLevels.Parse(Tables[sz][index]);
+        for (int x = 0; x < matrix.GetLength(0); x++)
+            for (int y = 0; y < matrix.GetLength(1); y++)
+                if (matrix[x, y] == PaintValue) matrix[x, y] += index;
         return matrix;
     }
 }

@@ -5,41 +5,42 @@ using Mindvault.Platform;
 namespace Mindvault.Games.Cube;
 
 /// <summary>
-/// Lays the Cube board under "Board" for the stored options: plain tiles whose paint (their
-/// <see cref="TileController.imageIndex"/>) mirrors the rules' board, then the cube under
-/// "PlayBoard", which jumps to its start cell. Holds no rules of its own.
+/// Lays the Cube board the game dealt under "Board": plain tiles whose paint (their
+/// <see cref="TileController.imageIndex"/>) mirrors the game's board, then the cube under
+/// "PlayBoard", which jumps to its start cell. It shows the presses, the rolls and the paint they
+/// exchange; the rules are the game's.
 /// </summary>
 public sealed class FillBoardCube : FillBoardBase
 {
     public const string PlayBoardName = "PlayBoard";
     /// <summary>Tiles are as thick as the template; their tops meet the cube's bottom face.</summary>
     public const float TileThicknessScale = 1f;
+    public const float ColourSeconds = 0.5f;
+    private const float PressPunchSeconds = 0.8f, LandPunchSeconds = 0.8f;
+    private static readonly Vector3 PressPunch = new(0f, -2f, 0f), LandPunch = new(0f, -1.6f, 0f);
     private static readonly Vector2Int[] FieldSizes = CubeBoard.FieldSizes.ToArray();
 
     public LevelsCube? levelPanel;
     public GameObject? cubeTemplate;
 
-    public CubeBoard Model { get; private set; } = new(0, 0);
-
-    public int boardX => Model.boardX;
-    public int boardY => Model.boardY;
+    public int boardX => boardSize.x;
+    public int boardY => boardSize.y;
 
     /// <summary>The cell pitch in board units.</summary>
     public Vector2 Pitch => new(100f / System.Math.Max(1, boardX), 100f / System.Math.Max(1, boardY));
 
-    public static Vector2Int GetFieldSize(int szindex) => CubeBoard.GetFieldSize(szindex);
+    /// <summary>The colour of this board's paint, on tiles and faces alike.</summary>
+    public Color PaintColour { get; private set; }
 
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
-    public void Fill()
+    /// <summary>Lays the tiles of a dealt board and a new cube on its start cell; <paramref name="colour"/> is the paint's index among the paint colours.</summary>
+    public void Lay(int fieldSize, CubeBoard board, int colour)
     {
-        var settings = CubeSettings.FromStore() with { FieldSize = System.Math.Clamp(DB.Field_Size, 0, FieldSizes.Length - 1) };
         tilelocalScaleY = TileThicknessScale;
         tilelocalPositionY = PlayCube.HoverAboveCentre - TileThicknessScale * 5f;
-        SetBoardSize(settings.FieldSize);
-        var deal = CubeGenerator.Create(settings, Rng.Current);
-        Model = deal.Board;
-        if (!settings.IsLeveled) DB.Game_Variation = deal.ColourIndex;
+        SetBoardSize(fieldSize);
+        PaintColour = ColourOf(colour);
         if (objBoard == null) return;
 
         for (int y = 0; y < boardY; y++)
@@ -49,32 +50,43 @@ public sealed class FillBoardCube : FillBoardBase
                 var tile = CreateTile(new Vector2Int(x, y));
                 if (tile == null) return;
                 PlainTile(tile);
-                tile.imageIndex = Model[x, y];
+                tile.imageIndex = board[x, y];
             }
         }
-        CreateCube();
+        CreateCube(board.Cube);
     }
 
-    /// <summary>Toggles the paint of a tile; nothing for a cell off the board.</summary>
-    public void PressTile(Vector2Int pos) => InverseFind(pos.x, pos.y);
-
-    public void InverseFind(int x, int y)
+    /// <summary>A pressed tile dips when the press moves the cube, and shakes when it is refused.</summary>
+    public void ShowPress(Vector2Int cell, bool accepted)
     {
-        if (!Model.Contains(x, y)) return;
-        Model.InverseFind(x, y);
-        var tile = allTiles[x, y];
-        if (tile == null) return;
-        tile.imageIndex = Model[x, y];
-        tile.finded = !tile.finded;
+        if (Tile(cell) is not { } tile) return;
+        if (accepted) tile.Transform.TweenPunchPosition(PressPunch, PressPunchSeconds, vibrato: 1, elasticity: 1f).SetEase(Ease.InOutSine);
+        else tile.Blocked();
     }
 
-    public bool CheckWin() => Model.CheckWin();
-
-    /// <summary>The paint colour of this board: entry level + 2 of the panel's colours.</summary>
-    public Color GetTileColor()
+    /// <summary>The cube has come down: the tile and the cube dip, and the face and the tile show the paint they exchanged.</summary>
+    public void ShowLanding(CubeLanding landing, CubeDie cube)
     {
-        var colours = levelPanel?.tileColors is { Length: > 0 } own ? own : CubeColors.TileColors;
-        return colours[System.Math.Clamp(DB.Game_Variation + 2, 0, colours.Length - 1)];
+        if (Dice != null) Tweens.Kill(Dice.GameObject, complete: true);
+        var tile = Tile(landing.To);
+        if (tile != null) ShowTilePaint(tile, landing.TileAfter, landing.Exchanged);
+        Dice?.ShowFaces(cube);
+        if (tile != null)
+        {
+            Tweens.Kill(tile.GameObject, complete: true);
+            tile.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
+        }
+        Dice?.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
+    }
+
+    /// <summary>Every tile fades to the paint colour if it carries paint, to its own colour if not.</summary>
+    public void ColourTiles()
+    {
+        foreach (var tile in allTiles)
+        {
+            if (tile == null || tile.IsDestroyed) continue;
+            tile.SetColor(tile.imageIndex > 0 ? PaintColour : tile.defaultTileColor, ColourSeconds);
+        }
     }
 
     /// <summary>The cube on the board, if one is.</summary>
@@ -87,8 +99,21 @@ public sealed class FillBoardCube : FillBoardBase
         Dice = null;
     }
 
+    private static void ShowTilePaint(TileController tile, int paint, bool exchanged)
+    {
+        tile.imageIndex = paint;
+        if (exchanged) tile.finded = !tile.finded;
+    }
+
+    // Entry level + 2 of the panel's colours.
+    private Color ColourOf(int colour)
+    {
+        var colours = levelPanel?.tileColors is { Length: > 0 } own ? own : CubeColors.TileColors;
+        return colours[System.Math.Clamp(colour + 2, 0, colours.Length - 1)];
+    }
+
     // A new cube for the new board; the one of the last board goes.
-    private void CreateCube()
+    private void CreateCube(CubeDie die)
     {
         var parent = World.Objects.Find(PlayBoardName);
         if (cubeTemplate == null || parent == null)
@@ -102,8 +127,8 @@ public sealed class FillBoardCube : FillBoardBase
         copy.SetActive(true);
         var cube = copy.GetComponent<PlayCube>()!;
         Dice = cube;
-        cube.Init(Pitch, GetTileColor());
-        cube.SetPosition(Model.StartCell);
+        cube.Init(Pitch, PaintColour);
+        cube.RollTo(die);
     }
 
     // A plain lit box: no picture, and no text.

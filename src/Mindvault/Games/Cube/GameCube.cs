@@ -9,23 +9,30 @@ namespace Mindvault.Games.Cube;
 /// Runs a Cube game: presses on tiles become cube moves, queued and played in order; at every
 /// landing the bottom face and the tile below exchange paint. The game is won when no painted
 /// tile is left. Level games count the landings before the winning one; random games keep no
-/// score. There is no loss and no tip.
+/// score. There is no loss and no tip. The controller reads the options and deals the board,
+/// keeps it, makes every roll on it and checks the win; the view shows what each roll changed.
 /// </summary>
 public sealed partial class GameCube : GameBase
 {
     public const int maxScore = 999;
-    public const float colorSeconds = 0.5f;
-    private const float PressPunchSeconds = 0.8f, LandPunchSeconds = 0.8f;
-    private static readonly Vector3 PressPunch = new(0f, -2f, 0f), LandPunch = new(0f, -1.6f, 0f);
 
-    /// <summary>The cube of the current board.</summary>
+    /// <summary>The cube of the current board, as drawn.</summary>
     public PlayCube? Dice => FillBoard?.Dice;
 
     public FillBoardCube? FillBoard;
     /// <summary>Cells still to move to, in order.</summary>
     public readonly List<Vector2Int> moveSequence = [];
+
+    /// <summary>The board being played; null before the first game.</summary>
+    public CubeBoard? Board { get; private set; }
+    /// <summary>The options the board was dealt for, read from the store once.</summary>
+    public CubeSettings? Settings { get; private set; }
+
+    /// <summary>The roll made on the board whose landing the cube has not shown yet.</summary>
+    private CubeLanding? rolling;
+
     /// <summary>A move has started whose landing is not processed yet.</summary>
-    public bool needCheckMove;
+    public bool needCheckMove => rolling != null;
 
     /// <summary>Whether the game last asked for the score board (levels) or had it hidden (random boards).</summary>
     public bool ScoreBoardShown { get; private set; }
@@ -41,13 +48,22 @@ public sealed partial class GameCube : GameBase
 
     protected override void Start() => LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
 
-    /// <summary>A new board drops what was queued for the last one.</summary>
+    /// <summary>
+    /// A new board for the stored options: a level's, or a random one whose paint colour is drawn
+    /// and stored as the game variation. It drops what was queued for the last one.
+    /// </summary>
     public override void NewGame()
     {
         moveSequence.Clear();
-        needCheckMove = false;
+        rolling = null;
         if (FillBoard == null) return;
-        FillBoard.Fill();
+        var settings = CubeSettings.FromStore();
+        settings = settings with { FieldSize = System.Math.Clamp(settings.FieldSize, 0, CubeBoard.FieldSizes.Count - 1) };
+        var deal = CubeGenerator.Create(settings, Rng.Current);
+        if (!settings.IsLeveled) DB.Game_Variation = deal.ColourIndex;
+        Settings = settings;
+        Board = deal.Board;
+        FillBoard.Lay(settings.FieldSize, Board, deal.ColourIndex);
         if (CheckWin()) GameCommon.Instance?.EndGame(true);
     }
 
@@ -79,20 +95,18 @@ public sealed partial class GameCube : GameBase
     public override void BoxClose()
     {
         moveSequence.Clear();
-        needCheckMove = false;
+        rolling = null;
         FillBoard?.RemoveDice();
     }
 
     /// <summary>Queues the move a press on cell <paramref name="t"/> asks for, or refuses it with the tile's blocked shake.</summary>
     public void AddMoveSequence(Vector2Int t)
     {
-        if (Dice == null || FillBoard == null) return;
-        var tile = FillBoard.Tile(t);
-        if (tile == null) return;
+        if (Dice == null || FillBoard == null || Board == null || Settings == null || FillBoard.Tile(t) == null) return;
         // Measured from where the queued moves end, so that no move goes diagonally.
-        var from = QueueEnd(Dice);
+        var from = QueueEnd(Board);
         bool accepted;
-        if (DB.Game_Mode == (int)GAMEMODE.ROLL)
+        if (Settings.GameMode == GAMEMODE.ROLL)
         {
             var cells = CubeMoves.RollCells(from, t);
             moveSequence.AddRange(cells);
@@ -103,53 +117,39 @@ public sealed partial class GameCube : GameBase
             accepted = CubeMoves.InLine(from, t);
             if (accepted) moveSequence.Add(t);
         }
-
-        if (accepted)
-            tile.Transform.TweenPunchPosition(PressPunch, PressPunchSeconds, vibrato: 1, elasticity: 1f).SetEase(Ease.InOutSine);
-        else tile.Blocked();
+        FillBoard.ShowPress(t, accepted);
         ProcessMoveSequence();
     }
 
     /// <summary>The cell the cube stands on once every queued move is made.</summary>
-    private Vector2Int QueueEnd(PlayCube dice) => moveSequence.Count > 0 ? moveSequence[^1] : dice.currentPos;
+    private Vector2Int QueueEnd(CubeBoard board) => moveSequence.Count > 0 ? moveSequence[^1] : board.Cube.Cell;
 
-    /// <summary>Starts the next queued move once the cube stands still.</summary>
+    /// <summary>
+    /// Makes the next queued roll on the board once the cube stands still and its last landing is
+    /// shown, and the cube sets off. A press in the frame the cube comes down, before its landing is
+    /// shown, waits for it: it would otherwise set off with that landing never shown or counted.
+    /// </summary>
     public void ProcessMoveSequence()
     {
-        if (Dice == null || !Dice.animComplete || moveSequence.Count == 0) return;
+        if (Dice == null || Board == null || !Dice.animComplete || rolling != null || moveSequence.Count == 0) return;
         var next = moveSequence[0];
         moveSequence.RemoveAt(0);
-        Dice.SetPosition(next);
-        needCheckMove = true;
+        rolling = Board.Apply(new CubeRoll(next));
+        Dice.RollTo(Board.Cube);
     }
 
     protected override void Update()
     {
-        if (!needCheckMove || Dice == null || Dice.IsDestroyed || !Dice.animComplete) return;
-        Land();
+        if (rolling == null || Dice == null || Dice.IsDestroyed || !Dice.animComplete) return;
+        Land(rolling);
     }
 
-    // The face on the board and the tile under it exchange paint; then the win, or the next move.
-    private void Land()
+    // The cube shows the paint its face and the tile exchanged; then the win, or the next move.
+    private void Land(CubeLanding landing)
     {
-        needCheckMove = false;
-        if (Dice == null || FillBoard == null) return;
-        var side = Dice.GetContactSide();
-        var tile = FillBoard.Tile(Dice.currentPos);
-        if (side != null && tile != null)
-        {
-            var (face, toggle) = CubeMoves.Land(side.imageIndex, tile.imageIndex);
-            side.imageIndex = face;
-            if (toggle) FillBoard.PressTile(Dice.currentPos);
-        }
-        Dice.UpdateSideColors();
-        if (tile != null)
-        {
-            Tweens.Kill(tile.GameObject, complete: true);
-            tile.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
-        }
-        Dice.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
-
+        rolling = null;
+        if (Board == null || FillBoard == null) return;
+        FillBoard.ShowLanding(landing, Board.Cube);
         if (CheckWin())
         {
             GameCommon.Instance?.EndGame(true);
@@ -159,9 +159,9 @@ public sealed partial class GameCube : GameBase
         AddScore();
     }
 
-    private static void AddScore()
+    private void AddScore()
     {
-        if (!IsLeveled) return;
+        if (Settings is not { IsLeveled: true }) return;
         GameCommon.Score += 1;
         if (GameCommon.Score >= 1000) GameCommon.Score = maxScore;
     }
@@ -169,16 +169,10 @@ public sealed partial class GameCube : GameBase
     /// <summary>Colours every tile by its paint; true when no painted tile is left.</summary>
     public bool CheckWin()
     {
-        if (FillBoard == null) return false;
-        var paint = FillBoard.GetTileColor();
-        foreach (var tile in FillBoard.allTiles)
-        {
-            if (tile == null || tile.IsDestroyed) continue;
-            tile.SetColor(tile.imageIndex > 0 ? paint : tile.defaultTileColor, colorSeconds);
-        }
-        return FillBoard.CheckWin();
+        if (FillBoard == null || Board == null) return false;
+        FillBoard.ColourTiles();
+        return Board.CheckWin();
     }
-
     /// <summary>
     /// Keeps the stored level among the open ones of the current size: a locked level gives way
     /// to the highest open one. Random boards have no levels and no score board.

@@ -6,11 +6,12 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Cube;
 
 /// <summary>
-/// The cube the player moves over the board. It lives under "PlayBoard", which lies as the board
-/// does but unstretched, so the cube stays a cube: x across the columns (column 0 at +x), y up
-/// from the board, z down the rows. A move is one arc that turns the cube a quarter turn about
+/// The cube the player moves over the board, drawn as the game's <see cref="CubeDie"/> stands. It
+/// lives under "PlayBoard", which lies as the board does but unstretched, so the cube stays a
+/// cube: x across the columns (column 0 at +x), y up from the board, z down the rows. A move is
+/// one arc to the die's cell that turns the cube to the die's orientation: a quarter turn about
 /// the board's x or z axis, tipping it forward, so the face that looked the way it went ends at
-/// the bottom; its orientation is followed exactly, which tells the face on the board.
+/// the bottom.
 /// </summary>
 public sealed class PlayCube : Behaviour
 {
@@ -24,7 +25,6 @@ public sealed class PlayCube : Behaviour
     public TileController? TileF, TileL, TileR, TileT, TileD, TileB;
     public TileController[] tileSides = [];
     public Color colorEnable = Color.Green;
-    public int Xrotation, Zrotation;
     public Vector3 position;
     public Vector2Int currentPos;
     public bool animComplete = true;
@@ -69,10 +69,11 @@ public sealed class PlayCube : Behaviour
         BoardScale.X * (50f - x * tileScale.X - tileScale.X / 2f),
         BoardScale.Z * (tileScale.Y / 2f + y * tileScale.Y - 50f));
 
-    /// <summary>Starts the move to a cell; ignored while a move runs.</summary>
-    public void SetPosition(Vector2Int pos)
+    /// <summary>Starts the move to the die's cell and orientation; ignored while a move runs.</summary>
+    public void RollTo(CubeDie die)
     {
         if (!animComplete) return;
+        var pos = die.Cell;
         ScenesController.Instance?.FPSBoost(0.5f);
         Tweens.Kill(GameObject, complete: true);
         Transform.LocalPosition = position;
@@ -85,13 +86,7 @@ public sealed class PlayCube : Behaviour
         float height = cells.LengthSquared() < 2f ? StepHeight : JumpHeight;
         Transform.TweenLocalJump(target, height, 1, duration).SetEase(MoveEase);
 
-        int oldX = Xrotation, oldZ = Zrotation;
-        if (pos.x > currentPos.x) Zrotation--;
-        if (pos.x < currentPos.x) Zrotation++;
-        if (pos.y > currentPos.y) Xrotation--;
-        if (pos.y < currentPos.y) Xrotation++;
-        // About the parent's axes, on top of the present orientation: z first, then x.
-        Orientation = Quaternion.Normalize(Angles.Euler((oldX - Xrotation) * 90f, 0f, (oldZ - Zrotation) * 90f) * Orientation);
+        Orientation = OrientationOf(die);
         Transform.TweenLocalRotation(Orientation, duration).SetEase(MoveEase).OnComplete(Landed);
 
         currentPos = pos;
@@ -99,22 +94,29 @@ public sealed class PlayCube : Behaviour
         animComplete = false;
     }
 
-    /// <summary>The face lying on the board; null (and a warning) if none does.</summary>
-    public TileController? GetContactSide()
+    /// <summary>
+    /// The turn that stands the template as the die stands: each of the template's axes goes the
+    /// way its face looks now (the faces are the die's, in its order).
+    /// </summary>
+    public static Quaternion OrientationOf(CubeDie die)
     {
-        Tweens.Kill(GameObject, complete: true);
-        foreach (var side in tileSides)
-        {
-            if (side == null) continue;
-            var outward = Vector3.Transform(Vector3.Normalize(side.Transform.LocalPosition), Orientation);
-            if (outward.Y < -0.9f) return side;
-        }
-        Log.Warning("No side contacted with tile");
-        return null;
+        Vector3 x = Ways[die.WayOf(CubeDie.Left)], y = Ways[die.WayOf(CubeDie.Top)], z = Ways[die.WayOf(CubeDie.Front)];
+        var turn = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, 0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(turn));
     }
 
-    /// <summary>Every face fades to the paint colour if it carries paint, to white if not.</summary>
-    public void UpdateSideColors()
+    // The ways of a die, in the parent's frame.
+    private static readonly Vector3[] Ways = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitZ];
+
+    /// <summary>Every face shows the die's paint on it: it fades to the paint colour if it carries paint, to white if not.</summary>
+    public void ShowFaces(CubeDie die)
+    {
+        for (int face = 0; face < tileSides.Length && face < CubeDie.FaceCount; face++)
+            if (tileSides[face] is { } side) side.imageIndex = die[face];
+        UpdateSideColors();
+    }
+
+    private void UpdateSideColors()
     {
         foreach (var side in tileSides)
             side?.SetColor(side.imageIndex > 0 ? colorEnable : Color.White, SideColourSeconds);

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.TurnOn;
@@ -74,7 +75,7 @@ public class LevelsTurnOn : Levels
         int states = TurnOnBoard.StateCountFor(gameType);
         if (sz >= TableSizeCount) return (int[,])Seeded.GetOrAdd((sz, states, index), key => SeededLevel(key.sz, key.states, key.index)).Clone();
         var table = states == 3 ? ThreeState : TwoState;
-        return Parse(table[sz][index]);
+        return WrittenLevels.Parse(table[sz][index]);
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int sz, int states, int index), int[,]> Seeded = new();
@@ -104,14 +105,4 @@ public class LevelsTurnOn : Levels
     }
 
     private const int LevelSeedBase = 4800, FirstLevelPresses = 6, PressesPerLevel = 4;
-
-    private static int[,] Parse(string level)
-    {
-        var rows = level.Split('/');
-        var matrix = new int[rows[0].Length, rows.Length];
-        for (int y = 0; y < rows.Length; y++)
-            for (int x = 0; x < rows[y].Length; x++)
-                matrix[x, y] = rows[y][x] - '0';
-        return matrix;
-    }
 }

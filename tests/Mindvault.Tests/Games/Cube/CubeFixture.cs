@@ -34,6 +34,8 @@ internal sealed class CubeFixture
     public FillBoardCube Board => (FillBoardCube)Harness.Board!;
     public HeadlessRunner Runner => Harness.Runner;
     public PlayCube Cube => Game.Dice!;
+    /// <summary>The game's board, with its cube.</summary>
+    public CubeBoard Model => Game.Board!;
     public LevelsCube Panel => Board.levelPanel!;
 
     /// <summary>Opens the box and waits until the cube stands on its start cell.</summary>
@@ -60,6 +62,13 @@ internal sealed class CubeFixture
     /// <summary>The paint the tiles show, row by row, as the level tables write them.</summary>
     public string Paint() => string.Join("/", Enumerable.Range(0, Board.boardY).Select(y =>
         string.Concat(Enumerable.Range(0, Board.boardX).Select(x => Tile(x, y).imageIndex))));
+
+    /// <summary>The face drawn nearest to the board.</summary>
+    public TileController LowestFace()
+    {
+        var down = -Harness.Find(FillBoardCube.PlayBoardName).Transform.Up;
+        return Cube.tileSides.OrderByDescending(s => System.Numerics.Vector3.Dot(s.Transform.Position - Cube.Transform.Position, down)).First();
+    }
 
     public int PaintedFaces => Cube.tileSides.Count(s => s.imageIndex > 0);
 

@@ -101,6 +101,125 @@ public sealed class CubeRulesTests
         Assert.Equal((faceAfter, toggle), CubeMoves.Land(face, tile));
     }
 
+    [Fact]
+    public void Every_roll_is_applied_to_the_board_and_taken_back_it_restores_the_board_and_the_cube_exactly()
+    {
+        // 5 × 3, level 3: "02000/02221/22000", the cube on (4, 1), the level's paint 5.
+        var board = CubeGenerator.Create(new CubeSettings(0, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 3), new RandomSource(1)).Board;
+        var states = new List<CubeBoard> { board.Copy() };
+        Assert.Equal(board, states[0]);
+        var landings = new List<CubeLanding>();
+        foreach (var (x, y) in new[] { (3, 1), (2, 1), (0, 1), (0, 2), (4, 2), (4, 0), (1, 0), (1, 2) })
+        {
+            var from = board.Cube.Cell;
+            var landing = board.Apply(new CubeRoll(new Vector2Int(x, y)));
+            Assert.Equal((from, new Vector2Int(x, y), board.Cube.BottomFace), (landing.From, landing.To, landing.Face));
+            Assert.Equal((landing.FaceAfter, landing.Exchanged), CubeMoves.Land(landing.FaceBefore, landing.TileBefore));
+            Assert.Equal((landing.FaceAfter, landing.TileAfter), (board.Cube[landing.Face], board[landing.To]));
+            Assert.NotEqual(states[^1], board);
+            landings.Add(landing);
+            states.Add(board.Copy());
+        }
+        // A blank face took the level's paint, and a painted one gave paint back as a plain 1.
+        Assert.Contains(landings, l => l is { FaceBefore: 0, TileBefore: 5, FaceAfter: 5, TileAfter: 0 });
+        Assert.Contains(landings, l => l is { FaceBefore: 5, TileBefore: 0, FaceAfter: 0, TileAfter: 1 });
+
+        // Only the last roll can be taken back; any other landing changes nothing.
+        Assert.False(board.TakeBack(landings[^2]));
+        Assert.Equal(states[^1], board);
+        for (int i = landings.Count - 1; i >= 0; i--)
+        {
+            Assert.True(board.TakeBack(landings[i]));
+            Assert.Equal(states[i], board);
+        }
+        Assert.False(board.TakeBack(landings[0]));
+        Assert.Equal(states[0], board);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    [InlineData(5, 1)]
+    [InlineData(4, -1)]
+    public void A_roll_to_a_cell_off_the_cubes_row_and_column_or_off_the_board_is_refused_and_changes_nothing(int x, int y)
+    {
+        var board = CubeGenerator.Create(new CubeSettings(0, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 3), new RandomSource(1)).Board;
+        var before = board.Copy();
+        Assert.Throws<ArgumentException>(() => board.Apply(new CubeRoll(new Vector2Int(x, y))));
+        Assert.Equal(before, board);
+    }
+
+    [Fact]
+    public void A_copy_is_a_board_of_its_own_and_boards_differ_by_a_tile_a_face_or_the_way_the_cube_is_turned()
+    {
+        var board = CubeGenerator.Create(new CubeSettings(1, GameCube.GAMETYPE.RANDOM, GameCube.GAMEMODE.JUMP, 0), new RandomSource(4)).Board;
+        var copy = board.Copy();
+        copy.Cube[CubeDie.Top] = 3;
+        Assert.NotEqual(board, copy);
+        Assert.Equal(0, board.Cube[CubeDie.Top]);
+
+        copy = board.Copy();
+        copy.InverseFind(board.StartCell.x, board.StartCell.y);
+        Assert.NotEqual(board, copy);
+
+        // The face looking the way of a roll comes down; four quarter turns the same way bring the cube back as it was.
+        var cube = new CubeDie(new Vector2Int(0, 0));
+        cube.RollTo(new Vector2Int(0, 1));
+        Assert.Equal(CubeDie.Front, cube.BottomFace);
+        cube.RollTo(new Vector2Int(1, 1));
+        Assert.Equal(CubeDie.Right, cube.BottomFace);
+        Assert.Equal(CubeDie.Front, cube.FaceLooking(CubeDie.Left));
+        cube = new CubeDie(new Vector2Int(0, 0));
+        foreach (int x in new[] { 1, 2, 3 }) cube.RollTo(new Vector2Int(x, 0));
+        Assert.NotEqual(new CubeDie(new Vector2Int(3, 0)), cube);
+        cube.RollTo(new Vector2Int(4, 0));
+        Assert.Equal(new CubeDie(new Vector2Int(4, 0)), cube);
+    }
+
+    [Fact]
+    public void A_board_in_play_is_written_as_plain_numbers_and_read_back_as_the_same_board()
+    {
+        var board = CubeGenerator.Create(new CubeSettings(1, GameCube.GAMETYPE.LEVELED, GameCube.GAMEMODE.JUMP, 5), new RandomSource(1)).Board;
+        foreach (var (x, y) in new[] { (4, 3), (4, 0), (2, 0), (2, 3), (0, 3) }) board.Apply(new CubeRoll(new Vector2Int(x, y)));
+        Assert.InRange(board.Cube.PaintedFaces, 1, 5);
+
+        var cube = CubeDie.From(board.Cube.Cell, board.Cube.FacesByWay(), board.Cube.PaintByFace());
+        var read = CubeBoard.FromRowOrder(new Vector2Int(6, 4), board.ToRowOrder(), board.StartCell, cube!);
+        Assert.Equal(board, read);
+        Assert.Equal(board[5, 3], board.ToRowOrder()[5 + 6 * 3]);
+    }
+
+    public static TheoryData<string, int[], int[]> NoCubes() => new()
+    {
+        { "left and right swapped: a mirror image", [0, 2, 1, 3, 4, 5], [0, 0, 0, 0, 0, 0] },
+        { "a face twice", [0, 0, 2, 3, 4, 5], [0, 0, 0, 0, 0, 0] },
+        { "five faces", [0, 1, 2, 3, 4], [0, 0, 0, 0, 0] },
+        { "paint below 0", [0, 1, 2, 3, 4, 5], [0, -1, 0, 0, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoCubes))]
+    public void Numbers_that_are_no_cube_are_refused(string why, int[] facesByWay, int[] paintByFace)
+    {
+        Assert.True(CubeDie.From(new Vector2Int(0, 0), facesByWay, paintByFace) == null, why);
+    }
+
+    [Theory]
+    [InlineData("a cell too few", 14, 0, 0, 0, 0)]
+    [InlineData("paint below 0", 15, -1, 0, 0, 0)]
+    [InlineData("the start off the board", 15, 0, 5, 0, 0)]
+    [InlineData("the cube off the board", 15, 0, 0, 0, 3)]
+    [InlineData("a seventh paint", 15, 1, 0, 0, 0)]
+    public void Numbers_that_are_no_board_in_play_are_refused(string why, int cells, int paintOfCell14, int startX, int cubeX, int cubeY)
+    {
+        // Six painted tiles and a blank cube, as dealt; then one thing wrong.
+        var rowOrder = Enumerable.Range(0, cells).Select(i => i is >= 1 and <= 6 ? 2 : 0).ToArray();
+        if (cells == 15) rowOrder[14] = paintOfCell14;
+        var cube = new CubeDie(new Vector2Int(cubeX, cubeY));
+        Assert.NotNull(CubeBoard.FromRowOrder(new Vector2Int(5, 3), Enumerable.Range(0, 15).Select(i => i is >= 1 and <= 6 ? 2 : 0).ToArray(), new Vector2Int(0, 0), new CubeDie(new Vector2Int(0, 0))));
+        Assert.True(CubeBoard.FromRowOrder(new Vector2Int(5, 3), rowOrder, new Vector2Int(startX, 0), cube) == null, why);
+    }
+
     private static int[,] Paint(CubeBoard board)
     {
         var m = new int[board.boardX, board.boardY];

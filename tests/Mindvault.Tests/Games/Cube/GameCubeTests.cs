@@ -85,6 +85,7 @@ public sealed class GameCubeTests
         var f = CubeFixture.AtLevel(GAMEMODE.ROLL, 1, 2);
         f.Open();
         Assert.Equal(new Vector2Int(2, 0), f.Cube.currentPos);
+        var start = f.Model.Cube.Copy();
 
         f.Press(2, 3);
         Assert.Equal([new Vector2Int(2, 2), new Vector2Int(2, 3)], f.Game.moveSequence);
@@ -98,7 +99,8 @@ public sealed class GameCubeTests
         Assert.Equal(new Vector2Int(1, 3), f.Cube.currentPos);
         Assert.False(f.Cube.animComplete);
         Assert.Equal(3, Common.Score);
-        Assert.Equal(-3, f.Cube.Xrotation);
+        // Three rolls down the rows turn the cube as one up them would; the fourth, toward column 0, brings down the face that looked that way.
+        Assert.Equal(start.FaceLooking(CubeDie.Left), f.Model.Cube.BottomFace);
         // The third landing took the paint of (2, 3).
         Assert.Equal("000000/400004/400004/000400", f.Paint());
         Assert.Equal(1, f.PaintedFaces);
@@ -106,7 +108,7 @@ public sealed class GameCubeTests
         f.Runner.Advance(3 * PlayCube.StepSeconds);
         Assert.Equal(new Vector2Int(0, 3), f.Cube.currentPos);
         Assert.Equal(5, Common.Score);
-        Assert.Equal(1, f.Cube.Zrotation);
+        Assert.Same(f.LowestFace(), f.Cube.tileSides[f.Model.Cube.BottomFace]);
     }
 
     [Fact]
@@ -137,12 +139,32 @@ public sealed class GameCubeTests
     }
 
     [Fact]
+    public void A_press_in_the_frame_the_cube_comes_down_waits_for_that_landing_and_the_tiles_show_the_board()
+    {
+        // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).
+        var f = new CubeFixture(GAMEMODE.JUMP, fieldSize: 0);
+        f.Open();
+        f.Press(2, 1);
+        for (int frame = 0; frame < 100 && !f.Cube.animComplete; frame++) f.Runner.Frame();
+        Assert.True(f.Game.needCheckMove, "the landing was shown in the frame the cube came down");
+
+        f.Press(0, 1);
+        for (int i = 0; i < 20 && (f.Game.moveSequence.Count > 0 || f.Game.needCheckMove); i++) f.Runner.Advance(0.1);
+
+        Assert.Equal(new Vector2Int(0, 1), f.Model.Cube.Cell);
+        Assert.Equal(2, Common.Score);
+        Assert.Equal("00000/02020/02220", f.Paint());
+        Assert.Equal(string.Concat(f.Model.ToRowOrder()), f.Paint().Replace("/", ""));
+        Assert.Equal(f.Model.Cube.PaintedFaces, f.PaintedFaces);
+    }
+
+    [Fact]
     public void A_painted_face_landing_on_a_painted_tile_changes_nothing_but_counts()
     {
         // 5 × 3, level 0: "00100/02220/02220", the cube on (2, 0).
         var f = new CubeFixture(GAMEMODE.JUMP, fieldSize: 0);
         f.Open();
-        foreach (var side in f.Cube.tileSides) side.imageIndex = 2;
+        for (int face = 0; face < CubeDie.FaceCount; face++) f.Model.Cube[face] = 2;
 
         f.PressAndLand(new Vector2Int(2, 1));
 
@@ -169,8 +191,8 @@ public sealed class GameCubeTests
         Assert.Equal(0, f.PaintedFaces);
         Assert.Equal(3, Common.Score);
         f.Runner.Advance(1);
-        Assert.Equal(f.Board.GetTileColor(), f.Tile(2, 1).TileRenderer!.Material.Color);
-        Assert.Equal(CubeColors.TileColors[2], f.Board.GetTileColor());
+        Assert.Equal(f.Board.PaintColour, f.Tile(2, 1).TileRenderer!.Material.Color);
+        Assert.Equal(CubeColors.TileColors[2], f.Board.PaintColour);
     }
 
     [Fact]
@@ -207,7 +229,7 @@ public sealed class GameCubeTests
         Assert.False(f.Game.ScoreBoardShown);
         Assert.False(f.Panel.GameObject.ActiveSelf);
         f.Open();
-        Assert.Equal(6, f.Board.Model.PaintedCount);
+        Assert.Equal(6, f.Model.PaintedCount);
         Assert.Equal(CubeColors.TileColors[DB.Game_Variation + 2], f.Cube.colorEnable);
         var c = f.Cube.currentPos;
         f.PressAndLand(new Vector2Int((c.x + 1) % 5, c.y));

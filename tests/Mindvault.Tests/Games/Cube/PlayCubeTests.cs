@@ -6,7 +6,10 @@ using static Mindvault.Games.Cube.GameCube;
 
 namespace Mindvault.Tests.Games.Cube;
 
-/// <summary>The cube itself, moved by direct calls on a real board (the game processes no landing for them).</summary>
+/// <summary>
+/// The cube itself: drawn as the game's board says it stands, whether the game rolls it or it is
+/// moved by direct calls with a die turned aside (the game processes no landing for those).
+/// </summary>
 public sealed class PlayCubeTests
 {
     // 5 × 3, level 0: the cube stands on (2, 0).
@@ -17,9 +20,10 @@ public sealed class PlayCubeTests
         return f;
     }
 
-    private static void MoveAndWait(CubeFixture f, Vector2Int cell)
+    private static void MoveAndWait(CubeFixture f, CubeDie die, Vector2Int cell)
     {
-        f.Cube.SetPosition(cell);
+        die.RollTo(cell);
+        f.Cube.RollTo(die);
         f.Runner.Advance(CubeFixture.MoveSeconds);
     }
 
@@ -31,43 +35,61 @@ public sealed class PlayCubeTests
     public void A_roll_tips_the_cube_forward_the_face_that_looked_the_way_it_went_ends_on_the_board(int dx, int dy)
     {
         var f = OnBoard();
-        MoveAndWait(f, new Vector2Int(2, 1));
+        f.PressAndLand(new Vector2Int(2, 1));
         var cube = f.Cube;
         var from = cube.Transform.Position;
         var to = new Vector2Int(2 + dx, 1 + dy);
         var travel = Vector3.Normalize(f.Tile(to).Transform.Position - f.Tile(cube.currentPos).Transform.Position);
         var leading = cube.tileSides.OrderByDescending(s => Vector3.Dot(s.Transform.Position - from, travel)).First();
 
-        MoveAndWait(f, to);
+        f.PressAndLand(to);
 
-        Assert.Same(leading, cube.GetContactSide());
-        // Drawn as it is counted: the face on the board is the one nearest to it.
-        var down = -f.Harness.Find(FillBoardCube.PlayBoardName).Transform.Up;
-        var lowest = cube.tileSides.OrderByDescending(s => Vector3.Dot(s.Transform.Position - cube.Transform.Position, down)).First();
-        Assert.Same(leading, lowest);
+        // Drawn as it is counted: the face the game lands is the one nearest to the board.
+        Assert.Same(leading, cube.tileSides[f.Model.Cube.BottomFace]);
+        Assert.Same(leading, f.LowestFace());
         Assert.True(Angles.Angle(cube.Orientation, cube.Transform.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void The_cube_comes_onto_a_start_in_another_row_and_column_drawn_as_the_game_turned_it()
+    {
+        int seed = Enumerable.Range(1, 50).First(s =>
+        {
+            var start = CubeGenerator.Create(new CubeSettings(1, GAMETYPE.RANDOM, GAMEMODE.JUMP, 0), new RandomSource(s)).Board.StartCell;
+            return start.x > 0 && start.y > 0;
+        });
+        var f = new CubeFixture(GAMEMODE.JUMP, fieldSize: 1, type: GAMETYPE.RANDOM, seed: seed);
+        f.Open();
+        Assert.True(f.Model.StartCell is { x: > 0, y: > 0 }, $"seed {seed} starts on {f.Model.StartCell}");
+        Assert.Equal(f.Model.StartCell, f.Cube.currentPos);
+        Assert.Same(f.LowestFace(), f.Cube.tileSides[f.Model.Cube.BottomFace]);
+        var c = f.Model.StartCell;
+        f.PressAndLand(new Vector2Int(0, c.y));
+        Assert.Same(f.LowestFace(), f.Cube.tileSides[f.Model.Cube.BottomFace]);
     }
 
     [Fact]
     public void A_four_cell_jump_turns_the_cube_as_a_one_cell_roll_and_lasts_0_56_seconds()
     {
         var f = OnBoard();
-        MoveAndWait(f, new Vector2Int(0, 0));
+        var die = f.Model.Cube.Copy();
+        MoveAndWait(f, die, new Vector2Int(0, 0));
         var cube = f.Cube;
         var before = cube.Orientation;
 
-        cube.SetPosition(new Vector2Int(4, 0));
+        die.RollTo(new Vector2Int(4, 0));
+        cube.RollTo(die);
         f.Runner.Advance(0.55);
         Assert.False(cube.animComplete);
         f.Runner.Advance(0.03);
         Assert.True(cube.animComplete);
         var jumped = cube.Orientation;
 
-        MoveAndWait(f, new Vector2Int(0, 0));
+        MoveAndWait(f, die, new Vector2Int(0, 0));
         Assert.True(Angles.Angle(before, cube.Orientation) < 0.01f);
-        MoveAndWait(f, new Vector2Int(1, 0));
+        MoveAndWait(f, die, new Vector2Int(1, 0));
         Assert.True(Angles.Angle(jumped, cube.Orientation) < 0.01f);
-        Assert.Equal((0, -1), (cube.Xrotation, cube.Zrotation));
+        Assert.True(Angles.Angle(cube.Orientation, cube.Transform.LocalRotation) < 0.01f);
     }
 
     [Fact]
@@ -75,16 +97,19 @@ public sealed class PlayCubeTests
     {
         var f = OnBoard();
         var cube = f.Cube;
-        cube.SetPosition(new Vector2Int(4, 0));
+        var die = f.Model.Cube.Copy();
+        die.RollTo(new Vector2Int(4, 0));
+        cube.RollTo(die);
         f.Runner.Advance(0.1);
         var position = cube.position;
-        var turns = (cube.Xrotation, cube.Zrotation);
+        var turned = cube.Orientation;
 
-        cube.SetPosition(new Vector2Int(4, 2));
+        die.RollTo(new Vector2Int(4, 2));
+        cube.RollTo(die);
 
         Assert.Equal(new Vector2Int(4, 0), cube.currentPos);
         Assert.Equal(position, cube.position);
-        Assert.Equal(turns, (cube.Xrotation, cube.Zrotation));
+        Assert.Equal(turned, cube.Orientation);
         f.Runner.Advance(CubeFixture.MoveSeconds);
         Assert.Equal(f.Cube.Transform.LocalPosition, position);
     }
@@ -98,9 +123,10 @@ public sealed class PlayCubeTests
         float full = f.Board.Pitch.X / PlayCube.TemplateEdge;
         Assert.Equal(full, cube.Transform.LocalScale.X, 3);
 
+        var die = f.Model.Cube.Copy();
+        die[3] = 2;
+        cube.ShowFaces(die);
         var face = cube.tileSides[3];
-        face.imageIndex = 2;
-        cube.UpdateSideColors();
         f.Runner.Advance(0.6);
         Assert.Equal(cube.colorEnable, face.TileRenderer!.Material.Color);
         Assert.Equal(cube.colorEnable, face.GetComponentInChildren<SpriteRenderer>()!.Color);
