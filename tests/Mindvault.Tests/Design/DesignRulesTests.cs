@@ -49,7 +49,6 @@ public sealed class DesignRulesTests
     [
         "Mindvault.Framework.TileController",
         "Mindvault.Games.Count.GameCount",
-        "Mindvault.Games.Memory.GameMemory",
         "Mindvault.Shell.ScenesController",
     ];
 

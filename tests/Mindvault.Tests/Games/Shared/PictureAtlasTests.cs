@@ -3,6 +3,7 @@ using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games.Memory;
 using Mindvault.Games.Shared;
+using Mindvault.Tests.Games.Memory;
 using Mindvault.Platform;
 using Mindvault.Tests.Framework;
 using SkiaSharp;
@@ -75,7 +76,7 @@ public sealed class PictureAtlasTests : IDisposable
         var board = new GameObject(fx.World, "Generator").AddComponent<FillBoardMemory>();
         board.TileTemplate = fx.TileTemplate;
         board.CellTemplate = fx.CellTemplate;
-        board.Fill(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
+        board.DealAndLay(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
         var tile = board.allTiles[0, 0]!;
         var material = tile.ImageRenderer!.Material;
 
