@@ -33,8 +33,6 @@ public partial class GameMemory : GameBase
     /// <summary>The board shows face up to be memorised; taps wait until it closes.</summary>
     public bool Memorising { get; private set; }
 
-    private GAMEVARIATION Variation => Board?.Variation ?? (GAMEVARIATION)DB.Game_Variation;
-
     protected override void Awake()
     {
         SelectGame.currentGameName = GAMENAME.MEMORY;
@@ -70,7 +68,7 @@ public partial class GameMemory : GameBase
         Deal(MemoryBoardSettings.FromStore());
 
         var common = GameCommon.Instance;
-        bool challenge = Variation == GAMEVARIATION.CHALLENGE;
+        bool challenge = Board!.Variation == GAMEVARIATION.CHALLENGE;
         common?.LightsIndicatorActivate(challenge);
         if (challenge && GameCommon.bestScore == 0 && common != null)
         {
@@ -80,11 +78,11 @@ public partial class GameMemory : GameBase
             GameCommon.Score = 0;
         }
         LightsIndicator.Instance?.SetProgress(0f);
-        StartMemorising(MemoryRules.MemorisingSeconds(Board!.Size.y));
+        StartMemorising(MemoryRules.MemorisingSeconds(Board.Size.y));
     }
 
     /// <summary>Deals a board for the options and lays its tiles.</summary>
-    public void Deal(MemoryBoardSettings settings)
+    private void Deal(MemoryBoardSettings settings)
     {
         var palette = FillBoard?.PaletteFor(settings) ?? MemoryPalette.Colors.ToArray();
         Board = MemoryDeal.Board(settings, palette.Length);
@@ -113,7 +111,7 @@ public partial class GameMemory : GameBase
         }
 
         float ratio = GameCommon.bestScore > 0 ? (float)GameCommon.Score / GameCommon.bestScore : 0f;
-        bool outOfTurns = Variation == GAMEVARIATION.CHALLENGE && ratio >= 1f;
+        bool outOfTurns = Board.Variation == GAMEVARIATION.CHALLENGE && ratio >= 1f;
         bool bomb = Board.IsBomb(cell);
         if (outOfTurns || bomb)
         {
@@ -188,7 +186,7 @@ public partial class GameMemory : GameBase
             else FillBoard?.Show(step, Board);
         }
         // The last find came with the last allowed turn: that is a loss, told by the turn count.
-        bool lastTurnUsed = Variation == GAMEVARIATION.CHALLENGE && GameCommon.Score == GameCommon.bestScore;
+        bool lastTurnUsed = Board.Variation == GAMEVARIATION.CHALLENGE && GameCommon.Score == GameCommon.bestScore;
         if (change.Done && !lastTurnUsed) GameCommon.Instance?.EndGame(true);
     }
 
