@@ -31,7 +31,8 @@ public static class MemoryFillBench
                 {
                     ClearBoard(board);
                     var watch = Stopwatch.StartNew();
-                    generator.Fill(settings);
+                    var palette = generator.PaletteFor(settings);
+                    generator.Lay(MemoryDeal.Board(settings, palette.Length), settings.Look, palette);
                     watch.Stop();
                     if (i >= 0) times[i] = watch.Elapsed.TotalMilliseconds;
                 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Mindvault.Content;
-using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
 using SkiaSharp;
 using static Mindvault.WindowTests.ProgramWindow;
 
@@ -100,10 +100,10 @@ public sealed class UprightFacesWindowTests(XServer display) : WindowTest(displa
 
     private List<Face> PictureFaces(Picture shot, (int X, int Y) origin)
     {
-        var atlas = MemoryAtlas.Texture();
+        var atlas = PictureAtlas.Texture();
         return Tiles().Select(tile =>
         {
-            var cell = MemoryAtlas.PixelRegion(tile.ImageIndex);
+            var cell = PictureAtlas.PixelRegion(tile.ImageIndex);
             // The picture layer covers the middle 84 % of the face.
             var r = tile.Rect;
             var face = new Rect(r.X + r.W * 8 / 100, r.Y + r.H * 8 / 100, r.W * 84 / 100, r.H * 84 / 100);

@@ -13,11 +13,7 @@ namespace Mindvault.Tests.Design;
 public sealed class DesignRulesTests
 {
     /// <summary>A game folder that reaches into another game's folder.</summary>
-    private static readonly string[] KnownGameImports =
-    [
-        "Different -> Memory",
-        "Dominoes -> Memory",
-    ];
+    private static readonly string[] KnownGameImports = [];
 
     /// <summary>
     /// The folders from the bottom up: a folder uses only folders before it in this list. Every
@@ -52,7 +48,6 @@ public sealed class DesignRulesTests
     [
         "Mindvault.Framework.TileController",
         "Mindvault.Games.Count.GameCount",
-        "Mindvault.Games.Memory.GameMemory",
         "Mindvault.Shell.ScenesController",
     ];
 

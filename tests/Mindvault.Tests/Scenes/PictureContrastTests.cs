@@ -1,5 +1,5 @@
 using Mindvault.Games.Dominoes;
-using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -21,15 +21,15 @@ public sealed class PictureContrastTests
     {
         var (atlas, cell, tile) = board switch
         {
-            "Memory on its tiles" => (MemoryAtlas.Texture(), MemoryAtlas.DefaultCellPixels, Palette.Tile),
+            "Memory on its tiles" => (PictureAtlas.Texture(), PictureAtlas.DefaultCellPixels, Palette.Tile),
             "Dominoes free" => (DominoesPictures.Atlas(), 128, Palette.Tile),
             "Dominoes paired" => (DominoesPictures.Atlas(), 128, FillBoardDominoes.PairedColor),
             _ => (DominoesPictures.Atlas(), 128, FillBoardDominoes.TwinColor),
         };
         var face = Palette.AsLit(tile);
-        foreach (var index in MemoryAtlas.PictureIndexes)
+        foreach (var index in PictureAtlas.PictureIndexes)
         {
-            var region = MemoryAtlas.PixelRegion(index, cell);
+            var region = PictureAtlas.PixelRegion(index, cell);
             int painted = 0, apart = 0;
             for (int y = region.Top; y < region.Bottom; y++)
                 for (int x = region.Left; x < region.Right; x++)

@@ -14,9 +14,9 @@ public record struct DifferentTile(int ID, int Image, int Color, int Number);
 /// The rules of Different without a scene: one board of values at a time, made so that in
 /// halves the right half repeats the left but for one cell, and with no repeat exactly one value
 /// occurs once; and the test of a tapped cell. Cells are (column, row); the left half is columns
-/// 0 … columns/2 − 1.
+/// 0 … columns/2 − 1. The board is plain data; each new board draws from the source it is given.
 /// </summary>
-public sealed class DifferentBoard
+public sealed class DifferentBoard : IEquatable<DifferentBoard>
 {
     public const int OriginalColor = -1;
     public const int PaletteSize = 11;
@@ -30,15 +30,13 @@ public sealed class DifferentBoard
     public static readonly Vector2Int[] FieldSizes = [new(4, 3), new(6, 4), new(8, 6), new(10, 8)];
 
     private readonly DifferentTile[,] tiles;
-    private readonly RandomSource random;
 
-    public DifferentBoard(int columns, int rows, GAMETYPE type, TILETYPE look, RandomSource random)
+    public DifferentBoard(int columns, int rows, GAMETYPE type, TILETYPE look)
     {
         Columns = columns;
         Rows = rows;
         Type = type;
         Look = look;
-        this.random = random;
         tiles = new DifferentTile[columns, rows];
     }
 
@@ -59,15 +57,30 @@ public sealed class DifferentBoard
     /// New values on every cell. A board without an answer (every tile drawn alike, so no value
     /// is left to stand out) is drawn again, a bounded number of times.
     /// </summary>
-    public void NextBoard()
+    public void NextBoard(RandomSource random)
     {
         for (int attempt = 0; attempt < BoardRetries; attempt++)
         {
-            MakeBoard();
+            MakeBoard(random);
             if (Answers().Any()) return;
         }
         Log.Warning("Different board has no answer after " + BoardRetries + " draws");
     }
+
+    public DifferentBoard Copy()
+    {
+        var copy = new DifferentBoard(Columns, Rows, Type, Look) { Difference = Difference };
+        Array.Copy(tiles, copy.tiles, tiles.Length);
+        return copy;
+    }
+
+    public bool Equals(DifferentBoard? other) =>
+        other != null && Columns == other.Columns && Rows == other.Rows && Type == other.Type && Look == other.Look
+        && Difference == other.Difference && tiles.Cast<DifferentTile>().SequenceEqual(other.tiles.Cast<DifferentTile>());
+
+    public override bool Equals(object? obj) => Equals(obj as DifferentBoard);
+
+    public override int GetHashCode() => HashCode.Combine(Columns, Rows, Type, Look, Difference);
 
     /// <summary>Whether a tap on the cell finds the difference.</summary>
     public bool CheckTileDifference(Vector2Int pos)
@@ -96,18 +109,18 @@ public sealed class DifferentBoard
                 if (CheckTileDifference(new Vector2Int(x, y))) yield return new Vector2Int(x, y);
     }
 
-    private void MakeBoard()
+    private void MakeBoard(RandomSource random)
     {
         for (int y = 0; y < Rows; y++)
             for (int x = 0; x < Columns; x++)
-                SetUpTile(x, y);
-        MakeTileNumbers();
-        MakeHalves();
-        if (Type == GAMETYPE.NOREPEAT) ShuffleBoard();
+                SetUpTile(x, y, random);
+        MakeTileNumbers(random);
+        MakeHalves(random);
+        if (Type == GAMETYPE.NOREPEAT) ShuffleBoard(random);
     }
 
     // The picture stays what it was: a number tile never shows one, and its twin is the other row's.
-    private void SetUpTile(int x, int y)
+    private void SetUpTile(int x, int y, RandomSource random)
     {
         var tile = tiles[x, y] with { ID = x + Columns * y, Color = OriginalColor };
         switch (Look)
@@ -129,7 +142,7 @@ public sealed class DifferentBoard
     }
 
     // Drawn in every look, shown only by numbers: each tile a different number, unrelated to its place.
-    private void MakeTileNumbers()
+    private void MakeTileNumbers(RandomSource random)
     {
         var numbers = Enumerable.Range(1, Columns * Rows).ToArray();
         for (int i = 0; i < numbers.Length; i++)
@@ -143,7 +156,7 @@ public sealed class DifferentBoard
                 tiles[x, y] = tiles[x, y] with { Number = numbers[x + Columns * y] };
     }
 
-    private void MakeHalves()
+    private void MakeHalves(RandomSource random)
     {
         var u = new Vector2Int(random.Range(0, Half), random.Range(0, Rows));
         Difference = u;
@@ -171,22 +184,22 @@ public sealed class DifferentBoard
                 if (Type == GAMETYPE.NOREPEAT) twin = u == new Vector2Int(0, 0) ? tiles[1, 0] : tiles[0, 0];
                 tiles[x + Half, y] = twin;
             }
-        RemoveDublicates(u);
+        RemoveDublicates(u, random);
     }
 
     // No other tile keeps the value of the difference.
-    private void RemoveDublicates(Vector2Int u)
+    private void RemoveDublicates(Vector2Int u, RandomSource random)
     {
         int id = tiles[u.x, u.y].ID;
         for (int y = 0; y < Rows; y++)
             for (int x = 0; x < Columns; x++)
             {
                 if ((x == u.x && y == u.y) || tiles[x, y].ID != id) continue;
-                if (GetNotUniqueTile(id) is { } other) tiles[x, y] = other;
+                if (GetNotUniqueTile(id, random) is { } other) tiles[x, y] = other;
             }
     }
 
-    private DifferentTile? GetNotUniqueTile(int id)
+    private DifferentTile? GetNotUniqueTile(int id, RandomSource random)
     {
         for (int draw = 0; draw < NotUniqueDraws; draw++)
         {
@@ -197,7 +210,7 @@ public sealed class DifferentBoard
     }
 
     // Each cell in reading order trades values with a random cell at or after its column and row.
-    private void ShuffleBoard()
+    private void ShuffleBoard(RandomSource random)
     {
         for (int y = 0; y < Rows; y++)
             for (int x = 0; x < Columns; x++)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
-using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -22,7 +22,7 @@ public static class DifferentScene
     {
         var parts = GameSceneBuilder.Build(info);
         var controller = parts.Controller;
-        controller.AddComponent<FillBoardDifferent>().pictureAtlas = MemoryAtlas.Texture();
+        controller.AddComponent<FillBoardDifferent>().pictureAtlas = PictureAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         controller.AddComponent<GameDifferent>().symmetryLine = SymmetryLine(parts.Board.Transform);
     }

@@ -8,8 +8,8 @@ using static Mindvault.Games.Different.GameDifferent;
 namespace Mindvault.Games.Different;
 
 /// <summary>
-/// Lays the Different board under "Board" once a series and shows each new board of the rules'
-/// <see cref="DifferentBoard"/> on the same tiles: numbers and pictures pop in, colours fade.
+/// Lays the Different tiles under "Board" once a series and shows each new board the controller
+/// hands it on the same tiles: numbers and pictures pop in, colours fade.
 /// </summary>
 public sealed class FillBoardDifferent : FillBoardBase
 {
@@ -31,17 +31,11 @@ public sealed class FillBoardDifferent : FillBoardBase
     // A tile leaves a gap to its neighbours wide enough for the line between the halves.
     private const float TileShare = 0.9f;
 
-    /// <summary>The pictures of the picture look: the atlas the Memory tiles use, 16 × 2.</summary>
+    /// <summary>The pictures of the picture look: the shared picture atlas, 16 × 2.</summary>
     public Texture2D? pictureAtlas;
     public Color originalColor;
 
     private Vector3 pictureScale = Vector3.One, textScale = Vector3.One;
-
-    /// <summary>The values as the rules see them; the tiles mirror it.</summary>
-    public DifferentBoard Model { get; private set; } = new(2, 1, GAMETYPE.HALVES, TILETYPE.NUMBERS, new RandomSource(0));
-
-    public static GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
-    public static TILETYPE Look => (TILETYPE)DB.Game_Mode;
 
     protected override void Awake()
     {
@@ -49,31 +43,30 @@ public sealed class FillBoardDifferent : FillBoardBase
         UseSlimTiles();
     }
 
-    /// <summary>A new grid of tiles of the stored size, and the first board on it.</summary>
-    public void Fill()
+    /// <summary>A new grid of blank tiles of a field size; returns the grid's size.</summary>
+    public Vector2Int Lay(int fieldSize)
     {
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(fieldSize);
         ShrinkTilesTo(TileShare);
-        Model = new DifferentBoard(boardSize.x, boardSize.y, GameType, Look, Rng.Current);
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
                 if (CreateTile(new Vector2Int(x, y)) is { } tile) PrepareTile(tile);
         var first = allTiles[0, 0];
-        if (first == null) return;
-        originalColor = first.tileColor;
-        pictureScale = first.ImageRenderer?.Transform.LocalScale ?? Vector3.One;
-        textScale = first.TextLayer?.Transform.LocalScale ?? Vector3.One;
-        NextBoard();
+        if (first != null)
+        {
+            originalColor = first.tileColor;
+            pictureScale = first.ImageRenderer?.Transform.LocalScale ?? Vector3.One;
+            textScale = first.TextLayer?.Transform.LocalScale ?? Vector3.One;
+        }
+        return boardSize;
     }
 
-    /// <summary>New values on the same tiles.</summary>
-    public void NextBoard()
+    /// <summary>Shows a board's values on the tiles.</summary>
+    public void Show(DifferentBoard board)
     {
-        Model.NextBoard();
-        foreach (var tile in Tiles()) ShowTile(tile, Model[tile.posInArray]);
+        foreach (var tile in Tiles())
+            if (board.Contains(tile.posInArray)) ShowTile(tile, board[tile.posInArray], board.Look);
     }
-
-    public bool CheckTileDifference(Vector2Int pos) => Model.CheckTileDifference(pos);
 
     /// <summary>After the last board the numbers and pictures shrink away and the colours go back.</summary>
     public void SetupEndGameOnBoard()
@@ -96,7 +89,7 @@ public sealed class FillBoardDifferent : FillBoardBase
         if (tile.ImageRenderer != null) tile.ImageRenderer.Enabled = false;
     }
 
-    private void ShowTile(TileController tile, DifferentTile shown)
+    private void ShowTile(TileController tile, DifferentTile shown, TILETYPE look)
     {
         tile.ID = shown.ID;
         tile.SetImage(shown.Image);
@@ -107,9 +100,9 @@ public sealed class FillBoardDifferent : FillBoardBase
         if (tile.TextLayer is { } text)
         {
             text.Text = shown.Number.ToString(CultureInfo.InvariantCulture);
-            Pop(text, Look == TILETYPE.NUMBERS, textScale);
+            Pop(text, look == TILETYPE.NUMBERS, textScale);
         }
-        if (tile.ImageRenderer is { } picture) Pop(picture, Look == TILETYPE.IMAGES, pictureScale);
+        if (tile.ImageRenderer is { } picture) Pop(picture, look == TILETYPE.IMAGES, pictureScale);
     }
 
     private static void Pop(Renderer layer, bool shown, Vector3 size)

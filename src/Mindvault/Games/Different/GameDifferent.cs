@@ -5,21 +5,28 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Different;
 
 /// <summary>
-/// Runs a Different series: seven boards against the clock, each solved by a tap on the
-/// difference, a wrong tap sending the count one board back. The score board runs as the clock
+/// Runs a Different series: deals the boards and keeps the series, seven boards against the
+/// clock, each solved by a tap on the difference, a wrong tap sending the count one board back. The score board runs as the clock
 /// in tenths of a second; it starts afresh whenever the rules dialog has been open.
 /// </summary>
 public sealed partial class GameDifferent : GameBase
 {
-    public const int maxBoards = 7;
+    public const int maxBoards = DifferentSeries.Boards;
     public const string todoButtonName = "btnTODO";
 
     /// <summary>The line between the halves; set with the scene.</summary>
     public GameObject? symmetryLine;
-    public int guessedBoards;
+    /// <summary>The boards solved in the series in play.</summary>
+    public int guessedBoards => Series?.Solved ?? 0;
     public float playStartTime;
     public AudioSource? audioRight;
     public FillBoardDifferent? FillBoard;
+
+    // The deal's source, kept for the boards that follow in the series.
+    private RandomSource? dealRandom;
+
+    /// <summary>The series in play; none before the first game.</summary>
+    public DifferentSeries? Series { get; private set; }
 
     private float Now => (float)Time.Seconds;
 
@@ -38,12 +45,16 @@ public sealed partial class GameDifferent : GameBase
 
     public override void NewGame()
     {
-        FillBoard?.Fill();
-        guessedBoards = 0;
+        var type = (GAMETYPE)DB.Game_Type;
+        var size = FillBoard?.Lay(DB.Field_Size) ?? DifferentBoard.FieldSizes[0];
+        dealRandom = Rng.Current;
+        Series = new DifferentSeries(new DifferentBoard(size.x, size.y, type, (TILETYPE)DB.Game_Mode));
+        Series.Board.NextBoard(dealRandom);
+        FillBoard?.Show(Series.Board);
         Roller.Instance?.ShowScoreBoard();
         ShowProgress();
         playStartTime = Now;
-        symmetryLine?.SetActive(FillBoardDifferent.GameType == GAMETYPE.HALVES);
+        symmetryLine?.SetActive(type == GAMETYPE.HALVES);
     }
 
     // The line belongs to the board: it stands over the menu once the box is shut.
@@ -64,28 +75,27 @@ public sealed partial class GameDifferent : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || GameCommon.flagEndgame || Series == null || dealRandom == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
-        if (FillBoard.CheckTileDifference(tile.posInArray))
+        var tap = Series.Apply(tile.posInArray, dealRandom);
+        if (tap == DifferentTap.Wrong)
+        {
+            tile.Wrong();
+            tile.PlaySound(true);
+        }
+        else
         {
             tile.Right();
             audioRight?.Play();
             GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
-            guessedBoards++;
-            if (guessedBoards < maxBoards) FillBoard.NextBoard();
+            if (tap == DifferentTap.Right) FillBoard?.Show(Series.Board);
             else
             {
-                FillBoard.SetupEndGameOnBoard();
+                FillBoard?.SetupEndGameOnBoard();
                 GameCommon.Score = ElapsedTenths();
                 GameCommon.Instance?.EndGame(true);
             }
-        }
-        else
-        {
-            tile.Wrong();
-            tile.PlaySound(true);
-            guessedBoards = System.Math.Max(guessedBoards - 1, 0);
         }
         ShowProgress();
     }

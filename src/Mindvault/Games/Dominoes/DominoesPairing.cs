@@ -15,9 +15,10 @@ public enum DominoTap
 
 /// <summary>
 /// The player's dominoes on a board of values: each tile's partner (or none), and which dominoes
-/// have a twin elsewhere. Won when every tile is paired and no domino has a twin.
+/// have a twin elsewhere. Won when every tile is paired and no domino has a twin. Plain data:
+/// it copies and compares.
 /// </summary>
-public sealed class DominoesPairing
+public sealed class DominoesPairing : IEquatable<DominoesPairing>
 {
     public static readonly Vector2Int EmptyVectorForConnectsBind = new(-1, -1);
 
@@ -25,7 +26,7 @@ public sealed class DominoesPairing
 
     public DominoesPairing(int[,] values)
     {
-        this.values = values;
+        this.values = (int[,])values.Clone();
         size = new Vector2Int(values.GetLength(0), values.GetLength(1));
         connectsBind = new Vector2Int[size.x, size.y];
         blocked = new bool[size.x, size.y];
@@ -33,6 +34,24 @@ public sealed class DominoesPairing
     }
 
     public Vector2Int size { get; }
+
+    public DominoesPairing Copy()
+    {
+        var copy = new DominoesPairing((int[,])values.Clone());
+        Array.Copy(connectsBind, copy.connectsBind, connectsBind.Length);
+        Array.Copy(blocked, copy.blocked, blocked.Length);
+        return copy;
+    }
+
+    public bool Equals(DominoesPairing? other) =>
+        other != null && size == other.size
+        && values.Cast<int>().SequenceEqual(other.values.Cast<int>())
+        && connectsBind.Cast<Vector2Int>().SequenceEqual(other.connectsBind.Cast<Vector2Int>())
+        && blocked.Cast<bool>().SequenceEqual(other.blocked.Cast<bool>());
+
+    public override bool Equals(object? obj) => Equals(obj as DominoesPairing);
+
+    public override int GetHashCode() => size.GetHashCode();
 
     /// <summary>Each cell's partner, or (−1, −1).</summary>
     public Vector2Int[,] connectsBind { get; }

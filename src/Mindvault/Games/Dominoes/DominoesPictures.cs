@@ -1,5 +1,5 @@
 using Mindvault.Content;
-using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using SkiaSharp;
@@ -22,7 +22,7 @@ public static class DominoesPictures
     private static readonly int[] IconPictures = [0, 2];
 
     public static Texture2D Atlas(PictureCache? cache = null) =>
-        (cache ?? PictureCache.Shared).GetOrCreate($"dominoes-atlas-{Version}", MemoryAtlas.Columns * Cell, MemoryAtlas.Rows * Cell, canvas =>
+        (cache ?? PictureCache.Shared).GetOrCreate($"dominoes-atlas-{Version}", PictureAtlas.Columns * Cell, PictureAtlas.Rows * Cell, canvas =>
         {
             var c = Palette.Tile;
             using var rim = new SKPaint
@@ -30,9 +30,9 @@ public static class DominoesPictures
                 ImageFilter = SKImageFilter.CreateDilate(RimPixels, RimPixels,
                     SKImageFilter.CreateColorFilter(SKColorFilter.CreateBlendMode(new SKColor(c.R8, c.G8, c.B8), SKBlendMode.SrcIn))),
             };
-            foreach (var (index, draw) in MemoryAtlasPictures.Drawings)
+            foreach (var (index, draw) in AtlasPictures.Drawings)
             {
-                var region = MemoryAtlas.PixelRegion(index, Cell);
+                var region = PictureAtlas.PixelRegion(index, Cell);
                 canvas.Save();
                 canvas.ClipRect(region);
                 canvas.SaveLayer(rim);
@@ -47,7 +47,7 @@ public static class DominoesPictures
     {
         canvas.Save();
         canvas.Translate(region.Left, region.Top);
-        canvas.Scale(Cell / MemoryAtlasPictures.Grid);
+        canvas.Scale(Cell / AtlasPictures.Grid);
         draw(canvas);
         canvas.Restore();
     }
@@ -60,8 +60,8 @@ public static class DominoesPictures
             {
                 canvas.Save();
                 canvas.Translate(i * Cell, 0);
-                canvas.Scale(Cell / MemoryAtlasPictures.Grid);
-                MemoryAtlasPictures.Drawings[IconPictures[i]](canvas);
+                canvas.Scale(Cell / AtlasPictures.Grid);
+                AtlasPictures.Drawings[IconPictures[i]](canvas);
                 canvas.Restore();
             }
         });

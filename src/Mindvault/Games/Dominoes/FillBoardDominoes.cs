@@ -8,8 +8,8 @@ namespace Mindvault.Games.Dominoes;
 /// <summary>
 /// Lays a Dominoes board under "Board": a tile per cell showing its value as a number or a
 /// picture, a fixed trigger over each tile for the taps, and under every domino the player makes
-/// a plate that joins its two halves. The values come from a shuffled greedy tiling of distinct
-/// dominoes, which is one solution.
+/// a plate that joins its two halves. It shows the values of the board the controller deals, maps
+/// a tap to the tile and the side it points at, and shows the dominoes after each tap.
 /// </summary>
 public sealed class FillBoardDominoes : FillBoardBase
 {
@@ -39,15 +39,8 @@ public sealed class FillBoardDominoes : FillBoardBase
     public Vector3 origTileScale;
     public Color origTileColor;
 
-    /// <summary>The values and the player's dominoes as the rules see them.</summary>
-    public DominoesPairing? Model { get; private set; }
-
-    /// <summary>The dominoes the generator laid: one way to win.</summary>
-    public Vector2Int[,] laidPartners { get; private set; } = new Vector2Int[0, 0];
-
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
-    public Vector2Int[,] connectsBind => Model?.connectsBind ?? new Vector2Int[0, 0];
 
     private readonly Dictionary<(Vector2Int, Vector2Int), GameObject> plates = new();
 
@@ -55,27 +48,18 @@ public sealed class FillBoardDominoes : FillBoardBase
 
     public Vector2Int GetBoardSize() => new(boardX, boardY);
 
-    /// <summary>Builds a board of the options' size, type and tile type (mode); false when none could be built.</summary>
-    public bool Fill(GameOptions options)
+    /// <summary>Lays the tiles of a field size, the search game's last row face down; false when the board could not be built.</summary>
+    public bool Lay(int fieldSize, bool search, bool numbers)
     {
         plates.Clear();
-        Model = null;
-        if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size))
-        {
-            Log.Error($"Dominoes has no board for field size {options.FieldSize}");
-            return false;
-        }
         var template = TileTemplate;
         if (template != null)
         {
             tilelocalPositionY = template.Transform.LocalPosition.Y;
             tilelocalScaleY = template.Transform.LocalScale.Y;
         }
-        SetBoardSize(options.FieldSize);
+        SetBoardSize(fieldSize);
         if (objBoard == null) return false;
-        bool search = options.GameType == (int)GameDominoes.GAMETYPE.SEARCH;
-        bool numbers = options.GameMode == (int)GameDominoes.TILETYPE.NUMBERS;
-
         foreach (var cell in Cells())
         {
             var tile = CreateTile(cell);
@@ -86,43 +70,50 @@ public sealed class FillBoardDominoes : FillBoardBase
         var first = allTiles[0, 0]!;
         origTileScale = first.Transform.LocalScale;
         origTileColor = first.tileColor;
-
-        var (values, partners) = DominoesTiling.Generate(size, Rng.Current);
-        laidPartners = partners;
-        Model = new DominoesPairing(values);
-        SetGeneratedDominoesToTiles(values, numbers);
         return true;
     }
 
-    /// <summary>A tap on a trigger: pairs the tile with the neighbour behind the nearest edge, or splits it from its partner.</summary>
-    public DominoTap MakeDomino(RaycastHit hit)
+    /// <summary>Each tile shows its value: a number, or the picture dealt for it.</summary>
+    public void ShowValues(DominoesDeal deal, bool numbers)
     {
-        if (Model == null || !hit.GameObject.CompareTag(GlobalVariables.tagTileTrigger)) return DominoTap.Nothing;
-        var trigger = hit.GameObject.GetComponent<TileController>();
-        if (trigger == null) return DominoTap.Nothing;
-        var p = trigger.posInArray;
-        var side = GetTileHitSide(hit);
-        var tile = Tile(p);
-        if (tile == null) return DominoTap.Nothing;
+        foreach (var cell in Cells())
+        {
+            var tile = allTiles[cell.x, cell.y];
+            if (tile == null || !deal.Board.Contains(cell)) continue;
+            int face = deal.Face(deal.Board.ValueAt(cell), numbers);
+            tile.SetImage(face);
+            if (tile.TextLayer != null) tile.TextLayer.Text = face.ToString();
+        }
+    }
 
-        var result = Model.Tap(p, side);
-        if (result == DominoTap.Nothing) return result;
+    /// <summary>The tile a tap on a trigger is aimed at and the side of it the tap is nearest to; false for a tap on anything else.</summary>
+    public bool TryReadTap(RaycastHit hit, out Vector2Int cell, out Vector2Int side)
+    {
+        cell = side = Vector2Int.Zero;
+        if (!hit.GameObject.CompareTag(GlobalVariables.tagTileTrigger)) return false;
+        var trigger = hit.GameObject.GetComponent<TileController>();
+        if (trigger == null) return false;
+        cell = trigger.posInArray;
+        side = GetTileHitSide(hit);
+        return Tile(cell) != null;
+    }
+
+    /// <summary>Shows a tap the board took: the pair drawn together or the split tile's sound, then every tile and plate as the board stands.</summary>
+    public void Show(DominoTap result, Vector2Int cell, Vector2Int side, DominoesPairing board)
+    {
+        var tile = Tile(cell);
+        if (result == DominoTap.Nothing || tile == null) return;
         if (result == DominoTap.Split) tile.PlaySound(true);
         else
         {
-            var q = new Vector2Int(p.x + side.x, p.y + side.y);
             ConnectTileToDomino(tile, side);
-            var partner = Tile(q);
+            var partner = Tile(new Vector2Int(cell.x + side.x, cell.y + side.y));
             if (partner != null) ConnectTileToDomino(partner, new Vector2Int(-side.x, -side.y));
             tile.PlayCheckSound();
         }
-        AlignTiles();
-        CheckBoarForSimilarDominoes();
-        return result;
+        AlignTiles(board);
+        CheckBoarForSimilarDominoes(board);
     }
-
-    /// <summary>Every tile paired and no domino with a twin.</summary>
-    public bool CheckWin() => Model?.isWon ?? false;
 
     /// <summary>
     /// The side of the tile a tap is nearest to, measured in the trigger's own frame, where the
@@ -190,22 +181,6 @@ public sealed class FillBoardDominoes : FillBoardBase
         if (own != null) tile.GameObject.RemoveComponent(own);
     }
 
-    // Each value becomes a number, or with pictures one of 20 pictures picked at random per value.
-    private void SetGeneratedDominoesToTiles(int[,] values, bool numbers)
-    {
-        var pictureMap = Enumerable.Range(0, 2 * totalImgSets).ToArray();
-        Service.shuffle(pictureMap);
-        foreach (var cell in Cells())
-        {
-            var tile = allTiles[cell.x, cell.y];
-            if (tile == null) continue;
-            int v = values[cell.x, cell.y];
-            if (!numbers) v = pictureMap[v % pictureMap.Length];
-            tile.SetImage(v);
-            if (tile.TextLayer != null) tile.TextLayer.Text = v.ToString();
-        }
-    }
-
     // The tile shrinks and moves a tenth of a cell toward its partner, so the two halves meet.
     private void ConnectTileToDomino(TileController tile, Vector2Int side)
     {
@@ -220,14 +195,13 @@ public sealed class FillBoardDominoes : FillBoardBase
     }
 
     // Paired tiles fade to the domino grey; free ones return to their own look and cell.
-    private void AlignTiles()
+    private void AlignTiles(DominoesPairing board)
     {
-        if (Model == null) return;
         foreach (var cell in Cells())
         {
             var tile = allTiles[cell.x, cell.y];
             if (tile == null) continue;
-            bool paired = Model.IsPaired(cell);
+            bool paired = board.IsPaired(cell);
             tile.finded = paired;
             if (tile.TextLayer != null) tile.TextLayer.Color = paired ? numberOnDark : numberInk;
             if (paired)
@@ -241,29 +215,27 @@ public sealed class FillBoardDominoes : FillBoardBase
             var home = GetTilePos(cell);
             tile.Move(new Vector3(home.X, t.LocalPosition.Y, home.Z), Ease.OutExpo, AlignSeconds);
         }
-        SyncPlates();
+        SyncPlates(board);
     }
 
     // Twins turn red, and with the symbols switch on wear a cross; every tile's blocked flag follows the rules' marks.
-    private void CheckBoarForSimilarDominoes()
+    private void CheckBoarForSimilarDominoes(DominoesPairing board)
     {
-        if (Model == null) return;
         foreach (var cell in Cells())
         {
             var tile = allTiles[cell.x, cell.y];
             if (tile == null) continue;
-            tile.blocked = Model.blocked[cell.x, cell.y];
+            tile.blocked = board.blocked[cell.x, cell.y];
             if (tile.blocked) tile.SetColor(TwinColor, TwinFadeSeconds);
             TileSymbols.Mark(tile, tile.blocked ? SymbolAtlas.Cross : -1, TwinColor, corner: true);
         }
     }
 
     // One plate under every domino now on the board.
-    private void SyncPlates()
+    private void SyncPlates(DominoesPairing board)
     {
-        if (Model == null) return;
-        var now = Cells().Where(c => Model.IsPaired(c))
-            .Select(c => (c, Model.PartnerOf(c)))
+        var now = Cells().Where(board.IsPaired)
+            .Select(c => (c, board.PartnerOf(c)))
             .Where(d => d.Item2.x >= d.c.x && d.Item2.y >= d.c.y)
             .ToHashSet();
         foreach (var gone in plates.Keys.Where(k => !now.Contains(k)).ToArray())

@@ -5,9 +5,9 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Dominoes;
 
 /// <summary>
-/// Runs a Dominoes game: a tap near a tile's edge pairs it with the neighbour behind that edge,
-/// a tap toward its partner splits them, and the board wins once every tile is in a domino and
-/// no two dominoes show the same values. There is no score, no loss and no tip.
+/// Runs a Dominoes game: deals the board and keeps it; a tap near a tile's edge pairs it with the
+/// neighbour behind that edge, a tap toward its partner splits them, and the board wins once every
+/// tile is in a domino and no two dominoes show the same values. There is no score, no loss and no tip.
 /// </summary>
 public sealed partial class GameDominoes : GameBase
 {
@@ -15,6 +15,12 @@ public sealed partial class GameDominoes : GameBase
 
     /// <summary>Holds taps back while set; nothing in the game sets it.</summary>
     public bool needWait;
+
+    /// <summary>The values and the player's dominoes; none before a board is dealt.</summary>
+    public DominoesPairing? Board => Deal?.Board;
+
+    /// <summary>The board of the game in play as dealt: its values, one solution and the pictures.</summary>
+    public DominoesDeal? Deal { get; private set; }
 
     protected override void Awake()
     {
@@ -24,16 +30,33 @@ public sealed partial class GameDominoes : GameBase
 
     public override void NewGame()
     {
-        FillBoard?.Fill(GameOptions.FromStore());
+        NewBoard(GameOptions.FromStore());
         GameCommon.Instance?.LightsIndicatorActivate(false);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
         // A closing box keeps its board for a moment; it takes no more taps.
-        if (!Input.PrimaryPressed || needWait || FillBoard == null || GameCommon.currentScreen != GameScreen.PLAY) return;
-        FillBoard.MakeDomino(hit);
-        if (FillBoard.CheckWin()) GameCommon.Instance?.EndGame(true);
+        if (!Input.PrimaryPressed || needWait || FillBoard == null || Board == null || GameCommon.currentScreen != GameScreen.PLAY) return;
+        if (FillBoard.TryReadTap(hit, out var cell, out var side))
+            FillBoard.Show(Board.Tap(cell, side), cell, side, Board);
+        if (Board.isWon) GameCommon.Instance?.EndGame(true);
+    }
+
+    /// <summary>Lays the tiles for the options and deals a board onto them; no board when the options make none.</summary>
+    private void NewBoard(GameOptions options)
+    {
+        Deal = null;
+        if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size))
+        {
+            Log.Error($"Dominoes has no board for field size {options.FieldSize}");
+            return;
+        }
+        bool search = options.GameType == (int)GAMETYPE.SEARCH;
+        bool numbers = options.GameMode == (int)TILETYPE.NUMBERS;
+        if (FillBoard == null || !FillBoard.Lay(options.FieldSize, search, numbers)) return;
+        Deal = DominoesDeal.Deal(size, Rng.Current);
+        FillBoard.ShowValues(Deal, numbers);
     }
 
     public override void OnFieldSizeChange() => Roller.Instance?.HideScoreBoard();

@@ -7,9 +7,9 @@ using static Mindvault.Games.Memory.GameMemory;
 namespace Mindvault.Games.Memory;
 
 /// <summary>
-/// Deals a Memory board for the current options: the sets in play, their shuffled layout, the
-/// bombs, and one face-up tile and one background cell per cell. The search board's last row
-/// (the sample row) is dealt face down.
+/// Lays a dealt Memory board: one face-up tile and one background cell per cell, in the look
+/// chosen, the bombs with the bomb picture; the search board's last row (the sample row) lies
+/// face down. Then it shows each step of a move on its tile.
 /// </summary>
 public class FillBoardMemory : FillBoardBase
 {
@@ -38,22 +38,34 @@ public class FillBoardMemory : FillBoardBase
         tilesOnBoardAligin = TileAlign.DOWNTOUP;
     }
 
-    /// <summary>Builds the board for the options in the store.</summary>
-    public void Fill() => Fill(MemoryBoardSettings.FromStore());
-
-    public void Fill(MemoryBoardSettings settings)
+    /// <summary>Lays the tiles of a dealt board face up (the search game's sample row face down) in the look chosen.</summary>
+    public void Lay(MemoryBoard board, TILETYPE look, Color[] palette)
     {
         TakeTemplateHeight();
-        SetBoardSize(settings.FieldSize);
+        SetBoardSize(Array.IndexOf(boardSizesMatrix, board.Size));
         if (objBoard == null || allTiles.Length == 0) return;
-        var palette = PaletteFor(settings);
-        var sets = MemoryDeal.SetsFor(settings.Look, settings.Type, boardSize, palette.Length);
-        totalImgSets = sets.Count;
-        var order = MemoryDeal.SetOrder(sets, KeepsBombValueFree(settings));
-        var values = MemoryDeal.Deal(settings.Type, settings.Bombs, boardSize, order, sets.VariantOffset);
-        for (int r = 0; r < boardSize.y; r++)
-            for (int c = 0; c < boardSize.x; c++)
-                PlaceTile(new Vector2Int(c, r), values[c + r * boardSize.x], settings, sets, palette);
+        totalImgSets = board.Sets.Count;
+        for (int i = 0; i < board.CellCount; i++)
+            PlaceTile(board, i, look, palette);
+    }
+
+    /// <summary>Shows one step of a move on its tile; a tile turned up counts its turns as the board does.</summary>
+    public void Show(MemoryStep step, MemoryBoard board)
+    {
+        var tile = Tile(board.CellOf(step.Cell));
+        if (tile == null || tile.IsDestroyed) return;
+        switch (step.Kind)
+        {
+            case MemoryStepKind.Open:
+            case MemoryStepKind.OpenSilent:
+                tile.Open(true, step.Kind == MemoryStepKind.OpenSilent);
+                tile.howmanyTimesOpened = board.TimesOpenedOf(step.Cell);
+                break;
+            case MemoryStepKind.Close: tile.Open(false); break;
+            case MemoryStepKind.Find: tile.Finded(); break;
+            case MemoryStepKind.Chain: tile.ShowBlockAnim(); break;
+            case MemoryStepKind.Shake: tile.Blocked(); break;
+        }
     }
 
     /// <summary>Turns a tile into a bomb: the bomb picture shows, whatever the look, and the text goes.</summary>
@@ -70,26 +82,26 @@ public class FillBoardMemory : FillBoardBase
     /// Colour boards draw one colour per value, and with bombs the colour at the bomb value is
     /// left out; a palette too short for the board gives way to the built-in one.
     /// </summary>
-    private Color[] PaletteFor(MemoryBoardSettings settings)
+    public Color[] PaletteFor(MemoryBoardSettings settings)
     {
         if (settings.Look != TILETYPE.COLORS || HasEnoughColors(tileColors, settings)) return tileColors;
         Log.Warning($"{tileColors.Length} tile colours are too few for this board; using the built-in palette");
         return MemoryPalette.Colors.ToArray();
     }
 
-    private bool HasEnoughColors(Color[] palette, MemoryBoardSettings settings)
+    private static bool HasEnoughColors(Color[] palette, MemoryBoardSettings settings)
     {
-        var sets = MemoryDeal.SetsFor(settings.Look, settings.Type, boardSize, palette.Length);
-        int usable = Enumerable.Range(0, sets.Count).Count(k => !KeepsBombValueFree(settings) || !sets.Contains(k, BOMB_IMAGEINDEX));
-        return usable >= MemoryDeal.SetsNeeded(settings.Type, boardSize);
+        var size = MemoryDeal.SizeFor(settings.FieldSize);
+        var sets = MemoryDeal.SetsFor(settings.Look, settings.Type, size, palette.Length);
+        int usable = Enumerable.Range(0, sets.Count).Count(k => !settings.KeepsBombValueFree || !sets.Contains(k, BOMB_IMAGEINDEX));
+        return usable >= MemoryDeal.SetsNeeded(settings.Type, size);
     }
 
-    // A colour tile of the bomb value would be taken for a bomb; pictures and numbers keep theirs.
-    private static bool KeepsBombValueFree(MemoryBoardSettings settings) =>
-        settings.Look == TILETYPE.COLORS && settings.Bombs;
-
-    private void PlaceTile(Vector2Int cell, int value, MemoryBoardSettings settings, MemorySets sets, Color[] palette)
+    private void PlaceTile(MemoryBoard board, int index, TILETYPE look, Color[] palette)
     {
+        var cell = board.CellOf(index);
+        int value = board.Value(index);
+        var sets = board.Sets;
         var tile = CreateTile(cell);
         if (tile == null) return;
         CreateCell(cell, CloseCellShrink);
@@ -98,7 +110,7 @@ public class FillBoardMemory : FillBoardBase
         tile.SetTexture(pictureAtlas, PictureSize, sets.VariantOffset);
         tile.SetImage(value);
 
-        bool sampleRow = settings.Type == GAMETYPE.SEARCH && cell.y == boardSize.y - 1;
+        bool sampleRow = board.InSampleRow(index);
         if (sampleRow)
         {
             tile.Transform.LocalRotation = Angles.Euler(180f, 0f, 0f);
@@ -111,12 +123,12 @@ public class FillBoardMemory : FillBoardBase
             tile.isOpened = true;
         }
 
-        if (settings.Look != TILETYPE.IMAGES) tile.ImageRenderer?.GameObject.SetActive(false);
-        ShowNumber(tile, settings.Look == TILETYPE.NUMBERS ? value : null);
+        if (look != TILETYPE.IMAGES) tile.ImageRenderer?.GameObject.SetActive(false);
+        ShowNumber(tile, look == TILETYPE.NUMBERS ? value : null);
 
-        bool bomb = value == BOMB_IMAGEINDEX && settings.Bombs;
+        bool bomb = board.IsBomb(index);
         if (bomb) ChangeTileToBomb(cell);
-        if (settings.Look != TILETYPE.COLORS) return;
+        if (look != TILETYPE.COLORS) return;
         if (bomb)
         {
             // The bomb picture lives in the 16-wide atlas, whatever the set count of the colours.

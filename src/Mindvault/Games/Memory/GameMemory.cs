@@ -6,19 +6,14 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Memory;
 
 /// <summary>
-/// Runs one Memory game: the board face up under a countdown, then the player's taps, the
-/// matching rules of the game type, the limits of the variation, the score and the tip.
+/// Runs one Memory game: deals the board for the options, shows it face up under a countdown,
+/// then applies the player's taps to it, and keeps the score, the limits of the variation and
+/// the tip. The board holds the rules; the tiles show what each move changed.
 /// </summary>
 public partial class GameMemory : GameBase
 {
     private const float CountdownPollSeconds = 0.13f;
 
-    /// <summary>Pairs and triples: the tile waiting for a partner. Search: the sample of the last row.</summary>
-    public TileController? lastTile;
-    /// <summary>Triples: the first tile of a half-found triple while <see cref="lastTile"/> holds the second.</summary>
-    public TileController? middleTile;
-    /// <summary>Search: the upper tile turned last.</summary>
-    public TileController? currentTile;
     /// <summary>Plays the match sound, and a bomb's.</summary>
     public AudioSource? audioSrc;
     /// <summary>The blast of a bomb turned over.</summary>
@@ -32,13 +27,11 @@ public partial class GameMemory : GameBase
 
     private Routine? closingRoutine;
 
+    /// <summary>The board of the game in play; none before the first deal.</summary>
+    public MemoryBoard? Board { get; private set; }
+
     /// <summary>The board shows face up to be memorised; taps wait until it closes.</summary>
     public bool Memorising { get; private set; }
-
-    private static GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
-    private static GAMEVARIATION Variation => (GAMEVARIATION)DB.Game_Variation;
-    private static bool IsSearch => GameType == GAMETYPE.SEARCH;
-    private static bool IsBlockade => Variation == GAMEVARIATION.BLOCKADE;
 
     protected override void Awake()
     {
@@ -61,7 +54,7 @@ public partial class GameMemory : GameBase
     /// <summary>In a challenge game the turn limit of the board is the record the game is measured against.</summary>
     public void SetChallengeMaxScore()
     {
-        if (Variation != GAMEVARIATION.CHALLENGE) return;
+        if ((GAMEVARIATION)DB.Game_Variation != GAMEVARIATION.CHALLENGE) return;
         var common = GameCommon.Instance;
         if (common == null) return;
         GameCommon.Score = ChallengeLimit();
@@ -72,11 +65,10 @@ public partial class GameMemory : GameBase
     public override void NewGame()
     {
         StopPlay();
-        lastTile = middleTile = currentTile = null;
-        FillBoard?.Fill();
+        Deal(MemoryBoardSettings.FromStore());
 
         var common = GameCommon.Instance;
-        bool challenge = Variation == GAMEVARIATION.CHALLENGE;
+        bool challenge = Board!.Variation == GAMEVARIATION.CHALLENGE;
         common?.LightsIndicatorActivate(challenge);
         if (challenge && GameCommon.bestScore == 0 && common != null)
         {
@@ -86,29 +78,41 @@ public partial class GameMemory : GameBase
             GameCommon.Score = 0;
         }
         LightsIndicator.Instance?.SetProgress(0f);
-        needWait = false;
-        StartMemorising(MemoryRules.MemorisingSeconds(Rows));
+        StartMemorising(MemoryRules.MemorisingSeconds(Board.Size.y));
+    }
+
+    /// <summary>Deals a board for the options and lays its tiles.</summary>
+    private void Deal(MemoryBoardSettings settings)
+    {
+        var palette = FillBoard?.PaletteFor(settings) ?? MemoryPalette.Colors.ToArray();
+        Board = MemoryDeal.Board(settings, palette.Length);
+        FillBoard?.Lay(Board, settings.Look, palette);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || !Input.PrimaryPressed || needWait || Memorising) return;
+        if (GameCommon.flagEndgame || !Input.PrimaryPressed || needWait || Memorising || Board == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
-        if (tile == null || tile.finded) return;
-
-        if (tile.isOpened)
+        if (tile == null) return;
+        int cell = Board.IndexOf(tile.posInArray);
+        var change = Board.Apply(MemoryMove.Tap(cell));
+        if (!change.Turn)
         {
-            if (GameLogicTileLocked(tile)) tile.Blocked();
+            Show(change);
             return;
         }
 
-        if (!IsBlockade) GameCommon.Score = MemoryRules.AddTurn(GameCommon.Score);
-        if (!IsSearch) GameLogicClassic(tile);
-        else if (!InSampleRow(tile)) GameLogicSearch(tile);
+        if (!Board.IsBlockade) GameCommon.Score = MemoryRules.AddTurn(GameCommon.Score);
+        Show(change);
+        if (change.Pause)
+        {
+            Invoke(nameof(NextTileForSearch), MemoryRules.SearchFindPause);
+            needWait = true;
+        }
 
         float ratio = GameCommon.bestScore > 0 ? (float)GameCommon.Score / GameCommon.bestScore : 0f;
-        bool outOfTurns = Variation == GAMEVARIATION.CHALLENGE && ratio >= 1f;
-        bool bomb = Variation == GAMEVARIATION.BOMBS && tile.imageIndex == FillBoardMemory.BOMB_IMAGEINDEX;
+        bool outOfTurns = Board.Variation == GAMEVARIATION.CHALLENGE && ratio >= 1f;
+        bool bomb = Board.IsBomb(cell);
         if (outOfTurns || bomb)
         {
             if (bomb && aclipBomb != null) audioSrc?.PlayOneShot(aclipBomb, BombVolume);
@@ -121,29 +125,25 @@ public partial class GameMemory : GameBase
     /// <summary>Shows the whole board again for a while; a half-made pair or triple, and the search sample, are given up.</summary>
     public override void GetTips()
     {
-        foreach (var tile in BoardTiles())
-        {
-            if (tile.finded || (IsSearch && InSampleRow(tile))) continue;
-            int given = tile.isOpened ? 1 : 0;
-            tile.Open(true, true);
-            // A tile still up from the first showing was never turned by the player: nothing to give back.
-            tile.howmanyTimesOpened = System.Math.Max(0, tile.howmanyTimesOpened - 1 - given);
-        }
-        lastTile = currentTile = middleTile = null;
+        if (Board == null) return;
+        Show(Board.Apply(MemoryMove.ShowAgain));
         // The board is shown again: the step after a find gives way to the closing, which draws the next sample.
         CancelInvoke(nameof(NextTileForSearch));
         needWait = false;
-        StartMemorising(MemoryRules.TipSeconds(Rows));
+        StartMemorising(MemoryRules.TipSeconds(Board.Size.y));
     }
 
-    private int Rows => FillBoard?.boardSize.y ?? 0;
-
-    private int ChallengeLimit()
+    /// <summary>Search: the pause after a find is over; the next sample shows.</summary>
+    public void NextTileForSearch()
     {
-        var sizes = MemoryDeal.BoardSizes;
-        var size = sizes[System.Math.Clamp(DB.Field_Size, 0, sizes.Length - 1)];
-        return MemoryRules.ChallengeLimit(GameType, size);
+        needWait = false;
+        // The find came with the last allowed turn and the game is already lost.
+        if (GameCommon.flagEndgame || Board == null) return;
+        Show(Board.Apply(MemoryMove.NextSample));
     }
+
+    private int ChallengeLimit() =>
+        MemoryRules.ChallengeLimit((GAMETYPE)DB.Game_Type, MemoryDeal.SizeFor(DB.Field_Size));
 
     private void StartMemorising(int seconds)
     {
@@ -160,12 +160,8 @@ public partial class GameMemory : GameBase
             yield return new WaitSeconds(CountdownPollSeconds);
         Memorising = false;
         closingRoutine = null;
-        if (GameCommon.flagEndgame) yield break;
-        CloseAllTiles();
-        if (!IsSearch) yield break;
-        OpenTileForSearch();
-        // A new sample may have no partner left that is not chained: then the blockade game is over.
-        if (!GameCommon.flagEndgame) CheckWin();
+        if (GameCommon.flagEndgame || Board == null) yield break;
+        Show(Board.Apply(MemoryMove.Close));
     }
 
     /// <summary>Stops what the last game left pending: the closing and the step after a find.</summary>
@@ -178,16 +174,25 @@ public partial class GameMemory : GameBase
         needWait = false;
     }
 
-    private void PlayMatchSound() => audioSrc?.Play();
-
-    private void Sparkle(TileController tile) => GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
-
-    private IEnumerable<TileController> BoardTiles()
+    /// <summary>Shows a move on the tiles with its sounds and sparkles, adds its points, and ends the game when the board is done.</summary>
+    private void Show(MemoryChange change)
     {
-        if (FillBoard == null) yield break;
-        foreach (var tile in FillBoard.allTiles)
-            if (tile != null && !tile.IsDestroyed) yield return tile;
+        if (Board == null) return;
+        GameCommon.Score += change.Points;
+        foreach (var step in change.Steps)
+        {
+            if (step.Kind == MemoryStepKind.Match) audioSrc?.Play();
+            else if (step.Kind == MemoryStepKind.Sparkle) Sparkle(step.Cell);
+            else FillBoard?.Show(step, Board);
+        }
+        // The last find came with the last allowed turn: that is a loss, told by the turn count.
+        bool lastTurnUsed = Board.Variation == GAMEVARIATION.CHALLENGE && GameCommon.Score == GameCommon.bestScore;
+        if (change.Done && !lastTurnUsed) GameCommon.Instance?.EndGame(true);
     }
 
-    private bool InSampleRow(TileController tile) => IsSearch && tile.posInArray.y == Rows - 1;
+    private void Sparkle(int cell)
+    {
+        var tile = FillBoard?.Tile(Board!.CellOf(cell));
+        if (tile != null && !tile.IsDestroyed) GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
+    }
 }

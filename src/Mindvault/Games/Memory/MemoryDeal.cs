@@ -23,6 +23,22 @@ public static class MemoryDeal
     /// <summary>Columns × rows by field size; every tile count divides by both 4 and 6.</summary>
     public static readonly Vector2Int[] BoardSizes = [new(4, 3), new(6, 4), new(8, 6), new(9, 8)];
 
+    /// <summary>The board of a field size; a size not offered takes the nearest.</summary>
+    public static Vector2Int SizeFor(int fieldSize) => BoardSizes[System.Math.Clamp(fieldSize, 0, BoardSizes.Length - 1)];
+
+    /// <summary>
+    /// Deals a whole board for the options: the sets in play for the palette of the colour look,
+    /// their random order, the layout and the shuffle, drawn in that order from the deal's random source.
+    /// </summary>
+    public static MemoryBoard Board(MemoryBoardSettings settings, int paletteLength)
+    {
+        var size = SizeFor(settings.FieldSize);
+        var sets = SetsFor(settings.Look, settings.Type, size, paletteLength);
+        var order = SetOrder(sets, settings.KeepsBombValueFree);
+        var values = Deal(settings.Type, settings.Bombs, size, order, sets.VariantOffset);
+        return new MemoryBoard(size, settings.Type, settings.Variation, values, sets);
+    }
+
     /// <summary>How many sets are in play and how far a set's second variant lies from its first.</summary>
     public static MemorySets SetsFor(TILETYPE look, GAMETYPE type, Vector2Int size, int paletteLength)
     {

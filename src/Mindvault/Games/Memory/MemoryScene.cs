@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
+using Mindvault.Games.Shared;
 using Mindvault.Scenes;
 
 namespace Mindvault.Games.Memory;
@@ -31,7 +32,7 @@ public static class MemoryScene
         var parts = GameSceneBuilder.Build(info);
         var controller = parts.Controller;
         var generator = controller.AddComponent<FillBoardMemory>();
-        generator.pictureAtlas = MemoryAtlas.Texture();
+        generator.pictureAtlas = PictureAtlas.Texture();
         controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         controller.AddComponent<GameMemory>().aclipBomb = SoundLibrary.Get("Bomb");
     }

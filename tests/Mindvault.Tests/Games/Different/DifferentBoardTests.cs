@@ -11,10 +11,11 @@ public class DifferentBoardTests
     private static IEnumerable<DifferentBoard> SeededBoards(int fieldSize, GAMETYPE type, TILETYPE look)
     {
         var size = DifferentBoard.FieldSizes[fieldSize];
-        var board = new DifferentBoard(size.x, size.y, type, look, new RandomSource(fieldSize * 1000 + (int)look));
+        var board = new DifferentBoard(size.x, size.y, type, look);
+        var random = new RandomSource(fieldSize * 1000 + (int)look);
         for (int i = 0; i < Boards; i++)
         {
-            board.NextBoard();
+            board.NextBoard(random);
             yield return board;
         }
     }

@@ -20,8 +20,8 @@ public class GameDifferentTests
         public HeadlessRunner Runner => Harness.Runner;
 
         public TileController At(Vector2Int cell) => Board.allTiles[cell.x, cell.y]!;
-        public TileController Right => At(Board.Model.Answers().First());
-        public TileController Wrong => At(AllCells().First(c => !Board.Model.CheckTileDifference(c)));
+        public TileController Right => At(Game.Series!.Board.Answers().First());
+        public TileController Wrong => At(AllCells().First(c => !Game.Series!.Board.CheckTileDifference(c)));
 
         public IEnumerable<Vector2Int> AllCells() =>
             Enumerable.Range(0, Board.boardSize.y).SelectMany(y => Enumerable.Range(0, Board.boardSize.x).Select(x => new Vector2Int(x, y)));
@@ -48,7 +48,7 @@ public class GameDifferentTests
             // Each board on the real tiles: one colour occurs once, and it is the answer.
             var lone = Assert.Single(f.Harness.Tiles.GroupBy(t => t.tileColor), g => g.Count() == 1).Single();
             Assert.Single(f.Harness.Tiles, t => t.ID == lone.ID);
-            Assert.True(f.Board.CheckTileDifference(lone.posInArray));
+            Assert.True(f.Game.Series!.Board.CheckTileDifference(lone.posInArray));
             if (right == 3 && wrongTaps > 0)
                 for (int i = 0; i < wrongTaps; i++) f.Tap(f.Wrong);
             f.Tap(f.Right);
@@ -74,11 +74,11 @@ public class GameDifferentTests
     {
         var f = new Fixture(GAMETYPE.NOREPEAT, TILETYPE.IMAGES, fieldSize: 1);
         f.Harness.Open();
-        var before = f.AllCells().Select(c => f.Board.Model[c]).ToArray();
+        var before = f.AllCells().Select(c => f.Game.Series!.Board[c]).ToArray();
         f.Tap(f.Wrong);
         f.Tap(f.Wrong);
         Assert.Equal(0, f.Game.guessedBoards);
-        Assert.Equal(before, f.AllCells().Select(c => f.Board.Model[c]).ToArray());
+        Assert.Equal(before, f.AllCells().Select(c => f.Game.Series!.Board[c]).ToArray());
         Assert.False(GameCommon.flagEndgame);
         f.Tap(f.Right);
         Assert.Equal(1, f.Game.guessedBoards);
@@ -109,7 +109,7 @@ public class GameDifferentTests
     {
         var f = new Fixture(GAMETYPE.HALVES, TILETYPE.IMAGES, fieldSize: 2);
         f.Harness.Open();
-        var u = f.Board.Model.Difference;
+        var u = f.Game.Series!.Board.Difference;
         var left = f.At(u);
         var twin = f.At(u with { x = u.x + 4 });
         Assert.Equal(left.imageIndex % 16, twin.imageIndex % 16);

@@ -19,7 +19,8 @@ internal sealed class DominoesFixture
     }
 
     public HeadlessRunner Runner => Harness.Runner;
-    public DominoesPairing Model => Board.Model!;
+    public DominoesPairing Model => Harness.Game.Board!;
+    public Vector2Int[,] LaidPartners => Harness.Game.Deal!.LaidPartners;
 
     public void Open() => Harness.Open();
 

@@ -1,6 +1,6 @@
 using Mindvault.Content;
 using Mindvault.Games.Dominoes;
-using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -20,7 +20,7 @@ public class DominoesPicturesTests
         Assert.True(edges > 100, $"{edges} edge pixels");
         Assert.Empty(dark);
         // The Memory pictures it is made from are edged with their dark outlines.
-        Assert.NotEmpty(Edges(MemoryAtlas.Texture(cache: new PictureCache(null))).Dark);
+        Assert.NotEmpty(Edges(PictureAtlas.Texture(cache: new PictureCache(null))).Dark);
     }
 
     // The solid pixels beside a clear one, and those of them whose colour is far from the cream.

@@ -116,6 +116,24 @@ public class DominoesRulesTests
         Assert.Equal(new Vector2Int(1, 0), pairing.PartnerOf(new Vector2Int(1, 1)));
     }
 
+    [Fact]
+    public void ACopyEqualsItsPairingAndKeepsItsDominoesWhenThePairingMovesOn()
+    {
+        var pairing = new DominoesPairing(DominoesSolver.Parse("2 1 1 2 / 0 0 1 1 / 0 1 2 2"));
+        pairing.Tap(new Vector2Int(0, 0), DominoesHitSide.NextColumn);
+        var copy = pairing.Copy();
+        Assert.Equal(pairing, copy);
+
+        pairing.Tap(new Vector2Int(2, 0), DominoesHitSide.NextColumn);
+        Assert.NotEqual(pairing, copy);
+        Assert.False(copy.IsPaired(new Vector2Int(2, 0)));
+        Assert.False(copy.blocked[0, 0]);
+        Assert.True(pairing.blocked[0, 0]);
+
+        copy.Tap(new Vector2Int(2, 0), DominoesHitSide.NextColumn);
+        Assert.Equal(pairing, copy);
+    }
+
     [Theory]
     [InlineData(0, 0, -1, 0)]
     [InlineData(0, 0, 0, -1)]

@@ -42,7 +42,7 @@ public class GameDominoesTests
         var game = new DominoesFixture(fieldSize, type, TILETYPE.NUMBERS, seed);
         game.Open();
 
-        game.TapIn(game.Board.laidPartners);
+        game.TapIn(game.LaidPartners);
 
         Assert.True(Common.flagEndgame);
         Assert.True(Common.flagWin);
@@ -64,7 +64,7 @@ public class GameDominoesTests
             game.Open();
             var values = new int[4, 3];
             foreach (var c in game.Board.Cells()) values[c.x, c.y] = game.Model.ValueAt(c);
-            var other = DominoesSolver.Tilings(values).FirstOrDefault(t => !SameTiling(t, game.Board.laidPartners));
+            var other = DominoesSolver.Tilings(values).FirstOrDefault(t => !SameTiling(t, game.LaidPartners));
             if (other == null) continue;
 
             game.TapIn(other);
@@ -99,7 +99,7 @@ public class GameDominoesTests
             });
             Assert.Equal(4, game.Board.Cells().Count(c => TileSymbols.SymbolOf(game.Tile(c)) >= 0));
             Assert.Equal(4, game.Board.Cells().Count(c => game.Tile(c).blocked));
-            Assert.False(game.Board.CheckWin());
+            Assert.False(game.Model.isWon);
             Assert.False(Common.flagEndgame);
 
             // Splitting one of them clears the marks.

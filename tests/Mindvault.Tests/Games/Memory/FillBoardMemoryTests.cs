@@ -25,7 +25,7 @@ public class FillBoardMemoryTests
     private FillBoardMemory Filled(MemoryBoardSettings settings)
     {
         var generator = Generator();
-        generator.Fill(settings);
+        generator.DealAndLay(settings);
         return generator;
     }
 
@@ -110,25 +110,22 @@ public class FillBoardMemoryTests
     {
         var generator = Generator();
         generator.tileColors = MemoryPalette.Colors.Take(12).ToArray();
-        generator.Fill(new MemoryBoardSettings(3, GAMETYPE.SEARCH, TILETYPE.COLORS, GAMEVARIATION.CASUAL));
+        generator.DealAndLay(new MemoryBoardSettings(3, GAMETYPE.SEARCH, TILETYPE.COLORS, GAMEVARIATION.CASUAL));
         Assert.True(fx.Runner.Log.Contains("too few"));
         Assert.Equal(10, generator.totalImgSets);
         Assert.All(Tiles(generator), t => Assert.Equal(MemoryPalette.Colors[t.imageIndex], t.tileOpenColor));
     }
 
     [Fact]
-    public void FillReadsTheOptionsOfTheStore()
+    public void ANewGameDealsForTheOptionsOfTheStore()
     {
-        SelectGame.currentGameName = GAMENAME.MEMORY;
-        DB.Field_Size = 1;
-        DB.Game_Type = (int)GAMETYPE.TRIPLET;
-        DB.Game_Mode = (int)TILETYPE.NUMBERS;
-        DB.Game_Variation = (int)GAMEVARIATION.BOMBS;
-
-        var board = Generator();
-        board.Fill();
+        var f = new MemoryFixture(GAMETYPE.TRIPLET, GAMEVARIATION.BOMBS, fieldSize: 1, look: TILETYPE.NUMBERS);
+        f.Open();
+        var board = f.Board;
         Assert.Equal(new Vector2Int(6, 4), board.boardSize);
+        Assert.Equal(new Vector2Int(6, 4), f.Game.Board!.Size);
         Assert.Equal(3, Tiles(board).Count(t => t.imageIndex == FillBoardMemory.BOMB_IMAGEINDEX));
+        Assert.All(Tiles(board), t => Assert.Equal(f.Game.Board.Value(f.Game.Board.IndexOf(t.posInArray)), t.imageIndex));
         Assert.All(Tiles(board).Where(t => t.imageIndex != 13), t => Assert.Equal((t.imageIndex + 1).ToString(), t.TextLayer!.Text));
     }
 
@@ -137,7 +134,7 @@ public class FillBoardMemoryTests
     {
         var generator = Generator();
         GameObject.DestroyNow(fx.Board);
-        generator.Fill(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
+        generator.DealAndLay(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
         Assert.True(fx.Runner.Log.Contains("Board object not found!"));
         Assert.Empty(fx.World.Objects.FindAllWithTag(GlobalVariables.tagTile));
     }

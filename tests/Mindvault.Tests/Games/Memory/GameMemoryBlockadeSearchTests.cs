@@ -58,7 +58,7 @@ public sealed class GameMemoryBlockadeSearchTests
         int finds = 0;
         while (!Common.flagEndgame && finds < upper)
         {
-            var sample = f.Game.lastTile!;
+            var sample = f.Sample!;
             Assert.Equal(sampleRow, sample.posInArray.y);
             Assert.True(sample.isOpened);
             Assert.Single(f.Tiles, t => t.posInArray.y == sampleRow && t.isOpened);
@@ -69,7 +69,7 @@ public sealed class GameMemoryBlockadeSearchTests
             finds++;
             Assert.True(f.Game.needWait);
             // The next draw may repeat the sample only when its value is the last one left.
-            previous = f.Game.RemaingTileIndexes().Count > 1 ? sample : null;
+            previous = f.Game.Board!.ValuesLeft().Count > 1 ? sample : null;
             if (finds == upper) break;
             f.Runner.Advance(1.2);
         }
@@ -87,7 +87,7 @@ public sealed class GameMemoryBlockadeSearchTests
     {
         var f = new MemoryFixture(GAMETYPE.SEARCH);
         f.OpenAndWaitForPlay();
-        var sample = f.Game.lastTile!;
+        var sample = f.Sample!;
         var wrong = f.Upper.First(t => t.imageIndex != sample.imageIndex);
         var right = f.Upper.Where(t => t.imageIndex == sample.imageIndex).ToArray();
 

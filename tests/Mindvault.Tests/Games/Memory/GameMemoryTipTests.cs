@@ -26,7 +26,7 @@ public sealed class GameMemoryTipTests
         int score = Common.Score;
 
         f.Game.GetTips();
-        Assert.Null(f.Game.lastTile);
+        Assert.Null(f.Sample);
         Assert.All(f.Tiles.Where(t => !t.finded), t => Assert.True(t.isOpened));
         Assert.Equal(tipSeconds, f.CountDown.startTime);
         // The countdown's own lead: a second before it counts, and it ends as the last number would show 0.
@@ -82,16 +82,16 @@ public sealed class GameMemoryTipTests
     {
         var f = new MemoryFixture(GAMETYPE.SEARCH);
         f.OpenAndWaitForPlay();
-        var sample = f.Game.lastTile!;
+        var sample = f.Sample!;
         f.Tap(f.Upper.First(t => t.imageIndex == sample.imageIndex));
         Assert.True(f.Game.needWait);
 
         f.Game.GetTips();
         Assert.False(f.Game.needWait);
-        Assert.Null(f.Game.lastTile);
+        Assert.Null(f.Sample);
         f.WaitForPlay();
 
-        var next = f.Game.lastTile!;
+        var next = f.Sample!;
         Assert.True(next.isOpened);
         Assert.Single(f.Tiles, t => t.posInArray.y == 2 && t.isOpened);
         Assert.False(Common.flagEndgame);
@@ -106,12 +106,16 @@ public sealed class GameMemoryTipTests
     {
         var f = new MemoryFixture(GAMETYPE.SEARCH, GAMEVARIATION.BLOCKADE);
         f.OpenAndWaitForPlay();
-        var sample = f.Game.lastTile!;
+        var sample = f.Sample!;
         f.Tap(f.Upper.First(t => t.imageIndex == sample.imageIndex));
         f.Runner.Advance(1.2);
         Assert.Equal(1, Common.Score);
         // Every tile still to be found has been used up and chained.
-        foreach (var tile in f.Upper.Where(t => !t.finded)) tile.ShowBlockAnim();
+        foreach (var tile in f.Upper.Where(t => !t.finded))
+        {
+            f.Game.Board!.Chained[f.Game.Board.IndexOf(tile.posInArray)] = true;
+            tile.ShowBlockAnim();
+        }
 
         f.Game.GetTips();
         f.WaitForPlay();

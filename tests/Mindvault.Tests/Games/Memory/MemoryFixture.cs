@@ -31,6 +31,9 @@ internal sealed class MemoryFixture(GAMETYPE type = GAMETYPE.CLASSIC, GAMEVARIAT
 
     public TileController Tile(int x, int y) => Board.allTiles[x, y]!;
 
+    /// <summary>Pairs and triples: the tile waiting for a partner. Search: the sample shown from the last row.</summary>
+    public TileController? Sample => Game.Board is { Last: not MemoryBoard.None } board ? Board.Tile(board.CellOf(board.Last)) : null;
+
     public new IEnumerable<TileController> Tiles => Board.allTiles.Cast<TileController>();
 
     /// <summary>The tiles of the upper rows (all rows unless the search game's sample row is below).</summary>
@@ -53,4 +56,16 @@ internal sealed class MemoryFixture(GAMETYPE type = GAMETYPE.CLASSIC, GAMEVARIAT
         .SelectMany(g => g.Chunk(size))
         .Where(g => g.Length == size)
         .ToList();
+}
+
+internal static class MemoryLaying
+{
+    /// <summary>Deals a board for the options and lays it, as a new game does.</summary>
+    public static MemoryBoard DealAndLay(this FillBoardMemory view, MemoryBoardSettings settings)
+    {
+        var palette = view.PaletteFor(settings);
+        var board = MemoryDeal.Board(settings, palette.Length);
+        view.Lay(board, settings.Look, palette);
+        return board;
+    }
 }

@@ -2,20 +2,22 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games.Memory;
+using Mindvault.Games.Shared;
+using Mindvault.Tests.Games.Memory;
 using Mindvault.Platform;
 using Mindvault.Tests.Framework;
 using SkiaSharp;
 using static Mindvault.Games.Memory.GameMemory;
 
-namespace Mindvault.Tests.Games.Memory;
+namespace Mindvault.Tests.Games.Shared;
 
-public sealed class MemoryAtlasTests : IDisposable
+public sealed class PictureAtlasTests : IDisposable
 {
     private const int Cell = 64;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "mindvault-atlas-" + Guid.NewGuid().ToString("N"));
     private readonly Texture2D atlas;
 
-    public MemoryAtlasTests() => atlas = MemoryAtlas.Texture(Cell, new PictureCache(folder));
+    public PictureAtlasTests() => atlas = PictureAtlas.Texture(Cell, new PictureCache(folder));
 
     public void Dispose()
     {
@@ -25,7 +27,7 @@ public sealed class MemoryAtlasTests : IDisposable
     /// <summary>The straight RGBA pixels of a picture's cell, rows from the top.</summary>
     private byte[] Pixels(int index)
     {
-        var region = MemoryAtlas.PixelRegion(index, Cell);
+        var region = PictureAtlas.PixelRegion(index, Cell);
         var pixels = new byte[Cell * Cell * 4];
         for (int y = 0; y < Cell; y++)
             Array.Copy(atlas.Pixels, ((region.Top + y) * atlas.Width + region.Left) * 4, pixels, y * Cell * 4, Cell * 4);
@@ -43,8 +45,8 @@ public sealed class MemoryAtlasTests : IDisposable
     {
         Assert.Equal((16 * Cell, 2 * Cell), (atlas.Width, atlas.Height));
         Assert.Equal(13, FillBoardMemory.BOMB_IMAGEINDEX);
-        var pictures = MemoryAtlas.PictureIndexes.ToHashSet();
-        Assert.Contains(MemoryAtlas.BombIndex, pictures);
+        var pictures = PictureAtlas.PictureIndexes.ToHashSet();
+        Assert.Contains(PictureAtlas.BombIndex, pictures);
         // Both variants of the ten picture sets have a picture.
         foreach (int k in Enumerable.Range(0, 10)) Assert.Superset(new HashSet<int> { k, k + 16 }, pictures);
 
@@ -59,7 +61,7 @@ public sealed class MemoryAtlasTests : IDisposable
     [Fact]
     public void EveryPictureIsClearlyDifferentFromEveryOther()
     {
-        var pictures = MemoryAtlas.PictureIndexes.Order().ToArray();
+        var pictures = PictureAtlas.PictureIndexes.Order().ToArray();
         Assert.True(pictures.Length >= 21);
         var pixels = pictures.ToDictionary(i => i, Pixels);
         foreach (int a in pictures)
@@ -74,11 +76,11 @@ public sealed class MemoryAtlasTests : IDisposable
         var board = new GameObject(fx.World, "Generator").AddComponent<FillBoardMemory>();
         board.TileTemplate = fx.TileTemplate;
         board.CellTemplate = fx.CellTemplate;
-        board.Fill(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
+        board.DealAndLay(new MemoryBoardSettings(0, GAMETYPE.CLASSIC, TILETYPE.IMAGES, GAMEVARIATION.CASUAL));
         var tile = board.allTiles[0, 0]!;
         var material = tile.ImageRenderer!.Material;
 
-        foreach (int index in new[] { 0, 9, MemoryAtlas.BombIndex, 16, 25 })
+        foreach (int index in new[] { 0, 9, PictureAtlas.BombIndex, 16, 25 })
         {
             tile.SetImage(index);
             // Texture offsets count from the bottom-left; pixel rows from the top.
@@ -87,7 +89,7 @@ public sealed class MemoryAtlasTests : IDisposable
             var centre = (uvMin + uvMax) / 2f;
             int px = (int)(centre.X * atlas.Width);
             int py = (int)((1f - centre.Y) * atlas.Height);
-            var region = MemoryAtlas.PixelRegion(index, Cell);
+            var region = PictureAtlas.PixelRegion(index, Cell);
             Assert.True(region.Contains(px, py), $"picture {index}: uv centre {centre} lands at ({px}, {py}), outside {region}");
             Assert.True(uvMax.X - uvMin.X < 1f / 16f && uvMax.Y - uvMin.Y < 0.5f);
             Assert.True(region.Left <= uvMin.X * atlas.Width && uvMax.X * atlas.Width <= region.Right);

@@ -1,13 +1,13 @@
 using Mindvault.Content;
 using SkiaSharp;
 
-namespace Mindvault.Games.Memory;
+namespace Mindvault.Games.Shared;
 
 /// <summary>
-/// The drawings of the Memory atlas on a 100 × 100 grid: flat, friendly shapes in one calm
+/// The drawings of the picture atlas on a 100 × 100 grid: flat, friendly shapes in one calm
 /// palette, each with a dark outline so it reads on any tile colour at tile size.
 /// </summary>
-internal static class MemoryAtlasPictures
+internal static class AtlasPictures
 {
     public const float Grid = 100f;
     private const float Outline = 3.5f;
@@ -38,7 +38,7 @@ internal static class MemoryAtlasPictures
         [7] = Key,
         [8] = Bell,
         [9] = House,
-        [MemoryAtlas.BombIndex] = Bomb,
+        [PictureAtlas.BombIndex] = Bomb,
         [16] = Tree,
         [17] = Cup,
         [18] = Anchor,
