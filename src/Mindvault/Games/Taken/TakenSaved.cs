@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Mindvault.Framework.Undo;
+using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Taken;
@@ -14,7 +15,7 @@ public static class TakenSaved
 {
     public static JsonObject Write(TakenBoard board, MoveHistory<TakenHoleMove> moves) => new()
     {
-        ["numbers"] = new JsonArray(board.ToRowOrder().Select(n => (JsonNode?)n).ToArray()),
+        ["numbers"] = SavedNumbers.Write(board.ToRowOrder()),
         ["done"] = Write(moves.Done),
         ["undone"] = Write(moves.Undone),
     };
@@ -26,7 +27,7 @@ public static class TakenSaved
 
     public static Saved? Read(JsonObject state, Vector2Int size, GameTaken.GAMETYPE type)
     {
-        if (Ints(state["numbers"]) is not { } numbers || TakenBoard.TryFromNumbers(size, numbers) is not { } board
+        if (SavedNumbers.Ints(state["numbers"]) is not { } numbers || TakenBoard.TryFromNumbers(size, numbers) is not { } board
             || board.isSolved || (type == GameTaken.GAMETYPE.SLIDE && !board.SolvableBySlides)
             || Moves(state["done"]) is not { } done || Moves(state["undone"]) is not { } undone)
             return null;
@@ -50,21 +51,9 @@ public static class TakenSaved
         var moves = new List<TakenHoleMove>();
         foreach (var item in list)
         {
-            if (Ints(item) is not [var fx, var fy, var tx, var ty]) return null;
+            if (SavedNumbers.Ints(item) is not [var fx, var fy, var tx, var ty]) return null;
             moves.Add(new TakenHoleMove(new(fx, fy), new(tx, ty)));
         }
         return moves;
-    }
-
-    private static List<int>? Ints(JsonNode? node)
-    {
-        if (node is not JsonArray list) return null;
-        var ints = new List<int>(list.Count);
-        foreach (var item in list)
-        {
-            if (item is not JsonValue value || !value.TryGetValue(out int read)) return null;
-            ints.Add(read);
-        }
-        return ints;
     }
 }
