@@ -24,7 +24,7 @@ public sealed partial class GameQuadRot : GameBase
     /// <summary>The board in play, dealt by each new game; null until one could be dealt.</summary>
     public QuadRotBoard? Board { get; private set; }
 
-    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board.</summary>
+    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board. None for a game continued.</summary>
     public IReadOnlyList<Vector2Int> Scramble { get; private set; } = [];
 
     protected override void Awake()
