@@ -9,7 +9,7 @@ public sealed partial class GameQuadRot : IGameKeys
 {
     public GameRules KeyList { get; } = new(
         "Keys: arrows move, Enter turns the nearest mark, Ctrl+Z undo, Ctrl+Y redo, Esc back",
-        "Клавиши: стрелки двигают, Enter поворачивает у ближней метки, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
+        "Клавиши: стрелки двигают, Enter — поворот у ближней метки, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 
     public GameObject? KeyTapTarget(Vector2Int cursor)
     {
