@@ -14,6 +14,11 @@ public interface IGameKeys
         "Keys: arrows move, Enter taps, Esc back",
         "Клавиши: стрелки двигают, Enter нажимает, Esc назад");
 
+    /// <summary>The key list of a game that taps with Enter and takes moves back.</summary>
+    public static readonly GameRules DefaultUndoKeyList = new(
+        "Keys: arrows move, Enter taps, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки двигают, Enter нажимает, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
+
     /// <summary>Whether the arrows move a board cursor; false leaves them to the game while it runs.</summary>
     bool UsesBoardCursor => true;
 

@@ -41,6 +41,8 @@ public sealed class GameResume : Behaviour
         resume.pending = saved;
         // Its own options, chosen as the menu would choose them.
         DB.Field_Size = saved.FieldSize;
+        // A game whose variation is no common row (a level panel, a row of looks) reads it from here.
+        DB.Game_Variation = saved.Variation;
         common.SetGameType(saved.GameType);
         common.SetGameMode(saved.GameMode);
         common.SetGameVariation(saved.Variation);

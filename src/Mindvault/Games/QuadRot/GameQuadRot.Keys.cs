@@ -8,8 +8,8 @@ namespace Mindvault.Games.QuadRot;
 public sealed partial class GameQuadRot : IGameKeys
 {
     public GameRules KeyList { get; } = new(
-        "Keys: arrows move, Enter turns the nearest mark, Esc back",
-        "Клавиши: стрелки двигают, Enter поворачивает у ближней метки, Esc назад");
+        "Keys: arrows move, Enter turns the nearest mark, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки двигают, Enter — поворот у ближней метки, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 
     public GameObject? KeyTapTarget(Vector2Int cursor)
     {

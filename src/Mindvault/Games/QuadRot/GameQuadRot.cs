@@ -9,7 +9,8 @@ namespace Mindvault.Games.QuadRot;
 /// Runs a QuadRot game: deals and scrambles the board and keeps it; a press on a trigger turns
 /// its group on the board, moves count as the score (fewer is better; turning the same group
 /// again is the same move), tiles in place turn green in the numbers look, and the board in order
-/// wins. The tip shows every tile's number.
+/// wins. The tip shows every tile's number. A turn taken back is the group turned the other way,
+/// and counts as a move.
 /// </summary>
 public sealed partial class GameQuadRot : GameBase
 {
@@ -23,7 +24,7 @@ public sealed partial class GameQuadRot : GameBase
     /// <summary>The board in play, dealt by each new game; null until one could be dealt.</summary>
     public QuadRotBoard? Board { get; private set; }
 
-    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board.</summary>
+    /// <summary>The centres the scramble turned, in order: turned back in reverse they solve the board. None for a game continued.</summary>
     public IReadOnlyList<Vector2Int> Scramble { get; private set; } = [];
 
     protected override void Awake()
@@ -35,22 +36,31 @@ public sealed partial class GameQuadRot : GameBase
     public override void NewGame()
     {
         var options = GameOptions.FromStore();
-        currentGameType = (GAMETYPE)options.GameType;
-        lastSelectTile = QuadRotPressRules.NoTrigger;
-        stopQuickClick = float.NegativeInfinity;
-        if (FillBoard == null) return;
-        int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, currentGameType);
+        var type = (GAMETYPE)options.GameType;
+        int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, type);
         if (!QuadRotBoardSizes.TryGet(fieldSize, out var size))
         {
             Log.Error($"QuadRot has no board for field size {options.FieldSize}");
-            Board = null;
-            FillBoard.CancelTriggers();
+            Begin(null, [], fieldSize, type, options.Variation);
+            FillBoard?.CancelTriggers();
             return;
         }
-        Board = QuadRotBoard.Solved(size);
-        Scramble = QuadRotScramble.Apply(Board, currentGameType, Rng.Current);
-        if (!FillBoard.Lay(Board, fieldSize, currentGameType, options.Variation)) return;
+        var board = QuadRotBoard.Solved(size);
+        var scramble = QuadRotScramble.Apply(board, type, Rng.Current);
+        Begin(board, scramble, fieldSize, type, options.Variation);
+    }
+
+    // Lays a board dealt or saved and starts playing it, with no turns to take back.
+    private bool Begin(QuadRotBoard? board, IReadOnlyList<Vector2Int> scramble, int fieldSize, GAMETYPE type, int variation)
+    {
+        currentGameType = type;
+        lastSelectTile = QuadRotPressRules.NoTrigger;
+        stopQuickClick = float.NegativeInfinity;
+        moves = new();
+        (Board, Scramble) = (board, scramble);
+        if (FillBoard == null || Board == null || !FillBoard.Lay(Board, fieldSize, type, variation)) return false;
         CheckWin();
+        return true;
     }
 
     public override void BoxClose() => FillBoard?.RemoveTriggers();
@@ -66,9 +76,13 @@ public sealed partial class GameQuadRot : GameBase
 
         stopQuickClick = now;
         var p = trigger.posInArray;
-        FillBoard.Show(Board.Apply(new QuadRotMove(currentGameType, p)));
+        var move = new QuadRotMove(currentGameType, p);
+        var turn = Board.Apply(move);
+        FillBoard.Show(turn);
+        if (turn.Turned) moves.Add(move);
         GameCommon.Score = QuadRotPressRules.ScoreAfterTurn(GameCommon.Score, p, lastSelectTile);
         lastSelectTile = p;
+        Changes++;
         CheckWin();
     }
 

@@ -93,12 +93,17 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
     /// </summary>
     public static QuadRotBoard? FromRowOrder(Vector2Int size, IReadOnlyList<int> rowOrder)
     {
+        var board = TryFromRowOrder(size, rowOrder);
+        if (board == null) Log.Error($"QuadRot numbers are not 1 … {size.x * size.y} once each for a {size.x} × {size.y} board");
+        return board;
+    }
+
+    /// <summary>The board of <see cref="FromRowOrder"/>, or null without a word (for numbers read from outside).</summary>
+    public static QuadRotBoard? TryFromRowOrder(Vector2Int size, IReadOnlyList<int> rowOrder)
+    {
         int count = size.x * size.y;
         if (size.x <= 0 || size.y <= 0 || rowOrder.Count != count || !rowOrder.Order().SequenceEqual(Enumerable.Range(1, count)))
-        {
-            Log.Error($"QuadRot numbers are not 1 … {count} once each for a {size.x} × {size.y} board");
             return null;
-        }
         var ids = new int[size.x, size.y];
         for (int y = 0; y < size.y; y++)
             for (int x = 0; x < size.x; x++)
@@ -107,7 +112,19 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
     }
 
     /// <summary>A turn carried out; what it exchanged and moved. Nothing for a centre that cannot turn.</summary>
-    public QuadRotTurn Apply(QuadRotMove move) =>
+    public QuadRotTurn Apply(QuadRotMove move) => Exchange(Turn(move));
+
+    /// <summary>
+    /// The turn taken back: the same group turned the other way, by the turn's exchanges in
+    /// reverse order; the same tiles travel back to the cells they came from.
+    /// </summary>
+    public QuadRotTurn ApplyBackwards(QuadRotMove move)
+    {
+        var turn = Turn(move);
+        return Exchange(turn with { swaps = turn.swaps.Reverse().ToArray() });
+    }
+
+    private QuadRotTurn Turn(QuadRotMove move) =>
         move.Type == GameQuadRot.GAMETYPE.CROSS ? MoveCross(move.Centre) : MoveQuad(move.Centre);
 
     /// <summary>A board of its own with the same tiles, for keeping a position aside.</summary>
@@ -120,7 +137,7 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
 
     public override int GetHashCode() => ToRowOrder().Aggregate(size.GetHashCode(), HashCode.Combine);
 
-    // The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
+    // The exchanges of a turn, not yet made. The block with lowest cell A = (x, y), B = (x + 1, y), C = (x, y + 1), D = (x + 1, y + 1):
     // A's tile goes to B, B's to D, D's to C and C's to A.
     private QuadRotTurn MoveQuad(Vector2Int at)
     {
@@ -129,10 +146,10 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
         var b = new Vector2Int(at.x + 1, at.y);
         var c = new Vector2Int(at.x, at.y + 1);
         var d = new Vector2Int(at.x + 1, at.y + 1);
-        return Exchange([new(c, a), new(b, c), new(d, c)], [a, b, c, d]);
+        return new QuadRotTurn([new(c, a), new(b, c), new(d, c)], [a, b, c, d]);
     }
 
-    // The neighbours N = (x, y − 1), W = (x − 1, y), E = (x + 1, y), S = (x, y + 1) of a cell:
+    // The exchanges of a turn, not yet made. The neighbours N = (x, y − 1), W = (x − 1, y), E = (x + 1, y), S = (x, y + 1) of a cell:
     // W's tile goes to N, N's to E, E's to S and S's to W; the centre stays.
     private QuadRotTurn MoveCross(Vector2Int at)
     {
@@ -141,13 +158,13 @@ public sealed class QuadRotBoard : IEquatable<QuadRotBoard>
         var w = new Vector2Int(at.x - 1, at.y);
         var e = new Vector2Int(at.x + 1, at.y);
         var s = new Vector2Int(at.x, at.y + 1);
-        return Exchange([new(w, n), new(e, w), new(s, w)], [n, w, s, e]);
+        return new QuadRotTurn([new(w, n), new(e, w), new(s, w)], [n, w, s, e]);
     }
 
-    private QuadRotTurn Exchange(CellSwap[] swaps, Vector2Int[] moved)
+    private QuadRotTurn Exchange(QuadRotTurn turn)
     {
-        foreach (var (a, b) in swaps)
+        foreach (var (a, b) in turn.swaps)
             (ids[a.x, a.y], ids[b.x, b.y]) = (ids[b.x, b.y], ids[a.x, a.y]);
-        return new QuadRotTurn(swaps, moved);
+        return turn;
     }
 }

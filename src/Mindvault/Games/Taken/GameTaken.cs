@@ -10,7 +10,8 @@ namespace Mindvault.Games.Taken;
 /// Runs a Taken game: deals the board and keeps it, carries every tap out on it (slides or swaps
 /// into the hole; each tap counts one move, fewer is better), shows tiles at home in green in the
 /// numbers look, and ends the game when the board is solved. The look (numbers or a picture) is
-/// chosen by the buttons under "GameLevels".
+/// chosen by the buttons under "GameLevels". A tap taken back is the tap on the cell the hole
+/// left, and counts as a tap.
 /// </summary>
 public sealed partial class GameTaken : GameBase
 {
@@ -40,24 +41,38 @@ public sealed partial class GameTaken : GameBase
     /// <summary>Selects a look: marks its button, stores it and refreshes the records of the configuration.</summary>
     public void SetLevel(int id)
     {
-        if (gameLevelsButtons.Length == 0) return;
+        if (MarkLook(id)) GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
+    }
+
+    // Marks and stores a look; false when the menu has no look buttons.
+    private bool MarkLook(int id)
+    {
+        if (gameLevelsButtons.Length == 0) return false;
         // A stored look that this menu no longer offers falls back to the nearest one.
         id = System.Math.Clamp(id, 0, gameLevelsButtons.Length - 1);
         foreach (var button in gameLevelsButtons) button.SetBtnActive(button.ID == id);
         DB.Game_Variation = id;
-        GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
+        return true;
     }
 
     public override void NewGame()
     {
         var options = GameOptions.FromStore();
+        Begin(TakenBoard.Create(options.FieldSize, (GAMETYPE)options.GameType), options);
+    }
+
+    // Lays a board dealt or saved and starts playing it, with no taps to take back.
+    private bool Begin(TakenBoard? board, GameOptions options)
+    {
         currentGameType = (GAMETYPE)options.GameType;
         moveLockStartTime = float.NegativeInfinity;
-        if (FillBoard == null) return;
+        moves = new();
+        Board = board;
+        if (FillBoard == null) return false;
         FillBoard.RemoveHiddenHole(immediate: true);
-        Board = TakenBoard.Create(options.FieldSize, currentGameType);
-        if (Board == null || !FillBoard.Lay(Board, options)) return;
+        if (Board == null || !FillBoard.Lay(Board, options)) return false;
         CheckWin();
+        return true;
     }
 
     // The hidden hole is not among the tiles the board clearing finds.
@@ -72,11 +87,13 @@ public sealed partial class GameTaken : GameBase
         if (tile == null) return;
 
         var tap = new TakenTap(tile.posInArray, currentGameType);
+        var hole = Board.holePos;
         var result = Board.Apply(tap);
         FillBoard.Show(tap, result);
-        // A refused slide costs a move as well.
+        // A refused slide costs a move as well, but leaves nothing to take back.
         if (!result.Counts) return;
-        GameCommon.Score = TakenTapRules.ScoreAfterTap(GameCommon.Score);
+        if (result.outcome == TakenTapOutcome.Moved) moves.Add(new TakenHoleMove(hole, tap.Cell));
+        Counted();
         CheckWin();
         moveLockStartTime = now;
     }

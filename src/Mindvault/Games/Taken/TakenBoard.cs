@@ -39,13 +39,18 @@ public sealed class TakenBoard : IEquatable<TakenBoard>
     /// </summary>
     public static TakenBoard? FromNumbers(Vector2Int size, IReadOnlyList<int> rowOrder)
     {
+        var board = TryFromNumbers(size, rowOrder);
+        if (board == null) Log.Error($"Taken numbers are not 1 … {size.x * size.y} once each for a {size.x} × {size.y} board");
+        return board;
+    }
+
+    /// <summary>The board of <see cref="FromNumbers"/>, or null without a word (for numbers read from outside).</summary>
+    public static TakenBoard? TryFromNumbers(Vector2Int size, IReadOnlyList<int> rowOrder)
+    {
         int count = size.x * size.y;
         if (size.x <= 0 || size.y <= 0 || rowOrder.Count != count
             || !rowOrder.Order().SequenceEqual(Enumerable.Range(1, count)))
-        {
-            Log.Error($"Taken numbers are not 1 … {count} once each for a {size.x} × {size.y} board");
             return null;
-        }
         var grid = new int[size.x, size.y];
         var hole = Vector2Int.Zero;
         for (int r = 0; r < size.y; r++)
@@ -70,6 +75,20 @@ public sealed class TakenBoard : IEquatable<TakenBoard>
 
     /// <summary>The win test: every tile at home (the hole then is at home too).</summary>
     public bool isSolved => TileCells().All(IsAtHome);
+
+    /// <summary>
+    /// Whether slides can put this board in order: every slide of one cell exchanges two numbers
+    /// and moves the hole one cell, so the numbers' order must be as odd as the hole's way home is long.
+    /// </summary>
+    public bool SolvableBySlides
+    {
+        get
+        {
+            var home = new Vector2Int(size.x - 1, size.y - 1);
+            int way = Math.Abs(home.x - holePos.x) + Math.Abs(home.y - holePos.y);
+            return TakenNumbers.CountInversions(ToRowOrder()) % 2 == way % 2;
+        }
+    }
 
     /// <summary>Every cell that holds a tile, row by row.</summary>
     public IEnumerable<Vector2Int> TileCells()

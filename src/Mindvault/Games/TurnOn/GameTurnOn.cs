@@ -9,9 +9,9 @@ namespace Mindvault.Games.TurnOn;
 /// Runs a lights-out game: the level choice in the menu, the deal of the board it keeps, the
 /// presses carried out on it, the win, and the solver whose press hints show on the tiles once
 /// the player has taken a tip. The level types count presses (fewer is better); the random types
-/// keep no score.
+/// keep no score. A press taken back turns the same tiles back one state, and counts as a press.
 /// </summary>
-public sealed class GameTurnOn : GameBase
+public sealed partial class GameTurnOn : GameBase
 {
     /// <summary>The level types; 2 and 3 play random boards of the same kinds.</summary>
     public enum GAMETYPE { MONO = 0, POLY = 1 }
@@ -60,11 +60,18 @@ public sealed class GameTurnOn : GameBase
 
     public override void NewGame()
     {
-        if (FillBoard == null) return;
         var options = GameOptions.FromStore();
         int fieldSize = FillBoardTurnOn.PlayableFieldSize(options.FieldSize);
-        dealtType = options.GameType;
-        Board = TurnOnStartBoard.Create(fieldSize, options.GameType, options.Variation, Rng.Current);
+        Begin(TurnOnStartBoard.Create(fieldSize, options.GameType, options.Variation, Rng.Current), fieldSize, options.GameType);
+    }
+
+    // Lays a board dealt or saved and starts playing it, with no presses to take back.
+    private void Begin(TurnOnBoard board, int fieldSize, int gameType)
+    {
+        if (FillBoard == null) return;
+        dealtType = gameType;
+        moves = new();
+        Board = board;
         FillBoard.Lay(Board, fieldSize);
         FillBoard.ShowStates();
     }
@@ -75,10 +82,20 @@ public sealed class GameTurnOn : GameBase
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
-        FillBoard.Show(Board, Board.Apply(new TurnOnPress(tile.posInArray)));
-        tile.PlayCheckSound();
+        var press = new TurnOnPress(tile.posInArray);
+        moves.Add(press);
+        Pressed(press, Board.Apply(press));
+    }
+
+    // A press carried out, or taken back: the tiles show it and it counts as a press.
+    private void Pressed(TurnOnPress press, IReadOnlyList<Vector2Int> changed)
+    {
+        if (FillBoard == null || Board == null) return;
+        FillBoard.Show(Board, changed);
+        FillBoard.allTiles[press.Cell.x, press.Cell.y]?.PlayCheckSound();
 
         GameCommon.Score = TurnOnBoard.IsRandomType(dealtType) ? 0 : System.Math.Min(GameCommon.Score + 1, maxScore);
+        Changes++;
         if (CheckWin()) GameCommon.Instance?.EndGame(true);
         Solve();
     }

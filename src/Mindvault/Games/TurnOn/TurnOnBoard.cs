@@ -66,6 +66,17 @@ public sealed class TurnOnBoard : IEquatable<TurnOnBoard>
         return changed;
     }
 
+    /// <summary>
+    /// A press taken back: the same cells go back one state each, in the same order, as if the
+    /// tile had been pressed once less (state 0 goes back to the last state).
+    /// </summary>
+    public IReadOnlyList<Vector2Int> ApplyBackwards(TurnOnPress press)
+    {
+        var changed = PressCells(press.Cell).ToArray();
+        foreach (var cell in changed) Advance(cell.x, cell.y, StateCount - 1);
+        return changed;
+    }
+
     /// <summary>A board of its own with the same states, for keeping a position aside.</summary>
     public TurnOnBoard Copy()
     {

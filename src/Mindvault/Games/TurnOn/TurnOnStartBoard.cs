@@ -11,12 +11,26 @@ public static class TurnOnStartBoard
     /// </summary>
     public static TurnOnBoard Create(int fieldSize, int gameType, int variation, RandomSource random)
     {
-        var size = TurnOnBoard.GetFieldSize(fieldSize);
-        var board = new TurnOnBoard(size.x, size.y, TurnOnBoard.StateCountFor(gameType));
-        if (!TurnOnBoard.IsRandomType(gameType) && TrySetLevel(board, LevelsTurnOn.GetLevelMatrix(fieldSize, variation, gameType)))
-            return board;
+        if (Level(fieldSize, gameType, variation) is { } level) return level;
+        var board = Empty(fieldSize, gameType);
         board.ShuffleBoard(random);
         return board;
+    }
+
+    /// <summary>The fixed level a level type starts from; null for a random type or a level without a board.</summary>
+    public static TurnOnBoard? Level(int fieldSize, int gameType, int variation)
+    {
+        var board = Empty(fieldSize, gameType);
+        return !TurnOnBoard.IsRandomType(gameType) && TrySetLevel(board, LevelsTurnOn.GetLevelMatrix(fieldSize, variation, gameType))
+            ? board
+            : null;
+    }
+
+    /// <summary>Every tile of the field size solved, in the states of the game type.</summary>
+    public static TurnOnBoard Empty(int fieldSize, int gameType)
+    {
+        var size = TurnOnBoard.GetFieldSize(fieldSize);
+        return new TurnOnBoard(size.x, size.y, TurnOnBoard.StateCountFor(gameType));
     }
 
     private static bool TrySetLevel(TurnOnBoard board, int[,] level)
