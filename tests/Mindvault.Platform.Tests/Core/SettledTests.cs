@@ -11,6 +11,14 @@ public class SettledTests
 
     private sealed class Host : Behaviour { }
 
+    /// <summary>Moves from its own Update for as long as it is given.</summary>
+    private sealed class Walker : Behaviour, ISettling
+    {
+        public float Left;
+        public bool Settling => Left > 0f;
+        protected internal override void Update() => Left -= Time.Delta;
+    }
+
     private Host MakeHost() => new GameObject(runner.World, "Host").AddComponent<Host>();
 
     private static IEnumerator Wait(float seconds)
@@ -34,6 +42,7 @@ public class SettledTests
         { "delayed call by name", "delayed call Update of Host on Host" },
         { "scene load", "loading scene Later" },
         { "moving body", "1 moving bodies" },
+        { "behaviour on its way", "Walker of Host" },
     };
 
     private void Start(string what, Host host)
@@ -59,6 +68,7 @@ public class SettledTests
                 body.Velocity = Vector3.UnitX;
                 host.Invoke(body.Sleep, 1f);
                 break;
+            case "behaviour on its way": host.GameObject.AddComponent<Walker>().Left = 1f; break;
         }
     }
 
@@ -109,7 +119,11 @@ public class SettledTests
         other.StartRoutine(Wait(5f));
         other.Invoke(() => { }, 5f);
         other.Transform.TweenPosition(Vector3.One, 5f);
+        other.GameObject.AddComponent<Walker>().Left = 5f;
         GameObject.Destroy(other.GameObject);
+        var idle = host.GameObject.AddComponent<Walker>();
+        idle.Left = 5f;
+        idle.Enabled = false;
         runner.Frames(2);
 
         Assert.True(runner.World.IsSettled, string.Join(", ", runner.World.Unsettled()));
