@@ -25,10 +25,13 @@ public sealed class InputState
     public bool PrimaryReleased { get; private set; }
 
     /// <summary>
-    /// How many clicks (counted as the button comes up) and key presses the world has received so
-    /// far: a tool that sends one can tell a state from after it from one from before.
+    /// How many clicks and key strokes the world has received so far, each counted as its button or
+    /// key comes up: a tool that sends one can tell a state from after it from one from before.
     /// </summary>
     public int Received { get; private set; }
+
+    /// <summary>How many frames have seen the player's pointer move, as <see cref="Received"/> counts clicks.</summary>
+    public int PointerMoves { get; private set; }
 
     /// <summary>The player's own pointer moved this frame (a queued click's pointer does not count).</summary>
     public bool PointerMoved { get; private set; }
@@ -94,7 +97,7 @@ public sealed class InputState
     public void SetKey(Key key, bool held, bool pressed = false, bool released = false)
     {
         int k = (int)key;
-        if (pressed || (held && !keyHeld[k])) Received++;
+        if (released || (!held && keyHeld[k])) Received++;
         keyPressed[k] |= pressed || (held && !keyHeld[k]);
         keyReleased[k] |= released || (!held && keyHeld[k]);
         keyHeld[k] = held;
@@ -114,6 +117,7 @@ public sealed class InputState
     public void ApplyQueuedClick()
     {
         PointerMoved = PointerPosition != playerPointer;
+        if (PointerMoved) PointerMoves++;
         playerPointer = PointerPosition;
         if (clickFramesLeft == 0) return;
         SetPointer(clickPoint);

@@ -102,7 +102,8 @@ public sealed class TweenRunner
     private static bool IsRunning(Tween t) =>
         !t.IsKilled && (t.Sequence is { } s ? !s.IsKilled && s.IsPlaying : t.IsPlaying);
 
-    private static bool IsBusy(Tween t) => t.Sequence == null && !t.IsAmbient && IsRunning(t);
+    // A tween to the value its target already has moves nothing on screen, however long it runs.
+    private static bool IsBusy(Tween t) => t.Sequence == null && !t.IsAmbient && IsRunning(t) && !t.ChangesNothing;
 
     // A snapshot: completing one tween may start or kill others.
     private List<Tween> Of(GameObject target)

@@ -107,6 +107,23 @@ public class SettledTests
     }
 
     [Fact]
+    public void A_tween_to_the_value_it_has_counts_only_while_it_has_something_to_call()
+    {
+        var host = MakeHost();
+        host.Transform.TweenScale(1f, 1f);
+        host.Transform.TweenPosition(Vector3.Zero, 1f).SetEase(Ease.OutBack);
+        runner.Frame();
+        Assert.True(runner.World.IsSettled, string.Join(", ", runner.World.Unsettled()));
+
+        bool called = false;
+        host.Transform.TweenScale(1f, 1f).OnComplete(() => called = true);
+        runner.Frame();
+        Assert.False(runner.World.IsSettled);
+        Assert.True(runner.RunUntil(() => runner.World.IsSettled, maxSeconds: 3));
+        Assert.True(called);
+    }
+
+    [Fact]
     public void What_is_stopped_paused_cancelled_or_gone_no_longer_counts()
     {
         var host = MakeHost();

@@ -112,4 +112,12 @@ public sealed class SnapshotSettledTests
         }
         Assert.Fail("no tile moved");
     }
+
+    [Fact]
+    public void A_swipe_board_left_alone_comes_to_rest_though_its_win_check_marks_the_tiles_again_and_again()
+    {
+        var harness = new GameHarness<IGame>(GAMENAME.SWIPEPUZZLE);
+        harness.Open();
+        AssertComesToRestAndStays(harness.Runner, 3);
+    }
 }
