@@ -63,26 +63,24 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         using var program = StartInMenu(inspect);
         var origin = Origin();
         // The camera first moves to the menu view; the button is read where it then stands.
-        Thread.Sleep(3000);
-        var open = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Click(origin, open.CenterX, open.CenterY, press);
+        var open = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
+        int sent = Received(inspect, () => Click(origin, open.CenterX, open.CenterY, press));
         // The first game shows its rules over the board; their OK goes on to play.
-        Thread.Sleep(1500);
-        var ok = SnapshotFile.WaitForRect(inspect, "objects", "btnOk");
-        Click(origin, ok.CenterX, ok.CenterY, press);
-        Thread.Sleep(3500);
+        var ok = SnapshotFile.SettledRect(inspect, "objects", "btnOk", afterInputs: sent);
+        sent = Received(inspect, () => Click(origin, ok.CenterX, ok.CenterY, press));
 
         // The first tile of the first chain grows onto the board; the player taps it.
-        var shown = SnapshotFile.WaitFor(inspect, "objects", o => SnapshotFile.Flag(o, "shown"), "no tile shown");
+        var shown = SnapshotFile.SettledEntry(inspect, "objects", o => SnapshotFile.Flag(o, "shown"), "a tile shown", afterInputs: sent);
         var name = shown.GetProperty("name").GetString()!;
         var tile = SnapshotFile.RectOf(shown);
         var (x, y) = FaceSpot(tile);
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        Thread.Sleep(1300);
+        SnapshotFile.WaitSettled(inspect);
         var drawn = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
         Assert.False(IsBackground(drawn), $"the tile is not drawn: {drawn}");
 
-        // Long enough for the game to drop to its idle frame rate.
+        // Timed on purpose: long enough for the game to drop to its idle frame rate, where a short
+        // click falls between two frames.
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
         Thread.Sleep(1300);
         Tools.Run("xdotool", press.Split(' '));
@@ -112,10 +110,9 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
         var origin = Origin();
-        var box = SnapshotFile.WaitForStillRect(inspect, "objects", "MenuCommon");
-        // The menu settles (camera, fade, the start's full frame rate), then idles: a second
-        // without a frame, longer than a tooltip waits under a still pointer.
-        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
+        var box = SnapshotFile.SettledRect(inspect, "objects", "MenuCommon");
+        // At rest (camera, fade, no tooltip due), the menu draws no frame until something changes.
+        SnapshotFile.WaitSettled(inspect);
         int before = SnapshotFile.FramesDrawn(inspect);
         var end = DateTime.UtcNow.AddSeconds(3);
         for (int i = 0; DateTime.UtcNow < end; i++)
@@ -125,14 +122,14 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
             Tools.Run("xdotool", ["mousemove", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
             Thread.Sleep(15);
         }
+        // Timed on purpose: a frame the motion set off would be counted within half a second.
         Thread.Sleep(500);
         Assert.Equal(before, SnapshotFile.FramesDrawn(inspect));
 
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         Tools.Run("xdotool", ["windowunmap", "--sync", window]);
         Tools.Run("xdotool", ["windowmap", "--sync", window]);
-        Thread.Sleep(500);
-        Assert.True(SnapshotFile.FramesDrawn(inspect) > before, "the uncovered window was not drawn again");
+        Eventually.True(() => SnapshotFile.FramesDrawn(inspect) > before, "the uncovered window to be drawn again");
         var centre = Picture.OfScreen().Mean(origin.X + box.CenterX, origin.Y + box.CenterY);
         Assert.True(IsPanel(centre), $"menu box {centre}");
         Assert.False(program.HasExited, program.Errors);
@@ -152,8 +149,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
 
         var inspect = In("inspect.json");
         using var warm = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Thread.Sleep(3000);
+        SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         var maps = warm.MemoryMaps;
 
         Assert.DoesNotContain("libSkiaSharp", maps);

@@ -77,21 +77,18 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         var inspect = In("inspect.json");
         // At the size it keeps (by default 1280 × 720): one given on the command line is not kept.
         using var program = wine.Start(["--scene", "LIGHTSOUT", "--inspect", WindowsPath(inspect)]);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        // Until the window draws no more frames (the start's fade and drums are over): nothing a click meets is moving.
-        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
+        // Until the start's fade and drums are over: nothing a click meets is moving.
+        var play = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
         var origin = Origin();
         // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
         // window procedure in front of GLFW's counts them.
-        var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Click(origin, play.CenterX, play.CenterY, Press.Instant);
+        int sent = Received(inspect, () => Click(origin, play.CenterX, play.CenterY, Press.Instant));
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
-        SnapshotFile.WaitFor(inspect, "objects", Middle, "no board dealt");
         // Where the tile stands once the camera has reached the board.
-        Thread.Sleep(1500);
-        Click(origin, SnapshotFile.RectOf(SnapshotFile.WaitFor(inspect, "objects", Middle, "no middle tile")));
-        WaitForWin(inspect);
+        Click(origin, SnapshotFile.RectOf(SnapshotFile.SettledEntry(inspect, "objects", Middle, "the board dealt", sent)), inspect);
+        SnapshotFile.WaitUntil(inspect, r => r.GetProperty("game") is { ValueKind: JsonValueKind.Object } game
+            && game.GetProperty("flagEndgame").GetBoolean() && game.GetProperty("flagWin").GetBoolean(), "the game won");
 
         CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
@@ -100,19 +97,6 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         Assert.Equal(1, stored.RootElement.GetProperty("PlayedTimes_LIGHTSOUT_0_0_0_0").GetInt32());
         Assert.Contains("\"lastgame\":{\"date\":\"", stored.RootElement.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());
         Assert.Equal(1280, stored.RootElement.GetProperty("WindowWidth").GetInt32());
-    }
-
-    private static void WaitForWin(string inspect)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            using (var doc = JsonDocument.Parse(File.ReadAllText(inspect)))
-                if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game
-                    && game.GetProperty("flagEndgame").GetBoolean() && game.GetProperty("flagWin").GetBoolean()) return;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException("the game is not won");
     }
 
     /// <summary>A bad option, and a path that names a Windows device, are refused in one line with exit 2, before any window opens.</summary>

@@ -34,7 +34,15 @@ public sealed class TweenRunner
 
     /// <summary>The busy tweens by target, one line each.</summary>
     public IEnumerable<string> Busy() =>
-        tweens.Concat(madeWhileStepping).Where(IsBusy).Select(t => $"{t.GetType().Name} of {t.Target?.Name ?? "the world"}");
+        tweens.Concat(madeWhileStepping).Where(IsBusy).Select(t => $"{KindOf(t)} of {t.Target?.Name ?? "the world"}");
+
+    // "ValueTween<Color>", not "ValueTween`1": what a tween changes reads in its line.
+    private static string KindOf(Tween t)
+    {
+        var type = t.GetType();
+        if (!type.IsGenericType) return type.Name;
+        return $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(",", type.GetGenericArguments().Select(a => a.Name))}>";
+    }
 
     public bool IsTweening(GameObject target)
     {
