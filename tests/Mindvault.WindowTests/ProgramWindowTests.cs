@@ -15,16 +15,20 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
 
-    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
-    private const string ShownAfterSeconds = "7";
-
-    private (Picture shot, Rect box, Rect title) Screenshot(string size, params string[] extra)
+    /// <summary>The menu as the window shows it once the start's black has cleared and everything has come to rest.</summary>
+    private (Picture shot, Rect box, Rect title) Screenshot(int width, int height, params string[] extra)
     {
-        var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
+        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", $"{width}x{height}", "--prefs", In("prefs.json"), "--inspect", inspect, .. extra]);
+        var origin = Origin();
+        var root = SnapshotFile.WaitSettled(inspect);
+        Assert.Equal($"{width}x{height}", SnapshotFile.ScreenSize(root));
+        var shot = Picture.OfWindow(origin, width, height);
+        var box = SnapshotFile.RectOf(SnapshotFile.Find(root, "objects", o => o.GetProperty("name").GetString() == "MenuCommon")!.Value);
+        var title = SnapshotFile.RectOf(SnapshotFile.Find(root, "texts", o => o.GetProperty("name").GetString() == "GameTitle")!.Value);
+        program.Signal("TERM");
         Assert.True(program.WaitForExit() == 0, program.Errors);
-        return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "MenuCommon"), SnapshotFile.WaitForRect(inspect, "texts", "GameTitle"));
+        return (shot, box, title);
     }
 
     /// <summary>The program at 1280 × 720, once its menu is up (its play button can be hit).</summary>
@@ -40,7 +44,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     public void The_menu_box_is_drawn_on_the_background()
     {
         RequireDisplay();
-        var (picture, box, _) = Screenshot("1280x720");
+        var (picture, box, _) = Screenshot(1280, 720);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(IsBackground(picture.Mean(20, 20)), $"corner {picture.Mean(20, 20)}");
         Assert.True(IsPanel(picture.Mean(box.CenterX, box.CenterY)), $"menu box {picture.Mean(box.CenterX, box.CenterY)}");
@@ -144,10 +148,15 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     {
         RequireDisplay();
         var cache = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") };
-        using (var cold = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--screenshot", In("cold.png"), "--after", ShownAfterSeconds], cache))
-            Assert.True(cold.WaitForExit() == 0, cold.Errors);
-
         var inspect = In("inspect.json");
+        using (var cold = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache))
+        {
+            SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
+            cold.Signal("TERM");
+            Assert.True(cold.WaitForExit() == 0, cold.Errors);
+        }
+        File.Delete(inspect);
+
         using var warm = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
         SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         var maps = warm.MemoryMaps;
@@ -165,7 +174,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     public void The_cyrillic_title_renders_as_letters()
     {
         RequireDisplay();
-        var (picture, _, title) = Screenshot("1280x720", "--lang", "ru");
+        var (picture, _, title) = Screenshot(1280, 720, "--lang", "ru");
         bool Ink(int x, int y) { var c = picture[x, y]; return c.R + c.G + c.B > 3 * 150; }
 
         var letters = new List<(int From, int To, int Top)>();
