@@ -32,23 +32,32 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
     }
 
     /// <summary>
-    /// The same scene, seed and size on both builds, drawn by the same software OpenGL: the same
-    /// layout, the same colours, only a few pixels apart (edges and text rasterised a shade differently).
+    /// The same scene, seed and size on both builds, drawn by the same software OpenGL and read off
+    /// the screen once each has come to rest: the same layout, the same colours, at most a few
+    /// pixels apart (edges and text rasterised a shade differently).
     /// </summary>
     [WineFact]
     public void Its_menu_is_the_Linux_build_s_menu()
     {
         RequireWine();
-        string[] scene = ["--scene", "ONEBYONE", "--seed", "7", "--size", "1280x720", "--lang", "en", "--after", "6"];
-        string linuxShot = In("linux.png"), windowsShot = In("windows.png");
-        using (var linux = RunningProgram.Start([.. scene, "--prefs", In("linux.json"), "--screenshot", linuxShot]))
+        string[] scene = ["--scene", "ONEBYONE", "--seed", "7", "--size", "1280x720", "--lang", "en"];
+        string linuxInspect = In("linux-inspect.json"), windowsInspect = In("windows-inspect.json");
+        Picture a, b;
+        using (var linux = RunningProgram.Start([.. scene, "--prefs", In("linux.json"), "--inspect", linuxInspect]))
+        {
+            a = MenuAtRest(linuxInspect);
+            linux.Signal("TERM");
             Assert.True(linux.WaitForExit() == 0, linux.Errors);
+        }
         // Where the driver is known to draw on the processor, the window asks for no multisampling, as on Linux here.
-        using (var windows = wine.Start([.. scene, "--prefs", WindowsPath(In("windows.json")), "--screenshot", WindowsPath(windowsShot)],
+        using (var windows = wine.Start([.. scene, "--prefs", WindowsPath(In("windows.json")), "--inspect", WindowsPath(windowsInspect)],
                    new Dictionary<string, string?> { ["GALLIUM_DRIVER"] = "llvmpipe" }))
+        {
+            b = MenuAtRest(windowsInspect);
+            CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
             Assert.True(windows.WaitForExit() == 0, windows.Errors);
+        }
 
-        var (a, b) = (Picture.FromFile(linuxShot), Picture.FromFile(windowsShot));
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         int differing = 0;
         for (int y = 0; y < a.Height; y++)
@@ -60,6 +69,14 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         double share = (double)differing / (a.Width * a.Height);
         output.WriteLine($"{differing} of {a.Width * a.Height} pixels ({share:P2}) differ by more than 40 in a channel");
         Assert.True(share < 0.01, $"{share:P2} of the pixels differ");
+    }
+
+    /// <summary>The window as it shows the menu once its start's black has cleared and everything has come to rest.</summary>
+    private static Picture MenuAtRest(string inspect)
+    {
+        var root = SnapshotFile.WaitSettled(inspect);
+        // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
+        return Picture.OfWindow(Origin(), root.GetProperty("screen").GetProperty("width").GetInt32(), root.GetProperty("screen").GetProperty("height").GetInt32());
     }
 
     /// <summary>
