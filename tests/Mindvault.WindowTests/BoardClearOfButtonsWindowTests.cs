@@ -30,7 +30,7 @@ public sealed class BoardClearOfButtonsWindowTests(XServer display) : WindowTest
             ["RulesOpened"] = -1, ["2D3D"] = 1, ["FieldSize_" + game] = info.Sizes.Count - 1,
         }));
         using var program = RunningProgram.Start(["--size", $"{Width}x{Height}", "--scene", game, "--prefs", prefs, "--inspect", inspect]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
 
         // The box opens, the camera moves in and the buttons step out to their places; a timed game's clock runs on.

@@ -22,7 +22,7 @@ public sealed class ChangedPartWindowTests(XServer display) : WindowTest(display
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--scene", "COUNT"]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         // The start's fade and the score board's drums are over by then.
         var play = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         // The button swells under the pointer and shrinks again: frames that draw only a part.

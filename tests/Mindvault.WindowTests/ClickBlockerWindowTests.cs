@@ -19,7 +19,7 @@ public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(displa
         var path = Path.Combine(folder, "prefs.json");
         File.WriteAllText(path, prefs);
         var program = RunningProgram.Start(["--scene", scene, "--size", "1280x720", "--prefs", path, "--inspect", Inspect]);
-        origin = Origin();
+        origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         return program;
     }

@@ -24,7 +24,7 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
     {
         RequireDisplay();
         var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        origin = Origin();
+        origin = Origin(inspect);
         menuBox = SnapshotFile.SettledRect(inspect, "objects", Box);
         return program;
     }

@@ -18,7 +18,7 @@ public sealed class CubeWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "CUBE",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");

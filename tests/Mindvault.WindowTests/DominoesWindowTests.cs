@@ -33,7 +33,7 @@ public sealed class DominoesWindowTests(XServer display) : WindowTest(display), 
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "DOMINOES", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         SnapshotFile.SettledRect(Inspect, "objects", "btnGM");
         // The second tile type shows numbers.
         Click(origin, All("objects", o => o.GetProperty("name").GetString() == "btnGM").MaxBy(r => r.CenterX), Inspect);

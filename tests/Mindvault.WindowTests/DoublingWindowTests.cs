@@ -34,7 +34,7 @@ public sealed class DoublingWindowTests(XServer display) : WindowTest(display), 
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "DOUBLING", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOk"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");

@@ -36,7 +36,7 @@ public sealed class MazeWindowTests(XServer display) : WindowTest(display), IDis
         // The dark type, the rules seen.
         File.WriteAllText(prefs, "{\"GameType_MAZE\": 1, \"RulesOpened\": 65536}");
         using var program = RunningProgram.Start(["--scene", "MAZE", "--size", "1280x720", "--seed", "3", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         SnapshotFile.SettledRect(Inspect, "objects", "Cell0000");
         Assert.Equal(new HashSet<string> { "0,0", "1,0", "0,1" }, Lit());

@@ -20,7 +20,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     {
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", $"{width}x{height}", "--prefs", In("prefs.json"), "--inspect", inspect, .. extra]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         var root = SnapshotFile.WaitSettled(inspect);
         Assert.Equal($"{width}x{height}", SnapshotFile.ScreenSize(root));
         var shot = Picture.OfWindow(origin, width, height);
@@ -65,7 +65,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
-        var origin = Origin();
+        var origin = Origin(inspect);
         // The camera first moves to the menu view; the button is read where it then stands.
         var open = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         int sent = Received(inspect, () => Click(origin, open.CenterX, open.CenterY, press));
@@ -113,7 +113,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
-        var origin = Origin();
+        var origin = Origin(inspect);
         var box = SnapshotFile.SettledRect(inspect, "objects", "MenuCommon");
         // At rest (camera, fade, no tooltip due), the menu draws no frame until something changes.
         SnapshotFile.WaitSettled(inspect);

@@ -31,7 +31,7 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOk"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
@@ -79,7 +79,7 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
         // The 8 × 6 board reaches under the dialogs' buttons.
         File.WriteAllText(prefs, """{"FieldSize_QUADROT": 3}""");
         using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         var ok = SnapshotFile.SettledRect(Inspect, "objects", "btnOk");
         var before = Numbers();

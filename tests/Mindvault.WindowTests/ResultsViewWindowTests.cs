@@ -73,7 +73,7 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
     {
         KeepHistory();
         using var program = Start("--scene", "MEMORY", "--size", $"{width}x{height}", "--lang", language);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnRecord"), Inspect);
         var shown = WaitForResults(r => r.GetProperty("configuration").GetString() == "MEMORY_0_0_0_0", "the view opened");
         PointerAway(origin);
@@ -110,7 +110,7 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
     {
         File.WriteAllText(In("prefs.json"), """{"RulesOpened": 2147483647}""");
         using var program = Start("--scene", "LIGHTSOUT", "--size", "1280x720");
-        var origin = Origin();
+        var origin = Origin(Inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
         sent = Click(origin, SnapshotFile.RectOf(SnapshotFile.SettledEntry(Inspect, "objects", Middle, "the middle tile", sent)), Inspect);

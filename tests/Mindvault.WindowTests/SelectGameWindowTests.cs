@@ -28,7 +28,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         using (var first = RunningProgram.Start(start))
         {
             WaitForGame(inspect, "SELECT");
-            Click(Origin(), SnapshotFile.SettledRect(inspect, "objects", "btnMemory"), inspect);
+            Click(Origin(inspect), SnapshotFile.SettledRect(inspect, "objects", "btnMemory"), inspect);
             WaitForGame(inspect, "MEMORY");
             SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
             first.Signal("TERM");
@@ -37,7 +37,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         File.Delete(inspect);
 
         using var program = RunningProgram.Start(start);
-        var origin = Origin();
+        var origin = Origin(inspect);
         WaitForGame(inspect, "MEMORY");
         var title = SnapshotFile.WaitFor(inspect, "texts", t => t.GetProperty("text").GetString() == "Memory", "no Memory title");
         Assert.Equal("Memory", title.GetProperty("text").GetString());
@@ -57,7 +57,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         var button = SnapshotFile.SettledRect(inspect, "objects", "btnCount");
         // Timed on purpose: the menu must stand within 3 s of the click.
         var sinceClick = Stopwatch.StartNew();
@@ -96,7 +96,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
             ["HOME"] = home, ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"), ["XDG_CONFIG_HOME"] = null, ["XDG_DATA_HOME"] = null,
         };
         using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], environment);
-        var origin = Origin();
+        var origin = Origin(inspect);
         Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnShare"), inspect);
 
         Eventually.True(() => File.Exists(opened), "the picture to be opened", lastSeen: () => program.Errors);
@@ -118,7 +118,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         var screen = Tools.Text("xdpyinfo").Split('\n').First(l => l.Contains("dimensions:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
         using (var program = RunningProgram.Start(["--scene", "ONEBYONE", "--prefs", prefs, "--inspect", inspect]))
         {
-            Origin();
+            Origin(inspect);
             SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
             Tools.Run("xdotool", ["key", "F11"]);
             WaitForScreen(inspect, screen);

@@ -72,7 +72,7 @@ public sealed class StopAndSaveWindowTests : WindowTest, IDisposable
         // The rules were seen before, so the board comes up at once.
         File.WriteAllText(prefs, """{"RulesOpened": 2147483647}""");
         using var program = StartInMenu("LIGHTSOUT");
-        var origin = Origin();
+        var origin = Origin(inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
         // Where the tile stands once the camera has reached the board.

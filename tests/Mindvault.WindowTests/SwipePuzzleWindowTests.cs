@@ -20,7 +20,7 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
         File.WriteAllText(In("prefs.json"), """{"FieldSize_SWIPEPUZZLE": 0, "GameType_SWIPEPUZZLE": 0, "RulesOpened": 16384}""");
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--scene", "SWIPEPUZZLE"]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         // The camera moves to the board, then the tiles stand still.
         var before = SettledNumbers(inspect, sent);

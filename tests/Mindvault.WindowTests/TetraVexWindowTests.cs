@@ -24,7 +24,7 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         // The drag is aimed where the dial stands once the menu's view has come.
         var box = SnapshotFile.SettledRect(inspect, "objects", Dial);
         float before = Angle();
@@ -55,7 +55,7 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");

@@ -44,7 +44,7 @@ public sealed class TimedTapGamesWindowTests(XServer display) : WindowTest(displ
         var path = Path.Combine(folder, "prefs.json");
         File.WriteAllText(path, prefs);
         var program = RunningProgram.Start(["--scene", scene, "--size", "1280x720", "--prefs", path, "--inspect", Inspect]);
-        origin = Origin();
+        origin = Origin(Inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         // Until the camera has come to the board; the game's clock runs on.
         SnapshotFile.WaitUntil(Inspect, r => TileCount(r) == tiles && SnapshotFile.AtRestButTheClock(r) && r.GetProperty("inputs").GetInt32() > sent,

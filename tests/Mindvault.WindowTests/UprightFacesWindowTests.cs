@@ -52,7 +52,7 @@ public sealed class UprightFacesWindowTests(XServer display) : WindowTest(displa
         var prefs = Path.Combine(folder, "prefs.json");
         File.WriteAllText(prefs, $$"""{"RulesOpened": 4, "GameMode_MEMORY": {{look}}, "2D3D": {{(view3D ? 1 : 0)}}}""");
         using var program = RunningProgram.Start(["--scene", "MEMORY", "--size", "1280x720", "--seed", "72", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
+        var origin = Origin(Inspect);
         int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         // The camera comes to the board after the box has opened; the memorising lasts 11 s.
         var shot = ShotOfStillBoard(sent);

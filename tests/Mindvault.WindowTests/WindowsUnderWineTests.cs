@@ -76,7 +76,7 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
     {
         var root = SnapshotFile.WaitSettled(inspect);
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
-        return Picture.OfWindow(Origin(), root.GetProperty("screen").GetProperty("width").GetInt32(), root.GetProperty("screen").GetProperty("height").GetInt32());
+        return Picture.OfWindow(Origin(inspect), root.GetProperty("screen").GetProperty("width").GetInt32(), root.GetProperty("screen").GetProperty("height").GetInt32());
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         // Until the start's fade and drums are over: nothing a click meets is moving.
         var play = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
-        var origin = Origin();
+        var origin = Origin(inspect);
         // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
         // window procedure in front of GLFW's counts them.
         int sent = Received(inspect, () => Click(origin, play.CenterX, play.CenterY, Press.Instant));

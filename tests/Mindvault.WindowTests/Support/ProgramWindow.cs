@@ -10,6 +10,16 @@ public static class ProgramWindow
         Assert.True(XServer.Current?.Name != null, "the test has no X server of its own: its class derives from WindowTest");
     }
 
+    /// <summary>
+    /// The screen position of the program's window once it has drawn its first frame: the window
+    /// shows before it is moved to the middle of the screen, and a busy machine can be seen between.
+    /// </summary>
+    public static (int X, int Y) Origin(string inspect)
+    {
+        Eventually.True(() => SnapshotFile.FramesDrawn(inspect) > 0, "the program's first frame");
+        return Origin();
+    }
+
     /// <summary>The screen position of the program's window, once it shows.</summary>
     public static (int X, int Y) Origin()
     {
