@@ -30,16 +30,12 @@ public sealed class BoardClearOfButtonsWindowTests(XServer display) : WindowTest
             ["RulesOpened"] = -1, ["2D3D"] = 1, ["FieldSize_" + game] = info.Sizes.Count - 1,
         }));
         using var program = RunningProgram.Start(["--size", $"{Width}x{Height}", "--scene", game, "--prefs", prefs, "--inspect", inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
+        var origin = Origin(inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
 
-        // The box opens, the camera moves in and the buttons step out to their places.
-        SnapshotFile.WaitFor(inspect, "objects", IsTile, "no tile");
-        foreach (var name in Buttons) SnapshotFile.WaitForStillRect(inspect, "objects", name);
-        Thread.Sleep(2000);
-
-        using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-        var objects = doc.RootElement.GetProperty("objects").EnumerateArray()
+        // The box opens, the camera moves in and the buttons step out to their places; a timed game's clock runs on.
+        var root = SnapshotFile.WaitSettled(inspect, sent, butTheClock: true);
+        var objects = root.GetProperty("objects").EnumerateArray()
             .Where(o => o.GetProperty("rect").ValueKind == JsonValueKind.Object).ToList();
         var tiles = objects.Where(IsTile).Select(SnapshotFile.RectOf).ToList();
         Assert.NotEmpty(tiles);

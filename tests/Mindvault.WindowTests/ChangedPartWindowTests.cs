@@ -22,20 +22,21 @@ public sealed class ChangedPartWindowTests(XServer display) : WindowTest(display
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--scene", "COUNT"]);
-        var origin = Origin();
-        var play = SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen");
+        var origin = Origin(inspect);
         // The start's fade and the score board's drums are over by then.
-        Thread.Sleep(4000);
-        Tools.Run("xdotool", ["mousemove", (origin.X + play.CenterX).ToString(), (origin.Y + play.CenterY).ToString()]);
-        Thread.Sleep(1500);
-        Tools.Run("xdotool", ["mousemove", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        Thread.Sleep(1500);
+        var play = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
+        // The button swells under the pointer and shrinks again: frames that draw only a part.
+        MovePointer(origin, play.CenterX, play.CenterY, inspect);
+        SnapshotFile.WaitSettled(inspect);
+        MovePointer(origin, 5, 5, inspect);
+        SnapshotFile.WaitSettled(inspect);
         var inParts = Picture.OfScreen();
 
+        int frames = SnapshotFile.FramesDrawn(inspect);
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         Tools.Run("xdotool", ["windowunmap", "--sync", window]);
         Tools.Run("xdotool", ["windowmap", "--sync", window]);
-        Thread.Sleep(1000);
+        Eventually.True(() => SnapshotFile.FramesDrawn(inspect) > frames, "the uncovered window to be drawn again");
         var whole = Picture.OfScreen();
 
         int differing = 0;

@@ -19,8 +19,8 @@ public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(displa
         var path = Path.Combine(folder, "prefs.json");
         File.WriteAllText(path, prefs);
         var program = RunningProgram.Start(["--scene", scene, "--size", "1280x720", "--prefs", path, "--inspect", Inspect]);
-        origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
+        origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         return program;
     }
 
@@ -31,10 +31,10 @@ public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(displa
     {
         RequireDisplay();
         using var program = Start("MEMORY", $$"""{"RulesOpened": 4, "2D3D": {{view3D}}}""", out var origin);
-        var back = SnapshotFile.WaitForStillRect(Inspect, "objects", "btnBack");
+        var back = SnapshotFile.SettledRect(Inspect, "objects", "btnBack", butTheClock: true);
         Assert.True(SnapshotFile.Lists(Inspect, "objects", Blocker), "the countdown was over before the click");
 
-        Click(origin, back);
+        Click(origin, back, Inspect);
         SnapshotFile.WaitForRect(Inspect, "objects", "btnCancel");
         Assert.False(program.HasExited, program.Errors);
     }
@@ -48,11 +48,11 @@ public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(displa
         for (int games = 0; games < 13; games++)
         {
             var scene = WaitForBoard(null);
-            var skip = SnapshotFile.WaitForStillRect(Inspect, "objects", "btnGotoNextGame");
+            var skip = SnapshotFile.SettledRect(Inspect, "objects", "btnGotoNextGame", butTheClock: true);
             bool counting = SnapshotFile.Lists(Inspect, "objects", Blocker);
             // A move to where the pointer already is never ends with --sync: it leaves the last skip first.
-            Tools.Run("xdotool", ["mousemove", (origin.X + 640).ToString(), (origin.Y + 700).ToString()]);
-            Click(origin, skip);
+            MovePointer(origin, 640, 700, Inspect);
+            Click(origin, skip, Inspect);
             WaitForBoard(scene);
             if (counting) return;
         }
@@ -62,18 +62,10 @@ public sealed class ClickBlockerWindowTests(XServer display) : WindowTest(displa
     /// <summary>Waits until the series shows the board of a game other than <paramref name="scene"/>; returns its scene.</summary>
     private string WaitForBoard(string? scene)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (DateTime.UtcNow < end)
-        {
-            using (var doc = JsonDocument.Parse(File.ReadAllText(Inspect)))
-            {
-                var now = doc.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).Skip(2).FirstOrDefault();
-                bool board = doc.RootElement.GetProperty("objects").EnumerateArray().Any(o => o.GetProperty("tag").GetString() is "Tile" or "TileTrigger")
-                    || doc.RootElement.GetProperty("texts").EnumerateArray().Any(t => t.GetProperty("name").GetString() == "Text");
-                if (now != null && now != scene && board) return now;
-            }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"no board of a game after {scene}");
+        static string? Played(JsonElement root) => root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()).Skip(2).FirstOrDefault();
+        static bool Board(JsonElement root) =>
+            SnapshotFile.Find(root, "objects", o => o.GetProperty("tag").GetString() is "Tile" or "TileTrigger") != null
+            || SnapshotFile.Find(root, "texts", t => t.GetProperty("name").GetString() == "Text") != null;
+        return Played(SnapshotFile.WaitUntil(Inspect, r => Played(r) is { } now && now != scene && Board(r), $"a board of a game after {scene ?? "none"}"))!;
     }
 }

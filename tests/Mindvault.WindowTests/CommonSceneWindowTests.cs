@@ -19,19 +19,13 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
     /// <summary>The box's rect in the menu view.</summary>
     private Rect menuBox;
 
-    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
-    private static readonly TimeSpan Shown = TimeSpan.FromSeconds(7);
-
     /// <summary>The program in the menu view, with the camera settled and the black cleared.</summary>
     private RunningProgram StartInMenu()
     {
         RequireDisplay();
-        var started = System.Diagnostics.Stopwatch.StartNew();
         var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        origin = Origin();
-        // The box stands still behind the black too, before the camera moves to the menu view.
-        if (started.Elapsed < Shown) Thread.Sleep(Shown - started.Elapsed);
-        menuBox = SnapshotFile.WaitForStillRect(inspect, "objects", Box);
+        origin = Origin(inspect);
+        menuBox = SnapshotFile.SettledRect(inspect, "objects", Box);
         return program;
     }
 
@@ -58,7 +52,8 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
 
     private (int R, int G, int B) OnScreen((int X, int Y) at) => Picture.OfScreen().Mean(origin.X + at.X, origin.Y + at.Y);
 
-    private void ClickWhenShown(string name) => Click(origin, SnapshotFile.WaitForRect(inspect, "objects", name));
+    /// <summary>Clicks the named object as soon as it shows; returns the count of inputs before the click.</summary>
+    private int ClickWhenShown(string name) => Click(origin, SnapshotFile.WaitForRect(inspect, "objects", name), inspect);
 
     [WindowFact]
     public void Play_lifts_the_lid_out_of_view_and_leaving_the_game_brings_it_back()
@@ -70,25 +65,24 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
 
         ClickWhenShown("btnOpen");
         // The first game shows its rules before play; their OK answers once the dialog has come in.
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
-        var opened = SnapshotFile.WaitForRect(inspect, "objects", Box, r => r.Y + r.H < 0, "the lid never left the window");
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
+        var opened = SnapshotFile.WaitForRect(inspect, "objects", Box, r => r.Y + r.H < 0, "the lid to leave the window");
         Assert.True(opened.Y + opened.H < 0, $"lid at {opened}");
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
-        Thread.Sleep(1000);
+        SnapshotFile.WaitSettled(inspect, sent);
         var clear = SpotClearOfTheShownTile(lid);
         var uncovered = OnScreen(clear);
         Assert.True(IsBackground(uncovered), $"the room does not show where the lid was, at {clear}: {uncovered}");
 
         // Escape is ignored until the rules dialog is gone for good, a moment after it hides.
-        for (int tries = 0; tries < 10 && !SnapshotFile.Lists(inspect, "objects", "dialogReturnToMenu"); tries++)
+        Eventually.True(() =>
         {
-            Tools.Run("xdotool", ["key", "Escape"]);
-            Thread.Sleep(700);
-        }
-        SnapshotFile.WaitForRect(inspect, "objects", "dialogReturnToMenu");
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
-        var closed = SnapshotFile.WaitForRect(inspect, "objects", Box, r => Near(r, lid, 6), $"the lid never came back to {lid}");
-        Thread.Sleep(500);
+            if (!SnapshotFile.Lists(inspect, "objects", "dialogReturnToMenu")) SnapshotFile.WaitSettled(inspect, Keys(inspect, "Escape"));
+            return SnapshotFile.Lists(inspect, "objects", "dialogReturnToMenu");
+        }, "Escape to open the leave dialog");
+        sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
+        var closed = SnapshotFile.WaitForRect(inspect, "objects", Box, r => Near(r, lid, 6), $"the lid to come back to {lid}");
+        SnapshotFile.WaitSettled(inspect, sent);
         Assert.True(IsPanel(OnScreen(spot)), $"the lid is not drawn again at {spot}: {OnScreen(spot)}");
         Assert.True(Near(closed, lid, 6), $"{closed} vs {lid}");
         Assert.False(program.HasExited, program.Errors);
@@ -99,18 +93,18 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
     {
         using var program = StartInMenu();
         var back = SnapshotFile.WaitForRect(inspect, "objects", "btnBack");
-        ClickWhenShown("btnOpen");
+        int sent = ClickWhenShown("btnOpen");
 
         var backdrop = SnapshotFile.WaitForRect(inspect, "objects", "Backdrop");
         Assert.True(backdrop.X <= 0 && backdrop.Y <= 0 && backdrop.X + backdrop.W >= 1280 && backdrop.Y + backdrop.H >= 720, $"backdrop {backdrop}");
-        Thread.Sleep(1000);
+        SnapshotFile.WaitSettled(inspect, sent);
         var centre = OnScreen((640, 360));
         Assert.True(IsCard(centre), $"screen centre {centre}");
 
         // The back button stays drawn beside the card, but a click there lands on the backdrop.
         var backNow = SnapshotFile.WaitForRect(inspect, "objects", "btnBack");
-        Click(origin, backNow);
-        Thread.Sleep(1500);
+        // Whatever the click set going has run out by the time the screen is at rest.
+        SnapshotFile.WaitSettled(inspect, Click(origin, backNow, inspect));
         SnapshotFile.WaitForRect(inspect, "objects", "Backdrop");
         var lid = SnapshotFile.WaitForRect(inspect, "objects", Box);
         Assert.True(lid.Y + lid.H < 0, $"the back button answered through the dialog: lid at {lid} (menu button was at {back})");
@@ -123,15 +117,11 @@ public sealed class CommonSceneWindowTests : WindowTest, IDisposable
         using var program = StartInMenu();
         var flat = menuBox;
 
-        ClickWhenShown("btn2D3D");
         // The camera takes 1.5 s to move.
-        Thread.Sleep(2000);
-        var tilted = SnapshotFile.WaitForStillRect(inspect, "objects", Box);
+        var tilted = SnapshotFile.SettledRect(inspect, "objects", Box, ClickWhenShown("btn2D3D"));
         Assert.True(Math.Abs(tilted.Y - flat.Y) >= 20 && Math.Abs(tilted.H - flat.H) >= 40, $"flat {flat}, tilted {tilted}");
 
-        ClickWhenShown("btn2D3D");
-        Thread.Sleep(2000);
-        var again = SnapshotFile.WaitForStillRect(inspect, "objects", Box);
+        var again = SnapshotFile.SettledRect(inspect, "objects", Box, ClickWhenShown("btn2D3D"));
         Assert.True(Near(again, flat, 4), $"flat {flat}, back {again}");
         Assert.False(program.HasExited, program.Errors);
     }

@@ -18,25 +18,24 @@ public sealed class CubeWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "CUBE",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
+        var origin = Origin(inspect);
+        Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
         // The first level of 5 × 3: the cube starts on (2, 0), and (2, 1) below it is painted.
-        Assert.Equal(2, Paint("2,1"));
-        Thread.Sleep(1500);
+        var painted = Tile("2,1", sent);
+        Assert.Equal(2, painted.GetProperty("imageIndex").GetInt32());
 
-        Click(origin, SnapshotFile.RectOf(Tile("2,1")));
+        sent = Click(origin, SnapshotFile.RectOf(painted), inspect);
 
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (Paint("2,1") != 0 && DateTime.UtcNow < end) Thread.Sleep(200);
-        Assert.Equal(0, Paint("2,1"));
-        Assert.Equal(2, Paint("1,1"));
+        Assert.Equal(0, Paint("2,1", sent));
+        Assert.Equal(2, Paint("1,1", sent));
         Assert.False(program.HasExited, program.Errors);
     }
 
-    private System.Text.Json.JsonElement Tile(string cell) => SnapshotFile.WaitFor(inspect, "objects",
-        o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"no tile on {cell}");
+    /// <summary>The tile on a cell, on a screen at rest after the given input.</summary>
+    private System.Text.Json.JsonElement Tile(string cell, int afterInputs) => SnapshotFile.SettledEntry(inspect, "objects",
+        o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"the tile on {cell}", afterInputs);
 
-    private int Paint(string cell) => Tile(cell).GetProperty("imageIndex").GetInt32();
+    private int Paint(string cell, int afterInputs) => Tile(cell, afterInputs).GetProperty("imageIndex").GetInt32();
 }

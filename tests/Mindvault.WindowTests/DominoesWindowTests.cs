@@ -33,21 +33,20 @@ public sealed class DominoesWindowTests(XServer display) : WindowTest(display), 
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "DOMINOES", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnGM");
+        var origin = Origin(Inspect);
+        SnapshotFile.SettledRect(Inspect, "objects", "btnGM");
         // The second tile type shows numbers.
-        Click(origin, All("objects", o => o.GetProperty("name").GetString() == "btnGM").MaxBy(r => r.CenterX));
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk"));
+        Click(origin, All("objects", o => o.GetProperty("name").GetString() == "btnGM").MaxBy(r => r.CenterX), Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOk"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        SnapshotFile.WaitForStillRect(Inspect, "texts", "Text");
+        SnapshotFile.SettledRect(Inspect, "texts", "Text");
         var before = TopRow();
         Assert.Equal(4, before.Count);
 
         var first = All("objects", o => o.GetProperty("tag").GetString() == "TileTrigger")
             .OrderBy(r => r.CenterY).ThenBy(r => r.CenterX).First();
-        Click(origin, first.CenterX + first.W * 35 / 100, first.CenterY);
-        Thread.Sleep(1500);
+        SnapshotFile.WaitSettled(Inspect, Received(Inspect, () => Click(origin, first.CenterX + first.W * 35 / 100, first.CenterY)));
         var after = TopRow();
 
         // The two halves move toward each other; the others stay.

@@ -13,27 +13,20 @@ public sealed class DoublingWindowTests(XServer display) : WindowTest(display), 
     private string Inspect => Path.Combine(folder, "inspect.json");
 
     /// <summary>The numbers on the tiles now, with where they stand.</summary>
-    private List<Rect> Numbers()
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        return doc.RootElement.GetProperty("texts").EnumerateArray()
-            .Where(t => t.GetProperty("name").GetString() == "Text" && int.TryParse(t.GetProperty("text").GetString(), out _)
-                && t.GetProperty("rect").ValueKind == JsonValueKind.Object)
-            .Select(SnapshotFile.RectOf).ToList();
-    }
+    private static List<Rect> Numbers(JsonElement root) => root.GetProperty("texts").EnumerateArray()
+        .Where(t => t.GetProperty("name").GetString() == "Text" && int.TryParse(t.GetProperty("text").GetString(), out _)
+            && t.GetProperty("rect").ValueKind == JsonValueKind.Object)
+        .Select(SnapshotFile.RectOf).ToList();
 
-    /// <summary>Presses a key and waits until the turn's new tile has come and the slides are over.</summary>
+    /// <summary>
+    /// Presses a key and waits until the turn's new tile has come and the slides are over (the
+    /// game steps through a turn by its own clock, so the new tile is awaited as well as the rest).
+    /// </summary>
     private List<Rect> AfterKey(string key, int atLeast)
     {
-        Tools.Run("xdotool", ["key", key]);
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (Numbers().Count < atLeast)
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException($"no new tile after the key {key}");
-            Thread.Sleep(100);
-        }
-        Thread.Sleep(1500);
-        return Numbers();
+        int sent = Keys(Inspect, key);
+        return Numbers(SnapshotFile.WaitUntil(Inspect, r => r.GetProperty("settled").GetBoolean() && r.GetProperty("inputs").GetInt32() > sent
+            && Numbers(r).Count >= atLeast, $"a new tile after the key {key}, at rest"));
     }
 
     [WindowFact]
@@ -41,12 +34,12 @@ public sealed class DoublingWindowTests(XServer display) : WindowTest(display), 
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "DOUBLING", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk"));
+        var origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOk"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        SnapshotFile.WaitForStillRect(Inspect, "texts", "Text");
-        Assert.Single(Numbers()); // a 5 × 3 board starts with one tile
+        SnapshotFile.SettledRect(Inspect, "texts", "Text");
+        Assert.Single(Numbers(SnapshotFile.Read(Inspect)!.Value)); // a 5 × 3 board starts with one tile
 
         var right = AfterKey("d", 2);
         var left = AfterKey("a", 2);

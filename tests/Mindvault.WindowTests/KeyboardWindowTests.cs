@@ -15,43 +15,30 @@ public sealed class KeyboardWindowTests(XServer display) : WindowTest(display), 
     private static void Key(string key) => Tools.Run("xdotool", ["key", key]);
 
     /// <summary>Waits until the snapshot's top-level field reads as expected.</summary>
-    private void WaitForTop(string field, Func<string?, bool> match, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        string? last = null;
-        while (DateTime.UtcNow < end)
-        {
-            if (File.Exists(Inspect))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-                var value = doc.RootElement.GetProperty(field);
-                last = value.ValueKind == JsonValueKind.Null ? null : value.GetString();
-                if (match(last)) return;
-            }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"{what}: \"{field}\" stays {last ?? "null"}");
-    }
+    private void WaitForTop(string field, Func<string?, bool> match, string what) =>
+        SnapshotFile.WaitUntil(Inspect, r => match(Field(r, field)), $"{what} (\"{field}\")");
+
+    private static string? Field(JsonElement root, string field) =>
+        root.GetProperty(field) is { ValueKind: not JsonValueKind.Null } value ? value.GetString() : null;
 
     [WindowFact]
     public void Key_presses_open_OneByOne_and_play_its_first_tile()
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen");
+        SnapshotFile.SettledRect(Inspect, "objects", "btnOpen");
 
         Key("Return");
         WaitForTop("focus", f => f == "btnOpen", "the first key shows the focus on the play button");
         Key("Return");
         // A first visit shows the rules; their OK takes the focus.
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk");
+        SnapshotFile.SettledRect(Inspect, "objects", "btnOk");
         WaitForTop("focus", f => f == "btnOk", "the rules' OK takes the focus");
-        Key("Return");
+        int sent = Keys(Inspect, "Return");
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        var first = SnapshotFile.WaitFor(Inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile" && SnapshotFile.Flag(o, "shown"),
-            "a tile standing");
+        var first = SnapshotFile.SettledEntry(Inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile" && SnapshotFile.Flag(o, "shown"),
+            "a tile standing", sent);
         var cell = first.GetProperty("posInArray").GetString();
-        Thread.Sleep(1500);
 
         Key("Down");
         WaitForTop("cursor", c => c == cell, "the first arrow shows the cursor on the tile");
@@ -69,11 +56,11 @@ public sealed class KeyboardWindowTests(XServer display) : WindowTest(display), 
         // The numbers on the smallest board, the rules already seen (bit 14 of the mask).
         File.WriteAllText(prefs, """{"FieldSize_SWIPEPUZZLE": 0, "GameType_SWIPEPUZZLE": 0, "RulesOpened": 16384}""");
         using var program = RunningProgram.Start(["--scene", "SWIPEPUZZLE", "--size", "1280x720", "--prefs", prefs, "--inspect", Inspect]);
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen");
+        SnapshotFile.SettledRect(Inspect, "objects", "btnOpen");
         Key("Return");
         WaitForTop("focus", f => f == "btnOpen", "the first key shows the focus on the play button");
         Key("Return");
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "Trigger");
+        SnapshotFile.SettledRect(Inspect, "objects", "Trigger");
         Key("Down");
         WaitForTop("cursor", c => c != null, "the first arrow shows the cursor");
         var cursor = TopField("cursor");
@@ -81,8 +68,10 @@ public sealed class KeyboardWindowTests(XServer display) : WindowTest(display), 
         for (int slides = 1; slides <= 3; slides++)
         {
             // The idle window sleeps on its events: Shift's press and release and the arrow's
-            // come in one poll, Shift up again before the frame looks at the keys.
-            Thread.Sleep(3000);
+            // come in one poll, Shift up again before the frame looks at the keys. Timed on purpose:
+            // the window sleeps so once it has drawn nothing for a second after coming to rest.
+            SnapshotFile.WaitSettled(Inspect);
+            Thread.Sleep(1500);
             Key("shift+Right");
             WaitForScore(slides, $"Shift+Right number {slides} slides the row");
             Assert.Equal(cursor, TopField("cursor"));
@@ -90,24 +79,8 @@ public sealed class KeyboardWindowTests(XServer display) : WindowTest(display), 
         Assert.False(program.HasExited, program.Errors);
     }
 
-    private void WaitForScore(int score, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        int last = -1;
-        while (DateTime.UtcNow < end)
-        {
-            using (var doc = JsonDocument.Parse(File.ReadAllText(Inspect)))
-                last = doc.RootElement.GetProperty("game").GetProperty("score").GetInt32();
-            if (last == score) return;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"{what}: the score stays {last}");
-    }
+    private void WaitForScore(int score, string what) =>
+        SnapshotFile.WaitUntil(Inspect, r => r.GetProperty("game").GetProperty("score").GetInt32() == score, $"{what}: a score of {score}");
 
-    private string? TopField(string field)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        var value = doc.RootElement.GetProperty(field);
-        return value.ValueKind == JsonValueKind.Null ? null : value.GetString();
-    }
+    private string? TopField(string field) => Field(SnapshotFile.Read(Inspect)!.Value, field);
 }

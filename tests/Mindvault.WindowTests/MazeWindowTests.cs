@@ -24,20 +24,9 @@ public sealed class MazeWindowTests(XServer display) : WindowTest(display), IDis
 
     private Rect CellRect(string cell) => SnapshotFile.RectOf(Cells().First(c => c.GetProperty("posInArray").GetString() == cell));
 
-    private int Score()
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        return doc.RootElement.GetProperty("game").GetProperty("score").GetInt32();
-    }
-
-    private int ScoreAfter(Action act, int before)
-    {
-        act();
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-        while (Score() == before && DateTime.UtcNow < end) Thread.Sleep(100);
-        Thread.Sleep(600);
-        return Score();
-    }
+    /// <summary>The score once the screen has come to rest after what <paramref name="send"/> sends.</summary>
+    private int ScoreAfter(Action send) =>
+        SnapshotFile.WaitSettled(Inspect, Received(Inspect, send)).GetProperty("game").GetProperty("score").GetInt32();
 
     [WindowFact]
     public void In_the_dark_a_key_steps_the_token_and_lights_the_cells_beside_it_and_a_click_slides_it_back()
@@ -47,15 +36,15 @@ public sealed class MazeWindowTests(XServer display) : WindowTest(display), IDis
         // The dark type, the rules seen.
         File.WriteAllText(prefs, "{\"GameType_MAZE\": 1, \"RulesOpened\": 65536}");
         using var program = RunningProgram.Start(["--scene", "MAZE", "--size", "1280x720", "--seed", "3", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        SnapshotFile.WaitForStillRect(Inspect, "objects", "Cell0000");
+        var origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        SnapshotFile.SettledRect(Inspect, "objects", "Cell0000");
         Assert.Equal(new HashSet<string> { "0,0", "1,0", "0,1" }, Lit());
 
         // From the start corner a passage runs right or down.
-        int score = ScoreAfter(() => Tools.Run("xdotool", ["key", "Right"]), 0);
+        int score = ScoreAfter(() => Tools.Run("xdotool", ["key", "Right"]));
         var (token, beyond) = score == 1 ? ("1,0", "2,0") : ("0,1", "0,2");
-        if (score == 0) score = ScoreAfter(() => Tools.Run("xdotool", ["key", "Down"]), 0);
+        if (score == 0) score = ScoreAfter(() => Tools.Run("xdotool", ["key", "Down"]));
         Assert.Equal(1, score);
         Assert.Contains(beyond, Lit());
         var shot = Picture.OfScreen();
@@ -67,7 +56,7 @@ public sealed class MazeWindowTests(XServer display) : WindowTest(display), IDis
         Assert.True(dim.R < 110, $"the dark cell (6, 3) shows {dim}");
 
         // Back in the corner: the cell beyond is dark again, the one walked stays lit.
-        Assert.Equal(2, ScoreAfter(() => Click(origin, CellRect("0,0")), 1));
+        Assert.Equal(2, ScoreAfter(() => Click(origin, CellRect("0,0"))));
         Assert.Equal(new HashSet<string> { "0,0", "1,0", "0,1" }, Lit());
         Assert.Contains(token, Lit());
         Assert.False(program.HasExited, program.Errors);

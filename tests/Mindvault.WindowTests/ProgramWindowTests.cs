@@ -15,16 +15,20 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     /// <summary>A point on the tile face away from its number.</summary>
     private static (int X, int Y) FaceSpot(Rect tile) => (tile.X + tile.W / 5, tile.CenterY);
 
-    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
-    private const string ShownAfterSeconds = "7";
-
-    private (Picture shot, Rect box, Rect title) Screenshot(string size, params string[] extra)
+    /// <summary>The menu as the window shows it once the start's black has cleared and everything has come to rest.</summary>
+    private (Picture shot, Rect box, Rect title) Screenshot(int width, int height, params string[] extra)
     {
-        var shot = In("shot.png");
         var inspect = In("inspect.json");
-        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", size, "--prefs", In("prefs.json"), "--inspect", inspect, "--screenshot", shot, "--after", ShownAfterSeconds, .. extra]);
+        using var program = RunningProgram.Start(["--scene", "ONEBYONE", "--size", $"{width}x{height}", "--prefs", In("prefs.json"), "--inspect", inspect, .. extra]);
+        var origin = Origin(inspect);
+        var root = SnapshotFile.WaitSettled(inspect);
+        Assert.Equal($"{width}x{height}", SnapshotFile.ScreenSize(root));
+        var shot = Picture.OfWindow(origin, width, height);
+        var box = SnapshotFile.RectOf(SnapshotFile.Find(root, "objects", o => o.GetProperty("name").GetString() == "MenuCommon")!.Value);
+        var title = SnapshotFile.RectOf(SnapshotFile.Find(root, "texts", o => o.GetProperty("name").GetString() == "GameTitle")!.Value);
+        program.Signal("TERM");
         Assert.True(program.WaitForExit() == 0, program.Errors);
-        return (Picture.FromFile(shot), SnapshotFile.WaitForRect(inspect, "objects", "MenuCommon"), SnapshotFile.WaitForRect(inspect, "texts", "GameTitle"));
+        return (shot, box, title);
     }
 
     /// <summary>The program at 1280 × 720, once its menu is up (its play button can be hit).</summary>
@@ -40,7 +44,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     public void The_menu_box_is_drawn_on_the_background()
     {
         RequireDisplay();
-        var (picture, box, _) = Screenshot("1280x720");
+        var (picture, box, _) = Screenshot(1280, 720);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(IsBackground(picture.Mean(20, 20)), $"corner {picture.Mean(20, 20)}");
         Assert.True(IsPanel(picture.Mean(box.CenterX, box.CenterY)), $"menu box {picture.Mean(box.CenterX, box.CenterY)}");
@@ -61,28 +65,26 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
-        var origin = Origin();
+        var origin = Origin(inspect);
         // The camera first moves to the menu view; the button is read where it then stands.
-        Thread.Sleep(3000);
-        var open = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Click(origin, open.CenterX, open.CenterY, press);
+        var open = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
+        int sent = Received(inspect, () => Click(origin, open.CenterX, open.CenterY, press));
         // The first game shows its rules over the board; their OK goes on to play.
-        Thread.Sleep(1500);
-        var ok = SnapshotFile.WaitForRect(inspect, "objects", "btnOk");
-        Click(origin, ok.CenterX, ok.CenterY, press);
-        Thread.Sleep(3500);
+        var ok = SnapshotFile.SettledRect(inspect, "objects", "btnOk", afterInputs: sent);
+        sent = Received(inspect, () => Click(origin, ok.CenterX, ok.CenterY, press));
 
         // The first tile of the first chain grows onto the board; the player taps it.
-        var shown = SnapshotFile.WaitFor(inspect, "objects", o => SnapshotFile.Flag(o, "shown"), "no tile shown");
+        var shown = SnapshotFile.SettledEntry(inspect, "objects", o => SnapshotFile.Flag(o, "shown"), "a tile shown", afterInputs: sent);
         var name = shown.GetProperty("name").GetString()!;
         var tile = SnapshotFile.RectOf(shown);
         var (x, y) = FaceSpot(tile);
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 5).ToString(), (origin.Y + 5).ToString()]);
-        Thread.Sleep(1300);
+        SnapshotFile.WaitSettled(inspect);
         var drawn = Picture.OfScreen().Mean(origin.X + x, origin.Y + y);
         Assert.False(IsBackground(drawn), $"the tile is not drawn: {drawn}");
 
-        // Long enough for the game to drop to its idle frame rate.
+        // Timed on purpose: long enough for the game to drop to its idle frame rate, where a short
+        // click falls between two frames.
         Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
         Thread.Sleep(1300);
         Tools.Run("xdotool", press.Split(' '));
@@ -111,11 +113,10 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = StartInMenu(inspect);
-        var origin = Origin();
-        var box = SnapshotFile.WaitForStillRect(inspect, "objects", "MenuCommon");
-        // The menu settles (camera, fade, the start's full frame rate), then idles: a second
-        // without a frame, longer than a tooltip waits under a still pointer.
-        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
+        var origin = Origin(inspect);
+        var box = SnapshotFile.SettledRect(inspect, "objects", "MenuCommon");
+        // At rest (camera, fade, no tooltip due), the menu draws no frame until something changes.
+        SnapshotFile.WaitSettled(inspect);
         int before = SnapshotFile.FramesDrawn(inspect);
         var end = DateTime.UtcNow.AddSeconds(3);
         for (int i = 0; DateTime.UtcNow < end; i++)
@@ -125,14 +126,14 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
             Tools.Run("xdotool", ["mousemove", (origin.X + x).ToString(), (origin.Y + y).ToString()]);
             Thread.Sleep(15);
         }
+        // Timed on purpose: a frame the motion set off would be counted within half a second.
         Thread.Sleep(500);
         Assert.Equal(before, SnapshotFile.FramesDrawn(inspect));
 
         var window = Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0];
         Tools.Run("xdotool", ["windowunmap", "--sync", window]);
         Tools.Run("xdotool", ["windowmap", "--sync", window]);
-        Thread.Sleep(500);
-        Assert.True(SnapshotFile.FramesDrawn(inspect) > before, "the uncovered window was not drawn again");
+        Eventually.True(() => SnapshotFile.FramesDrawn(inspect) > before, "the uncovered window to be drawn again");
         var centre = Picture.OfScreen().Mean(origin.X + box.CenterX, origin.Y + box.CenterY);
         Assert.True(IsPanel(centre), $"menu box {centre}");
         Assert.False(program.HasExited, program.Errors);
@@ -147,13 +148,17 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     {
         RequireDisplay();
         var cache = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") };
-        using (var cold = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--screenshot", In("cold.png"), "--after", ShownAfterSeconds], cache))
-            Assert.True(cold.WaitForExit() == 0, cold.Errors);
-
         var inspect = In("inspect.json");
+        using (var cold = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache))
+        {
+            SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
+            cold.Signal("TERM");
+            Assert.True(cold.WaitForExit() == 0, cold.Errors);
+        }
+        File.Delete(inspect);
+
         using var warm = RunningProgram.Start(["--scene", "ONEBYONE", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], cache);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Thread.Sleep(3000);
+        SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         var maps = warm.MemoryMaps;
 
         Assert.DoesNotContain("libSkiaSharp", maps);
@@ -169,7 +174,7 @@ public sealed class ProgramWindowTests(XServer display) : WindowTest(display), I
     public void The_cyrillic_title_renders_as_letters()
     {
         RequireDisplay();
-        var (picture, _, title) = Screenshot("1280x720", "--lang", "ru");
+        var (picture, _, title) = Screenshot(1280, 720, "--lang", "ru");
         bool Ink(int x, int y) { var c = picture[x, y]; return c.R + c.G + c.B > 3 * 150; }
 
         var letters = new List<(int From, int To, int Top)>();

@@ -31,12 +31,12 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
     {
         RequireDisplay();
         using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", Inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk"));
+        var origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOk"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        SnapshotFile.WaitFor(Inspect, "objects", o => o.GetProperty("tag").GetString() == "TileTrigger", "no trigger");
-        Thread.Sleep(1500); // the marks grow in over a second
+        // The marks grow in over a second.
+        SnapshotFile.SettledEntry(Inspect, "objects", o => o.GetProperty("tag").GetString() == "TileTrigger", "a corner mark", sent);
         var before = Rows();
         Assert.Equal([4, 4], before.Select(r => r.Length));
 
@@ -46,8 +46,7 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
             first = doc.RootElement.GetProperty("objects").EnumerateArray()
                 .Where(o => o.GetProperty("tag").GetString() == "TileTrigger")
                 .Select(SnapshotFile.RectOf).MinBy(r => r.CenterX);
-        Click(origin, first);
-        Thread.Sleep(1500);
+        SnapshotFile.WaitSettled(Inspect, Click(origin, first, Inspect));
         var after = Rows();
 
         Assert.Equal(
@@ -70,11 +69,7 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
             .OrderBy(n => n.rect.CenterY / 20).ThenBy(n => n.rect.CenterX).Select(n => n.text));
     }
 
-    private int Score()
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        return doc.RootElement.GetProperty("game").GetProperty("score").GetInt32();
-    }
+    private static int Score(JsonElement snapshot) => snapshot.GetProperty("game").GetProperty("score").GetInt32();
 
     [WindowFact]
     public void Clicks_on_the_rules_OK_and_the_leave_dialog_No_turn_nothing_under_them()
@@ -84,21 +79,20 @@ public sealed class QuadRotWindowTests(XServer display) : WindowTest(display), I
         // The 8 × 6 board reaches under the dialogs' buttons.
         File.WriteAllText(prefs, """{"FieldSize_QUADROT": 3}""");
         using var program = RunningProgram.Start(["--scene", "QUADROT", "--size", "1280x720", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        var ok = SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOk");
+        var origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        var ok = SnapshotFile.SettledRect(Inspect, "objects", "btnOk");
         var before = Numbers();
-        Click(origin, ok);
+        int sent = Click(origin, ok, Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        Thread.Sleep(1000); // a turn would take 0.3 s
-        Assert.Equal(0, Score());
+        // A turn the click set off would be under way or done by the time the screen is at rest.
+        Assert.Equal(0, Score(SnapshotFile.WaitSettled(Inspect, sent)));
         Assert.Equal(before, Numbers());
 
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnBack"));
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnCancel"));
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnBack"), Inspect);
+        sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnCancel"), Inspect);
         SnapshotFile.WaitUntilGone(Inspect, "objects", "Backdrop");
-        Thread.Sleep(1000);
-        Assert.Equal(0, Score());
+        Assert.Equal(0, Score(SnapshotFile.WaitSettled(Inspect, sent)));
         Assert.Equal(before, Numbers());
         Assert.False(program.HasExited, program.Errors);
     }

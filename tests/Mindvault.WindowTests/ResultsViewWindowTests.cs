@@ -30,42 +30,25 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
             """{"RulesOpened":2147483647,"Records_MEMORY_0_0_0_0":"{\"best\":{\"date\":\"12/24/2026 19:00:00\",\"value\":24},\"lastgame\":{\"date\":\"\",\"value\":30}}"}""");
     }
 
-    /// <summary>The start game loads behind black in about 2.6 s, then the black clears in 3 s.</summary>
-    private static readonly TimeSpan Shown = TimeSpan.FromSeconds(7);
-
     /// <summary>The program with its menu in full view: the black it starts in has cleared.</summary>
     private RunningProgram Start(params string[] args)
     {
         RequireDisplay();
-        var started = System.Diagnostics.Stopwatch.StartNew();
         var program = RunningProgram.Start([.. args, "--prefs", In("prefs.json"), "--inspect", Inspect]);
-        SnapshotFile.WaitForRect(Inspect, "objects", "btnOpen");
-        if (started.Elapsed < Shown) Thread.Sleep(Shown - started.Elapsed);
+        SnapshotFile.SettledRect(Inspect, "objects", "btnOpen");
         return program;
     }
 
-    private JsonElement? Results()
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        var results = doc.RootElement.GetProperty("results");
-        return results.ValueKind == JsonValueKind.Null ? null : results.Clone();
-    }
+    private static JsonElement? Results(JsonElement root) => root.GetProperty("results") is { ValueKind: not JsonValueKind.Null } results ? results : null;
 
-    private JsonElement WaitForResults(Func<JsonElement, bool> match, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            if (File.Exists(Inspect) && Results() is { } shown && match(shown)) return shown;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException(what);
-    }
+    private JsonElement WaitForResults(Func<JsonElement, bool> match, string what) =>
+        Results(SnapshotFile.WaitUntil(Inspect, r => Results(r) is { } shown && match(shown), what))!.Value;
 
-    private static void PointerAway((int X, int Y) origin)
+    /// <summary>The pointer off the view, and the frames drawn, before a picture is taken.</summary>
+    private void PointerAway((int X, int Y) origin)
     {
-        Tools.Run("xdotool", ["mousemove", "--sync", (origin.X + 2).ToString(), (origin.Y + 2).ToString()]);
-        Thread.Sleep(1500);
+        MovePointer(origin, 2, 2, Inspect);
+        SnapshotFile.WaitSettled(Inspect);
     }
 
     /// <summary>The window as it is now, kept under MINDVAULT_SHOTS when that names a folder.</summary>
@@ -90,10 +73,9 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
     {
         KeepHistory();
         using var program = Start("--scene", "MEMORY", "--size", $"{width}x{height}", "--lang", language);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnRecord"));
-        var shown = WaitForResults(r => r.GetProperty("configuration").GetString() == "MEMORY_0_0_0_0", "the view never opened");
-        // The pointer off the view, and the frames drawn, before the picture is taken.
+        var origin = Origin(Inspect);
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnRecord"), Inspect);
+        var shown = WaitForResults(r => r.GetProperty("configuration").GetString() == "MEMORY_0_0_0_0", "the view opened");
         PointerAway(origin);
         var picture = Shot(origin, width, height, $"results-{width}x{height}-{language}.png");
 
@@ -112,12 +94,10 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
         var corner = picture.Mean(3, height - 4, 2);
         Assert.True(corner.R + corner.G + corner.B < 38 + 46 + 58, $"the corner is not dimmed: {corner}");
 
-        Click(origin, SnapshotFile.WaitForRect(Inspect, "objects", "btnResultsNext"));
-        WaitForResults(r => r.GetProperty("configuration").GetString() == "MEMORY_1_0_0_0", "the arrow did not step");
-        Tools.Run("xdotool", ["key", "Escape"]);
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (Results() != null && DateTime.UtcNow < end) Thread.Sleep(100);
-        Assert.Null(Results());
+        Click(origin, SnapshotFile.WaitForRect(Inspect, "objects", "btnResultsNext"), Inspect);
+        WaitForResults(r => r.GetProperty("configuration").GetString() == "MEMORY_1_0_0_0", "the arrow's step");
+        Keys(Inspect, "Escape");
+        SnapshotFile.WaitUntil(Inspect, r => Results(r) == null, "the view closed by Escape");
         Assert.False(program.HasExited, program.Errors);
     }
 
@@ -130,18 +110,14 @@ public sealed class ResultsViewWindowTests(XServer display) : WindowTest(display
     {
         File.WriteAllText(In("prefs.json"), """{"RulesOpened": 2147483647}""");
         using var program = Start("--scene", "LIGHTSOUT", "--size", "1280x720");
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
+        var origin = Origin(Inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
-        SnapshotFile.WaitFor(Inspect, "objects", Middle, "no middle tile");
-        Thread.Sleep(1500);
-        Click(origin, SnapshotFile.RectOf(SnapshotFile.WaitFor(Inspect, "objects", Middle, "no middle tile")));
+        sent = Click(origin, SnapshotFile.RectOf(SnapshotFile.SettledEntry(Inspect, "objects", Middle, "the middle tile", sent)), Inspect);
 
-        // The card bobs gently: its button is pressed where it stands once it shows.
-        SnapshotFile.WaitForRect(Inspect, "objects", "btnResults");
-        Thread.Sleep(1000);
-        Click(origin, SnapshotFile.WaitForRect(Inspect, "objects", "btnResults"));
-        var shown = WaitForResults(_ => true, "the view never opened");
+        // The card bobs gently: its button is pressed where it stands once the card has come in.
+        Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnResults", sent), Inspect);
+        var shown = WaitForResults(_ => true, "the view opened");
         Assert.Equal("LIGHTSOUT_0_0_0_0", shown.GetProperty("configuration").GetString());
         Assert.Equal([1], shown.GetProperty("best").EnumerateArray().Select(r => r.GetProperty("result").GetInt32()));
         PointerAway(origin);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using static Mindvault.WindowTests.ProgramWindow;
 
 namespace Mindvault.WindowTests;
@@ -13,21 +12,8 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
 
     private string In(string name) => Path.Combine(folder, name);
 
-    /// <summary>Waits until the snapshot's top-level field has this value.</summary>
-    private static void WaitForField(string inspect, string field, string value)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            if (File.Exists(inspect))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-                if (doc.RootElement.GetProperty(field).ToString() == value) return;
-            }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"{field} never became {value} in {inspect}");
-    }
+    private static void WaitForGame(string inspect, string game) =>
+        SnapshotFile.WaitUntil(inspect, r => r.GetProperty("currentGame").GetString() == game, $"the game {game}");
 
     /// <summary>
     /// A first start opens the collection; Memory chosen there opens to its menu, and the next
@@ -41,22 +27,22 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         string[] start = ["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"];
         using (var first = RunningProgram.Start(start))
         {
-            WaitForField(inspect, "currentGame", "SELECT");
-            Click(Origin(), SnapshotFile.WaitForStillRect(inspect, "objects", "btnMemory"));
-            WaitForField(inspect, "currentGame", "MEMORY");
-            SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen");
+            WaitForGame(inspect, "SELECT");
+            Click(Origin(inspect), SnapshotFile.SettledRect(inspect, "objects", "btnMemory"), inspect);
+            WaitForGame(inspect, "MEMORY");
+            SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
             first.Signal("TERM");
             Assert.Equal(0, first.WaitForExit());
         }
         File.Delete(inspect);
 
         using var program = RunningProgram.Start(start);
-        var origin = Origin();
-        WaitForField(inspect, "currentGame", "MEMORY");
+        var origin = Origin(inspect);
+        WaitForGame(inspect, "MEMORY");
         var title = SnapshotFile.WaitFor(inspect, "texts", t => t.GetProperty("text").GetString() == "Memory", "no Memory title");
         Assert.Equal("Memory", title.GetProperty("text").GetString());
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnBackToAllGames"));
-        WaitForField(inspect, "currentGame", "SELECT");
+        Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnBackToAllGames"), inspect);
+        WaitForGame(inspect, "SELECT");
         Assert.False(program.HasExited, program.Errors);
     }
 
@@ -71,58 +57,23 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         RequireDisplay();
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--lang", "en"]);
-        var origin = Origin();
-        var button = SnapshotFile.WaitForStillRect(inspect, "objects", "btnCount");
+        var origin = Origin(inspect);
+        var button = SnapshotFile.SettledRect(inspect, "objects", "btnCount");
+        // Timed on purpose: the menu must stand within 3 s of the click.
         var sinceClick = Stopwatch.StartNew();
-        Click(origin, button);
-
-        var still = WaitUntilStill(inspect, "COUNT", sinceClick);
-        Assert.True(still < TimeSpan.FromSeconds(3), $"the menu stood still only {still.TotalSeconds:F2} s after the click");
+        int sent = Click(origin, button, inspect);
+        SnapshotFile.WaitUntil(inspect, r => r.GetProperty("currentGame").GetString() == "COUNT" && SnapshotFile.GameScreen(r) == "MENU"
+            && r.GetProperty("settled").GetBoolean() && r.GetProperty("inputs").GetInt32() > sent, "the menu of COUNT at rest");
+        var still = sinceClick.Elapsed;
+        Assert.True(still < TimeSpan.FromSeconds(3), $"the menu came to rest only {still.TotalSeconds:F2} s after the click");
         Assert.NotNull(SnapshotFile.Find(inspect, "texts", t => t.GetProperty("text").GetString() == "Count"));
         var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
         var seen = Picture.OfScreen().Mean(origin.X + play.CenterX, origin.Y + play.CenterY);
         Assert.True(seen.R + seen.G + seen.B > 150, $"the Play button shows {seen}: still behind black");
 
         Click(origin, SnapshotFile.WaitForRect(inspect, "objects", "btnHelp"));
-        WaitForGameScreen(inspect, "RULES");
+        SnapshotFile.WaitUntil(inspect, r => SnapshotFile.GameScreen(r) == "RULES", "the click taken: the rules shown");
         Assert.False(program.HasExited, program.Errors);
-    }
-
-    /// <summary>
-    /// Waits until the game's menu is loaded and the window has drawn nothing new for half a second;
-    /// returns how long after the click its last frame before that pause was drawn.
-    /// </summary>
-    private static TimeSpan WaitUntilStill(string inspect, string game, Stopwatch sinceClick)
-    {
-        int frames = -1;
-        var lastChange = sinceClick.Elapsed;
-        while (sinceClick.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            using (var doc = JsonDocument.Parse(File.ReadAllText(inspect)))
-            {
-                var root = doc.RootElement;
-                int now = root.GetProperty("framesDrawn").GetInt32();
-                if (now != frames) (frames, lastChange) = (now, sinceClick.Elapsed);
-                bool inMenu = root.GetProperty("currentGame").GetString() == game
-                              && root.GetProperty("game") is { ValueKind: JsonValueKind.Object } state
-                              && state.GetProperty("screen").GetString() == "MENU";
-                if (inMenu && sinceClick.Elapsed - lastChange > TimeSpan.FromSeconds(0.5)) return lastChange;
-            }
-            Thread.Sleep(20);
-        }
-        throw new TimeoutException($"the menu of {game} never stood still");
-    }
-
-    private static void WaitForGameScreen(string inspect, string screen)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (DateTime.UtcNow < end)
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-            if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } state && state.GetProperty("screen").GetString() == screen) return;
-            Thread.Sleep(20);
-        }
-        throw new TimeoutException($"the click was not taken: the screen never became {screen}");
     }
 
     /// <summary>
@@ -145,12 +96,10 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
             ["HOME"] = home, ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"), ["XDG_CONFIG_HOME"] = null, ["XDG_DATA_HOME"] = null,
         };
         using var program = RunningProgram.Start(["--scene", "SELECT", "--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect], environment);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnShare"));
+        var origin = Origin(inspect);
+        Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnShare"), inspect);
 
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        while (!File.Exists(opened) && DateTime.UtcNow < end) Thread.Sleep(100);
-        Assert.True(File.Exists(opened), "the picture was never opened\n" + program.Errors);
+        Eventually.True(() => File.Exists(opened), "the picture to be opened", lastSeen: () => program.Errors);
         var lines = File.ReadAllLines(opened);
         Assert.Equal("1", lines[0]);
         var picture = new Uri(lines[1]).LocalPath;
@@ -169,7 +118,7 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         var screen = Tools.Text("xdpyinfo").Split('\n').First(l => l.Contains("dimensions:")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
         using (var program = RunningProgram.Start(["--scene", "ONEBYONE", "--prefs", prefs, "--inspect", inspect]))
         {
-            Origin();
+            Origin(inspect);
             SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
             Tools.Run("xdotool", ["key", "F11"]);
             WaitForScreen(inspect, screen);
@@ -188,19 +137,6 @@ public sealed class SelectGameWindowTests(XServer display) : WindowTest(display)
         Assert.Contains("\"Fullscreen\": 0", File.ReadAllText(prefs).Replace("\":0", "\": 0"));
     }
 
-    private static void WaitForScreen(string inspect, string size)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            if (File.Exists(inspect))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-                var s = doc.RootElement.GetProperty("screen");
-                if ($"{s.GetProperty("width").GetInt32()}x{s.GetProperty("height").GetInt32()}" == size) return;
-            }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"the window never became {size}");
-    }
+    private static void WaitForScreen(string inspect, string size) =>
+        SnapshotFile.WaitUntil(inspect, r => SnapshotFile.ScreenSize(r) == size, $"a window of {size}");
 }

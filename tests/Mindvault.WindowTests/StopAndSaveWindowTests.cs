@@ -72,14 +72,11 @@ public sealed class StopAndSaveWindowTests : WindowTest, IDisposable
         // The rules were seen before, so the board comes up at once.
         File.WriteAllText(prefs, """{"RulesOpened": 2147483647}""");
         using var program = StartInMenu("LIGHTSOUT");
-        var origin = Origin();
-        Thread.Sleep(3000);
-        Click(origin, SnapshotFile.WaitForRect(inspect, "objects", "btnOpen"));
+        var origin = Origin(inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
-        SnapshotFile.WaitFor(inspect, "objects", Middle, "no middle tile");
         // Where the tile stands once the camera has reached the board.
-        Thread.Sleep(1500);
-        Click(origin, SnapshotFile.RectOf(SnapshotFile.WaitFor(inspect, "objects", Middle, "no middle tile")));
+        Click(origin, SnapshotFile.RectOf(SnapshotFile.SettledEntry(inspect, "objects", Middle, "the middle tile", afterInputs: sent)));
         WaitForGame(g => g.GetProperty("flagEndgame").GetBoolean() && g.GetProperty("flagWin").GetBoolean(), "the game is not won");
 
         program.Signal(signal);
@@ -90,20 +87,8 @@ public sealed class StopAndSaveWindowTests : WindowTest, IDisposable
         Assert.Contains("\"lastgame\":{\"date\":\"", stored.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());
     }
 
-    private void WaitForGame(Func<JsonElement, bool> match, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            if (File.Exists(inspect))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-                if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && match(game)) return;
-            }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException(what);
-    }
+    private void WaitForGame(Func<JsonElement, bool> match, string what) =>
+        SnapshotFile.WaitUntil(inspect, r => r.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && match(game), what);
 
     /// <summary>A display that is named but does not answer is said in one line, with exit 1, before any window library can crash on it.</summary>
     [Theory]

@@ -20,11 +20,10 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
         File.WriteAllText(In("prefs.json"), """{"FieldSize_SWIPEPUZZLE": 0, "GameType_SWIPEPUZZLE": 0, "RulesOpened": 16384}""");
         var inspect = In("inspect.json");
         using var program = RunningProgram.Start(["--size", "1280x720", "--prefs", In("prefs.json"), "--inspect", inspect, "--scene", "SWIPEPUZZLE"]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
+        var origin = Origin(inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
         // The camera moves to the board, then the tiles stand still.
-        Thread.Sleep(2500);
-        var before = StillNumbers(inspect);
+        var before = SettledNumbers(inspect, sent);
         Assert.Equal(12, before.Count);
 
         // The middle row, left to right.
@@ -37,9 +36,8 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
         for (int step = 1; step <= 8; step++)
             moves.AddRange(["sleep", "0.05", "mousemove", "--sync", (x + pitch * step / 8).ToString(), y.ToString()]);
         moves.AddRange(["sleep", "0.1", "mouseup", "1"]);
-        Tools.Run("xdotool", moves);
-        Thread.Sleep(1000);
-        var after = StillNumbers(inspect);
+        sent = Received(inspect, () => Tools.Run("xdotool", moves));
+        var after = SettledNumbers(inspect, sent);
 
         for (int i = 0; i < 4; i++)
         {
@@ -55,30 +53,13 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
         Assert.False(program.HasExited, program.Errors);
     }
 
-    // The number texts of the tiles once three readings half a second apart agree: a board still
-    // easing into place can look still over a single half second on a busy machine.
-    private static Dictionary<string, Rect> StillNumbers(string inspect)
-    {
-        var last = Numbers(inspect);
-        int agreeing = 0;
-        for (int tries = 0; tries < 30; tries++)
-        {
-            Thread.Sleep(500);
-            var now = Numbers(inspect);
-            bool same = now.Count == last.Count && now.All(p => last.TryGetValue(p.Key, out var r) && r == p.Value);
-            agreeing = same ? agreeing + 1 : 0;
-            if (agreeing == 2) return now;
-            last = now;
-        }
-        throw new TimeoutException("the tiles never stood still");
-    }
+    /// <summary>The number texts of the tiles on a screen at rest after the given input.</summary>
+    private static Dictionary<string, Rect> SettledNumbers(string inspect, int afterInputs) => Numbers(SnapshotFile.WaitSettled(inspect, afterInputs));
 
-    private static Dictionary<string, Rect> Numbers(string inspect)
+    private static Dictionary<string, Rect> Numbers(JsonElement snapshot)
     {
         var found = new Dictionary<string, Rect>();
-        if (!File.Exists(inspect)) return found;
-        using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
-        foreach (var text in doc.RootElement.GetProperty("texts").EnumerateArray())
+        foreach (var text in snapshot.GetProperty("texts").EnumerateArray())
         {
             var value = text.GetProperty("text").GetString() ?? "";
             if (text.GetProperty("rect").ValueKind == JsonValueKind.Object && int.TryParse(value, out int n) && n is >= 1 and <= 12)

@@ -24,10 +24,9 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
+        var origin = Origin(inspect);
         // The drag is aimed where the dial stands once the menu's view has come.
-        SnapshotFile.WaitForStillWindow(inspect);
-        var box = SnapshotFile.WaitForStillRect(inspect, "objects", Dial);
+        var box = SnapshotFile.SettledRect(inspect, "objects", Dial);
         float before = Angle();
         Assert.Equal(240f, before, 0.5f);
 
@@ -40,11 +39,11 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
             steps.AddRange(["mousemove", "--sync", At(origin.X + cx + r * Math.Sin(rad)), At(origin.Y + cy + r * Math.Cos(rad)), "sleep", "0.1"]);
         }
         steps.AddRange(["sleep", "0.2", "mouseup", "1"]);
-        Tools.Run("xdotool", steps);
+        int sent = Received(inspect, () => Tools.Run("xdotool", steps));
 
         // The window reads the pointer once a frame, so the dial may lag the first steps of the drag;
         // it must have turned the pointer's way by most of the quarter turn, and no further.
-        Thread.Sleep(1000);
+        SnapshotFile.WaitSettled(inspect, sent);
         float turned = Angle() - before;
         Assert.InRange(turned, 55f, 100f);
         Assert.False(program.HasExited, program.Errors);
@@ -56,39 +55,26 @@ public sealed class TetraVexWindowTests : WindowTest, IDisposable
         RequireDisplay();
         using var program = RunningProgram.Start(["--size", "1280x720", "--scene", "TETRAVEX",
             "--prefs", Path.Combine(folder, "prefs.json"), "--inspect", inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOpen"));
-        Click(origin, SnapshotFile.WaitForStillRect(inspect, "objects", "btnOk"));
+        var origin = Origin(inspect);
+        Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOpen"), inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(inspect, "objects", "btnOk"), inspect);
         SnapshotFile.WaitUntilGone(inspect, "objects", "Backdrop");
-        var a = StillTile("0,0");
-        var b = StillTile("1,0");
+        var a = SettledTile("0,0", sent);
+        var b = SettledTile("1,0", sent);
         string sidesA = Sides(a), sidesB = Sides(b);
 
-        Click(origin, SnapshotFile.RectOf(a));
-        Thread.Sleep(1200);
-        Click(origin, SnapshotFile.RectOf(b));
+        sent = Click(origin, SnapshotFile.RectOf(a), inspect);
+        SnapshotFile.WaitSettled(inspect, sent);
+        sent = Click(origin, SnapshotFile.RectOf(b), inspect);
 
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (Sides(StillTile("0,0")) != sidesB && DateTime.UtcNow < end) Thread.Sleep(200);
-        Assert.Equal(sidesB, Sides(StillTile("0,0")));
-        Assert.Equal(sidesA, Sides(StillTile("1,0")));
+        Assert.Equal(sidesB, Sides(SettledTile("0,0", sent)));
+        Assert.Equal(sidesA, Sides(SettledTile("1,0", sent)));
         Assert.False(program.HasExited, program.Errors);
     }
 
-    private System.Text.Json.JsonElement StillTile(string cell)
-    {
-        System.Text.Json.JsonElement Now() => SnapshotFile.WaitFor(inspect, "objects",
-            o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"no tile on {cell}");
-        var last = Now();
-        for (int i = 0; i < 20; i++)
-        {
-            Thread.Sleep(300);
-            var now = Now();
-            if (SnapshotFile.RectOf(now) == SnapshotFile.RectOf(last)) return now;
-            last = now;
-        }
-        return last;
-    }
+    /// <summary>The tile on a cell, on a screen at rest after the given input.</summary>
+    private System.Text.Json.JsonElement SettledTile(string cell, int afterInputs) => SnapshotFile.SettledEntry(inspect, "objects",
+        o => o.TryGetProperty("posInArray", out var p) && p.GetString() == cell, $"the tile on {cell}", afterInputs);
 
     private static string Sides(System.Text.Json.JsonElement tile) => tile.GetProperty("sides").GetString()!;
 

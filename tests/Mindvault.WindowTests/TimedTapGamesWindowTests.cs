@@ -33,40 +33,22 @@ public sealed class TimedTapGamesWindowTests(XServer display) : WindowTest(displ
     private static bool Inside(Rect outer, Rect inner) =>
         inner.CenterX > outer.X && inner.CenterX < outer.X + outer.W && inner.CenterY > outer.Y && inner.CenterY < outer.Y + outer.H;
 
-    private bool Won()
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        return doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && SnapshotFile.Flag(game, "flagWin");
-    }
+    private void WaitForWin(string what) => SnapshotFile.WaitUntil(Inspect,
+        r => r.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && SnapshotFile.Flag(game, "flagWin"), what);
 
-    private void WaitUntil(Func<bool> condition, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what);
-            Thread.Sleep(100);
-        }
-    }
+    private static int TileCount(JsonElement root) => root.GetProperty("objects").EnumerateArray()
+        .Count(o => o.GetProperty("tag").GetString() == "Tile" && o.GetProperty("rect").ValueKind == JsonValueKind.Object);
 
     private RunningProgram Open(string scene, string prefs, int tiles, out (int X, int Y) origin)
     {
         var path = Path.Combine(folder, "prefs.json");
         File.WriteAllText(path, prefs);
         var program = RunningProgram.Start(["--scene", scene, "--size", "1280x720", "--prefs", path, "--inspect", Inspect]);
-        origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        WaitUntil(() => Tiles().Count == tiles, $"no board of {tiles} tiles");
-        // Until the camera has come to the board.
-        var last = Tiles();
-        WaitUntil(() =>
-        {
-            Thread.Sleep(500);
-            var now = Tiles();
-            bool still = now.SequenceEqual(last);
-            last = now;
-            return still;
-        }, "the board never stood still");
+        origin = Origin(Inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
+        // Until the camera has come to the board; the game's clock runs on.
+        SnapshotFile.WaitUntil(Inspect, r => TileCount(r) == tiles && SnapshotFile.AtRestButTheClock(r) && r.GetProperty("inputs").GetInt32() > sent,
+            $"a board of {tiles} tiles at rest");
         return program;
     }
 
@@ -80,12 +62,8 @@ public sealed class TimedTapGamesWindowTests(XServer display) : WindowTest(displ
         var shown = tiles.Select(t => numbers.Single(n => Inside(t.Rect, n.Rect)).Text);
         Assert.Equal("1 6 2 5 3 4", string.Join(" ", shown));
 
-        foreach (var tile in tiles)
-        {
-            Click(origin, tile.Rect);
-            Thread.Sleep(300);
-        }
-        WaitUntil(Won, "no win after six clicks in order");
+        foreach (var tile in tiles) Click(origin, tile.Rect, Inspect);
+        WaitForWin("a win after six clicks in order");
         Assert.False(program.HasExited, program.Errors);
     }
 
@@ -98,10 +76,10 @@ public sealed class TimedTapGamesWindowTests(XServer display) : WindowTest(displ
         {
             var tiles = Tiles();
             var lone = tiles.GroupBy(t => t.ID).Single(g => g.Count() == 1).Single();
-            Click(origin, lone.Rect);
-            Thread.Sleep(800);
+            // The next board is dealt as the click is taken.
+            Click(origin, lone.Rect, Inspect);
         }
-        WaitUntil(Won, "no win after seven boards");
+        WaitForWin("a win after seven boards");
         Assert.False(program.HasExited, program.Errors);
     }
 }

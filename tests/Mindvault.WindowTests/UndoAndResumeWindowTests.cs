@@ -13,21 +13,9 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
     private string Inspect => Path.Combine(folder, "inspect.json");
 
     /// <summary>Waits until the snapshot's game object matches; returns it.</summary>
-    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what)
-    {
-        var end = DateTime.UtcNow + SnapshotFile.Bound;
-        while (DateTime.UtcNow < end)
-        {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-                if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && match(game)) return game.Clone();
-            }
-            catch (Exception e) when (e is IOException or JsonException) { }
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException(what);
-    }
+    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what) =>
+        SnapshotFile.WaitUntil(Inspect, root => root.TryGetProperty("game", out var game) && game.ValueKind == JsonValueKind.Object && match(game), what)
+            .GetProperty("game").Clone();
 
     private static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
 
@@ -41,8 +29,8 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
         using (var program = RunningProgram.Start(args))
         {
             var origin = Origin();
-            Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-            SnapshotFile.WaitForStillRect(Inspect, "objects", "Cell0000");
+            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"));
+            SnapshotFile.SettledRect(Inspect, "objects", "Cell0000");
             Assert.False(WaitForGame(g => g.GetProperty("screen").GetString() == "PLAY", "no play").GetProperty("canUndo").GetBoolean());
 
             // From the start corner a passage runs right or down.
@@ -61,7 +49,7 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
         using (var again = RunningProgram.Start(args))
         {
             var origin = Origin();
-            Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnContinue"));
+            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnContinue"));
             var continued = WaitForGame(g => g.GetProperty("screen").GetString() == "PLAY" && g.GetProperty("canRedo").GetBoolean(), "Continue brought nothing back");
             Assert.True(Score(continued) > 0);
             Assert.False(again.HasExited, again.Errors);

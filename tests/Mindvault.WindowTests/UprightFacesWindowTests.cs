@@ -24,10 +24,11 @@ public sealed class UprightFacesWindowTests(XServer display) : WindowTest(displa
 
     private sealed record Tile(int ImageIndex, Rect Rect);
 
-    private List<Tile> Tiles()
+    private List<Tile> Tiles() => Tiles(SnapshotFile.Read(Inspect)!.Value);
+
+    private static List<Tile> Tiles(JsonElement root)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
-        return doc.RootElement.GetProperty("objects").EnumerateArray()
+        return root.GetProperty("objects").EnumerateArray()
             .Where(o => o.GetProperty("tag").GetString() == "Tile" && o.GetProperty("rect").ValueKind == JsonValueKind.Object)
             .Select(o => new Tile(o.GetProperty("imageIndex").GetInt32(), SnapshotFile.RectOf(o))).OrderBy(t => t.Rect.Y).ThenBy(t => t.Rect.X).ToList();
     }
@@ -51,11 +52,10 @@ public sealed class UprightFacesWindowTests(XServer display) : WindowTest(displa
         var prefs = Path.Combine(folder, "prefs.json");
         File.WriteAllText(prefs, $$"""{"RulesOpened": 4, "GameMode_MEMORY": {{look}}, "2D3D": {{(view3D ? 1 : 0)}}}""");
         using var program = RunningProgram.Start(["--scene", "MEMORY", "--size", "1280x720", "--seed", "72", "--prefs", prefs, "--inspect", Inspect]);
-        var origin = Origin();
-        Click(origin, SnapshotFile.WaitForStillRect(Inspect, "objects", "btnOpen"));
-        SnapshotFile.WaitFor(Inspect, "objects", o => o.GetProperty("tag").GetString() == "Tile", "no tiles");
+        var origin = Origin(Inspect);
+        int sent = Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
         // The camera comes to the board after the box has opened; the memorising lasts 11 s.
-        var shot = ShotOfStillBoard();
+        var shot = ShotOfStillBoard(sent);
 
         var faces = look == Numbers ? NumberFaces(shot, origin) : PictureFaces(shot, origin);
         var judged = faces.Where(f => Math.Max(f.Upright, f.Turned) >= LeastLikeness && f.Asymmetry >= LeastDifference).ToList();
@@ -65,24 +65,17 @@ public sealed class UprightFacesWindowTests(XServer display) : WindowTest(displa
         Assert.False(program.HasExited, program.Errors);
     }
 
-    /// <summary>A picture of the screen taken while the tiles stood where the snapshot says, before and after it.</summary>
-    private Picture ShotOfStillBoard()
+    /// <summary>
+    /// A picture of the screen taken while nothing but the memorising's clock moved, the tiles
+    /// standing where the snapshot says before and after it.
+    /// </summary>
+    private Picture ShotOfStillBoard(int afterInputs) => Eventually.Value(() =>
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        var last = Tiles();
-        while (DateTime.UtcNow < end)
-        {
-            Thread.Sleep(700);
-            var now = Tiles();
-            if (now.Count > 0 && now.SequenceEqual(last))
-            {
-                var shot = Picture.OfScreen();
-                if (Tiles().SequenceEqual(now)) return shot;
-            }
-            last = Tiles();
-        }
-        throw new TimeoutException("the board never stood still");
-    }
+        var before = SnapshotFile.WaitSettled(Inspect, afterInputs, butTheClock: true);
+        var shot = Picture.OfScreen();
+        var after = SnapshotFile.Read(Inspect)!.Value;
+        return Tiles(before).Count > 0 && SnapshotFile.AtRestButTheClock(after) && Tiles(after).SequenceEqual(Tiles(before)) ? shot : null;
+    }, shot => shot != null, "a picture of the board at rest")!;
 
     private sealed record Face(string What, double Upright, double Turned, double Asymmetry);
 

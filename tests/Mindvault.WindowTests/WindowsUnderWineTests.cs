@@ -32,23 +32,32 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
     }
 
     /// <summary>
-    /// The same scene, seed and size on both builds, drawn by the same software OpenGL: the same
-    /// layout, the same colours, only a few pixels apart (edges and text rasterised a shade differently).
+    /// The same scene, seed and size on both builds, drawn by the same software OpenGL and read off
+    /// the screen once each has come to rest: the same layout, the same colours, at most a few
+    /// pixels apart (edges and text rasterised a shade differently).
     /// </summary>
     [WineFact]
     public void Its_menu_is_the_Linux_build_s_menu()
     {
         RequireWine();
-        string[] scene = ["--scene", "ONEBYONE", "--seed", "7", "--size", "1280x720", "--lang", "en", "--after", "6"];
-        string linuxShot = In("linux.png"), windowsShot = In("windows.png");
-        using (var linux = RunningProgram.Start([.. scene, "--prefs", In("linux.json"), "--screenshot", linuxShot]))
+        string[] scene = ["--scene", "ONEBYONE", "--seed", "7", "--size", "1280x720", "--lang", "en"];
+        string linuxInspect = In("linux-inspect.json"), windowsInspect = In("windows-inspect.json");
+        Picture a, b;
+        using (var linux = RunningProgram.Start([.. scene, "--prefs", In("linux.json"), "--inspect", linuxInspect]))
+        {
+            a = MenuAtRest(linuxInspect);
+            linux.Signal("TERM");
             Assert.True(linux.WaitForExit() == 0, linux.Errors);
+        }
         // Where the driver is known to draw on the processor, the window asks for no multisampling, as on Linux here.
-        using (var windows = wine.Start([.. scene, "--prefs", WindowsPath(In("windows.json")), "--screenshot", WindowsPath(windowsShot)],
+        using (var windows = wine.Start([.. scene, "--prefs", WindowsPath(In("windows.json")), "--inspect", WindowsPath(windowsInspect)],
                    new Dictionary<string, string?> { ["GALLIUM_DRIVER"] = "llvmpipe" }))
+        {
+            b = MenuAtRest(windowsInspect);
+            CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
             Assert.True(windows.WaitForExit() == 0, windows.Errors);
+        }
 
-        var (a, b) = (Picture.FromFile(linuxShot), Picture.FromFile(windowsShot));
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         int differing = 0;
         for (int y = 0; y < a.Height; y++)
@@ -60,6 +69,14 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         double share = (double)differing / (a.Width * a.Height);
         output.WriteLine($"{differing} of {a.Width * a.Height} pixels ({share:P2}) differ by more than 40 in a channel");
         Assert.True(share < 0.01, $"{share:P2} of the pixels differ");
+    }
+
+    /// <summary>The window as it shows the menu once its start's black has cleared and everything has come to rest.</summary>
+    private static Picture MenuAtRest(string inspect)
+    {
+        var root = SnapshotFile.WaitSettled(inspect);
+        // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
+        return Picture.OfWindow(Origin(inspect), root.GetProperty("screen").GetProperty("width").GetInt32(), root.GetProperty("screen").GetProperty("height").GetInt32());
     }
 
     /// <summary>
@@ -77,21 +94,18 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         var inspect = In("inspect.json");
         // At the size it keeps (by default 1280 × 720): one given on the command line is not kept.
         using var program = wine.Start(["--scene", "LIGHTSOUT", "--inspect", WindowsPath(inspect)]);
-        SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        // Until the window draws no more frames (the start's fade and drums are over): nothing a click meets is moving.
-        SnapshotFile.WaitForStillWindow(inspect, seconds: 1);
+        // Until the start's fade and drums are over: nothing a click meets is moving.
+        var play = SnapshotFile.SettledRect(inspect, "objects", "btnOpen");
         // Asked once the menu is up: Wine moves the window to the middle of the screen after it first shows.
-        var origin = Origin();
+        var origin = Origin(inspect);
         // Pressed and released at once, as a touchpad taps: both arrive in one event poll, and the
         // window procedure in front of GLFW's counts them.
-        var play = SnapshotFile.WaitForRect(inspect, "objects", "btnOpen");
-        Click(origin, play.CenterX, play.CenterY, Press.Instant);
+        int sent = Received(inspect, () => Click(origin, play.CenterX, play.CenterY, Press.Instant));
         static bool Middle(JsonElement o) => o.TryGetProperty("posInArray", out var p) && p.GetString() == "1,1" && SnapshotFile.Flag(o, "shown");
-        SnapshotFile.WaitFor(inspect, "objects", Middle, "no board dealt");
         // Where the tile stands once the camera has reached the board.
-        Thread.Sleep(1500);
-        Click(origin, SnapshotFile.RectOf(SnapshotFile.WaitFor(inspect, "objects", Middle, "no middle tile")));
-        WaitForWin(inspect);
+        Click(origin, SnapshotFile.RectOf(SnapshotFile.SettledEntry(inspect, "objects", Middle, "the board dealt", sent)), inspect);
+        SnapshotFile.WaitUntil(inspect, r => r.GetProperty("game") is { ValueKind: JsonValueKind.Object } game
+            && game.GetProperty("flagEndgame").GetBoolean() && game.GetProperty("flagWin").GetBoolean(), "the game won");
 
         CloseRequest.Send(Tools.Text("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Mindvault$").Split('\n')[0]);
         Assert.True(program.WaitForExit() == 0, program.Errors);
@@ -100,19 +114,6 @@ public sealed class WindowsUnderWineTests : IClassFixture<WineProgram>, IDisposa
         Assert.Equal(1, stored.RootElement.GetProperty("PlayedTimes_LIGHTSOUT_0_0_0_0").GetInt32());
         Assert.Contains("\"lastgame\":{\"date\":\"", stored.RootElement.GetProperty("Records_LIGHTSOUT_0_0_0_0").GetString());
         Assert.Equal(1280, stored.RootElement.GetProperty("WindowWidth").GetInt32());
-    }
-
-    private static void WaitForWin(string inspect)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < end)
-        {
-            using (var doc = JsonDocument.Parse(File.ReadAllText(inspect)))
-                if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game
-                    && game.GetProperty("flagEndgame").GetBoolean() && game.GetProperty("flagWin").GetBoolean()) return;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException("the game is not won");
     }
 
     /// <summary>A bad option, and a path that names a Windows device, are refused in one line with exit 2, before any window opens.</summary>

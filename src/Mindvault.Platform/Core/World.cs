@@ -63,10 +63,12 @@ public sealed class World
 
     /// <summary>
     /// Nothing moves or waits to happen: no scene loads, and no tween, routine, delayed call or
-    /// body is running, apart from the ambient tweens and background routines and calls that idle
-    /// motion and watchers are marked as (they never end, so they do not count).
+    /// body is running and no behaviour says it is still on its way (<see cref="ISettling"/>), apart
+    /// from the ambient tweens and background routines and calls that idle motion and watchers are
+    /// marked as (they never end, so they do not count).
     /// </summary>
-    public bool IsSettled => !Scenes.IsLoading && Tweens.BusyCount == 0 && Routines.BusyCount == 0 && Bodies.MovingCount == 0;
+    public bool IsSettled => !Scenes.IsLoading && Tweens.BusyCount == 0 && Routines.BusyCount == 0 && Bodies.MovingCount == 0
+        && !SettlingBehaviours().Any();
 
     /// <summary>What keeps the world from being settled, one line each, for a message that says why it still moves.</summary>
     public IReadOnlyList<string> Unsettled()
@@ -76,8 +78,12 @@ public sealed class World
         busy.AddRange(Tweens.Busy());
         busy.AddRange(Routines.Busy());
         if (Bodies.MovingCount > 0) busy.Add($"{Bodies.MovingCount} moving bodies");
+        busy.AddRange(SettlingBehaviours().Select(b => $"{b.GetType().Name} of {b.GameObject.Name}"));
         return busy;
     }
+
+    private IEnumerable<Behaviour> SettlingBehaviours() =>
+        Objects.AllComponents<ISettling>().OfType<Behaviour>().Where(b => b.IsLive && ((ISettling)b).Settling);
 
     public int TargetFrameRate { get; set; } = 60;
     public int VSyncCount { get; set; }

@@ -24,6 +24,15 @@ public sealed class InputState
     public bool PrimaryPressed { get; private set; }
     public bool PrimaryReleased { get; private set; }
 
+    /// <summary>
+    /// How many clicks and key strokes the world has received so far, each counted as its button or
+    /// key comes up: a tool that sends one can tell a state from after it from one from before.
+    /// </summary>
+    public int Received { get; private set; }
+
+    /// <summary>How many frames have seen the player's pointer move, as <see cref="Received"/> counts clicks.</summary>
+    public int PointerMoves { get; private set; }
+
     /// <summary>The player's own pointer moved this frame (a queued click's pointer does not count).</summary>
     public bool PointerMoved { get; private set; }
 
@@ -86,14 +95,17 @@ public sealed class InputState
     /// </summary>
     public void SetPrimary(bool held, bool pressed, bool released)
     {
+        bool releasedNow = released || (!held && PrimaryHeld);
+        if (releasedNow) Received++;
         PrimaryPressed |= pressed || (held && !PrimaryHeld);
-        PrimaryReleased |= released || (!held && PrimaryHeld);
+        PrimaryReleased |= releasedNow;
         PrimaryHeld = held;
     }
 
     public void SetKey(Key key, bool held, bool pressed = false, bool released = false)
     {
         int k = (int)key;
+        if (released || (!held && keyHeld[k])) Received++;
         keyPressed[k] |= pressed || (held && !keyHeld[k]);
         keyReleased[k] |= released || (!held && keyHeld[k]);
         keyHeld[k] = held;
@@ -113,6 +125,7 @@ public sealed class InputState
     public void ApplyQueuedClick()
     {
         PointerMoved = PointerPosition != playerPointer;
+        if (PointerMoved) PointerMoves++;
         playerPointer = PointerPosition;
         if (clickFramesLeft == 0) return;
         SetPointer(clickPoint);

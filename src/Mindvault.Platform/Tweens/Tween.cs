@@ -76,6 +76,12 @@ public abstract class Tween
     /// <summary>For "from" tweens: the given value becomes the start and the current one the end.</summary>
     protected virtual void SwapEnds() { }
 
+    /// <summary>Whether the start and the end it captured are the same value.</summary>
+    protected virtual bool EndsMeet => false;
+
+    /// <summary>Under way from a value to that same value, with nothing to call: it changes nothing while it runs.</summary>
+    internal bool ChangesNothing => captured && EndsMeet && UpdateCallback == null && CompleteCallback == null;
+
     protected float Eased(float t) => EaseCurve.Evaluate(Ease, t, Overshoot, Period);
 
     internal void MakeFrom()

@@ -34,7 +34,15 @@ public sealed class TweenRunner
 
     /// <summary>The busy tweens by target, one line each.</summary>
     public IEnumerable<string> Busy() =>
-        tweens.Concat(madeWhileStepping).Where(IsBusy).Select(t => $"{t.GetType().Name} of {t.Target?.Name ?? "the world"}");
+        tweens.Concat(madeWhileStepping).Where(IsBusy).Select(t => $"{KindOf(t)} of {t.Target?.Name ?? "the world"}");
+
+    // "ValueTween<Color>", not "ValueTween`1": what a tween changes reads in its line.
+    private static string KindOf(Tween t)
+    {
+        var type = t.GetType();
+        if (!type.IsGenericType) return type.Name;
+        return $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(",", type.GetGenericArguments().Select(a => a.Name))}>";
+    }
 
     public bool IsTweening(GameObject target)
     {
@@ -102,7 +110,8 @@ public sealed class TweenRunner
     private static bool IsRunning(Tween t) =>
         !t.IsKilled && (t.Sequence is { } s ? !s.IsKilled && s.IsPlaying : t.IsPlaying);
 
-    private static bool IsBusy(Tween t) => t.Sequence == null && !t.IsAmbient && IsRunning(t);
+    // A tween to the value its target already has moves nothing on screen, however long it runs.
+    private static bool IsBusy(Tween t) => t.Sequence == null && !t.IsAmbient && IsRunning(t) && !t.ChangesNothing;
 
     // A snapshot: completing one tween may start or kill others.
     private List<Tween> Of(GameObject target)

@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 /// highlight ("HL") that fades between the disabled and the enabled colour. Presses are read by
 /// the controllers that cast the pointer ray.
 /// </summary>
-public class Buttons : Behaviour
+public class Buttons : Behaviour, ISettling
 {
     public const string highlightName = "HL";
 
@@ -38,6 +38,10 @@ public class Buttons : Behaviour
     public float lerpCnt;
 
     private Transform? body;
+    private bool changedLastFrame;
+
+    /// <summary>The swelling or the highlight still changed in the last frame.</summary>
+    public bool Settling => changedLastFrame;
 
     public void SetMouseOver(bool flag) => mouseOver = flag;
     public bool isActivated() => activated;
@@ -70,11 +74,13 @@ public class Buttons : Behaviour
     {
         float dt = World.Time.Delta;
         float swell = activated || mouseOver ? 1f : -1f;
+        var (scaleBefore, lerpBefore) = (dynamicScale, lerpCnt);
         dynamicScale = Vector2.Clamp(dynamicScale + new Vector2(swell * dt * scaleSpeed), Vector2.One, new Vector2(scaleFactor));
         if (body != null)
             body.LocalScale = new Vector3(savedScale.X * dynamicScale.X, savedScale.Y * dynamicScale.Y, savedScale.Z);
 
         if (HLObject != null) Fade(inactive && !activated ? -1f : 1f, dt);
+        changedLastFrame = dt > 0f && ((body != null && dynamicScale != scaleBefore) || (HLObject != null && lerpCnt != lerpBefore));
         mouseOver = false;
     }
 

@@ -7,7 +7,7 @@ namespace Mindvault.Framework;
 /// taps off it. The count begins once the screen is <see cref="GameScreen.PLAY"/> and a moment
 /// has passed, so the box has opened before the first number.
 /// </summary>
-public sealed class CountDown : Behaviour
+public sealed class CountDown : Behaviour, ISettling
 {
     public const float startDelay = 1f;
     public const float firstNumberLead = 0.1f;
@@ -28,6 +28,9 @@ public sealed class CountDown : Behaviour
     private bool releaseBlockerNextFrame;
 
     public bool IsShown => display != null && display.ActiveSelf;
+
+    /// <summary>Counting, or about to begin, or about to let the board take taps again.</summary>
+    public bool Settling => IsShown || releaseBlockerNextFrame;
 
     protected override void Awake() => audioSrc = GetComponent<AudioSource>();
 

@@ -11,7 +11,7 @@ namespace Mindvault.Framework;
 /// a time or a plain number, and a second set of drums for a timer with tenths. The whole bar
 /// flips over to show or hide its drums.
 /// </summary>
-public sealed partial class Roller : Behaviour
+public sealed partial class Roller : Behaviour, ISettling
 {
     public enum MODE { MATH = 0, TIME = 1, SCORE = 2, TIME_MILI = 3 }
 
@@ -43,6 +43,7 @@ public sealed partial class Roller : Behaviour
     public bool needOpen;
     public bool stateOpen;
     public bool rotateComplete = true;
+    private (int Score, int Best)? shownScore;
 
     protected override void Awake()
     {
@@ -74,10 +75,14 @@ public sealed partial class Roller : Behaviour
 
         if (Time.Seconds - updateTime < 1f) return;
         updateTime = Time.Seconds;
-        // Some games put their own texts on the board; a series keeps its results to itself.
-        var game = SelectGame.currentGameName;
-        if (game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true)) UpdateRoller();
+        if (ShowsScore) UpdateRoller();
     }
+
+    /// <summary>About to flip, or the drums have yet to turn to a changed score (they follow it once a second).</summary>
+    public bool Settling => needOpen != stateOpen || (ShowsScore && shownScore != (GameCommon.Score, GameCommon.bestScore));
+
+    // Some games put their own texts on the board; a series keeps its results to itself.
+    private static bool ShowsScore => SelectGame.currentGameName is var game && game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true);
 
     public void ShowScoreBoard() => Request(true);
 
@@ -99,7 +104,11 @@ public sealed partial class Roller : Behaviour
 
     public void UnLock() => m_Lock = false;
 
-    public void UpdateRoller() => Set(GameCommon.Score, GameCommon.bestScore, SIGN.SLASH);
+    public void UpdateRoller()
+    {
+        shownScore = (GameCommon.Score, GameCommon.bestScore);
+        Set(GameCommon.Score, GameCommon.bestScore, SIGN.SLASH);
+    }
 
     private void Request(bool show)
     {

@@ -37,12 +37,7 @@ public sealed partial class Roller
         return digits;
     }
 
-    private static int DigitCount(int num)
-    {
-        int n = 0;
-        for (; num > 0; num /= 10) n++;
-        return n;
-    }
+    private static int DigitCount(int num) => num > 0 ? num.ToString(System.Globalization.CultureInfo.InvariantCulture).Length : 0;
 
     /// <summary>The seven drums of the row, L0 L1 L2 sign R0 R1 R2.</summary>
     public static DrumTurn[] RowTurns(MODE mode, int leftNum, int rightNum, SIGN sign) => mode switch

@@ -331,10 +331,13 @@ public class TileController : Behaviour, Shell.ISnapshotFields
 
     private void FadeBody(Color to, float time)
     {
+        var body = TileRenderer;
+        // Already that colour, or on its way to it: a fresh fade would change nothing on screen, yet
+        // keep the tile busy (and the window drawing) for as long as it is asked again and again.
+        if (body != null && to == bodyColorTarget && (bodyFade is { IsKilled: false, IsComplete: false } || body.Material.Color == to)) return;
         bodyFade?.Kill();
         bodyFade = null;
         bodyColorTarget = to;
-        var body = TileRenderer;
         if (body == null) return;
         if (time <= 0f)
         {

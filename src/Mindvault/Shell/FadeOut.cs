@@ -7,7 +7,7 @@ namespace Mindvault.Shell;
 /// (fading out) or towards opaque (fading in, then holding). With <see cref="InOut"/> it fades
 /// in, holds for <see cref="effecttime"/> and fades out by itself.
 /// </summary>
-public sealed class FadeOut : Behaviour
+public sealed class FadeOut : Behaviour, ISettling
 {
     public bool InOut;
     public bool isFadeOut = true;
@@ -25,6 +25,12 @@ public sealed class FadeOut : Behaviour
 
     /// <summary>The alpha being shown.</summary>
     public float Alpha => color.A;
+
+    /// <summary>
+    /// Still on its way: waiting to begin, fading, or holding before it fades out by itself. A
+    /// fade in that has come to full colour holds as it stands.
+    /// </summary>
+    public bool Settling => started && (isFadeOut || InOut || color.A < 1f);
 
     /// <summary>True while the sprite or text is drawn.</summary>
     public bool IsShown => (sprite?.Enabled ?? false) || (text?.Enabled ?? false);

@@ -9,8 +9,9 @@ namespace Mindvault.Shell;
 
 /// <summary>
 /// What test tools need to find things on screen, as JSON: the loaded scenes, the current game,
-/// the common controller's state, the window size, every object a click can hit and every text
-/// box, with rectangles in window pixels measured from the top-left (as X tools count).
+/// the common controller's state, the window size, the clicks and key strokes received so far and the pointer's moves, whether
+/// the screen has come to rest and what still moves, every object a click can hit and every text box, with rectangles
+/// in window pixels measured from the top-left (as X tools count).
 /// </summary>
 public static class SceneSnapshot
 {
@@ -32,6 +33,10 @@ public static class SceneSnapshot
             ["results"] = common?.ResultsSnapshot(),
             ["screen"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height },
             ["framesDrawn"] = world.Backend.FramesDrawn,
+            ["inputs"] = world.Input.Received,
+            ["pointerMoves"] = world.Input.PointerMoves,
+            ["settled"] = world.IsSettled,
+            ["moving"] = world.Unsettled().ToArray(),
             ["objects"] = ClickableObjects(world, camera, height),
             ["texts"] = TextBoxes(world, camera, height),
         };

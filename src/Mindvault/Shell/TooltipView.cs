@@ -13,7 +13,7 @@ namespace Mindvault.Shell;
 /// inside the window, in letters that read at the smallest window, in front of everything but the
 /// black of a scene change.
 /// </summary>
-public sealed class TooltipView : Behaviour
+public sealed class TooltipView : Behaviour, ISettling
 {
     public const string ObjectName = "Tooltip";
     public const float DelaySeconds = 0.6f;
@@ -35,6 +35,9 @@ public sealed class TooltipView : Behaviour
 
     /// <summary>The words on show, or null while none.</summary>
     public string? ShownText => shownFor != null && label != null ? label.Text : null;
+
+    /// <summary>A tooltip is due: the pointer or the keyboard's frame rests on a button that has one, and its delay has yet to run out.</summary>
+    public bool Settling => shownFor == null && Candidate(FocusedButton(), float.PositiveInfinity) != null;
 
     /// <summary>The tooltip of a world, when it has one.</summary>
     public static TooltipView? Of(World world) => world.Objects.Find(ObjectName)?.GetComponent<TooltipView>();

@@ -11,6 +11,14 @@ public class SettledTests
 
     private sealed class Host : Behaviour { }
 
+    /// <summary>Moves from its own Update for as long as it is given.</summary>
+    private sealed class Walker : Behaviour, ISettling
+    {
+        public float Left;
+        public bool Settling => Left > 0f;
+        protected internal override void Update() => Left -= Time.Delta;
+    }
+
     private Host MakeHost() => new GameObject(runner.World, "Host").AddComponent<Host>();
 
     private static IEnumerator Wait(float seconds)
@@ -34,6 +42,7 @@ public class SettledTests
         { "delayed call by name", "delayed call Update of Host on Host" },
         { "scene load", "loading scene Later" },
         { "moving body", "1 moving bodies" },
+        { "behaviour on its way", "Walker of Host" },
     };
 
     private void Start(string what, Host host)
@@ -59,6 +68,7 @@ public class SettledTests
                 body.Velocity = Vector3.UnitX;
                 host.Invoke(body.Sleep, 1f);
                 break;
+            case "behaviour on its way": host.GameObject.AddComponent<Walker>().Left = 1f; break;
         }
     }
 
@@ -97,6 +107,23 @@ public class SettledTests
     }
 
     [Fact]
+    public void A_tween_to_the_value_it_has_counts_only_while_it_has_something_to_call()
+    {
+        var host = MakeHost();
+        host.Transform.TweenScale(1f, 1f);
+        host.Transform.TweenPosition(Vector3.Zero, 1f).SetEase(Ease.OutBack);
+        runner.Frame();
+        Assert.True(runner.World.IsSettled, string.Join(", ", runner.World.Unsettled()));
+
+        bool called = false;
+        host.Transform.TweenScale(1f, 1f).OnComplete(() => called = true);
+        runner.Frame();
+        Assert.False(runner.World.IsSettled);
+        Assert.True(runner.RunUntil(() => runner.World.IsSettled, maxSeconds: 3));
+        Assert.True(called);
+    }
+
+    [Fact]
     public void What_is_stopped_paused_cancelled_or_gone_no_longer_counts()
     {
         var host = MakeHost();
@@ -109,7 +136,11 @@ public class SettledTests
         other.StartRoutine(Wait(5f));
         other.Invoke(() => { }, 5f);
         other.Transform.TweenPosition(Vector3.One, 5f);
+        other.GameObject.AddComponent<Walker>().Left = 5f;
         GameObject.Destroy(other.GameObject);
+        var idle = host.GameObject.AddComponent<Walker>();
+        idle.Left = 5f;
+        idle.Enabled = false;
         runner.Frames(2);
 
         Assert.True(runner.World.IsSettled, string.Join(", ", runner.World.Unsettled()));

@@ -26,6 +26,10 @@ public sealed class Picture
     /// <summary>The whole X screen as it is now.</summary>
     public static Picture OfScreen() => FromPpm(Tools.RunPipe("xwd -root -silent | convert xwd:- -depth 8 ppm:-"));
 
+    /// <summary>The part of the screen a window of this size shows at <paramref name="origin"/>, as it stands now.</summary>
+    public static Picture OfWindow((int X, int Y) origin, int width, int height) =>
+        FromPpm(Tools.RunPipe($"xwd -root -silent | convert xwd:- -crop {width}x{height}+{origin.X}+{origin.Y} +repage -depth 8 ppm:-"));
+
     /// <summary>The mean colour of a small square around a point.</summary>
     public (int R, int G, int B) Mean(int cx, int cy, int radius = 3)
     {

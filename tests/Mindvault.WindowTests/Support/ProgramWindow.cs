@@ -10,6 +10,16 @@ public static class ProgramWindow
         Assert.True(XServer.Current?.Name != null, "the test has no X server of its own: its class derives from WindowTest");
     }
 
+    /// <summary>
+    /// The screen position of the program's window once it has drawn its first frame: the window
+    /// shows before it is moved to the middle of the screen, and a busy machine can be seen between.
+    /// </summary>
+    public static (int X, int Y) Origin(string inspect)
+    {
+        Eventually.True(() => SnapshotFile.FramesDrawn(inspect) > 0, "the program's first frame");
+        return Origin();
+    }
+
     /// <summary>The screen position of the program's window, once it shows.</summary>
     public static (int X, int Y) Origin()
     {
@@ -37,6 +47,39 @@ public static class ProgramWindow
     }
 
     public static void Click((int X, int Y) origin, Rect target) => Click(origin, target.CenterX, target.CenterY);
+
+    /// <summary>
+    /// Clicks and waits until the program has received the click (its snapshot counts it), so
+    /// what is read next is from after it. Returns the count of inputs before the click.
+    /// </summary>
+    public static int Click((int X, int Y) origin, Rect target, string inspect, string press = Press.Held) =>
+        Received(inspect, () => Click(origin, target.CenterX, target.CenterY, press));
+
+    /// <summary>Moves the pointer there and waits until the program has seen it move (unless it stands there already).</summary>
+    public static void MovePointer((int X, int Y) origin, int x, int y, string inspect)
+    {
+        var (to, toY) = (origin.X + x, origin.Y + y);
+        if (Pointer() == (to, toY)) return;
+        int before = SnapshotFile.Count(inspect, "pointerMoves");
+        Tools.Run("xdotool", ["mousemove", "--sync", to.ToString(), toY.ToString()]);
+        Eventually.True(() => SnapshotFile.Count(inspect, "pointerMoves") > before, "the program to see the pointer move");
+    }
+
+    /// <summary>Presses keys as xdotool names them, and waits until the program has received them; returns the count before.</summary>
+    public static int Keys(string inspect, params string[] keys) => Received(inspect, () => Tools.Run("xdotool", ["key", .. keys]));
+
+    /// <summary>
+    /// Sends clicks or keys with <paramref name="send"/> (a drag ends in its click's release) and
+    /// waits until the program's count of them has grown; returns the count before.
+    /// </summary>
+    public static int Received(string inspect, Action send)
+    {
+        int before = SnapshotFile.Inputs(inspect);
+        send();
+        Eventually.True(() => SnapshotFile.Inputs(inspect) > before, $"the program to receive input {before + 1}",
+            lastSeen: () => SnapshotFile.Describe(SnapshotFile.Read(inspect)));
+        return before;
+    }
 }
 
 /// <summary>The xdotool steps of a click with the left button.</summary>

@@ -8,6 +8,7 @@ namespace Mindvault.WindowTests;
 public sealed class RunningProgram : IDisposable
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan OutputLimit = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
     private readonly StringBuilder output = new(), errors = new();
@@ -85,7 +86,9 @@ public sealed class RunningProgram : IDisposable
             Dispose();
             throw new TimeoutException($"the program ran past {Limit.TotalSeconds} s\n{Errors}");
         }
-        process.WaitForExit();
+        // The rest of its output, unless something it started holds the pipes open (Wine's crash
+        // debugger, for one): then the lines so far have to do.
+        Task.Run(() => process.WaitForExit()).Wait(OutputLimit);
         return process.ExitCode;
     }
 

@@ -33,6 +33,8 @@ public sealed class ValueTween<T> : Tween where T : struct
 
     protected override void SwapEnds() => (start, end) = (end, start);
 
+    protected override bool EndsMeet => EqualityComparer<T>.Default.Equals(start, end);
+
     protected override void Apply(float t)
     {
         float e = Eased(t);
