@@ -17,6 +17,9 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
         SnapshotFile.WaitUntil(Inspect, root => root.TryGetProperty("game", out var game) && game.ValueKind == JsonValueKind.Object && match(game), what)
             .GetProperty("game").Clone();
 
+    /// <summary>The score once the screen has come to rest after the key.</summary>
+    private int ScoreAfter(string key) => Score(SnapshotFile.WaitSettled(Inspect, Keys(Inspect, key)).GetProperty("game"));
+
     private static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
 
     [WindowFact]
@@ -28,14 +31,15 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
         string[] args = ["--scene", "MAZE", "--size", "1280x720", "--seed", "3", "--prefs", prefs, "--inspect", Inspect];
         using (var program = RunningProgram.Start(args))
         {
-            var origin = Origin();
-            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"));
+            var origin = Origin(Inspect);
+            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnOpen"), Inspect);
             SnapshotFile.SettledRect(Inspect, "objects", "Cell0000");
             Assert.False(WaitForGame(g => g.GetProperty("screen").GetString() == "PLAY", "no play").GetProperty("canUndo").GetBoolean());
 
             // From the start corner a passage runs right or down.
-            Tools.Run("xdotool", ["key", "Right", "Down"]);
-            int moves = Score(WaitForGame(g => Score(g) > 0 && g.GetProperty("canUndo").GetBoolean(), "the token never stepped"));
+            int moves = ScoreAfter("Right");
+            if (moves == 0) moves = ScoreAfter("Down");
+            Assert.True(WaitForGame(g => Score(g) > 0 && g.GetProperty("canUndo").GetBoolean(), "the token never stepped").GetProperty("canUndo").GetBoolean());
             Tools.Run("xdotool", ["key", "ctrl+z"]);
             var back = WaitForGame(g => g.GetProperty("canRedo").GetBoolean(), "Ctrl+Z never reached the game");
             Assert.Equal(moves + 1, Score(back));
@@ -48,8 +52,8 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
 
         using (var again = RunningProgram.Start(args))
         {
-            var origin = Origin();
-            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnContinue"));
+            var origin = Origin(Inspect);
+            Click(origin, SnapshotFile.SettledRect(Inspect, "objects", "btnContinue"), Inspect);
             var continued = WaitForGame(g => g.GetProperty("screen").GetString() == "PLAY" && g.GetProperty("canRedo").GetBoolean(), "Continue brought nothing back");
             Assert.True(Score(continued) > 0);
             Assert.False(again.HasExited, again.Errors);
