@@ -52,7 +52,6 @@ public sealed class DesignRulesTests
     private static readonly string[] KnownLongTypes =
     [
         "Mindvault.Framework.TileController",
-        "Mindvault.Games.Count.GameCount",
         "Mindvault.Games.Memory.GameMemory",
         "Mindvault.Shell.ScenesController",
     ];
