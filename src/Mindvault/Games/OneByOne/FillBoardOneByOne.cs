@@ -55,10 +55,6 @@ public sealed class FillBoardOneByOne : FillBoardBase
         return true;
     }
 
-    /// <summary>The tile of a cell, while it stands.</summary>
-    public TileController? Tile(Vector2Int cell) =>
-        OutOfBoard(cell) || allTiles[cell.x, cell.y] is not { IsDestroyed: false } tile ? null : tile;
-
     // A path game's tiles all stand, each showing its board position; a chain game's wait for their turn but the first.
     private void SetUp(TileController controller, Vector2Int cell, OneByOneChain chain, GameOneByOne.TILETYPE look)
     {
