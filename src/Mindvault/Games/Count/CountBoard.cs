@@ -15,17 +15,19 @@ public sealed class CountBoard : IEquatable<CountBoard>
     private readonly bool[] solved;
 
     /// <summary>A board of the given questions, the first <c>columns × rows</c> on the cells in row order; the first question is picked at once.</summary>
-    public CountBoard(GameCount.GAMETYPE type, MathExpression.SIGN sign, int digits, Vector2Int size, MathExpression[] questions)
+    public CountBoard(GameCount.GAMETYPE type, MathExpression.SIGN sign, int digits, Vector2Int size, IReadOnlyList<MathExpression> questions)
     {
+        if (size.x < 0 || size.y < 0 || questions.Count < size.x * size.y)
+            throw new ArgumentException($"{questions.Count} questions cannot fill a {size.x} × {size.y} board", nameof(questions));
         Type = type;
         Sign = sign;
         Digits = digits;
         Size = size;
-        this.questions = questions;
+        this.questions = [.. questions];
         answers = new int[size.x * size.y];
-        for (int i = 0; i < answers.Length && i < questions.Length; i++) answers[i] = questions[i].Solution;
+        for (int i = 0; i < answers.Length; i++) answers[i] = questions[i].Solution;
         solved = new bool[answers.Length];
-        Asked = ExpressionSelector.Next(questions, CellCount, previous: 0);
+        Asked = ExpressionSelector.Next(this.questions, CellCount, previous: 0);
     }
 
     private CountBoard(CountBoard other)

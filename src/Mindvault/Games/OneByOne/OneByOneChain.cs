@@ -21,16 +21,19 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     private int shown;
 
     /// <summary>A game on a board of <paramref name="size"/> whose cell of board index i comes up at turn <c>turns[i]</c>.</summary>
-    public OneByOneChain(GameOneByOne.GAMETYPE type, Vector2Int size, int[] turns)
+    public OneByOneChain(GameOneByOne.GAMETYPE type, Vector2Int size, IReadOnlyList<int> turns)
     {
+        if (size.x <= 0 || size.y <= 0 || !turns.Order().SequenceEqual(Enumerable.Range(0, size.x * size.y)))
+            throw new ArgumentException($"the turns are no order of the {size.x} × {size.y} cells", nameof(turns));
         Type = type;
         Size = size;
-        turnOf = turns;
-        byTurn = new Vector2Int[turns.Length];
-        for (int i = 0; i < turns.Length; i++)
-            byTurn[IsPath ? i : turns[i]] = new Vector2Int(i % size.x, i / size.x);
-        found = new bool[turns.Length];
-        shown = IsPath ? turns.Length : System.Math.Min(1, turns.Length);
+        turnOf = [.. turns];
+        byTurn = new Vector2Int[turnOf.Length];
+        for (int i = 0; i < turnOf.Length; i++)
+            byTurn[IsPath ? i : turnOf[i]] = new Vector2Int(i % size.x, i / size.x);
+        found = new bool[turnOf.Length];
+        // The first tile of a chain game stands from the start.
+        shown = IsPath ? turnOf.Length : 1;
     }
 
     private OneByOneChain(OneByOneChain other)

@@ -136,4 +136,8 @@ public sealed class CountBoardTests
         Assert.Equal((TYPE.BLITZ, SIGN.MUL, 1, new Vector2Int(4, 3)), (board.Type, board.Sign, board.Digits, board.Size));
         Assert.Equal(12 + ExpressionDrawing.ReserveCount, board.Questions.Count);
     }
+
+    [Fact]
+    public void Fewer_questions_than_cells_make_no_board() =>
+        Assert.Throws<ArgumentException>(() => new CountBoard(TYPE.FIELD, SIGN.ADD, 1, ThreeByTwo, [new(1, 2, 3)]));
 }

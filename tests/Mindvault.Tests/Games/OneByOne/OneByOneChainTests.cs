@@ -94,4 +94,8 @@ public sealed class OneByOneChainTests
     [InlineData(4)]
     public void No_game_is_dealt_for_a_field_size_that_is_not_offered(int fieldSize) =>
         Assert.Null(OneByOneChain.Deal(new GameOptions(fieldSize), new RandomSource(1)));
+
+    [Fact]
+    public void Turns_that_are_no_order_of_the_cells_make_no_game() =>
+        Assert.Throws<ArgumentException>(() => new OneByOneChain(TYPE.FILL, new Vector2Int(2, 1), [0, 0]));
 }
