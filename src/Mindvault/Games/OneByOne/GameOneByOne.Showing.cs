@@ -19,7 +19,7 @@ public sealed partial class GameOneByOne
                 GameCommon.Instance?.EndGame(true);
                 break;
             case OneByOneNext.Chain:
-                ShowChain(Chain.Chain);
+                ShowChain(Chain.LastChain);
                 break;
             case OneByOneNext.Path:
                 ShowPath(Chain.Path);

@@ -19,6 +19,10 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     private List<Vector2Int> path = [];
     // Growing chains: the tiles of the first this many turns are up.
     private int shown;
+    // Where the chain or path shown ends: its last turn before the cut (growing chains), its length (path game).
+    private int shownTo;
+    // The length of the next chain or path.
+    private int nextLength = 1;
 
     /// <summary>A game on a board of <paramref name="size"/> whose cell of board index i comes up at turn <c>turns[i]</c>.</summary>
     public OneByOneChain(GameOneByOne.GAMETYPE type, Vector2Int size, IReadOnlyList<int> turns)
@@ -39,7 +43,7 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     private OneByOneChain(OneByOneChain other)
     {
         (Type, Size, shown, path) = (other.Type, other.Size, other.shown, [.. other.path]);
-        (Tapped, NextTileChain, HawmayAddToChain, Chain) = (other.Tapped, other.NextTileChain, other.HawmayAddToChain, other.Chain);
+        (Tapped, shownTo, nextLength, LastChain) = (other.Tapped, other.shownTo, other.nextLength, other.LastChain);
         (turnOf, byTurn, found) = ((int[])other.turnOf.Clone(), (Vector2Int[])other.byTurn.Clone(), (bool[])other.found.Clone());
     }
 
@@ -72,13 +76,10 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     public IReadOnlyList<Vector2Int> Path => path;
 
     /// <summary>The chain brought up last (growing chains).</summary>
-    public FillChain Chain { get; private set; }
+    public FillChain LastChain { get; private set; }
 
     /// <summary>Right taps so far: in the whole game (growing chains), on this path (path game).</summary>
     public int Tapped { get; private set; }
-    public int NextTileChain { get; private set; }
-    /// <summary>The length of the next chain or path.</summary>
-    public int HawmayAddToChain { get; private set; } = 1;
 
     /// <summary>The turn at which the tile of a cell comes up (growing chains).</summary>
     public int TurnOf(Vector2Int cell) => turnOf[Index(cell)];
@@ -89,7 +90,7 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     public bool IsFound(Vector2Int cell) => found[Index(cell)];
 
     /// <summary>Every tile found, or (path game) the longest path tapped.</summary>
-    public bool IsWon => found.All(f => f) || (IsPath && OneByOneRules.SnakeWon(HawmayAddToChain, Size.x));
+    public bool IsWon => found.All(f => f) || (IsPath && OneByOneRules.SnakeWon(nextLength, Size.x));
 
     /// <summary>What a tap on a cell means now.</summary>
     public TapVerdict Judge(Vector2Int cell)
@@ -119,21 +120,21 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     private OneByOneNext NextChain()
     {
         if (IsWon) return OneByOneNext.Won;
-        if (!FillChain.IsDue(NextTileChain, Tapped)) return OneByOneNext.Nothing;
-        Chain = FillChain.Next(NextTileChain, Tapped, HawmayAddToChain, byTurn.Length);
-        (HawmayAddToChain, NextTileChain) = (Chain.HawmayAddToChain, Chain.NextTileChain);
-        shown = System.Math.Max(shown, Chain.Last + 1);
+        if (!FillChain.IsDue(shownTo, Tapped)) return OneByOneNext.Nothing;
+        LastChain = FillChain.Next(shownTo, Tapped, nextLength, byTurn.Length);
+        (nextLength, shownTo) = (LastChain.HawmayAddToChain, LastChain.NextTileChain);
+        shown = System.Math.Max(shown, LastChain.Last + 1);
         return OneByOneNext.Chain;
     }
 
     private OneByOneNext NextPath(RandomSource random)
     {
-        if (Tapped < NextTileChain) return OneByOneNext.Nothing;
+        if (Tapped < shownTo) return OneByOneNext.Nothing;
         if (IsWon) return OneByOneNext.Won;
         Tapped = 0;
-        path = SnakePath.Generate(Size.x, Size.y, HawmayAddToChain, random);
-        NextTileChain = HawmayAddToChain;
-        HawmayAddToChain += 1;
+        path = SnakePath.Generate(Size.x, Size.y, nextLength, random);
+        shownTo = nextLength;
+        nextLength += 1;
         return OneByOneNext.Path;
     }
 
@@ -141,13 +142,13 @@ public sealed class OneByOneChain : IEquatable<OneByOneChain>
     public OneByOneChain Copy() => new(this);
 
     public bool Equals(OneByOneChain? other) =>
-        other != null && (other.Type, other.Size, other.shown, other.Chain) == (Type, Size, shown, Chain)
-        && (other.Tapped, other.NextTileChain, other.HawmayAddToChain) == (Tapped, NextTileChain, HawmayAddToChain)
+        other != null && (other.Type, other.Size, other.shown, other.LastChain) == (Type, Size, shown, LastChain)
+        && (other.Tapped, other.shownTo, other.nextLength) == (Tapped, shownTo, nextLength)
         && other.turnOf.SequenceEqual(turnOf) && other.found.SequenceEqual(found) && other.path.SequenceEqual(path);
 
     public override bool Equals(object? obj) => Equals(obj as OneByOneChain);
 
-    public override int GetHashCode() => turnOf.Aggregate(HashCode.Combine(Type, Size, Tapped, HawmayAddToChain), HashCode.Combine);
+    public override int GetHashCode() => turnOf.Aggregate(HashCode.Combine(Type, Size, Tapped, nextLength), HashCode.Combine);
 
     private bool Contains(Vector2Int cell) => cell.x >= 0 && cell.x < Size.x && cell.y >= 0 && cell.y < Size.y;
 
@@ -162,7 +163,7 @@ public enum OneByOneNext
 {
     /// <summary>The chain or path shown is not yet tapped to its end.</summary>
     Nothing,
-    /// <summary>The next chain comes up: <see cref="OneByOneChain.Chain"/>.</summary>
+    /// <summary>The next chain comes up: <see cref="OneByOneChain.LastChain"/>.</summary>
     Chain,
     /// <summary>The next path flashes: <see cref="OneByOneChain.Path"/>.</summary>
     Path,

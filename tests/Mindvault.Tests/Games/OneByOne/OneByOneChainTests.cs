@@ -30,7 +30,7 @@ public sealed class OneByOneChainTests
             Assert.Equal(TapVerdict.Right, chain.Apply(new OneByOneTap(cell)));
             Assert.Equal(TapVerdict.Blocked, chain.Judge(cell));
             next = chain.Advance(random);
-            if (next == OneByOneNext.Chain) Assert.Equal(turn + 1, chain.Chain.First);
+            if (next == OneByOneNext.Chain) Assert.Equal(turn + 1, chain.LastChain.First);
         }
         Assert.Equal(OneByOneNext.Won, next);
         Assert.True(chain.IsWon);
