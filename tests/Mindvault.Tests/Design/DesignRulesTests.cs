@@ -47,7 +47,6 @@ public sealed class DesignRulesTests
     private static readonly string[] KnownLongTypes =
     [
         "Mindvault.Framework.TileController",
-        "Mindvault.Games.Count.GameCount",
         "Mindvault.Shell.ScenesController",
     ];
 

@@ -34,11 +34,11 @@ public static class CountScene
         CountSceneMenu.Connect(parts.Menu, game);
     }
 
-    private static GameCount.BlitzBoardText BlitzBoard()
+    private static BlitzBoardText BlitzBoard()
     {
         var parent = new GameObject(BlitzBoardName);
         parent.Transform.Position = BlitzBoardPosition;
-        var display = new GameCount.BlitzBoardText
+        var display = new BlitzBoardText
         {
             parent = parent,
             // On the room above the board, beside the score board: the light ink of titles.

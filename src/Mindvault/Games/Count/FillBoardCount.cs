@@ -5,29 +5,19 @@ using Mindvault.Platform;
 namespace Mindvault.Games.Count;
 
 /// <summary>
-/// Lays the board of answers under "Board": draws the questions of one game (the board's and
-/// the blitz reserve), and puts one face-up tile with the answer of its question on every cell.
+/// Lays the board of answers under "Board": one face-up tile with the answer of its cell on every
+/// cell of a dealt board, and a new tile where a blitz answer leaves.
 /// </summary>
 public sealed class FillBoardCount : FillBoardBase
 {
     // Without a box the text could not shrink to fit; this is the tile face a template's text covers.
     private static readonly Vector2 FallbackTextBox = new(8.4f, 8.4f);
 
-    public MathExpression[] mathSamples = [];
-
-    // Read from the template, so a copy of an already smaller text is not made smaller again.
-    private float templateFontSize = 1f;
+    // From the template's text, so a copy of an already smaller text is not made smaller again.
+    private float answerFontSize = 1f;
 
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
-    public int BoardCount => boardX * boardY;
-
-    /// <summary>The options the board was last built for.</summary>
-    public GameOptions Options { get; private set; }
-
-    public MathExpression.SIGN Sign => (MathExpression.SIGN)Options.GameMode;
-
-    public int Digits => CountMenu.Digits(Options.Variation);
 
     protected override void Awake()
     {
@@ -36,21 +26,19 @@ public sealed class FillBoardCount : FillBoardBase
         tilesOnBoardAligin = TileAlign.DOWNTOUP;
     }
 
-    /// <summary>Builds the board of the options' field size, sign (game mode) and digit count (variation).</summary>
-    public void Fill(GameOptions options)
+    /// <summary>Clears the grid; a game without a board lays nothing.</summary>
+    public void Clear()
     {
-        Options = options;
         allTiles = new TileController?[0, 0];
         boardSize = Vector2Int.Zero;
-        mathSamples = [];
-        if (!CountBoardLayout.TryGetSize(options.FieldSize, out _))
-        {
-            Log.Warning($"No Count board for field size {options.FieldSize}");
-            return;
-        }
+    }
+
+    /// <summary>Lays a tile for every cell of a dealt board, showing the cell's answer, for the options' field size.</summary>
+    public void Lay(CountBoard board, GameOptions options)
+    {
+        Clear();
         TakeTemplateHeight();
         SetBoardSize(options.FieldSize);
-        mathSamples = ExpressionDrawing.DrawBoard(BoardCount, Sign, Digits);
         var template = TileTemplate;
         if (objBoard == null) return;
         if (template == null)
@@ -59,7 +47,7 @@ public sealed class FillBoardCount : FillBoardBase
             return;
         }
 
-        templateFontSize = TextOf(template)?.FontSize ?? 1f;
+        answerFontSize = CountTileText.FontSize(TextOf(template)?.FontSize ?? 1f, board.Sign, board.Digits);
         for (int r = 0; r < boardY; r++)
         {
             for (int c = 0; c < boardX; c++)
@@ -69,7 +57,7 @@ public sealed class FillBoardCount : FillBoardBase
                 if (made == null) return;
                 made.GameObject.SetActive(true);
                 CreateCell(cell, CloseCellShrink);
-                SetImageIndexToText(made.GameObject, mathSamples[CountBoardLayout.SampleIndex(c, r, boardX)].Solution);
+                SetImageIndexToText(made.GameObject, board.AnswerAt(cell));
                 // Count tiles show only their number.
                 if (made.Transform.ChildCount > 0 && made.Transform.GetChild(0).GameObject.GetComponent<Renderer>() is { } picture)
                     picture.Enabled = false;
@@ -92,7 +80,7 @@ public sealed class FillBoardCount : FillBoardBase
         var text = TextOf(clone);
         if (text == null) return;
         text.Text = CountTileText.Text(num);
-        text.FontSize = CountTileText.FontSize(templateFontSize, Sign, Digits);
+        text.FontSize = answerFontSize;
         text.AutoSize = true;
         if (text.BoxSize == Vector2.Zero) text.BoxSize = FallbackTextBox;
     }

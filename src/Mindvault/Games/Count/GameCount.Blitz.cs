@@ -9,25 +9,16 @@ public sealed partial class GameCount
 {
     public const float countdownPollSeconds = 0.13f;
 
-    /// <summary>The blitz display: seconds left, answers and record, and the object that holds both.</summary>
-    public sealed class BlitzBoardText
-    {
-        public TextMesh? timeText;
-        public TextMesh? guessedText;
-        public GameObject? parent;
-    }
-
     public BlitzBoardText blitzBoardText = new();
 
     private Routine? blitzStart;
 
     /// <summary>The 80 seconds are running: the countdown before them is over.</summary>
-    public bool BlitzRunning { get; private set; }
+    public bool BlitzRunning => IsBlitz && Clock.Running;
 
     private void BeginBlitz()
     {
-        timetoLevelPass = CountClock.BlitzSeconds;
-        blitzBoardText.parent?.SetActive(true);
+        blitzBoardText.SetShown(true);
         ShowGuessed();
         var countDown = GameCommon.Instance?.countDown;
         if (countDown == null) Log.Warning("No countdown: the blitz starts at once");
@@ -47,8 +38,7 @@ public sealed partial class GameCount
     /// <summary>The 80 seconds start now, with the blitz music unless music is off.</summary>
     public void StartBlitz()
     {
-        playStartTime = Now;
-        BlitzRunning = true;
+        Clock.Run(Now);
         if (DB.Music_Disable > 0) return;
         var music = GetComponent<AudioSource>();
         music?.Stop();
@@ -66,12 +56,8 @@ public sealed partial class GameCount
     {
         StopRoutine(blitzStart);
         blitzStart = null;
-        BlitzRunning = false;
+        Clock.Stop();
     }
 
-    private void ShowGuessed()
-    {
-        if (blitzBoardText.guessedText != null)
-            blitzBoardText.guessedText.Text = CountClock.GuessedText(guessedExpressions, GameCommon.bestScore);
-    }
+    private void ShowGuessed() => blitzBoardText.ShowGuessed(Board?.RightAnswers ?? 0, GameCommon.bestScore);
 }

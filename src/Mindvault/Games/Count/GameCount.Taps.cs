@@ -6,45 +6,37 @@ namespace Mindvault.Games.Count;
 // Questions, taps on answers, and the end of the board.
 public sealed partial class GameCount
 {
-    /// <summary>The question on the score board now.</summary>
-    public MathExpression CurrentQuestion =>
-        FillBoard != null && currentExpression >= 0 && currentExpression < FillBoard.mathSamples.Length
-            ? FillBoard.mathSamples[currentExpression]
-            : default;
-
-    /// <summary>Asks the next question, unless the board is cleared and the game won.</summary>
-    public void SetExpression()
+    /// <summary>Shows the question asked now on the score board, unless the board is cleared and the game won.</summary>
+    public void AskQuestion()
     {
-        if (CheckWin() || FillBoard == null) return;
-        currentExpression = ExpressionSelector.Next(FillBoard.mathSamples, FillBoard.BoardCount, currentExpression);
-        var question = CurrentQuestion;
-        Roller.Instance?.Set(question.leftNum, question.rightNum, (Roller.SIGN)FillBoard.Sign);
+        if (CheckWin() || Board == null) return;
+        var question = Board.Question;
+        Roller.Instance?.Set(question.leftNum, question.rightNum, (Roller.SIGN)Board.Sign);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
         // Taps wait for the countdown, also where no blocker lies over the board.
         if (IsBlitz && !BlitzRunning) return;
+        // An answered tile may still take the ray as it falls; its cell may hold a new tile already.
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null || !tile.isOpen() || tile.isFinded()) return;
 
-        var question = CurrentQuestion;
-        if (MathExpression.Answer(question.leftNum, question.rightNum, FillBoard.Sign) == tile.imageIndex) TappedRight(tile);
-        else TappedWrong(tile);
+        var result = Board.Apply(new CountTap(tile.posInArray));
+        if (result.Outcome == CountTapOutcome.Right) TappedRight(tile, result.Answer);
+        else if (result.Outcome == CountTapOutcome.Wrong) TappedWrong(tile);
     }
 
-    private void TappedRight(TileController tile)
+    private void TappedRight(TileController tile, int answerNow)
     {
-        guessedExpressions += 1;
         ShowGuessed();
-        if (IsBlitz) SetNewBlitzTile(tile);
-        else FillBoard!.mathSamples[currentExpression].isFinded = true;
+        if (IsBlitz) ShowNewBlitzTile(tile, answerNow);
         tile.Finded();
         tile.PlayImpactSound();
         tile.Right();
         GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
-        SetExpression();
+        AskQuestion();
     }
 
     private void TappedWrong(TileController tile)
@@ -56,28 +48,20 @@ public sealed partial class GameCount
         CloseAllTiles();
     }
 
-    /// <summary>
-    /// A new tile grows in where an answered one leaves, with the answer of the next reserve
-    /// question, which takes the place of the question just answered.
-    /// </summary>
-    public void SetNewBlitzTile(TileController tile)
+    /// <summary>A new tile grows in where an answered one leaves, with the answer its cell holds now.</summary>
+    private void ShowNewBlitzTile(TileController tile, int answer)
     {
-        if (FillBoard == null) return;
-        var copy = FillBoard.CopyTile(tile);
+        var copy = FillBoard?.CopyTile(tile);
         if (copy == null) return;
         copy.Hide(false);
-        var next = BlitzReserve.Take(FillBoard.mathSamples, FillBoard.BoardCount, reserveRangeCnt, FillBoard.Sign, FillBoard.Digits);
-        FillBoard.mathSamples[currentExpression] = next;
-        reserveRangeCnt += 1;
-        FillBoard.SetImageIndexToText(copy.GameObject, next.Solution);
+        FillBoard!.SetImageIndexToText(copy.GameObject, answer);
         copy.Show(1f);
     }
 
-    /// <summary>True, with the score set and the game won, once every tile of the board is answered.</summary>
+    /// <summary>True, with the score set and the game won, once every cell of the board is answered.</summary>
     public bool CheckWin()
     {
-        if (FillBoard == null || !FillBoard.PlacedTiles.Any()) return false;
-        if (!FillBoard.PlacedTiles.All(t => t.IsDestroyed || t.isFinded())) return false;
+        if (Board == null || !Board.IsCleared) return false;
         SetScore();
         GameCommon.Instance?.EndGame(true);
         return true;

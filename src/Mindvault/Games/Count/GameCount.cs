@@ -5,7 +5,8 @@ using Mindvault.Shell;
 namespace Mindvault.Games.Count;
 
 /// <summary>
-/// The arithmetic game: one question at a time on the score board, the answers on the tiles.
+/// The arithmetic game: deals the board of questions and keeps it, asks one question at a time
+/// on the score board, and judges every tap on the answers' tiles on the board.
 /// The field game clears the board against a clock taken from the records (the result is the
 /// time in tenths, lower is better); the blitz game answers as many questions as it can in 80
 /// seconds, each answered tile replaced by a new one (the result is the count, higher is better).
@@ -15,15 +16,16 @@ public sealed partial class GameCount : GameBase
     public enum GAMETYPE { FIELD = 0, BLITZ = 1 }
 
     public FillBoardCount? FillBoard;
-    public int currentExpression;
-    public int reserveRangeCnt;
-    public float playStartTime;
-    public float timetoLevelPass;
-    public float progress;
-    public int guessedExpressions;
 
-    public static GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
-    public static bool IsBlitz => GameType == GAMETYPE.BLITZ;
+    /// <summary>The clock of the game in play.</summary>
+    public CountTimer Clock { get; } = new();
+
+    /// <summary>The board in play, dealt by each new game; null until one could be dealt.</summary>
+    public CountBoard? Board { get; private set; }
+
+    /// <summary>The game type of the game dealt last.</summary>
+    public GAMETYPE Type => Board?.Type ?? GAMETYPE.FIELD;
+    private bool IsBlitz => Type == GAMETYPE.BLITZ;
 
     private float Now => (float)Time.Seconds;
 
@@ -56,17 +58,14 @@ public sealed partial class GameCount : GameBase
             Log.Error("Count has no board generator");
             return;
         }
-        FillBoard.Fill(GameOptions.FromStore());
-        currentExpression = 0;
-        reserveRangeCnt = 0;
-        guessedExpressions = 0;
-        SetExpression();
-        playStartTime = Now;
-        timetoLevelPass = CountClock.FieldTimeLimit(DB.Records, FillBoard.boardX);
-
+        var options = GameOptions.FromStore();
+        FillBoard.Clear();
+        Board = CountBoard.Deal(options);
+        if (Board != null) FillBoard.Lay(Board, options);
+        AskQuestion();
+        Clock.Start(Now, IsBlitz ? CountClock.BlitzSeconds : CountClock.FieldTimeLimit(DB.Records, Board?.Size.x ?? 0), waits: IsBlitz);
         if (IsBlitz) BeginBlitz();
-        else blitzBoardText.parent?.SetActive(false);
-        progress = 0f;
+        else blitzBoardText.SetShown(false);
     }
 
     public override void BoxClose()
@@ -75,29 +74,27 @@ public sealed partial class GameCount : GameBase
         if (IsBlitz) StopBlitzMusic();
     }
 
+    // The captions follow the type chosen in the menu.
     public override void OnGameTypeChange()
     {
-        secTextMenu?.SetActive(!IsBlitz);
-        secTextMenuUnderLine?.SetActive(IsBlitz);
+        bool blitz = (GAMETYPE)GameOptions.FromStore().GameType == GAMETYPE.BLITZ;
+        secTextMenu?.SetActive(!blitz);
+        secTextMenuUnderLine?.SetActive(blitz);
     }
 
     protected override void Update()
     {
         if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY) return;
 
-        progress = CountClock.Progress(Now, playStartTime, timetoLevelPass);
-        // The blitz clock stands still until the countdown is over.
-        if (IsBlitz && !BlitzRunning) progress = 0f;
-        if (CountClock.TimeUp(progress))
+        if (Clock.TimeUp(Now))
         {
             SetScore();
             GameCommon.Instance?.EndGame(IsBlitz);
             CloseAllTiles();
         }
-        LightsIndicator.Instance?.SetProgress(progress);
-        if (IsBlitz && blitzBoardText.timeText != null)
-            blitzBoardText.timeText.Text = CountClock.TimeLeftText(timetoLevelPass, progress);
+        LightsIndicator.Instance?.SetProgress(Clock.Progress(Now));
+        if (IsBlitz) blitzBoardText.ShowTimeLeft(Clock.TimeLeftText(Now));
     }
 
-    public void SetScore() => GameCommon.Score = IsBlitz ? guessedExpressions : CountClock.FieldScore(Now, playStartTime);
+    public void SetScore() => GameCommon.Score = IsBlitz ? Board?.RightAnswers ?? 0 : Clock.ElapsedTenths(Now);
 }

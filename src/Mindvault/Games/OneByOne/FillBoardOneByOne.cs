@@ -5,8 +5,8 @@ using Mindvault.Platform;
 namespace Mindvault.Games.OneByOne;
 
 /// <summary>
-/// Lays the board of OneByOne under "Board": one tile and one background cell per cell, row 0
-/// at the board's −z end, the order in which tiles come up dealt at random.
+/// Lays the board of a dealt OneByOne game under "Board": one tile and one background cell per
+/// cell, row 0 at the board's −z end, in the look the options choose.
 /// </summary>
 public sealed class FillBoardOneByOne : FillBoardBase
 {
@@ -21,35 +21,25 @@ public sealed class FillBoardOneByOne : FillBoardBase
 
     public Vector2 GetBoardSize() => new(boardX, boardY);
 
-    /// <summary>Builds the board of the options' field size, game type and tile look (game mode); returns the tiles made.</summary>
-    public List<TileController> Fill(GameOptions options)
+    /// <summary>Lays the tiles of a dealt game for the options' field size and tile look (game mode); false when none could be laid.</summary>
+    public bool Lay(OneByOneChain chain, GameOptions options)
     {
-        var made = new List<TileController>();
-        if (OneByOneRules.BoardSize(options.FieldSize) is not { } size)
-        {
-            Log.Warning($"No OneByOne board for field size {options.FieldSize}");
-            return made;
-        }
         var board = World.Objects.Find(GlobalVariables.gobjBoard);
         if (board == null)
         {
             Log.Error("Board object not found!");
-            return made;
+            return false;
         }
         if (TileTemplate == null)
         {
             Log.Error("No tile template to copy");
-            return made;
+            return false;
         }
-        board.Transform.LocalScale = OneByOneRules.BoardStretch(size);
+        board.Transform.LocalScale = OneByOneRules.BoardStretch(chain.Size);
         TakeTemplateHeight();
         SetBoardSize(options.FieldSize);
 
-        var type = (GameOneByOne.GAMETYPE)options.GameType;
         var look = (GameOneByOne.TILETYPE)options.GameMode;
-        var order = Enumerable.Range(0, boardX * boardY).ToArray();
-        Service.shuffle(order);
-
         for (int r = 0; r < boardY; r++)
         {
             for (int c = 0; c < boardX; c++)
@@ -59,30 +49,31 @@ public sealed class FillBoardOneByOne : FillBoardBase
                 if (controller == null) continue;
                 controller.GameObject.SetActive(true);
                 CreateCell(cell, CloseCellShrink);
-                SetUp(controller, c, r, order[c + boardX * r], type, look);
-                made.Add(controller);
+                SetUp(controller, cell, chain, look);
             }
         }
-        return made;
+        return true;
     }
 
-    private void SetUp(TileController controller, int c, int r, int comesUpAs, GameOneByOne.GAMETYPE type, GameOneByOne.TILETYPE look)
+    // A path game's tiles all stand, each showing its board position; a chain game's wait for their turn but the first.
+    private void SetUp(TileController controller, Vector2Int cell, OneByOneChain chain, GameOneByOne.TILETYPE look)
     {
+        int turn = chain.TurnOf(cell);
         var text = controller.TextLayer ?? controller.GetComponentInChildren<TextMesh>(includeInactive: true);
         if (text != null) text.Text = "";
-        controller.imageIndex = comesUpAs;
+        controller.imageIndex = turn;
         controller.isOpened = true;
         controller.SetTexture(null, OneImageSize, PicturesPerRow);
         controller.SaveOriginalTransform();
 
-        if (type == GameOneByOne.GAMETYPE.SNAKE)
+        if (chain.IsPath)
         {
-            controller.SetImage(OneByOneRules.BoardIndex(new Vector2Int(c, r), boardX));
+            controller.SetImage(OneByOneRules.BoardIndex(cell, boardX));
         }
         else
         {
             controller.Hide(false);
-            if (comesUpAs == 0)
+            if (turn == 0)
             {
                 controller.Show();
                 Tweens.Kill(controller.GameObject, complete: true);
@@ -91,7 +82,7 @@ public sealed class FillBoardOneByOne : FillBoardBase
 
         ShowPicture(controller, look);
         if (look == GameOneByOne.TILETYPE.NUMBERS && text != null)
-            text.Text = OneByOneRules.TileNumber(c, r, boardX).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Text = OneByOneRules.TileNumber(cell.x, cell.y, boardX).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // The picture layer shows one of 20 pictures at half size; only the pictures look keeps it.

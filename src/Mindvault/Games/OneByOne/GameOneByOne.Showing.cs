@@ -10,22 +10,29 @@ public sealed partial class GameOneByOne
     /// <summary>After every right tap and once at the start: the next chain or path when the last one is done, or the win.</summary>
     public void SetNextExpression()
     {
+        if (Chain == null) return;
         // The score board is kept current although this game does not show it.
-        Roller.Instance?.Set(0, currentExpression, (Roller.SIGN)DB.Game_Mode);
-        if (GameType == GAMETYPE.SNAKE) NextPath();
-        else NextChain();
+        Roller.Instance?.Set(0, Chain.Tapped, (Roller.SIGN)tileLook);
+        switch (Chain.Advance(Rng.Current))
+        {
+            case OneByOneNext.Won:
+                GameCommon.Instance?.EndGame(true);
+                break;
+            case OneByOneNext.Chain:
+                ShowChain(Chain.LastChain);
+                break;
+            case OneByOneNext.Path:
+                ShowPath(Chain.Path);
+                break;
+        }
     }
 
-    private void NextChain()
+    // The tiles of the chain come up one after another, each with a knock.
+    private void ShowChain(FillChain chain)
     {
-        if (CheckWin()) return;
-        if (!FillChain.IsDue(nextTileChain, currentExpression)) return;
-        var chain = FillChain.Next(nextTileChain, currentExpression, hawmayAddToChain, allTiles.Length);
-        hawmayAddToChain = chain.HawmayAddToChain;
-        nextTileChain = chain.NextTileChain;
         for (int i = chain.First; i <= chain.Last; i++)
         {
-            var tile = allTiles[i];
+            if (TileOf(Chain!.ByTurn[i]) is not { } tile) continue;
             float t = chain.ShowDelay(i);
             tile.Show(t);
             tile.Invoke(tile.PlayImpactSound, t);
@@ -33,31 +40,15 @@ public sealed partial class GameOneByOne
         ProtectClicks(chain.BlockSeconds);
     }
 
-    private void NextPath()
+    // Every tile takes its colour back; then the tiles of the path flash up one after another.
+    private void ShowPath(IReadOnlyList<Vector2Int> path)
     {
-        if (currentExpression < nextTileChain) return;
-        if (CheckWin()) return;
-        TileSequence.Clear();
-        currentExpression = 0;
-        foreach (var tile in allTiles) tile.SetColor(TileOriginalColor, ColorResetSeconds);
-        GenerateSequence();
-        nextTileChain = hawmayAddToChain;
-        hawmayAddToChain += 1;
-    }
-
-    /// <summary>Lays a path of the next length and lets its tiles flash up one after another.</summary>
-    public void GenerateSequence()
-    {
-        int columns = FillBoard?.boardX ?? 0, rows = FillBoard?.boardY ?? 0;
-        var path = SnakePath.Generate(columns, rows, hawmayAddToChain, Rng.Current);
-        for (int i = 0; i < path.Count; i++)
-        {
-            var tile = allTiles[OneByOneRules.BoardIndex(path[i], columns)];
-            tile.Show(SnakePath.FlashSeconds * i);
-            TileSequence.Add(tile);
-        }
+        foreach (var tile in FillBoard?.PlacedTiles ?? []) tile.SetColor(TileOriginalColor, ColorResetSeconds);
+        for (int i = 0; i < path.Count; i++) TileOf(path[i])?.Show(SnakePath.FlashSeconds * i);
         ProtectClicks(SnakePath.FlashSeconds * path.Count);
     }
+
+    private TileController? TileOf(Vector2Int cell) => FillBoard?.Tile(cell);
 
     private void ProtectClicks(float seconds)
     {
@@ -70,7 +61,8 @@ public sealed partial class GameOneByOne
         clickProtector?.SetActive(true);
         yield return new WaitSeconds(seconds);
         clickProtector?.SetActive(false);
-        if (GameType == GAMETYPE.SNAKE && TileSequence.Count > 0) TileSequence[0].SetColor(PathColor, PathColorSeconds);
+        // The path starts where the first tile turns green.
+        if (Chain is { IsPath: true, Path.Count: > 0 }) TileOf(Chain.Path[0])?.SetColor(PathColor, PathColorSeconds);
         protectRoutine = null;
     }
 

@@ -5,8 +5,9 @@ using Mindvault.Shell;
 namespace Mindvault.Games.OneByOne;
 
 /// <summary>
-/// The sequence-memory game: tiles come up in chains or flash along a path, and the player taps
-/// them back in the same order. One wrong tap loses; the result is only won or lost.
+/// The sequence-memory game: deals the game and keeps it by cells, brings up tiles in chains or
+/// flashes them along a path, and judges every tap on it: the player taps them back in the same
+/// order. One wrong tap loses; the result is only won or lost.
 /// </summary>
 public sealed partial class GameOneByOne : GameBase
 {
@@ -18,17 +19,15 @@ public sealed partial class GameOneByOne : GameBase
     private const float ColorResetSeconds = 0.5f;
 
     public FillBoardOneByOne? FillBoard;
-    public TileController[] allTiles = Array.Empty<TileController>();
-    public int currentExpression;
-    public int nextTileChain;
-    public int hawmayAddToChain = 1;
-    public List<TileController> TileSequence = new();
     public Color TileOriginalColor;
     public GameObject? clickProtector;
 
     private Routine? protectRoutine;
+    // The tile look of the game dealt last; the score board is told it.
+    private int tileLook;
 
-    public GAMETYPE GameType => (GAMETYPE)DB.Game_Type;
+    /// <summary>The game in play, dealt by each new game; null until one could be laid.</summary>
+    public OneByOneChain? Chain { get; private set; }
 
     /// <summary>True while a chain or path is being shown: taps must not reach the board.</summary>
     public bool TapsBlocked => protectRoutine is { IsDone: false };
@@ -42,19 +41,19 @@ public sealed partial class GameOneByOne : GameBase
     public override void NewGame()
     {
         StopShowing();
+        Chain = null;
         if (FillBoard == null)
         {
             Log.Error("OneByOne has no board generator");
             return;
         }
-        // Tiles come back sorted by imageIndex: the order they come up in, or their board position on a path.
-        allTiles = FillBoard.Fill(GameOptions.FromStore()).OrderBy(t => t.imageIndex).ToArray();
-        TileOriginalColor = allTiles.Length > 0 ? allTiles[0].tileColor : default;
-        currentExpression = 0;
-        nextTileChain = 0;
-        hawmayAddToChain = 1;
-        TileSequence.Clear();
-        if (allTiles.Length > 0) Invoke(SetNextExpression, firstExpressionSeconds);
+        var options = GameOptions.FromStore();
+        tileLook = options.GameMode;
+        var chain = OneByOneChain.Deal(options, Rng.Current);
+        if (chain == null || !FillBoard.Lay(chain, options) || FillBoard.Tile(chain.ByTurn[0]) is not { } first) return;
+        Chain = chain;
+        TileOriginalColor = first.tileColor;
+        Invoke(SetNextExpression, firstExpressionSeconds);
     }
 
     // Leaving mid-game must not let a pending chain or path come up over the next board.
@@ -68,11 +67,11 @@ public sealed partial class GameOneByOne : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || TapsBlocked) return;
+        if (!Input.PrimaryPressed || GameCommon.flagEndgame || TapsBlocked || Chain == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
-        switch (Judge(tile))
+        switch (Chain.Apply(new OneByOneTap(tile.posInArray)))
         {
             case TapVerdict.Blocked:
                 tile.Blocked();
@@ -86,18 +85,13 @@ public sealed partial class GameOneByOne : GameBase
         }
     }
 
-    public TapVerdict Judge(TileController tile) => GameType == GAMETYPE.SNAKE
-        ? TapJudge.Snake(tile.isOpen(), tile.isFinded(), tile, TileSequence, currentExpression)
-        : TapJudge.Fill(tile.isOpen(), tile.isFinded(), tile.imageIndex, currentExpression);
-
     private void TappedRight(TileController tile)
     {
-        if (GameType == GAMETYPE.SNAKE) tile.SetColor(PathColor, PathColorSeconds);
+        if (Chain!.IsPath) tile.SetColor(PathColor, PathColorSeconds);
         else tile.Finded(true);
         tile.PlayImpactSound();
         tile.Right();
         GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
-        currentExpression += 1;
         SetNextExpression();
     }
 
@@ -109,14 +103,5 @@ public sealed partial class GameOneByOne : GameBase
         // The found tiles go too: the whole board crumbles.
         FillBoardBase.DropAllTiles(World.Objects.FindAllWithTag(GlobalVariables.tagTile)
             .Select(o => o.GetComponent<TileController>()).OfType<TileController>());
-    }
-
-    /// <summary>True (and the game is reported won) once every tile is found, or the longest path was tapped.</summary>
-    public bool CheckWin()
-    {
-        bool won = allTiles.All(t => t.IsDestroyed || t.isFinded())
-                   || (GameType == GAMETYPE.SNAKE && OneByOneRules.SnakeWon(hawmayAddToChain, FillBoard?.boardX ?? 0));
-        if (won) GameCommon.Instance?.EndGame(true);
-        return won;
     }
 }

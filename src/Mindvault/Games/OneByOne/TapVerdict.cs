@@ -19,9 +19,9 @@ public static class TapJudge
         : imageIndex == currentExpression ? TapVerdict.Right
         : TapVerdict.Wrong;
 
-    /// <summary>A path tap is right when the tile is the next one of the path.</summary>
-    public static TapVerdict Snake<T>(bool faceUp, bool found, T tile, IReadOnlyList<T> sequence, int currentExpression) where T : class =>
+    /// <summary>A path tap is right when the tile (or cell) is the next one of the path.</summary>
+    public static TapVerdict Snake<T>(bool faceUp, bool found, T tile, IReadOnlyList<T> sequence, int currentExpression) =>
         !faceUp || found ? TapVerdict.Blocked
-        : currentExpression < sequence.Count && ReferenceEquals(sequence[currentExpression], tile) ? TapVerdict.Right
+        : currentExpression < sequence.Count && EqualityComparer<T>.Default.Equals(sequence[currentExpression], tile) ? TapVerdict.Right
         : TapVerdict.Wrong;
 }

@@ -24,7 +24,7 @@ public sealed class KeyboardWholeGameTests
         var game = new OneByOneFixture(GameOneByOne.GAMETYPE.FILL);
         game.Keys(Key.Enter, Key.Enter);
         game.Runner.Advance(3);
-        var tiles = game.Game.allTiles;
+        var tiles = game.ByTurn;
         int tapped = 0;
         while (!GameCommon.flagEndgame)
         {

@@ -48,4 +48,19 @@ public class CountClockTests
     [InlineData(120, 150, "120/150")]
     public void TheBlitzCountShowsAnswersAndTheBest(int guessed, int best, string text) =>
         Assert.Equal(text, CountClock.GuessedText(guessed, best));
+
+    [Fact]
+    public void ABlitzClockStandsAtItsStartUntilItRunsAndAStoppedClockShowsNoProgress()
+    {
+        var clock = new CountTimer();
+        clock.Start(now: 5f, CountClock.BlitzSeconds, waits: true);
+        Assert.Equal((0f, "80.0", false), (clock.Progress(9f), clock.TimeLeftText(9f), clock.TimeUp(200f)));
+
+        clock.Run(now: 9f);
+        Assert.Equal((0.5f, "40.0"), (clock.Progress(49f), clock.TimeLeftText(49f)));
+        Assert.True(clock.TimeUp(89.5f));
+
+        clock.Stop();
+        Assert.Equal(0f, clock.Progress(89.5f));
+    }
 }

@@ -19,7 +19,10 @@ internal sealed class CountFixture(GameCount.GAMETYPE type = GameCount.GAMETYPE.
     /// <summary>Presses the play button: a new game starts at once.</summary>
     public new void Open() => Press("btnOpen");
 
-    public int Answer => MathExpression.Answer(Game.CurrentQuestion.leftNum, Game.CurrentQuestion.rightNum, Board.Sign);
+    /// <summary>The board the controller dealt and plays on.</summary>
+    public CountBoard Model => Game.Board!;
+
+    public int Answer => Model.Answer;
 
     /// <summary>Tiles a player can tap now: on the board, grown and not yet answered.</summary>
     public IEnumerable<TileController> Standing() =>

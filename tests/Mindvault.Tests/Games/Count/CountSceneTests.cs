@@ -19,12 +19,12 @@ public sealed class CountSceneTests
         var f = new CountFixture(sign: sign, digits: digits);
         f.Open();
 
-        Assert.Equal(6 + ExpressionDrawing.ReserveCount, f.Board.mathSamples.Length);
+        Assert.Equal(6 + ExpressionDrawing.ReserveCount, f.Model.Questions.Count);
         Assert.Equal(6, f.Board.PlacedTiles.Count());
         Assert.Equal(6, f.World.Objects.FindAllWithTag(FillBoardBase.tagCell).Count());
         foreach (var tile in f.Board.PlacedTiles)
         {
-            int answer = f.Board.mathSamples[tile.posInArray.x + 3 * tile.posInArray.y].Solution;
+            int answer = f.Model.Questions[tile.posInArray.x + 3 * tile.posInArray.y].Solution;
             Assert.Equal(answer, tile.imageIndex);
             Assert.True(tile.isOpen());
             Assert.Equal(answer.ToString(), tile.TextLayer!.Text);
@@ -48,7 +48,7 @@ public sealed class CountSceneTests
         Near(new Vector3(-50f + w / 2f, 0f, -25f), last.LocalPosition);
         Near(new Vector3(w / 10f, 1f, 5f), first.LocalScale);
         foreach (var tile in f.Board.PlacedTiles)
-            Assert.Equal(f.Board.mathSamples[tile.posInArray.x + 3 * tile.posInArray.y].Solution, tile.imageIndex);
+            Assert.Equal(f.Model.Questions[tile.posInArray.x + 3 * tile.posInArray.y].Solution, tile.imageIndex);
 
         var cell = f.World.Objects.FindAllWithTag(FillBoardBase.tagCell)
             .Single(c => Vector3.Distance(c.Transform.LocalPosition, first.LocalPosition - new Vector3(0f, 0.8f, 0f)) < 1e-3f);

@@ -18,7 +18,7 @@ public sealed class GameCountTests
     {
         var f = new CountFixture(prepare: Records(last, best));
         f.Open();
-        Assert.Equal(limit, f.Game.timetoLevelPass);
+        Assert.Equal(limit, f.Game.Clock.Limit);
 
         f.Runner.Advance(limit == 0f ? 120 : limit - 1f);
         Assert.False(Common.flagEndgame);
@@ -57,7 +57,7 @@ public sealed class GameCountTests
         f.Runner.Advance(4);
         f.Press("btnOk");
         f.Runner.Frame();
-        Assert.Equal(300 / 20f + 9f, f.Game.timetoLevelPass);
+        Assert.Equal(300 / 20f + 9f, f.Game.Clock.Limit);
     }
 
     [Fact]
@@ -76,35 +76,30 @@ public sealed class GameCountTests
 
         Assert.Equal(6, taps);
         Assert.True(Common.flagWin);
-        Assert.Equal(6, f.Game.guessedExpressions);
-        Assert.All(f.Board.mathSamples.Take(6), q => Assert.True(q.isFinded));
-        float elapsed = (float)f.Runner.World.Time.Seconds - f.Game.playStartTime;
+        Assert.Equal(6, f.Model.RightAnswers);
+        Assert.All(f.Model.Questions.Take(6), q => Assert.True(q.isFinded));
+        float elapsed = (float)f.Runner.World.Time.Seconds - f.Game.Clock.StartTime;
         Assert.InRange(Common.Score, (int)(elapsed * 10) - 1, (int)(elapsed * 10));
         Assert.Equal(Common.Score, DB.Records.best.value);
     }
 
-    [Fact]
-    public void Any_tile_showing_the_right_answer_is_taken_and_a_found_tile_is_not_tapped_twice()
+    [Theory]
+    [InlineData(GameCount.GAMETYPE.FIELD)]
+    [InlineData(GameCount.GAMETYPE.BLITZ)]
+    public void An_answered_tile_takes_no_tap_as_it_falls_even_where_a_new_tile_holds_its_cell(GameCount.GAMETYPE type)
     {
-        var f = new CountFixture();
+        var f = new CountFixture(type);
         f.Open();
-        f.Runner.Advance(2);
-        int asked = f.Game.currentExpression;
-        var other = f.Board.PlacedTiles.First(t => t.posInArray.x + 3 * t.posInArray.y != asked);
-        other.imageIndex = f.Answer;
+        Assert.True(f.Runner.RunUntil(() => type == GameCount.GAMETYPE.FIELD || f.Game.BlitzRunning, 6));
+        var answered = f.TapRightAnswer();
+        Assert.Equal(1, f.Model.RightAnswers);
+        Assert.True(answered.isFinded());
 
-        f.Tap(other);
-
+        // Falling, it still takes the ray for a moment: the tap is ignored, whatever its cell holds now.
+        var before = f.Model.Copy();
+        f.Game.ProcessTiles(new Platform.RaycastHit(answered.GetComponent<Platform.BoxCollider>()!, default, default, 1f));
         Assert.False(Common.flagEndgame);
-        Assert.Equal(1, f.Game.guessedExpressions);
-        Assert.True(other.isFinded());
-        Assert.True(f.Board.mathSamples[asked].isFinded);
-
-        // Falling, it still takes the ray for a moment: the tap is ignored, right or wrong.
-        other.imageIndex = f.Answer + 1;
-        f.Game.ProcessTiles(new Platform.RaycastHit(other.GetComponent<Platform.BoxCollider>()!, default, default, 1f));
-        Assert.False(Common.flagEndgame);
-        Assert.Equal(1, f.Game.guessedExpressions);
+        Assert.Equal(before, f.Model);
     }
 
     [Fact]
@@ -119,7 +114,7 @@ public sealed class GameCountTests
         Assert.True(f.Game.blitzBoardText.parent!.ActiveSelf);
         // Taps wait for the countdown.
         f.Tap(f.Standing().First(t => t.imageIndex == f.Answer));
-        Assert.Equal(0, f.Game.guessedExpressions);
+        Assert.Equal(0, f.Model.RightAnswers);
 
         Assert.True(f.Runner.RunUntil(() => f.Game.BlitzRunning, 6));
         Assert.Equal("80.0", f.Game.blitzBoardText.timeText.Text);
@@ -128,7 +123,7 @@ public sealed class GameCountTests
         const int answers = ExpressionDrawing.ReserveCount + 5;
         for (int i = 0; i < answers; i++) f.TapRightAnswer();
         Assert.False(Common.flagEndgame);
-        Assert.Equal(answers, f.Game.guessedExpressions);
+        Assert.Equal(answers, f.Model.RightAnswers);
         Assert.Equal($"{answers}/--", f.Game.blitzBoardText.guessedText.Text);
         // Every answered tile has a replacement: the board never empties.
         f.Runner.Advance(1.5);

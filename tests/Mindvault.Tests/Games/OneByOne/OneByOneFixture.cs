@@ -9,6 +9,19 @@ internal sealed class OneByOneFixture(GameOneByOne.GAMETYPE type = GameOneByOne.
     GameOneByOne.TILETYPE look = GameOneByOne.TILETYPE.NUMBERS, int fieldSize = 0)
     : GameHarness<GameOneByOne>(GAMENAME.ONEBYONE, new HarnessOptions(fieldSize, (int)type, (int)look))
 {
+    public new FillBoardOneByOne Board => Controller.GetComponent<FillBoardOneByOne>()!;
+
+    /// <summary>The game the controller dealt and plays on.</summary>
+    public OneByOneChain Model => Game.Chain!;
+
+    /// <summary>The tiles by the turn they come up in; in row order on a path game.</summary>
+    public TileController[] ByTurn => Model.ByTurn.Select(TileAt).ToArray();
+
+    /// <summary>The tiles of the path asked now.</summary>
+    public TileController[] PathTiles => Model.Path.Select(TileAt).ToArray();
+
+    private TileController TileAt(Vector2Int cell) => Board.allTiles[cell.x, cell.y]!;
+
     /// <summary>Opens the box, which starts a game, and lets the camera reach the board.</summary>
     public new void Open() => PressAndSettle("btnOpen");
 

@@ -12,7 +12,7 @@ public sealed class OneByOnePlayTests
     {
         var f = new OneByOneFixture(GameOneByOne.GAMETYPE.FILL);
         f.Open();
-        var tiles = f.Game.allTiles;
+        var tiles = f.ByTurn;
         Assert.Equal(Enumerable.Range(0, 15), tiles.Select(t => t.imageIndex));
         Assert.Equal([tiles[0]], tiles.Where(OneByOneFixture.Standing));
 
@@ -49,7 +49,7 @@ public sealed class OneByOnePlayTests
         while (!Common.flagEndgame)
         {
             f.WaitForTurn();
-            var path = f.Game.TileSequence.ToArray();
+            var path = f.PathTiles;
             lengths.Add(path.Length);
             Assert.Equal(path.Length, path.Distinct().Count());
             foreach (var tile in path)
@@ -62,7 +62,7 @@ public sealed class OneByOnePlayTests
         Assert.Equal(Enumerable.Range(1, 10), lengths);
         Assert.True(Common.flagWin);
         Assert.Equal(0, Common.Score);
-        Assert.All(f.Game.allTiles, t => Assert.False(t.isFinded()));
+        Assert.All(f.ByTurn, t => Assert.False(t.isFinded()));
     }
 
     public enum Misstep { OutOfOrder, TappedBefore, WhileShowing, OffThePath }
@@ -77,9 +77,9 @@ public sealed class OneByOnePlayTests
         var type = misstep == Misstep.OffThePath ? GameOneByOne.GAMETYPE.SNAKE : GameOneByOne.GAMETYPE.FILL;
         var f = new OneByOneFixture(type);
         f.Open();
-        var tiles = f.Game.allTiles;
+        var tiles = f.ByTurn;
         f.WaitForTurn();
-        var first = type == GameOneByOne.GAMETYPE.SNAKE ? f.Game.TileSequence[0] : tiles[0];
+        var first = type == GameOneByOne.GAMETYPE.SNAKE ? f.PathTiles[0] : tiles[0];
         f.Tap(first);
 
         if (misstep == Misstep.WhileShowing)
@@ -97,7 +97,7 @@ public sealed class OneByOnePlayTests
             {
                 Misstep.OutOfOrder => tiles[2],
                 Misstep.TappedBefore => tiles[0],
-                _ => tiles.First(t => !f.Game.TileSequence.Contains(t)),
+                _ => tiles.First(t => !f.PathTiles.Contains(t)),
             };
             f.Tap(target);
         }
@@ -117,7 +117,7 @@ public sealed class OneByOnePlayTests
         var f = new OneByOneFixture(GameOneByOne.GAMETYPE.FILL);
         f.Open();
         f.WaitForTurn();
-        f.Tap(f.Game.allTiles[0]);
+        f.Tap(f.ByTurn[0]);
         Assert.True(f.Game.TapsBlocked);
 
         f.Game.BoxClose();
@@ -126,7 +126,7 @@ public sealed class OneByOnePlayTests
         f.Common.StartNewGame();
         f.Runner.Advance(3);
 
-        Assert.Equal([f.Game.allTiles[0]], f.Game.allTiles.Where(OneByOneFixture.Standing));
-        Assert.Equal(0, f.Game.currentExpression);
+        Assert.Equal([f.ByTurn[0]], f.ByTurn.Where(OneByOneFixture.Standing));
+        Assert.Equal(0, f.Model.Tapped);
     }
 }

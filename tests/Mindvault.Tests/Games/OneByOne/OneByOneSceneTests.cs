@@ -22,8 +22,8 @@ public sealed class OneByOneSceneTests
         f.Open();
 
         Assert.Equal(GAMENAME.ONEBYONE, SelectGame.currentGameName);
-        Assert.Equal(28, f.Game.allTiles.Length);
-        foreach (var tile in f.Game.allTiles)
+        Assert.Equal(28, f.ByTurn.Length);
+        foreach (var tile in f.ByTurn)
         {
             var (c, r) = (tile.posInArray.x, tile.posInArray.y);
             string number = (7 * r + c + 1).ToString(CultureInfo.InvariantCulture);
@@ -38,7 +38,7 @@ public sealed class OneByOneSceneTests
     {
         var f = new OneByOneFixture(GameOneByOne.GAMETYPE.SNAKE, fieldSize: 0);
         f.Open();
-        var tiles = f.Game.allTiles;
+        var tiles = f.ByTurn;
         var first = tiles[0].Transform;
         var last = tiles[14].Transform;
 
@@ -88,8 +88,8 @@ public sealed class OneByOneSceneTests
 
         f.Open();
         f.WaitForTurn();
-        Assert.Single(f.Game.TileSequence);
-        Assert.All(f.Game.allTiles, t => Assert.True(OneByOneFixture.Standing(t)));
+        Assert.Single(f.PathTiles);
+        Assert.All(f.ByTurn, t => Assert.True(OneByOneFixture.Standing(t)));
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
