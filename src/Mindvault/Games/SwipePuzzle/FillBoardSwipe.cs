@@ -1,4 +1,3 @@
-using Mindvault.Games.Shared;
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
