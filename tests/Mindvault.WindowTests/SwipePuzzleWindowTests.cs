@@ -57,7 +57,7 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
 
     // The number texts of the tiles once three readings half a second apart agree: a board still
     // easing into place can look still over a single half second on a busy machine.
-    private static Dictionary<string, Rect> StillNumbers(string inspect)
+    internal static Dictionary<string, Rect> StillNumbers(string inspect)
     {
         var last = Numbers(inspect);
         int agreeing = 0;

@@ -12,15 +12,17 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
 
     private string Inspect => Path.Combine(folder, "inspect.json");
 
-    /// <summary>Waits until the snapshot's game object matches; returns it.</summary>
-    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what)
+    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what) => WaitForGame(Inspect, match, what);
+
+    /// <summary>Waits until the game object of the snapshot in <paramref name="inspect"/> matches; returns it.</summary>
+    internal static JsonElement WaitForGame(string inspect, Func<JsonElement, bool> match, string what)
     {
         var end = DateTime.UtcNow + SnapshotFile.Bound;
         while (DateTime.UtcNow < end)
         {
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(Inspect));
+                using var doc = JsonDocument.Parse(File.ReadAllText(inspect));
                 if (doc.RootElement.GetProperty("game") is { ValueKind: JsonValueKind.Object } game && match(game)) return game.Clone();
             }
             catch (Exception e) when (e is IOException or JsonException) { }
@@ -29,7 +31,7 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
         throw new TimeoutException(what);
     }
 
-    private static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
+    internal static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
 
     [WindowFact]
     public void Ctrl_Z_takes_the_step_back_and_after_a_signal_the_next_start_offers_to_continue()
