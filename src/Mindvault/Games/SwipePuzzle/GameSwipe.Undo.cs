@@ -18,7 +18,8 @@ public sealed partial class GameSwipe : IUndoable, IResumable
     // Never in the middle of a drag: its line is not on its cells yet.
     public bool CanUndo => moves.History.CanUndo && Drag.moveDir == DIRECTION.NONE;
     public bool CanRedo => moves.History.CanRedo && Drag.moveDir == DIRECTION.NONE;
-    public int Changes => moves.Changes;
+    // A drag that snapped back moved no tile but counted a move: the score is part of what changed.
+    public int Changes => moves.Changes + GameCommon.Score;
 
     public void Undo()
     {

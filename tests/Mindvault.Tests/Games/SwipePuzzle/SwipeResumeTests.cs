@@ -31,10 +31,13 @@ public sealed class SwipeResumeTests : IDisposable
         }
         first.Press(UndoCommands.UndoButton, 0.6);
         first.LetItSave();
+        // A drag that snaps back moves no tile but counts: the saved game counts it too.
+        LineDragScript.DragLine(first.Runner, new Vector2Int(1, 1), new Vector2Int(1, 0), 0.3f, 6);
+        first.LetItSave();
         var game = first.Controller<GameSwipe>();
         var board = game.Board!.Copy();
         var state = game.SaveGame().ToJsonString();
-        Assert.Equal(4, GameCommon.Score);
+        Assert.Equal(5, GameCommon.Score);
 
         // Other options chosen since: the saved game keeps its own.
         var second = new ResumedWorld(folder, GAMENAME.SWIPEPUZZLE, s => { s.SetInt("FieldSize_SWIPEPUZZLE", 2); s.SetInt("GameType_SWIPEPUZZLE", 3); });
@@ -44,7 +47,7 @@ public sealed class SwipeResumeTests : IDisposable
         Assert.Equal((size, (int)type), (DB.Field_Size, DB.Game_Type));
         Assert.Equal(board, resumed.Board);
         Assert.Equal(state, resumed.SaveGame().ToJsonString());
-        Assert.Equal(4, GameCommon.Score);
+        Assert.Equal(5, GameCommon.Score);
         // The tiles stand where the board says, dressed as it says.
         var tiles = resumed.FillBoard!;
         for (int y = 0; y < board.size.y; y++)
@@ -58,7 +61,7 @@ public sealed class SwipeResumeTests : IDisposable
 
         // What was taken back is played again, and counts.
         second.Press(UndoCommands.RedoButton, 0.6);
-        Assert.Equal(5, GameCommon.Score);
+        Assert.Equal(6, GameCommon.Score);
         Assert.False(resumed.CanRedo);
     }
 
