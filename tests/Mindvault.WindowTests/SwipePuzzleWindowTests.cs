@@ -54,7 +54,7 @@ public sealed class SwipePuzzleWindowTests(XServer display) : WindowTest(display
     }
 
     /// <summary>The number texts of the tiles on a screen at rest after the given input.</summary>
-    private static Dictionary<string, Rect> SettledNumbers(string inspect, int afterInputs) => Numbers(SnapshotFile.WaitSettled(inspect, afterInputs));
+    internal static Dictionary<string, Rect> SettledNumbers(string inspect, int afterInputs) => Numbers(SnapshotFile.WaitSettled(inspect, afterInputs));
 
     private static Dictionary<string, Rect> Numbers(JsonElement snapshot)
     {

@@ -12,15 +12,17 @@ public sealed class UndoAndResumeWindowTests(XServer display) : WindowTest(displ
 
     private string Inspect => Path.Combine(folder, "inspect.json");
 
-    /// <summary>Waits until the snapshot's game object matches; returns it.</summary>
-    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what) =>
-        SnapshotFile.WaitUntil(Inspect, root => root.TryGetProperty("game", out var game) && game.ValueKind == JsonValueKind.Object && match(game), what)
+    private JsonElement WaitForGame(Func<JsonElement, bool> match, string what) => WaitForGame(Inspect, match, what);
+
+    /// <summary>Waits until the game object of the snapshot in <paramref name="inspect"/> matches; returns it.</summary>
+    internal static JsonElement WaitForGame(string inspect, Func<JsonElement, bool> match, string what) =>
+        SnapshotFile.WaitUntil(inspect, root => root.TryGetProperty("game", out var game) && game.ValueKind == JsonValueKind.Object && match(game), what)
             .GetProperty("game").Clone();
 
     /// <summary>The score once the screen has come to rest after the key.</summary>
     private int ScoreAfter(string key) => Score(SnapshotFile.WaitSettled(Inspect, Keys(Inspect, key)).GetProperty("game"));
 
-    private static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
+    internal static int Score(JsonElement game) => game.GetProperty("score").GetInt32();
 
     [WindowFact]
     public void Ctrl_Z_takes_the_step_back_and_after_a_signal_the_next_start_offers_to_continue()

@@ -59,7 +59,7 @@ public sealed class CircuitBoard : LineGrid, IEquatable<CircuitBoard>
         {
             case CircuitTurn turn:
                 int from = RotationAt(turn.Cell);
-                SetRotation(turn.Cell, from + 1);
+                SetRotation(turn.Cell, from + turn.By);
                 return new CircuitChange([], from);
             case CircuitSlide slide:
                 return new CircuitChange(Apply(slide.Line), -1);

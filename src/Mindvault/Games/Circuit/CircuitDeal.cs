@@ -32,24 +32,34 @@ public static class CircuitDeal
             for (int i = 0; i < track.Length; i++)
             {
                 var cur = track[i];
-                int picture, rotation;
-                if (i == 0 || i == track.Length - 1)
-                {
-                    picture = (int)TILECONTACTTYPE.INOUT;
-                    rotation = CircuitPieces.GetContactRightRotate(cur, i == 0 ? track[1] : track[i - 1]);
-                }
+                int picture;
+                var contact = ContactAt(track, i);
+                if (contact == CONTACTTYPE.INOUT) picture = (int)TILECONTACTTYPE.INOUT;
                 else
                 {
-                    var (from, to) = (track[i - 1], track[i + 1]);
-                    bool straight = CircuitPieces.GetContactType(from, cur, to) == CONTACTTYPE.STRAIT;
                     bool look = Rng.Range(0, 2) == 1;
-                    picture = straight
+                    picture = contact == CONTACTTYPE.STRAIT
                         ? (int)(look ? TILECONTACTTYPE.LINENORMAL : TILECONTACTTYPE.LINECONTACT)
                         : (int)(look ? TILECONTACTTYPE.CORNERNORMAL : TILECONTACTTYPE.CORNERCONTACT);
-                    rotation = straight ? CircuitPieces.GetContactRightRotate(cur, to) : CircuitPieces.GetCornerRightRotate(cur, from, to);
                 }
-                board.SetPiece(cur, picture, solvedAngles ? rotation : 0);
+                board.SetPiece(cur, picture, solvedAngles ? SolvedRotation(track, i) : 0);
             }
+    }
+
+    /// <summary>How the track passes its cell <paramref name="i"/>: an end at either end, else straight or round a corner.</summary>
+    public static CONTACTTYPE ContactAt(Vector2Int[] track, int i) =>
+        i == 0 || i == track.Length - 1 ? CONTACTTYPE.INOUT : CircuitPieces.GetContactType(track[i - 1], track[i], track[i + 1]);
+
+    /// <summary>The rotation of the piece on the track's cell <paramref name="i"/> while the track is whole.</summary>
+    public static int SolvedRotation(Vector2Int[] track, int i)
+    {
+        var cur = track[i];
+        return ContactAt(track, i) switch
+        {
+            CONTACTTYPE.INOUT => CircuitPieces.GetContactRightRotate(cur, i == 0 ? track[1] : track[i - 1]),
+            CONTACTTYPE.STRAIT => CircuitPieces.GetContactRightRotate(cur, track[i + 1]),
+            _ => CircuitPieces.GetCornerRightRotate(cur, track[i - 1], track[i + 1]),
+        };
     }
 
     /// <summary>

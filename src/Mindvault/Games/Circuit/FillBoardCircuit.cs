@@ -72,12 +72,12 @@ public sealed class FillBoardCircuit : LineSlideBoard
         });
     }
 
-    /// <summary>A quarter turn of the tile on the cell, animated on from the rotation value it had once its running turn is done.</summary>
-    public void ShowTurn(Vector2Int cell, int turnedFrom)
+    /// <summary>A quarter turn of the tile on the cell (<paramref name="by"/> −1 turns it back), animated on from the rotation value it had once its running turn is done.</summary>
+    public void ShowTurn(Vector2Int cell, int turnedFrom, int by)
     {
         if (Tile(cell) is not { } tile) return;
         Tweens.Kill(tile.GameObject, complete: true);
-        tile.Rotate((turnedFrom + 1) * 90f, true);
+        tile.Rotate((turnedFrom + by) * 90f, true);
     }
 
     /// <summary>Lights the connected tracks the check found, sounds once for every track connected anew, and gives each tile the check's marks.</summary>

@@ -20,6 +20,7 @@ public sealed partial class GameCircuit
         CancelInvoke();
         Type = (GAMETYPE)DB.Game_Type;
         fieldSize = DB.Field_Size;
+        ForgetMoves();
         Board = FillBoard != null && FillBoard.Lay(fieldSize) ? new CircuitBoard(CircuitBoardSizes.For(fieldSize)) : null;
         if (Board != null) Invoke(DealTracks, generateDelay);
     }
@@ -31,14 +32,16 @@ public sealed partial class GameCircuit
         var board = CircuitDeal.Create(CircuitBoardSizes.For(fieldSize), (int)Type);
         FillBoard.Place(board);
         Board = board;
+        ForgetMoves();
     }
 
     /// <summary>Makes a move on the board, and the tiles show it.</summary>
     public void Apply(CircuitMove move)
     {
         if (Board == null) return;
+        Made(move);
         var change = Board.Apply(move);
-        if (move is CircuitTurn turn) FillBoard?.ShowTurn(turn.Cell, change.TurnedFrom);
+        if (move is CircuitTurn turn) FillBoard?.ShowTurn(turn.Cell, change.TurnedFrom, turn.By);
         else FillBoard?.ShowSlide(change.Exchanges);
     }
 

@@ -10,7 +10,7 @@ namespace Mindvault.Games.Circuit;
 /// allows, until every tile lies on a track from one end to another. The board is checked half
 /// a second after the last move, never while the pointer is held. There is no score and no loss.
 /// The controller deals the board and keeps it, makes every move on it and checks it; the
-/// tiles show what it changed and what the check found.
+/// tiles show what it changed and what the check found. Turns and drags can be taken back.
 /// </summary>
 public sealed partial class GameCircuit : GameBase
 {
@@ -81,6 +81,8 @@ public sealed partial class GameCircuit : GameBase
     {
         if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || Board == null || FillBoard == null) return;
         if (LineSlide.EndPressStep(FillBoard, Drag, Input.PrimaryReleased)) checkWin.Wait(Now);
+        // A tap's turn and a drag's slides are one move once the press is over.
+        if (!Drag.moveStart && !moves.PressIsEmpty) PressEnded();
         if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
         if (CheckConnects()) GameCommon.Instance?.EndGame(true);

@@ -14,6 +14,7 @@ public sealed partial class GameSwipe : IGameKeys
     {
         if (!shift || cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return false;
         if (!LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) return true;
+        PressEnded();
         GameCommon.Score += 1;
         checkWin.Wait(Now);
         return true;

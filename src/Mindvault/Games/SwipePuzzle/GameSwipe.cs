@@ -10,7 +10,7 @@ namespace Mindvault.Games.SwipePuzzle;
 /// wraps around; every drag that chose an axis and ended with a release counts one move (fewer
 /// is better). The board is tested half a second after the last move, never while a drag runs.
 /// The controller deals the board and keeps it; every rotation is made on it, and the tiles
-/// follow what it changed.
+/// follow what it changed. Drags can be taken back and played again, each counting one move.
 /// </summary>
 public sealed partial class GameSwipe : GameBase
 {
@@ -51,19 +51,33 @@ public sealed partial class GameSwipe : GameBase
     {
         Type = System.Math.Clamp(DB.Game_Type, 0, lastPictureType);
         int fieldSize = DB.Field_Size;
-        ShowSymmetryLine(IsMirrorType(Type));
-        if (FillBoard == null) return;
+        if (FillBoard == null)
+        {
+            ShowSymmetryLine(IsMirrorType(Type));
+            return;
+        }
+        Begin(SwipeDeal.Create(fieldSize, Type), fieldSize, Type);
+    }
+
+    // The board laid for the type, no move made or pending; false when none could be laid.
+    private bool Begin(SwipeBoard board, int fieldSize, int type)
+    {
+        Type = type;
+        ShowSymmetryLine(IsMirrorType(type));
         Drag.Reset();
-        var board = SwipeDeal.Create(fieldSize, Type);
-        Board = FillBoard.Lay(board, fieldSize, Type) ? board : null;
+        moves.Clear();
+        pressedOn = null;
+        Board = FillBoard != null && FillBoard.Lay(board, fieldSize, type) ? board : null;
         playStartTime = Now;
         checkWin = new CHECKWIN(Now);
+        return Board != null;
     }
 
     /// <summary>A rotation of a line: made on the board, and shown by the tiles.</summary>
     public void Slide(LineMove move)
     {
         if (Board == null) return;
+        Made(move);
         FillBoard?.ShowSlide(Board.Apply(move));
     }
 
@@ -101,7 +115,11 @@ public sealed partial class GameSwipe : GameBase
         if (GameCommon.currentScreen != GameScreen.PLAY || GameCommon.flagEndgame || Board == null || FillBoard == null) return;
         bool released = Input.PrimaryReleased;
         if (released && Drag.moveDir != DIRECTION.NONE) GameCommon.Score += 1;
-        if (LineSlide.EndPressStep(FillBoard, Drag, released)) checkWin.Wait(Now);
+        if (LineSlide.EndPressStep(FillBoard, Drag, released))
+        {
+            PressEnded();
+            checkWin.Wait(Now);
+        }
 
         if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);

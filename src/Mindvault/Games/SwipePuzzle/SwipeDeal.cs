@@ -44,14 +44,42 @@ public static class SwipeDeal
     private static SwipeFace DealFace(Vector2Int cell, Vector2Int size, int gameType)
     {
         int index = cell.x + size.x * cell.y;
-        if (!GameSwipe.IsMirrorType(gameType))
-        {
-            int image = GameSwipe.IsPictureType(gameType) ? PieceImage(index, size) : index;
-            return new SwipeFace(index, image, -1, (index + 1).ToString());
-        }
+        if (!GameSwipe.IsMirrorType(gameType)) return OrderedFace(index, size, gameType);
         int shape = ShapeImage(Rng.Range(0, shapeCount));
-        if (gameType == (int)GameSwipe.GAMETYPE.SHAPES) return new SwipeFace(shape, shape, -1, "");
-        int color = Rng.Range(0, colorCount);
-        return new SwipeFace(color, color, color, "");
+        if (gameType == (int)GameSwipe.GAMETYPE.SHAPES) return MirrorFace(gameType, shape);
+        return MirrorFace(gameType, Rng.Range(0, colorCount));
+    }
+
+    private static SwipeFace OrderedFace(int index, Vector2Int size, int gameType)
+    {
+        int image = GameSwipe.IsPictureType(gameType) ? PieceImage(index, size) : index;
+        return new SwipeFace(index, image, -1, (index + 1).ToString());
+    }
+
+    // A shape is known by its picture, a colour by its number.
+    private static SwipeFace MirrorFace(int gameType, int id) =>
+        gameType == (int)GameSwipe.GAMETYPE.SHAPES ? new SwipeFace(id, id, -1, "") : new SwipeFace(id, id, id, "");
+
+    /// <summary>
+    /// The solved deal of a type whose faces are these IDs, row by row (a saved board), or null
+    /// when they are no deal of it: an ordered type numbers its tiles in reading order, a mirror
+    /// type has a known shape or colour on every tile and mirrors its halves.
+    /// </summary>
+    public static SwipeBoard? FromIds(Vector2Int size, int gameType, IReadOnlyList<int> ids)
+    {
+        if (ids.Count != size.x * size.y) return null;
+        var faces = new SwipeFace[ids.Count];
+        bool mirror = GameSwipe.IsMirrorType(gameType);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            int id = ids[i];
+            int x = i % size.x, row = i - x;
+            bool known = !mirror ? id == i
+                : gameType == (int)GameSwipe.GAMETYPE.SHAPES ? Enumerable.Range(0, shapeCount).Any(k => ShapeImage(k) == id)
+                : id is >= 0 and < colorCount;
+            if (!known || (mirror && ids[row + size.x - 1 - x] != id)) return null;
+            faces[i] = mirror ? MirrorFace(gameType, id) : OrderedFace(i, size, gameType);
+        }
+        return new SwipeBoard(size, faces);
     }
 }

@@ -51,6 +51,29 @@ public class LineGrid
         return exchanges;
     }
 
+    /// <summary>The tile on every cell, row by row from row 0 (a board as it is saved).</summary>
+    public int[] TilesInRowOrder()
+    {
+        var tiles = new int[size.x * size.y];
+        for (int y = 0; y < size.y; y++)
+            for (int x = 0; x < size.x; x++)
+                tiles[DealtIndex(new Vector2Int(x, y))] = dealtOn[x, y];
+        return tiles;
+    }
+
+    /// <summary>
+    /// Puts the tiles on the cells as <see cref="TilesInRowOrder"/> lists them; false, and nothing
+    /// moved, when the list is not every tile of this grid once. Rows and columns that rotate reach
+    /// every arrangement of a grid with an even side, as every board of these games has.
+    /// </summary>
+    public bool PlaceInRowOrder(IReadOnlyList<int> tiles)
+    {
+        int count = size.x * size.y;
+        if (tiles.Count != count || tiles.Any(t => t < 0 || t >= count) || tiles.Distinct().Count() != count) return false;
+        for (int i = 0; i < count; i++) dealtOn[i % size.x, i / size.x] = tiles[i];
+        return true;
+    }
+
     /// <summary>Whether some tile still stands on the cell it started on.</summary>
     public bool AnyTileOnItsDealtCell()
     {

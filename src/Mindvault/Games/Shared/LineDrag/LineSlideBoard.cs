@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
 
@@ -13,6 +14,20 @@ public abstract class LineSlideBoard : FillBoardBase
     public void ShowSlide(IEnumerable<(Vector2Int a, Vector2Int b)> exchanges)
     {
         foreach (var (a, b) in exchanges) SwapTwoTiles(a, b);
+    }
+
+    /// <summary>
+    /// Makes moves on the grid that put every tile on its new cell at once (<paramref name="move"/>),
+    /// then lets each glide there from where it stood, as a line snaps into place after a drag.
+    /// </summary>
+    public void GlideThrough(LineDrag drag, Action move)
+    {
+        var before = new List<(TileController Tile, Vector3 At)>();
+        foreach (var t in allTiles)
+            if (t != null && !t.IsDestroyed) before.Add((t, t.Transform.LocalPosition));
+        move();
+        foreach (var (t, at) in before) t.Transform.LocalPosition = at;
+        LineSlide.SlideGameTypeTilesAlign(this, drag, invalidateSlide: true);
     }
 
     /// <summary>A tile for the cell with its fixed trigger; the tile itself lets the pointer's ray through to it.</summary>

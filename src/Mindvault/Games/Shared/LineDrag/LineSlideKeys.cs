@@ -13,10 +13,10 @@ public static class LineSlideKeys
 {
     private static readonly DIRECTION[] Directions = [DIRECTION.LEFT, DIRECTION.RIGHT, DIRECTION.UP, DIRECTION.DOWN];
 
-    /// <summary>The keys of a game whose lines slide with Shift, in both languages.</summary>
+    /// <summary>The keys of a game whose lines slide with Shift and whose moves can be taken back, in both languages.</summary>
     public static readonly GameRules KeyList = new(
-        "Keys: arrows move, Shift + arrows slide, Esc back",
-        "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Esc назад");
+        "Keys: arrows move, Shift + arrows slide, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки двигают, Shift + стрелки сдвигают, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 
     /// <summary>Slides the line through <paramref name="cell"/>; false when no press may (a drag runs, no tile there).</summary>
     public static bool Slide(LineSlideBoard board, LineDrag drag, Vector2Int cell, DIRECTION arrow)
@@ -24,17 +24,14 @@ public static class LineSlideKeys
         if (drag.moveStart || board.OutOfBoard(cell) || board.allTiles[cell.x, cell.y] is not { } tile) return false;
         if (board.objBoard == null || Camera.Main is not { } camera) return false;
 
-        var before = new List<(TileController Tile, Vector3 At)>();
-        foreach (var t in board.allTiles)
-            if (t != null && !t.IsDestroyed) before.Add((t, t.Transform.LocalPosition));
         var dir = BoardDirection(board, camera, cell, arrow);
-        drag.Reset();
-        drag.selectTile = tile;
-        drag.needSlideDir = dir;
-        LineSlide.MakeEarnedRotation(board, drag);
-        // The rotation puts every tile on its new cell at once; from where they stood they glide there.
-        foreach (var (t, at) in before) t.Transform.LocalPosition = at;
-        LineSlide.SlideGameTypeTilesAlign(board, drag, invalidateSlide: true);
+        board.GlideThrough(drag, () =>
+        {
+            drag.Reset();
+            drag.selectTile = tile;
+            drag.needSlideDir = dir;
+            LineSlide.MakeEarnedRotation(board, drag);
+        });
         drag.Reset();
         return true;
     }
