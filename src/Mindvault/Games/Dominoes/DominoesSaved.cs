@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
+using static Mindvault.Framework.Resume.SavedValues;
 
 namespace Mindvault.Games.Dominoes;
 
@@ -101,18 +102,4 @@ public static class DominoesSaved
 
     private static JsonArray Taps(IEnumerable<DominoesMove> moves) =>
         new(moves.Select(m => (JsonNode?)Ints([m.Cell.x, m.Cell.y, m.Side.x, m.Side.y])).ToArray());
-
-    private static JsonArray Ints(IEnumerable<int> numbers) => new(numbers.Select(n => (JsonNode?)n).ToArray());
-
-    private static int[]? Ints(JsonNode? node, int count)
-    {
-        if (node is not JsonArray list || list.Count != count) return null;
-        var read = new int[count];
-        for (int i = 0; i < count; i++)
-            if (Int(list[i]) is { } n) read[i] = n;
-            else return null;
-        return read;
-    }
-
-    private static int? Int(JsonNode? node) => node is JsonValue value && value.TryGetValue(out int read) ? read : null;
 }
