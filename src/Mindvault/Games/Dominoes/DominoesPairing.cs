@@ -94,13 +94,35 @@ public sealed class DominoesPairing : IEquatable<DominoesPairing>
         {
             Unbind(cell);
             Unbind(to);
-            connectsBind[cell.x, cell.y] = to;
-            connectsBind[to.x, to.y] = cell;
+            Bind(cell, to);
             result = DominoTap.Paired;
         }
         CheckBoarForSimilarDominoes();
         return result;
     }
+
+    /// <summary>A tap as a move that can be taken back; null when the tap changed nothing.</summary>
+    public DominoesMove? Play(Vector2Int cell, Vector2Int side)
+    {
+        var to = new Vector2Int(cell.x + side.x, cell.y + side.y);
+        if (!Contains(cell) || !Contains(to)) return null;
+        var move = new DominoesMove(cell, side, PartnerOf(cell), PartnerOf(to));
+        return Tap(cell, side) == DominoTap.Nothing ? null : move;
+    }
+
+    /// <summary>Takes a move back: the two tiles it touched have their former partners again.</summary>
+    public void TakeBack(DominoesMove move)
+    {
+        Unbind(move.Cell);
+        Unbind(move.To);
+        if (Contains(move.CellWas)) Bind(move.Cell, move.CellWas);
+        if (Contains(move.ToWas) && move.ToWas != move.Cell) Bind(move.To, move.ToWas);
+        CheckBoarForSimilarDominoes();
+    }
+
+    /// <summary>Every domino once, from its first tile.</summary>
+    public IEnumerable<(Vector2Int First, Vector2Int Second)> Dominoes() =>
+        Cells().Where(IsFirstOfDomino).Select(c => (c, PartnerOf(c)));
 
     /// <summary>Marks both tiles of every domino whose values, in either order, another domino shows too.</summary>
     public void CheckBoarForSimilarDominoes()
@@ -131,6 +153,12 @@ public sealed class DominoesPairing : IEquatable<DominoesPairing>
         if (!IsPaired(cell)) return false;
         var partner = PartnerOf(cell);
         return partner.x >= cell.x && partner.y >= cell.y;
+    }
+
+    private void Bind(Vector2Int a, Vector2Int b)
+    {
+        connectsBind[a.x, a.y] = b;
+        connectsBind[b.x, b.y] = a;
     }
 
     private void Unbind(Vector2Int cell)

@@ -98,21 +98,39 @@ public sealed class FillBoardDominoes : FillBoardBase
         return Tile(cell) != null;
     }
 
-    /// <summary>Shows a tap the board took: the pair drawn together or the split tile's sound, then every tile and plate as the board stands.</summary>
-    public void Show(DominoTap result, Vector2Int cell, Vector2Int side, DominoesPairing board)
+    /// <summary>
+    /// Shows the dominoes going from one arrangement to the next, as a tap makes them: every new
+    /// domino drawn together onto a growing plate, every one gone back to free tiles as its plate
+    /// shrinks away, the twins marked, and the sound of the tile at <paramref name="cell"/>.
+    /// </summary>
+    public void Show(DominoesPairing before, DominoesPairing after, Vector2Int cell)
     {
+        var made = after.Dominoes().Except(before.Dominoes()).ToList();
+        Connect(made);
         var tile = Tile(cell);
-        if (result == DominoTap.Nothing || tile == null) return;
-        if (result == DominoTap.Split) tile.PlaySound(true);
-        else
-        {
-            ConnectTileToDomino(tile, side);
-            var partner = Tile(new Vector2Int(cell.x + side.x, cell.y + side.y));
-            if (partner != null) ConnectTileToDomino(partner, new Vector2Int(-side.x, -side.y));
-            tile.PlayCheckSound();
-        }
+        if (made.Count == 0) tile?.PlaySound(true);
+        else tile?.PlayCheckSound();
+        AlignTiles(after);
+        CheckBoarForSimilarDominoes(after);
+    }
+
+    /// <summary>A board laid again shows its dominoes as they stood: each drawn together on its plate, the twins marked.</summary>
+    public void ShowDominoes(DominoesPairing board)
+    {
+        Connect(board.Dominoes());
         AlignTiles(board);
         CheckBoarForSimilarDominoes(board);
+    }
+
+    private void Connect(IEnumerable<(Vector2Int First, Vector2Int Second)> dominoes)
+    {
+        foreach (var (first, second) in dominoes)
+        {
+            var a = Tile(first);
+            var b = Tile(second);
+            if (a != null) ConnectTileToDomino(a, new Vector2Int(second.x - first.x, second.y - first.y));
+            if (b != null) ConnectTileToDomino(b, new Vector2Int(first.x - second.x, first.y - second.y));
+        }
     }
 
     /// <summary>
@@ -234,16 +252,22 @@ public sealed class FillBoardDominoes : FillBoardBase
     // One plate under every domino now on the board.
     private void SyncPlates(DominoesPairing board)
     {
-        var now = Cells().Where(board.IsPaired)
-            .Select(c => (c, board.PartnerOf(c)))
-            .Where(d => d.Item2.x >= d.c.x && d.Item2.y >= d.c.y)
-            .ToHashSet();
+        var now = board.Dominoes().ToHashSet();
         foreach (var gone in plates.Keys.Where(k => !now.Contains(k)).ToArray())
         {
-            if (!plates[gone].IsDestroyed) GameObject.Destroy(plates[gone]);
+            RemovePlate(plates[gone]);
             plates.Remove(gone);
         }
         foreach (var domino in now.Where(d => !plates.ContainsKey(d))) plates[domino] = CreatePlate(domino.Item1, domino.Item2);
+    }
+
+    // A plate goes as it came: it shrinks away under the tiles that part.
+    private static void RemovePlate(GameObject plate)
+    {
+        if (plate.IsDestroyed) return;
+        Tweens.Kill(plate);
+        plate.Transform.TweenScale(Vector3.Zero, AlignSeconds).SetEase(Ease.InBack);
+        GameObject.Destroy(plate, AlignSeconds);
     }
 
     private GameObject CreatePlate(Vector2Int a, Vector2Int b)

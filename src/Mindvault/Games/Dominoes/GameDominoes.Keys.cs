@@ -13,8 +13,8 @@ public sealed partial class GameDominoes : IGameKeys
     public const float keyClickReach = 0.6f;
 
     public GameRules KeyList { get; } = new(
-        "Keys: arrows move, Shift + arrow joins that way, Esc back",
-        "Клавиши: стрелки двигают, Shift + стрелка соединяет в её сторону, Esc назад");
+        "Keys: arrows move, Shift + arrow joins that way, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки, Shift + стрелка — соединить, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -38,25 +39,31 @@ public sealed partial class GameDominoes : GameBase
     {
         // A closing box keeps its board for a moment; it takes no more taps.
         if (!Input.PrimaryPressed || needWait || FillBoard == null || Board == null || GameCommon.currentScreen != GameScreen.PLAY) return;
-        if (FillBoard.TryReadTap(hit, out var cell, out var side))
-            FillBoard.Show(Board.Tap(cell, side), cell, side, Board);
-        if (Board.isWon) GameCommon.Instance?.EndGame(true);
+        if (FillBoard.TryReadTap(hit, out var cell, out var side)) Play(cell, side);
     }
 
     /// <summary>Lays the tiles for the options and deals a board onto them; no board when the options make none.</summary>
     private void NewBoard(GameOptions options)
     {
-        Deal = null;
+        Begin(null);
         if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size))
         {
             Log.Error($"Dominoes has no board for field size {options.FieldSize}");
             return;
         }
-        bool search = options.GameType == (int)GAMETYPE.SEARCH;
-        bool numbers = options.GameMode == (int)TILETYPE.NUMBERS;
-        if (FillBoard == null || !FillBoard.Lay(options.FieldSize, search, numbers)) return;
-        Deal = DominoesDeal.Deal(size, Rng.Current);
-        FillBoard.ShowValues(Deal, numbers);
+        if (LayBoard(options)) Begin(DominoesDeal.Deal(size, Rng.Current));
+    }
+
+    /// <summary>Lays the tiles of the options, with no values yet; false when the board could not be built.</summary>
+    private bool LayBoard(GameOptions options) =>
+        FillBoard != null && FillBoard.Lay(options.FieldSize, options.GameType == (int)GAMETYPE.SEARCH, options.GameMode == (int)TILETYPE.NUMBERS);
+
+    /// <summary>Plays on a dealt board from its start, with nothing to take back yet; its tiles show its values.</summary>
+    private void Begin(DominoesDeal? deal)
+    {
+        Deal = deal;
+        moves = new MoveHistory<DominoesMove>();
+        if (deal != null) FillBoard?.ShowValues(deal, GameOptions.FromStore().GameMode == (int)TILETYPE.NUMBERS);
     }
 
     public override void OnFieldSizeChange() => Roller.Instance?.HideScoreBoard();

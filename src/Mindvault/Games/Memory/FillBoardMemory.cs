@@ -49,6 +49,38 @@ public class FillBoardMemory : FillBoardBase
             PlaceTile(board, i, look, palette);
     }
 
+    /// <summary>
+    /// Lays a board saved in play as it stood: each tile face up or face down, chained where it was,
+    /// its turns counted; a found tile is gone, its cell left bare.
+    /// </summary>
+    public void LaySaved(MemoryBoard board, TILETYPE look, Color[] palette)
+    {
+        Lay(board, look, palette);
+        for (int i = 0; i < board.CellCount; i++)
+        {
+            var cell = board.CellOf(i);
+            var tile = Tile(cell);
+            if (tile == null) continue;
+            if (board.IsFound(i))
+            {
+                GameObject.DestroyNow(tile.GameObject);
+                allTiles[cell.x, cell.y] = null;
+                continue;
+            }
+            bool open = board.IsOpen(i);
+            tile.isOpened = open;
+            tile.howmanyTimesOpened = board.TimesOpenedOf(i);
+            tile.Transform.LocalRotation = open ? Quaternion.Identity : Angles.Euler(180f, 0f, 0f);
+            tile.SetColor(open ? tile.tileOpenColor : tile.defaultTileColor, 0f);
+            if (board.IsChained(i))
+            {
+                // Chained before: the chain simply hangs there, without the sound of chaining.
+                tile.objChain?.SetActive(true);
+                tile.blocked = true;
+            }
+        }
+    }
+
     /// <summary>Shows one step of a move on its tile; a tile turned up counts its turns as the board does.</summary>
     public void Show(MemoryStep step, MemoryBoard board)
     {

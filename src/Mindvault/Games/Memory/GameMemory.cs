@@ -67,18 +67,25 @@ public partial class GameMemory : GameBase
         StopPlay();
         Deal(MemoryBoardSettings.FromStore());
 
+        ShowLimit();
+        StartMemorising(MemoryRules.MemorisingSeconds(Board!.Size.y));
+    }
+
+    /// <summary>The challenge's lights, on and showing how many of the allowed turns are used.</summary>
+    private void ShowLimit()
+    {
         var common = GameCommon.Instance;
         bool challenge = Board!.Variation == GAMEVARIATION.CHALLENGE;
         common?.LightsIndicatorActivate(challenge);
         if (challenge && GameCommon.bestScore == 0 && common != null)
         {
             // The records were cleared since the limit was last stored.
+            int turns = GameCommon.Score;
             GameCommon.Score = ChallengeLimit();
             common.SaveBestScore();
-            GameCommon.Score = 0;
+            GameCommon.Score = turns;
         }
-        LightsIndicator.Instance?.SetProgress(0f);
-        StartMemorising(MemoryRules.MemorisingSeconds(Board.Size.y));
+        LightsIndicator.Instance?.SetProgress(GameCommon.bestScore > 0 ? (float)GameCommon.Score / GameCommon.bestScore : 0f);
     }
 
     /// <summary>Deals a board for the options and lays its tiles.</summary>
@@ -103,6 +110,7 @@ public partial class GameMemory : GameBase
         }
 
         if (!Board.IsBlockade) GameCommon.Score = MemoryRules.AddTurn(GameCommon.Score);
+        Played();
         Show(change);
         if (change.Pause)
         {
@@ -126,6 +134,7 @@ public partial class GameMemory : GameBase
     public override void GetTips()
     {
         if (Board == null) return;
+        Played();
         Show(Board.Apply(MemoryMove.ShowAgain));
         // The board is shown again: the step after a find gives way to the closing, which draws the next sample.
         CancelInvoke(nameof(NextTileForSearch));
@@ -139,6 +148,7 @@ public partial class GameMemory : GameBase
         needWait = false;
         // The find came with the last allowed turn and the game is already lost.
         if (GameCommon.flagEndgame || Board == null) return;
+        Played();
         Show(Board.Apply(MemoryMove.NextSample));
     }
 
@@ -149,6 +159,7 @@ public partial class GameMemory : GameBase
     {
         StopRoutine(closingRoutine);
         Memorising = true;
+        showingUntil = Time.Seconds + seconds;
         GameCommon.Instance?.countDown?.StartCount(seconds);
         closingRoutine = StartRoutine(CloseWhenCounted());
     }
@@ -161,6 +172,8 @@ public partial class GameMemory : GameBase
         Memorising = false;
         closingRoutine = null;
         if (GameCommon.flagEndgame || Board == null) yield break;
+        // The first closing is part of the deal; one after a tip closes what the player asked to see.
+        if (begun) Played();
         Show(Board.Apply(MemoryMove.Close));
     }
 
@@ -172,6 +185,7 @@ public partial class GameMemory : GameBase
         Memorising = false;
         CancelInvoke(nameof(NextTileForSearch));
         needWait = false;
+        begun = false;
     }
 
     /// <summary>Shows a move on the tiles with its sounds and sparkles, adds its points, and ends the game when the board is done.</summary>

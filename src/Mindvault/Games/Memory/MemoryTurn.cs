@@ -162,19 +162,19 @@ internal sealed class MemoryTurn(MemoryBoard board)
     /// <summary>The board is done when all is found (bombs aside), or in the blockade game when no partner is left; the blockade board then shows whole.</summary>
     private void CheckDone()
     {
-        foreach (int cell in board.Cells())
-        {
-            bool passes = board.IsBlockade ? !HasFreePartner(cell) : board.Found[cell] || board.IsBomb(cell);
-            if (!passes) return;
-        }
+        if (!IsOver(board)) return;
         if (board.IsBlockade)
             foreach (int cell in board.Cells())
                 if (!board.Open[cell]) Open(cell, silent: true);
         change.Done = true;
     }
 
+    /// <summary>Nothing is left to find: all is found (bombs aside), or in the blockade game no tile has a free partner.</summary>
+    public static bool IsOver(MemoryBoard board) =>
+        board.Cells().All(cell => board.IsBlockade ? !HasFreePartner(board, cell) : board.Found[cell] || board.IsBomb(cell));
+
     /// <summary>Blockade: whether a tile still has a free partner (two for a triple; in search, an upper tile of the sample's value).</summary>
-    private bool HasFreePartner(int cell)
+    private static bool HasFreePartner(MemoryBoard board, int cell)
     {
         if (board.Chained[cell] || board.Found[cell]) return false;
         int wanted = board.IsSearch ? board.Last == MemoryBoard.None ? -1 : board.Value(board.Last) : board.Value(cell);

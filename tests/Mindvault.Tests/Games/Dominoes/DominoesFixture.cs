@@ -26,20 +26,27 @@ internal sealed class DominoesFixture
 
     public TileController Tile(Vector2Int cell) => Board.allTiles[cell.x, cell.y]!;
 
-    public GameObject Trigger(Vector2Int cell) =>
-        Harness.World.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger)
+    public GameObject Trigger(Vector2Int cell) => Trigger(Harness.World, cell);
+
+    private static GameObject Trigger(World world, Vector2Int cell) =>
+        world.Objects.FindAllWithTag(GlobalVariables.tagTileTrigger)
             .Single(t => t.GetComponent<TileController>()!.posInArray == cell);
 
     /// <summary>A tap on a tile's face near the edge toward the neighbour one step away by <paramref name="side"/>.</summary>
-    public void TapToward(Vector2Int cell, Vector2Int side)
+    public void TapToward(Vector2Int cell, Vector2Int side) => TapToward(Runner, cell, side);
+
+    /// <summary>The same tap in any world that shows a Dominoes board.</summary>
+    public static void TapToward(HeadlessRunner runner, Vector2Int cell, Vector2Int side)
     {
+        var world = runner.World;
+        var trigger = Trigger(world, cell);
         // In the tile's own frame the next column lies toward −x and the next row toward +z; the face is +y.
         var local = new Vector3(-side.x * 3.5f, 5f, side.y * 3.5f);
-        var world = Trigger(cell).Transform.TransformPoint(local);
-        Harness.World.MakeCurrent();
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        Runner.Tap(new Vector2(screen.X, screen.Y));
-        Runner.Advance(0.3);
+        var point = trigger.Transform.TransformPoint(local);
+        world.MakeCurrent();
+        var screen = Camera.Main!.WorldToScreenPoint(point);
+        runner.Tap(new Vector2(screen.X, screen.Y));
+        runner.Advance(0.3);
     }
 
     /// <summary>Taps in a whole arrangement: each domino once, from its first tile toward its partner.</summary>
