@@ -232,6 +232,40 @@ public sealed class GameResumeTests : IDisposable
         Assert.False(Cube(second).CanRedo);
     }
 
+    [Fact]
+    public void A_Doubling_game_comes_back_with_its_tiles_its_score_its_source_and_its_turns_both_ways()
+    {
+        static Mindvault.Games.Doubling.GameDoubling Game(Program p) => p.Controller<Mindvault.Games.Doubling.GameDoubling>();
+        var first = Start(s => { s.SetInt("GameType_DOUBLING", 1); s.SetInt("FieldSize_DOUBLING", 1); s.SetInt("GameVariation_DOUBLING", 1); }, scene: GAMENAME.DOUBLING);
+        first.Press("btnOpen");
+        foreach (var key in new[] { Key.Left, Key.Down, Key.Left, Key.Up, Key.Right, Key.Left })
+        {
+            first.Runner.PressKey(key);
+            first.Runner.Advance(1.5);
+        }
+        first.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        first.Runner.Advance(GameResume.SaveAfterSeconds + 0.5);
+        var board = Game(first).Board!.Copy();
+        Assert.Equal(board.Score, GameCommon.Score);
+
+        var second = Start(s => s.SetInt("FieldSize_DOUBLING", 3), scene: GAMENAME.DOUBLING);
+        second.Press(GameResume.ContinueButton);
+        Assert.Equal(board, Game(second).Board);
+        Assert.Equal(board.Score, GameCommon.Score);
+        var tiles = second.Controller<Mindvault.Games.Doubling.FillBoardDoubling>().allTiles;
+        for (int x = 0; x < board.Columns; x++)
+            for (int y = 0; y < board.Rows; y++)
+                Assert.Equal(board[x, y], tiles[x, y]?.ID ?? Mindvault.Games.Doubling.DoublingBoard.Empty);
+        // The turn taken back is played again as it was, and so is that swipe made anew after another undo.
+        second.Press(Mindvault.Framework.Undo.UndoCommands.RedoButton);
+        var redone = Game(second).Board!.Copy();
+        Assert.NotEqual(board, redone);
+        second.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        second.Runner.PressKey(Key.Left);
+        second.Runner.Advance(1.5);
+        Assert.Equal(redone, Game(second).Board);
+    }
+
     public static TheoryData<string, string, bool> Damaged() => new()
     {
         // Not JSON at all: kept aside, and a new file starts.
