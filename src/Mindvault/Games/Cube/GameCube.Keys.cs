@@ -9,7 +9,7 @@ public sealed partial class GameCube : IGameKeys
 {
     public GameRules KeyList { get; } = new(
         "Keys: arrows move, Enter taps, Shift + arrows move the cube, Ctrl+Z undo, Ctrl+Y redo, Esc back",
-        "Клавиши: стрелки и Enter, Shift + стрелки катят кубик, Ctrl+Z отмена, Ctrl+Y повтор, Esc назад");
+        "Клавиши: стрелки и Enter выбирают, Shift + стрелки катят кубик, Ctrl+Z отмена, Ctrl+Y повтор, Esc назад");
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
