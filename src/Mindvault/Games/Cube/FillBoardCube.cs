@@ -32,6 +32,9 @@ public sealed class FillBoardCube : FillBoardBase
     /// <summary>The colour of this board's paint, on tiles and faces alike.</summary>
     public Color PaintColour { get; private set; }
 
+    /// <summary>The index of this board's paint among the paint colours, as it was laid.</summary>
+    public int ColourIndex { get; private set; }
+
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
     /// <summary>Lays the tiles of a dealt board and a new cube on its start cell; <paramref name="colour"/> is the paint's index among the paint colours.</summary>
@@ -40,6 +43,7 @@ public sealed class FillBoardCube : FillBoardBase
         tilelocalScaleY = TileThicknessScale;
         tilelocalPositionY = PlayCube.HoverAboveCentre - TileThicknessScale * 5f;
         SetBoardSize(fieldSize);
+        ColourIndex = colour;
         PaintColour = ColourOf(colour);
         if (objBoard == null) return;
 
@@ -77,6 +81,13 @@ public sealed class FillBoardCube : FillBoardBase
             tile.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
         }
         Dice?.Transform.TweenPunchPosition(LandPunch, LandPunchSeconds, vibrato: 1, elasticity: 1f);
+    }
+
+    /// <summary>A roll taken back: the tile and the face take back the paint they exchanged as the cube sets off back.</summary>
+    public void ShowTakeBack(CubeLanding landing, CubeDie cube)
+    {
+        if (Tile(landing.To) is { } tile) ShowTilePaint(tile, landing.TileBefore, landing.Exchanged);
+        Dice?.ShowFaces(cube);
     }
 
     /// <summary>Every tile fades to the paint colour if it carries paint, to its own colour if not.</summary>

@@ -8,8 +8,8 @@ namespace Mindvault.Games.Cube;
 public sealed partial class GameCube : IGameKeys
 {
     public GameRules KeyList { get; } = new(
-        "Keys: arrows move, Enter taps, Shift + arrows move the cube, Esc back",
-        "Клавиши: стрелки двигают, Enter нажимает, Shift + стрелки катят кубик, Esc назад");
+        "Keys: arrows move, Enter taps, Shift + arrows move the cube, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки и Enter выбирают, Shift + стрелки катят кубик, Ctrl+Z отмена, Ctrl+Y повтор, Esc назад");
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {

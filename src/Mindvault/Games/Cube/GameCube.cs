@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Undo;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -56,15 +57,21 @@ public sealed partial class GameCube : GameBase
     {
         moveSequence.Clear();
         rolling = null;
+        rolls = new MoveHistory<CubeLanding>();
         if (FillBoard == null) return;
-        var settings = CubeSettings.FromStore();
-        settings = settings with { FieldSize = System.Math.Clamp(settings.FieldSize, 0, CubeBoard.FieldSizes.Count - 1) };
+        var settings = StoredSettings();
         var deal = CubeGenerator.Create(settings, Rng.Current);
         if (!settings.IsLeveled) DB.Game_Variation = deal.ColourIndex;
         Settings = settings;
         Board = deal.Board;
         FillBoard.Lay(settings.FieldSize, Board, deal.ColourIndex);
         if (CheckWin()) GameCommon.Instance?.EndGame(true);
+    }
+
+    private static CubeSettings StoredSettings()
+    {
+        var settings = CubeSettings.FromStore();
+        return settings with { FieldSize = System.Math.Clamp(settings.FieldSize, 0, CubeBoard.FieldSizes.Count - 1) };
     }
 
     public override void ProcessTiles(RaycastHit hit)
@@ -134,14 +141,23 @@ public sealed partial class GameCube : GameBase
         if (Dice == null || Board == null || !Dice.animComplete || rolling != null || moveSequence.Count == 0) return;
         var next = moveSequence[0];
         moveSequence.RemoveAt(0);
-        rolling = Board.Apply(new CubeRoll(next));
+        Roll(new CubeRoll(next), again: false);
+    }
+
+    private void Roll(CubeRoll roll, bool again)
+    {
+        if (Dice == null || Board == null) return;
+        rolling = Board.Apply(roll);
+        rollingAgain = again;
         Dice.RollTo(Board.Cube);
     }
 
     protected override void Update()
     {
-        if (rolling == null || Dice == null || Dice.IsDestroyed || !Dice.animComplete) return;
-        Land(rolling);
+        if (Dice == null || Dice.IsDestroyed || !Dice.animComplete) return;
+        if (rolling != null) Land(rolling);
+        // A press while the cube came up or rolled back waits for it to stand still.
+        else ProcessMoveSequence();
     }
 
     // The cube shows the paint its face and the tile exchanged; then the win, or the next move.
@@ -149,9 +165,11 @@ public sealed partial class GameCube : GameBase
     {
         rolling = null;
         if (Board == null || FillBoard == null) return;
+        Landed(landing);
         FillBoard.ShowLanding(landing, Board.Cube);
         if (CheckWin())
         {
+            moveSequence.Clear();
             GameCommon.Instance?.EndGame(true);
             return;
         }

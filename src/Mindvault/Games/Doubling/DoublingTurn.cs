@@ -26,6 +26,9 @@ public sealed record DoublingStep
 
     public bool Joins { get; init; }
 
+    /// <summary>The step is shown played backwards: its new tiles go, its merged tiles split, its tiles slide back.</summary>
+    public bool Back { get; init; }
+
     /// <summary>The values the merges of this step add to the score.</summary>
     public int Points => Merges.Sum(m => m.Points);
 }
@@ -38,4 +41,20 @@ public sealed record DoublingTurn(DIRECTION Swipe, IReadOnlyList<DoublingStep> S
     public IEnumerable<TileSlide> Slides => Steps.SelectMany(s => s.Slides);
     public IEnumerable<TileMerge> Merges => Steps.SelectMany(s => s.Merges);
     public IEnumerable<Vector2Int> Spawned => Steps.SelectMany(s => s.Spawned);
+
+    /// <summary>
+    /// The turn played backwards, for taking it back: its steps from the last, each shown
+    /// <see cref="DoublingStep.Back"/> and given at least the settle of a move before the next, the
+    /// heights refreshed after the last.
+    /// </summary>
+    public DoublingTurn Backwards()
+    {
+        var steps = Steps.Reverse().Select(s => new DoublingStep
+        {
+            Slides = s.Slides, Merges = s.Merges, Spawned = s.Spawned, Back = true,
+            Wait = Math.Max(s.Wait, DoublingBoard.MoveSettle),
+        }).ToList();
+        if (steps.Count > 0) steps[^1] = steps[^1] with { Heights = true };
+        return new DoublingTurn(Swipe, steps);
+    }
 }

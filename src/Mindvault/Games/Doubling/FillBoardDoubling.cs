@@ -68,6 +68,46 @@ public sealed class FillBoardDoubling : FillBoardBase
         foreach (var cell in step.Spawned) ShowNewTile(cell, 0);
     }
 
+    /// <summary>
+    /// Shows a step of a turn taken back, the step played backwards: its new tiles shrink away,
+    /// each merged tile splits in two again, and its tiles slide back, the last to leave first.
+    /// </summary>
+    public void ShowBack(DoublingStep step)
+    {
+        foreach (var cell in step.Spawned) Vanish(cell);
+        for (int i = step.Merges.Count - 1; i >= 0; i--) Split(step.Merges[i]);
+        float longest = step.Slides.Count > 0 ? step.Slides.Max(s => s.Delay) : 0f;
+        for (int i = step.Slides.Count - 1; i >= 0; i--)
+        {
+            var slide = step.Slides[i];
+            Slide(new TileSlide(slide.To, slide.From, longest - slide.Delay));
+        }
+        if (step.Heights) SetUpTilesScale(fillHeightsDelay);
+    }
+
+    private void Vanish(Vector2Int cell)
+    {
+        var tile = allTiles[cell.x, cell.y];
+        allTiles[cell.x, cell.y] = null;
+        if (tile == null || tile.IsDestroyed) return;
+        Tweens.Kill(tile.GameObject, complete: true);
+        tile.Transform.TweenScale(Vector3.Zero, growSeconds).SetEase(Ease.InBack);
+        GameObject.Destroy(tile.GameObject, growSeconds);
+    }
+
+    // The survivor drops back a rank and the tile it took in grows again beside it.
+    private void Split(TileMerge merge)
+    {
+        var survivor = allTiles[merge.Survivor.x, merge.Survivor.y];
+        if (survivor != null && !survivor.IsDestroyed)
+        {
+            survivor.ID = merge.NewRank - 1;
+            survivor.PlayImpactSound();
+            SetUpTile(survivor);
+        }
+        ShowNewTile(merge.Absorbed, merge.NewRank - 1);
+    }
+
     /// <summary>A tile of a rank grows in on a cell; none outside the board.</summary>
     public TileController? ShowNewTile(Vector2Int cell, int rank)
     {

@@ -9,6 +9,6 @@ public sealed partial class GameDoubling : IGameKeys
     public bool UsesBoardCursor => false;
 
     public GameRules KeyList { get; } = new(
-        "Keys: arrows or W A S D slide, Esc back",
-        "Клавиши: стрелки или W A S D сдвигают, Esc назад");
+        "Keys: arrows or W A S D slide, Ctrl+Z undo, Ctrl+Y redo, Esc back",
+        "Клавиши: стрелки или W A S D сдвигают, Ctrl+Z — отмена, Ctrl+Y — повтор, Esc назад");
 }

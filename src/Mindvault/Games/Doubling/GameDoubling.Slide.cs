@@ -22,6 +22,13 @@ public sealed partial class GameDoubling
         /// <summary>No step of a turn is left to show: the next call takes a waiting swipe.</summary>
         public bool Idle => turn == null || shown >= turn.Steps.Count;
 
+        /// <summary>Shows the steps of a turn played otherwise (again, or backwards) from the next call on, as a swipe's would be.</summary>
+        public void Show(DoublingTurn played)
+        {
+            turn = played;
+            shown = 0;
+        }
+
         /// <summary>
         /// Shows the next step of the turn; once there is none, plays the oldest waiting swipe
         /// (<paramref name="nextSwipe"/>, <see cref="DIRECTION.NONE"/> for none) on the board

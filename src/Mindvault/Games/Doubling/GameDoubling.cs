@@ -51,8 +51,10 @@ public sealed partial class GameDoubling : GameBase
         var options = GameOptions.FromStore();
         var size = DoublingBoard.SizeFor(options.FieldSize);
         var firstBatch = new List<Vector2Int>();
+        // A source of the board's own: nothing else draws from it, so the board's turns can be played again from the deal.
         Board = DoublingBoard.Deal(size, options.GameType == (int)GAMETYPE.ONECELL, options.GameMode == (int)FIELDTYPE.SQUARE,
-            DoublingBoard.SpawnCountFor(options.Variation, size.y), Rng.Current, firstBatch);
+            DoublingBoard.SpawnCountFor(options.Variation, size.y), Rng.Current.Copy(), firstBatch);
+        BeginTurns(Board);
         FillBoard?.Lay(Board, options.FieldSize, firstBatch);
         Roller.Instance?.ShowScoreBoard();
         mouseSlide?.Reset(newGameBlockSeconds);
@@ -94,7 +96,7 @@ public sealed partial class GameDoubling : GameBase
     public void ProcessTileSlide()
     {
         if (Now < animSlidePlayStartTime || TilesSlide == null || Board == null) return;
-        var step = TilesSlide.Step(Board.Apply, PopSlideDirection, Show);
+        var step = TilesSlide.Step(Play, PopSlideDirection, Show);
         if (step.Wait > 0f) animSlidePlayStartTime = Now + step.Wait;
         if (step.BoardFull) GameCommon.Instance?.EndGame(true);
     }
@@ -102,6 +104,11 @@ public sealed partial class GameDoubling : GameBase
     /// <summary>Shows a step the board took, and adds what its merges earned to the score, up to its cap.</summary>
     public void Show(DoublingStep step)
     {
+        if (step.Back)
+        {
+            FillBoard?.ShowBack(step);
+            return;
+        }
         if (step.Pass != DIRECTION.NONE) Log.Info("MATCH " + step.Pass);
         GameCommon.Score = (int)System.Math.Min((long)GameCommon.Score + step.Points, DoublingBoard.MaxScore);
         FillBoard?.Show(step);

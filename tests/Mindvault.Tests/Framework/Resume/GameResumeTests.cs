@@ -192,6 +192,80 @@ public sealed class GameResumeTests : IDisposable
         Assert.True(game.CanRedo);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 0, 1)]
+    public void A_Cube_game_comes_back_on_its_board_in_its_colour_with_its_cube_its_score_and_its_rolls_both_ways(int type, int mode, int size)
+    {
+        static Mindvault.Games.Cube.GameCube Cube(Program p) => p.Controller<Mindvault.Games.Cube.GameCube>();
+        var first = Start(s => { s.SetInt("GameType_CUBE", type); s.SetInt("GameMode_CUBE", mode); s.SetInt("FieldSize_CUBE", size); }, scene: GAMENAME.CUBE);
+        first.Press("btnOpen");
+        var board = first.Controller<Mindvault.Games.Cube.FillBoardCube>();
+        var random = new Random(4);
+        for (int i = 0; i < 4; i++)
+        {
+            var at = Cube(first).Board!.Cube.Cell;
+            var next = new[] { new Vector2Int(at.x + 1, at.y), new Vector2Int(at.x - 1, at.y), new Vector2Int(at.x, at.y + 1), new Vector2Int(at.x, at.y - 1) }
+                .Where(c => Cube(first).Board!.Contains(c)).OrderBy(_ => random.Next()).First();
+            first.Tap(next, board);
+            first.Runner.Advance(0.4);
+        }
+        first.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        first.Runner.Advance(GameResume.SaveAfterSeconds + 0.5);
+        var game = Cube(first).SaveGame().ToJsonString();
+        var model = Cube(first).Board!.Copy();
+        (int score, int variation) = (GameCommon.Score, DB.Game_Variation);
+
+        var second = Start(s => { s.SetInt("GameType_CUBE", 1 - type); s.SetInt("FieldSize_CUBE", 2); }, scene: GAMENAME.CUBE);
+        second.Press(GameResume.ContinueButton);
+        Assert.Equal((size, type, mode), (DB.Field_Size, DB.Game_Type, DB.Game_Mode));
+        Assert.Equal(game, Cube(second).SaveGame().ToJsonString());
+        Assert.Equal(model, Cube(second).Board);
+        Assert.Equal((score, variation), (GameCommon.Score, DB.Game_Variation));
+        var shown = second.Controller<Mindvault.Games.Cube.FillBoardCube>();
+        Assert.Equal(model.ToRowOrder(), Enumerable.Range(0, model.boardX * model.boardY).Select(i => shown.allTiles[i % model.boardX, i / model.boardX]!.imageIndex));
+        Assert.Equal(model.Cube.PaintByFace(), shown.Dice!.tileSides.Select(s => s.imageIndex));
+        Assert.Equal(model.Cube.Cell, shown.Dice.currentPos);
+        Assert.True(Cube(second).CanUndo);
+        Assert.True(Cube(second).CanRedo);
+        second.Press(Mindvault.Framework.Undo.UndoCommands.RedoButton);
+        Assert.False(Cube(second).CanRedo);
+    }
+
+    [Fact]
+    public void A_Doubling_game_comes_back_with_its_tiles_its_score_its_source_and_its_turns_both_ways()
+    {
+        static Mindvault.Games.Doubling.GameDoubling Game(Program p) => p.Controller<Mindvault.Games.Doubling.GameDoubling>();
+        var first = Start(s => { s.SetInt("GameType_DOUBLING", 1); s.SetInt("FieldSize_DOUBLING", 1); s.SetInt("GameVariation_DOUBLING", 1); }, scene: GAMENAME.DOUBLING);
+        first.Press("btnOpen");
+        foreach (var key in new[] { Key.Left, Key.Down, Key.Left, Key.Up, Key.Right, Key.Left })
+        {
+            first.Runner.PressKey(key);
+            first.Runner.Advance(1.5);
+        }
+        first.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        first.Runner.Advance(GameResume.SaveAfterSeconds + 0.5);
+        var board = Game(first).Board!.Copy();
+        Assert.Equal(board.Score, GameCommon.Score);
+
+        var second = Start(s => s.SetInt("FieldSize_DOUBLING", 3), scene: GAMENAME.DOUBLING);
+        second.Press(GameResume.ContinueButton);
+        Assert.Equal(board, Game(second).Board);
+        Assert.Equal(board.Score, GameCommon.Score);
+        var tiles = second.Controller<Mindvault.Games.Doubling.FillBoardDoubling>().allTiles;
+        for (int x = 0; x < board.Columns; x++)
+            for (int y = 0; y < board.Rows; y++)
+                Assert.Equal(board[x, y], tiles[x, y]?.ID ?? Mindvault.Games.Doubling.DoublingBoard.Empty);
+        // The turn taken back is played again as it was, and so is that swipe made anew after another undo.
+        second.Press(Mindvault.Framework.Undo.UndoCommands.RedoButton);
+        var redone = Game(second).Board!.Copy();
+        Assert.NotEqual(board, redone);
+        second.Press(Mindvault.Framework.Undo.UndoCommands.UndoButton);
+        second.Runner.PressKey(Key.Left);
+        second.Runner.Advance(1.5);
+        Assert.Equal(redone, Game(second).Board);
+    }
+
     public static TheoryData<string, string, bool> Damaged() => new()
     {
         // Not JSON at all: kept aside, and a new file starts.
