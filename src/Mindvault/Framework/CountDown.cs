@@ -7,7 +7,7 @@ namespace Mindvault.Framework;
 /// taps off it. The count begins once the screen is <see cref="GameScreen.PLAY"/> and a moment
 /// has passed, so the box has opened before the first number.
 /// </summary>
-public sealed class CountDown : Behaviour
+public sealed class CountDown : Behaviour, Hosting.ICountdown
 {
     public const float startDelay = 1f;
     public const float firstNumberLead = 0.1f;
@@ -52,6 +52,10 @@ public sealed class CountDown : Behaviour
     }
 
     public bool isComplete() => complete;
+
+    void Hosting.ICountdown.Start(float seconds) => StartCount(seconds);
+    void Hosting.ICountdown.Stop() => StopCount();
+    bool Hosting.ICountdown.IsComplete => complete;
 
     protected override void Update()
     {

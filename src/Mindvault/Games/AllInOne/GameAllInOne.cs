@@ -103,6 +103,8 @@ public sealed partial class GameAllInOne : GameBase
         if (!game.PlaysOnScoreBoard) gameNameText?.SetName(game.Game);
         World.Objects.Find(GameCommon.gameMenuName)?.SetActive(false);
         var controller = World.Objects.FindAllWithTag(GlobalVariables.tagGameController).FirstOrDefault(o => o.Layer == 0);
+        // The played game gets the series' own host: what it asks goes to the common controller.
+        controller?.GetComponent<IGame>()?.Connect(Host);
         AllInOneSettings.Apply(game, GameCommon.Instance);
         // The game's own start runs first, as it does before any game it plays by itself.
         yield return null;
