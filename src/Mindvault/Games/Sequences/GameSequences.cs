@@ -1,5 +1,4 @@
 using Mindvault.Framework;
-using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Sequences;

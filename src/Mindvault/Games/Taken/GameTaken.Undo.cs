@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Mindvault.Framework;
-using Mindvault.Framework.Hosting;
 using Mindvault.Framework.Resume;
 using Mindvault.Framework.Undo;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Framework.Hosting;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
 
