@@ -7,6 +7,9 @@ namespace Mindvault.Framework;
 /// <summary>The base of every game controller: each slot does nothing until the game needs it.</summary>
 public abstract class GameBase : Behaviour, IGame
 {
+    /// <summary>Logged where a game controller holds no game.</summary>
+    public const string NoGameWarning = "No IGame";
+
     /// <summary>What runs the game; the null host until the game is connected.</summary>
     protected IGameHost Host { get; private set; } = NullGameHost.Instance;
 

@@ -10,7 +10,7 @@ namespace Mindvault.Framework.Common;
 /// state and the options, the controller's parts for the rest. The widgets are looked up at each
 /// ask, as the scene may hold them or not.
 /// </summary>
-public sealed class CommonHost(GameCommon common) : IGameHost
+public sealed partial class CommonHost(GameCommon common) : IGameHost
 {
     private GameSession Session => common.Session;
     private World World => common.GameObject.World;
