@@ -46,6 +46,7 @@ public sealed class GameHostTests
     {
         "EndGame", "Score", "Records", "Ended", "Screen", "DialogOpen", "Options", "RefreshMenu",
         "Particles", "ShowLights", "Lights", "Countdown", "ScoreBoard", "Music", "View3D",
+        "StartNewGame", "ShowEndButtons", "PlayAs",
     };
 
     [Theory]
@@ -141,6 +142,30 @@ public sealed class GameHostTests
                 Assert.True(host.View3D);
                 session.Settings.View3D = 0;
                 Assert.False(host.View3D);
+                break;
+            case "StartNewGame":
+                ((ISeriesHost)host).StartNewGame();
+                Assert.Equal(GameScreen.PLAY, session.Screen);
+                Assert.False(session.Ended);
+                break;
+            case "ShowEndButtons":
+                game.Open();
+                var back = game.Find("btnBack").Transform;
+                ((ISeriesHost)host).ShowEndButtons(false);
+                game.Runner.Advance(1);
+                Assert.Equal(0f, back.LocalScale.X, 3);
+                ((ISeriesHost)host).ShowEndButtons(true);
+                game.Runner.Advance(1);
+                Assert.True(back.LocalScale.X > 0.5f);
+                break;
+            case "PlayAs":
+                var played = new DemoInfo();
+                session.Score = 9;
+                host.Records.SaveBest();
+                var settings = ((ISeriesHost)host).PlayAs(played, 1);
+                Assert.Equal(GAMENAME.VOID, session.Game);
+                Assert.Equal(new GameOptions(settings.FieldSize, settings.GameType, settings.GameMode, settings.Variation), host.Options);
+                Assert.Equal((0, 0), (session.BestScore, session.Settings.Records.best.value));
                 break;
             default:
                 throw new ArgumentException(member);
