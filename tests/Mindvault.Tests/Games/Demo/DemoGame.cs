@@ -20,7 +20,7 @@ public sealed class DemoGame : GameBase
     public override void NewGame()
     {
         if (view == null) return;
-        var settings = DemoSettings.FromStore();
+        var settings = DemoSettings.From(Host.Options);
         board = view.Lay(settings) ? new DemoBoard(view.boardSize, settings.LightsInOrder) : null;
     }
 
