@@ -7,6 +7,7 @@ namespace Mindvault.Framework.Common;
 // What the series asks of the common controller.
 public sealed partial class CommonHost : ISeriesHost
 {
+    public IReadOnlyList<IGameInfo> Catalog => Session.Catalog;
     public void StartNewGame() => common.Flow.StartNewGame();
     public void ShowEndButtons(bool shown) => common.Flow.ShowHideButtonsEndGame(shown);
 

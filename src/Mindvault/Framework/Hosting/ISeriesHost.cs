@@ -5,6 +5,9 @@ namespace Mindvault.Framework.Hosting;
 /// <summary>What the series asks beyond what every game may: it starts the games it plays and gives them their options.</summary>
 public interface ISeriesHost : IGameHost
 {
+    /// <summary>The games the series may play: every game this world knows.</summary>
+    IReadOnlyList<IGameInfo> Catalog { get; }
+
     /// <summary>The next game of the series starts, as the play button starts one.</summary>
     void StartNewGame();
 

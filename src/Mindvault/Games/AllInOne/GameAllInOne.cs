@@ -36,10 +36,12 @@ public sealed partial class GameAllInOne : GameBase
     // What the series asks beyond a game's host; none when nothing runs the series.
     private ISeriesHost? Series => Host as ISeriesHost;
 
-    protected override void Awake()
+    protected override void Awake() => BecomeCurrent(GAMENAME.ALLINONE);
+
+    public override void Connect(IGameHost host)
     {
-        series = new AllInOneSeries(GameSession.Of(World).Catalog);
-        BecomeCurrent(GAMENAME.ALLINONE);
+        base.Connect(host);
+        series = new AllInOneSeries(Series?.Catalog ?? []);
     }
 
     protected override void Start() => Host.ScoreBoard?.Hide();
