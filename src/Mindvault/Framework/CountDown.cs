@@ -7,7 +7,7 @@ namespace Mindvault.Framework;
 /// taps off it. The count begins once the screen is <see cref="GameScreen.PLAY"/> and a moment
 /// has passed, so the box has opened before the first number.
 /// </summary>
-public sealed class CountDown : Behaviour, ISettling
+public sealed class CountDown : Behaviour, ISettling, Hosting.ICountdown
 {
     public const float startDelay = 1f;
     public const float firstNumberLead = 0.1f;
@@ -55,6 +55,10 @@ public sealed class CountDown : Behaviour, ISettling
     }
 
     public bool isComplete() => complete;
+
+    void Hosting.ICountdown.Start(float seconds) => StartCount(seconds);
+    void Hosting.ICountdown.Stop() => StopCount();
+    bool Hosting.ICountdown.IsComplete => complete;
 
     protected override void Update()
     {

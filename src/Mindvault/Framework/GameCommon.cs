@@ -99,6 +99,7 @@ public sealed partial class GameCommon : Behaviour
 
         currentGame = controller.GetComponent<IGame>();
         if (currentGame == null) Log.Warning(warnNoGame);
+        currentGame?.Connect(new CommonHost(this));
         Flow.ConnectedGame = SelectGame.currentGameName;
 
         Connection.Join(controller, GameObject);

@@ -7,9 +7,9 @@ namespace Mindvault.Framework;
 public sealed partial class GameCommon
 {
     public const string warnNotConnected = "Game not connected!";
-    public const string warnNoGame = "No IGame";
+    public const string warnNoGame = GameBase.NoGameWarning;
     public const string menuCommonName = "MenuCommon";
-    public const string gameMenuName = "Menu";
+    public const string gameMenuName = Hosting.MenuRowNames.Menu;
     public const string connectedMenuName = "ConnectedMenu";
     public const string lightsIndicatorName = "LightsIndicator";
     public const string btnResetName = "btnReset";

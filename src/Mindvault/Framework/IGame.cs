@@ -1,3 +1,4 @@
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Framework;
@@ -8,6 +9,9 @@ namespace Mindvault.Framework;
 /// </summary>
 public interface IGame
 {
+    /// <summary>What runs the game hands it its host, before the game's own start; the game reaches nothing else.</summary>
+    void Connect(IGameHost host);
+
     /// <summary>Every frame the pointer ray rests on a tile or tile trigger while a game runs, pressed or not.</summary>
     void ProcessTiles(RaycastHit hit);
 

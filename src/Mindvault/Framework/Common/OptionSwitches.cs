@@ -7,10 +7,10 @@ namespace Mindvault.Framework.Common;
 /// <summary>The option rows of a game's menu: field size, type, mode and variation, one selected in each.</summary>
 public sealed class OptionSwitches(GameCommon common, World world, RecordKeeper records)
 {
-    public const string rowFieldSize = "FieldSize";
-    public const string rowGameTypes = "GameTypes";
-    public const string rowGameModes = "GameModes";
-    public const string rowGameVariation = "GameVariation";
+    public const string rowFieldSize = Hosting.MenuRowNames.FieldSize;
+    public const string rowGameTypes = Hosting.MenuRowNames.GameTypes;
+    public const string rowGameModes = Hosting.MenuRowNames.GameModes;
+    public const string rowGameVariation = Hosting.MenuRowNames.GameVariation;
     /// <summary>Levels of a level-based game within one field size: 0 … lastLevel.</summary>
     public const int lastLevel = 7;
 

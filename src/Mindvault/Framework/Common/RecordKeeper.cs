@@ -9,7 +9,7 @@ namespace Mindvault.Framework.Common;
 /// the history behind the results view: every finished game goes into the history of its
 /// configuration, and clearing the records clears that history too.
 /// </summary>
-public sealed class RecordKeeper(GameSession session)
+public sealed class RecordKeeper(GameSession session) : Hosting.IRecordBook
 {
     /// <summary>The history of finished games, kept beside the settings.</summary>
     public static ResultsHistory History => ResultsHistory.Of(Prefs.Store);
@@ -40,6 +40,10 @@ public sealed class RecordKeeper(GameSession session)
     public static bool IsResult(RecordsItem item) => item.value != 0 || (ZeroIsAResult && item.date.Length > 0);
 
     private static bool ZeroIsAResult => GameSession.Current.CurrentInfo?.ZeroIsAResult ?? false;
+
+    int Hosting.IRecordBook.Best => session.BestScore;
+    RecordsData Hosting.IRecordBook.Stored => session.Settings.Records;
+    void Hosting.IRecordBook.SaveBest() => SaveBestScore();
 
     /// <summary>Stores the score as the best result now.</summary>
     public void SaveBestScore()

@@ -3,7 +3,7 @@ using Mindvault.Platform;
 namespace Mindvault.Framework.Common;
 
 /// <summary>The sound, music and symbol switches, and the box's own sounds.</summary>
-public sealed class SoundSwitches(GameCommon common, World world)
+public sealed class SoundSwitches(GameCommon common, World world) : Hosting.IMusic
 {
     public const string boxOpenedParameter = "boxopened";
 
@@ -53,6 +53,9 @@ public sealed class SoundSwitches(GameCommon common, World world)
 
     /// <summary>The symbols switch: the boards dealt from now on wear shapes on their colours, or not.</summary>
     public void SetSymbols() => CameraViews.ShowRenderer(world, "ImageSymbolsDisable", !TileSymbols.Shown);
+
+    bool Hosting.IMusic.On => MusicOn;
+    void Hosting.IMusic.Pause(bool paused) => PauseMusic(paused);
 
     public void PauseMusic(bool mute)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.AllInOne;
@@ -32,7 +33,7 @@ public sealed class AllInOneInfo : GameInfo
     // The menu: the difficulty of the series (its stored game mode), under a row of small tiles, one for each game of the series.
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameModes, "btnGM", [new(0, TextKey: "Easy"), new(1, TextKey: "Medium"), new(2, TextKey: "Hard")], 0f, 30f, new Vector2(27f, 14f)),
+        new(MenuRowNames.GameModes, "btnGM", [new(0, TextKey: "Easy"), new(1, TextKey: "Medium"), new(2, TextKey: "Hard")], 0f, 30f, new Vector2(27f, 14f)),
     ];
 
     public override void BuildScene(Scene scene) => AllInOneScene.Build(this);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Shell;
 
@@ -32,26 +33,30 @@ public sealed partial class GameAllInOne : GameBase
     // Each series (and each leaving) bumps it, so a set-up that a leave overtook lets its game go.
     private int setupNumber;
 
-    protected override void Awake()
+    // What the series asks beyond a game's host; none when nothing runs the series.
+    private ISeriesHost? Series => Host as ISeriesHost;
+
+    protected override void Awake() => BecomeCurrent(GAMENAME.ALLINONE);
+
+    public override void Connect(IGameHost host)
     {
-        series = new AllInOneSeries(GameSession.Of(World).Catalog);
-        SelectGame.currentGameName = GAMENAME.ALLINONE;
+        base.Connect(host);
+        series = new AllInOneSeries(Series?.Catalog ?? []);
     }
 
-    protected override void Start() => Roller.Instance?.HideScoreBoard();
+    protected override void Start() => Host.ScoreBoard?.Hide();
 
     public override void NewGame()
     {
         if (newGameAlreadyStart) return;
         newGameAlreadyStart = true;
-        var common = GameCommon.Instance;
-        common?.LightsIndicatorActivate(false);
+        Host.ShowLights(false);
         if (series.Running)
         {
             audioSource?.Play();
-            common?.PauseMusic(false);
+            Host.Music.Pause(false);
             UnloadPlayedGame();
-            common?.countDown?.StopCount();
+            Host.Countdown?.Stop();
         }
 
         // The shuffle of a new series comes first, so the score board is chosen for the game that really plays.
@@ -67,18 +72,18 @@ public sealed partial class GameAllInOne : GameBase
     }
 
     // Only a game played off the score board sees it, and the played game cannot change that.
-    private static void ShowScoreBoardFor(IGameInfo game)
+    private void ShowScoreBoardFor(IGameInfo game)
     {
-        var roller = Roller.Instance;
-        if (roller == null) return;
-        roller.UnLock();
+        var board = Host.ScoreBoard;
+        if (board == null) return;
+        board.Unlock();
         if (game.PlaysOnScoreBoard)
         {
-            roller.ShowScoreBoard();
-            roller.SetMode(Roller.MODE.MATH);
+            board.Show();
+            board.SetMode(Roller.MODE.MATH);
         }
-        else roller.HideScoreBoard();
-        roller.Lock();
+        else board.Hide();
+        board.Lock();
     }
 
     private IEnumerator SetUp(IGameInfo game, int number)
@@ -101,18 +106,20 @@ public sealed partial class GameAllInOne : GameBase
         PlayedScene = game.SceneName;
 
         if (!game.PlaysOnScoreBoard) gameNameText?.SetName(game.Game);
-        World.Objects.Find(GameCommon.gameMenuName)?.SetActive(false);
+        World.Objects.Find(MenuRowNames.Menu)?.SetActive(false);
         var controller = World.Objects.FindAllWithTag(GlobalVariables.tagGameController).FirstOrDefault(o => o.Layer == 0);
-        AllInOneSettings.Apply(game, GameCommon.Instance);
+        // The played game gets the series' own host: what it asks goes to the common controller.
+        controller?.GetComponent<IGame>()?.Connect(Host);
+        Series?.PlayAs(game, AllInOneSettings.Difficulty());
         // The game's own start runs first, as it does before any game it plays by itself.
         yield return null;
         if (number != setupNumber) yield break;
 
         gameInterface = controller?.GetComponent<IGame>();
-        if (gameInterface == null) Log.Warning(GameCommon.warnNoGame);
+        if (gameInterface == null) Log.Warning(NoGameWarning);
         gameInterface?.NewGame();
         yield return WaitEndOfFrame.Instance;
-        GameCommon.Instance?.ShowHideButtonsEndGame(true);
+        Series?.ShowEndButtons(true);
         newGameAlreadyStart = false;
     }
 
@@ -120,10 +127,10 @@ public sealed partial class GameAllInOne : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.PLAY && button.Name == NextGameButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.PLAY && button.Name == NextGameButtonName)
         {
             widget.PlayClickSound();
-            GameCommon.Instance?.StartNewGame();
+            Series?.StartNewGame();
         }
         gameInterface?.ProcessButtons(button, widget);
     }
@@ -134,14 +141,12 @@ public sealed partial class GameAllInOne : GameBase
     {
         gameNameText?.Hide();
         gameInterface?.BoxClose();
-        var roller = Roller.Instance;
-        roller?.UnLock();
-        roller?.HideScoreBoard();
-        var common = GameCommon.Instance;
-        common?.LightsIndicatorActivate(false);
-        common?.PauseMusic(false);
+        Host.ScoreBoard?.Unlock();
+        Host.ScoreBoard?.Hide();
+        Host.ShowLights(false);
+        Host.Music.Pause(false);
         UnloadPlayedGame();
-        SelectGame.currentGameName = GAMENAME.ALLINONE;
+        BecomeCurrent(GAMENAME.ALLINONE);
         series.End();
         setupNumber++;
         newGameAlreadyStart = false;

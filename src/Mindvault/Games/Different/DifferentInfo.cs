@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -41,14 +42,14 @@ public sealed class DifferentInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new((int)GameDifferent.GAMETYPE.HALVES, Decorate: DifferentOptionSigns.Halves,
                 Tip: new("Halves: find the tile where the two halves differ", "Половинки: найдите плитку, которой половины отличаются")),
             new((int)GameDifferent.GAMETYPE.NOREPEAT, Decorate: DifferentOptionSigns.NoRepeat,
                 Tip: new("No repeat: find the tile that has no twin", "Без повторов: найдите плитку без пары")),
         ], 0f, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new((int)GameDifferent.TILETYPE.NUMBERS, "12", Tip: NumbersLook),
             new((int)GameDifferent.TILETYPE.COLORS, Decorate: DifferentOptionSigns.Colours, Tip: ColoursLook),

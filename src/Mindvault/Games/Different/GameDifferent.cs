@@ -1,6 +1,5 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Different;
 
@@ -32,26 +31,27 @@ public sealed partial class GameDifferent : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.DIFFERENT;
+        BecomeCurrent(GAMENAME.DIFFERENT);
         FillBoard = GetComponent<FillBoardDifferent>();
     }
 
     protected override void Start()
     {
         audioRight = GetComponent<AudioSource>();
-        Roller.Instance?.SetMode(Roller.MODE.TIME);
-        GameCommon.Instance?.LightsIndicatorActivate(true);
+        Host.ScoreBoard?.SetMode(Roller.MODE.TIME);
+        Host.ShowLights(true);
     }
 
     public override void NewGame()
     {
-        var type = (GAMETYPE)DB.Game_Type;
-        var size = FillBoard?.Lay(DB.Field_Size) ?? DifferentBoard.FieldSizes[0];
+        var options = Host.Options;
+        var type = (GAMETYPE)options.GameType;
+        var size = FillBoard?.Lay(options.FieldSize) ?? DifferentBoard.FieldSizes[0];
         dealRandom = Rng.Current;
-        Series = new DifferentSeries(new DifferentBoard(size.x, size.y, type, (TILETYPE)DB.Game_Mode));
+        Series = new DifferentSeries(new DifferentBoard(size.x, size.y, type, (TILETYPE)options.GameMode));
         Series.Board.NextBoard(dealRandom);
         FillBoard?.Show(Series.Board);
-        Roller.Instance?.ShowScoreBoard();
+        Host.ScoreBoard?.Show();
         ShowProgress();
         playStartTime = Now;
         symmetryLine?.SetActive(type == GAMETYPE.HALVES);
@@ -62,20 +62,20 @@ public sealed partial class GameDifferent : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.MENU && button.Name == todoButtonName)
             widget.PlayClickSound();
     }
 
     protected override void Update()
     {
-        if (!GameCommon.flagEndgame) GameCommon.Score = ElapsedTenths();
-        if (GameCommon.currentScreen == GameScreen.MENU) GameCommon.Score = GameCommon.bestScore;
-        if (GameCommon.currentScreen == GameScreen.RULES) playStartTime = Now;
+        if (!Host.Ended) Host.Score = ElapsedTenths();
+        if (Host.Screen == GameScreen.MENU) Host.Score = Host.Records.Best;
+        if (Host.Screen == GameScreen.RULES) playStartTime = Now;
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || Series == null || dealRandom == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || Series == null || dealRandom == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
         var tap = Series.Apply(tile.posInArray, dealRandom);
@@ -88,20 +88,20 @@ public sealed partial class GameDifferent : GameBase
         {
             tile.Right();
             audioRight?.Play();
-            GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
+            Host.Particles(tile.Transform, false);
             if (tap == DifferentTap.Right) FillBoard?.Show(Series.Board);
             else
             {
                 FillBoard?.SetupEndGameOnBoard();
-                GameCommon.Score = ElapsedTenths();
-                GameCommon.Instance?.EndGame(true);
+                Host.Score = ElapsedTenths();
+                Host.EndGame(true);
             }
         }
         ShowProgress();
     }
 
     // The lights empty as boards are solved.
-    private void ShowProgress() => LightsIndicator.Instance?.SetProgress(1f - guessedBoards / (float)maxBoards);
+    private void ShowProgress() => Host.Lights?.SetProgress(1f - guessedBoards / (float)maxBoards);
 
     private int ElapsedTenths() => (int)((Now - playStartTime) * 10f);
 }

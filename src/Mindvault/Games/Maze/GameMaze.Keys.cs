@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Maze;
 
@@ -56,7 +55,7 @@ public sealed partial class GameMaze : IGameKeys
 
     private void StepBy(DIRECTION direction)
     {
-        ScenesController.Instance?.FPSBoost(1f);
+        Host.Boost(1f);
         if (Run == null) return;
         if (!Move(Run.Step(direction))) FillBoard?.Tile(Run.Token)?.PlaySound(block: true);
     }

@@ -4,7 +4,6 @@ using Mindvault.Framework;
 using Mindvault.Framework.Resume;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Maze;
 
@@ -31,14 +30,14 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.MAZE;
+        BecomeCurrent(GAMENAME.MAZE);
         FillBoard = GetComponent<FillBoardMaze>();
     }
 
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        var settings = MazeSettings.FromStore();
+        var settings = MazeSettings.From(Host.Options);
         var maze = FillBoard.Fill(settings);
         Begin(maze != null ? new MazeRun(maze, settings.Dark) : null);
     }
@@ -51,7 +50,7 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
     /// <summary>The walk saved, on its own maze, if that maze is of the options chosen (the saved game's own).</summary>
     public bool RestoreGame(JsonObject state)
     {
-        var settings = MazeSettings.FromStore();
+        var settings = MazeSettings.From(Host.Options);
         if (FillBoard == null || MazeRun.Restore(state) is not { } run || run.Dark != settings.Dark
             || new Vector2Int(run.Board.Width, run.Board.Height) != settings.Size || !FillBoard.Lay(settings, run.Board))
             return false;
@@ -69,7 +68,7 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
         if (Run == null || FillBoard == null) return;
         FillBoard.ShowLight(Run, 0f);
         scoreLabels?.SetActive(true);
-        Roller.Instance?.ShowScoreBoard();
+        Host.ScoreBoard?.Show();
         ShowScore();
     }
 
@@ -78,7 +77,7 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
         StopTip();
         Run = null;
         scoreLabels?.SetActive(false);
-        Roller.Instance?.HideScoreBoard();
+        Host.ScoreBoard?.Hide();
     }
 
     /// <summary>
@@ -118,11 +117,11 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
     protected override void Update()
     {
         if (!Input.PrimaryHeld) dragging = false;
-        if (Playing && GameCommon.Instance?.dialogObj == null) KeyboardControls();
+        if (Playing && !Host.DialogOpen) KeyboardControls();
         else heldKey = null;
     }
 
-    private static bool Playing => GameCommon.currentScreen == GameScreen.PLAY && !GameCommon.flagEndgame;
+    private bool Playing => Host.Screen == GameScreen.PLAY && !Host.Ended;
 
     /// <summary>Shows a move the walk made (null: none) and ends the game at the exit; false when there was no move.</summary>
     private bool Move(IReadOnlyList<Vector2Int>? cells)
@@ -130,6 +129,8 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
         if (cells == null || Run == null || FillBoard == null) return false;
         ShowScore();
         FillBoard.Walk(cells);
+        // Full frame rate while the token slides, so its steps look smooth.
+        Host.Boost(1f + (FillBoard.Token?.StepsAhead ?? 0) * MazeToken.StepSeconds);
         FillBoard.ShowLight(Run);
         FillBoard.Tile(cells[^1])?.PlayMoveSound();
         if (Run.Won) Win();
@@ -140,18 +141,18 @@ public sealed partial class GameMaze : GameBase, IUndoable, IResumable
     private void ShowScore()
     {
         if (Run == null) return;
-        GameCommon.Score = Run.Moves;
-        Roller.Instance?.Set(Run.Moves, Run.ShortestMoves, Roller.SIGN.SLASH);
+        Host.Score = Run.Moves;
+        Host.ScoreBoard?.Set(Run.Moves, Run.ShortestMoves, Roller.SIGN.SLASH);
     }
 
     private void Win()
     {
         StopTip();
         // The result: the moves beyond the shortest way.
-        GameCommon.Score = Run!.MovesBeyondShortest;
+        Host.Score = Run!.MovesBeyondShortest;
         var exit = FillBoard?.Tile(Run!.Board.Exit);
-        if (exit != null) GameCommon.Instance?.CreateTileParticles(exit.Transform, false);
-        GameCommon.Instance?.EndGame(true);
+        if (exit != null) Host.Particles(exit.Transform, false);
+        Host.EndGame(true);
     }
 
     private IEnumerator TipFades()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -45,7 +46,7 @@ public sealed class MazeInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             TypeFace(GameMaze.GAMETYPE.CLASSIC, new("The whole maze in sight", "Весь лабиринт на виду")),
             TypeFace(GameMaze.GAMETYPE.DARK, new("Dark: only the cells around the token and the way it came are seen", "Тьма: видны только клетки рядом с фишкой и пройденный путь")),

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Maze;
 
@@ -18,6 +17,9 @@ public sealed class MazeToken : Behaviour
 
     public bool Moving => ahead.Count > 0;
 
+    /// <summary>The places it has still to slide through.</summary>
+    public int StepsAhead => ahead.Count;
+
     public void PlaceAt(Vector3 position)
     {
         ahead.Clear();
@@ -34,7 +36,6 @@ public sealed class MazeToken : Behaviour
             progress = 0f;
         }
         foreach (var place in places) ahead.Enqueue(place);
-        ScenesController.Instance?.FPSBoost(1f + ahead.Count * StepSeconds);
     }
 
     protected override void Update()

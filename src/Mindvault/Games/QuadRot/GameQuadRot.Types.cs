@@ -1,6 +1,6 @@
 namespace Mindvault.Games.QuadRot;
 
-/// <summary>The QuadRot controller; this part holds its game types, stored in <c>DB.Game_Type</c>.</summary>
+/// <summary>The QuadRot controller; this part holds its game types, stored in the game type option.</summary>
 public partial class GameQuadRot
 {
     public enum GAMETYPE

@@ -32,7 +32,7 @@ public sealed partial class GameQuadRot : IUndoable, IResumable
     /// <summary>The board saved, of the field size and type chosen (the saved game's own), in its look.</summary>
     public bool RestoreGame(JsonObject state)
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         var type = (GAMETYPE)options.GameType;
         int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, type);
         if (FillBoard == null || !QuadRotBoardSizes.TryGet(fieldSize, out var size)
@@ -47,7 +47,7 @@ public sealed partial class GameQuadRot : IUndoable, IResumable
     private void Played(QuadRotTurn turn)
     {
         FillBoard?.Show(turn);
-        GameCommon.Score = System.Math.Min(GameCommon.Score + 1, QuadRotPressRules.MaxScore);
+        Host.Score = System.Math.Min(Host.Score + 1, QuadRotPressRules.MaxScore);
         lastSelectTile = QuadRotPressRules.NoTrigger;
         stopQuickClick = (float)World.Time.Seconds;
         Changes++;

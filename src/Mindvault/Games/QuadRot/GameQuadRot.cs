@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.QuadRot;
 
@@ -29,13 +28,13 @@ public sealed partial class GameQuadRot : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.QUADROT;
+        BecomeCurrent(GAMENAME.QUADROT);
         FillBoard = GetComponent<FillBoardQuadRot>();
     }
 
     public override void NewGame()
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         var type = (GAMETYPE)options.GameType;
         int fieldSize = QuadRotBoardSizes.Playable(options.FieldSize, type);
         if (!QuadRotBoardSizes.TryGet(fieldSize, out var size))
@@ -70,7 +69,7 @@ public sealed partial class GameQuadRot : GameBase
     {
         if (!Input.PrimaryHeld || hit.GameObject.CompareTag(GlobalVariables.tagTile) || FillBoard == null || Board == null) return;
         float now = (float)World.Time.Seconds;
-        if (QuadRotPressRules.TooQuick(now, stopQuickClick) || GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY) return;
+        if (QuadRotPressRules.TooQuick(now, stopQuickClick) || Host.Ended || Host.Screen != GameScreen.PLAY) return;
         var trigger = hit.GameObject.GetComponent<TileController>();
         if (trigger == null) return;
 
@@ -80,7 +79,7 @@ public sealed partial class GameQuadRot : GameBase
         var turn = Board.Apply(move);
         FillBoard.Show(turn);
         if (turn.Turned) moves.Add(move);
-        GameCommon.Score = QuadRotPressRules.ScoreAfterTurn(GameCommon.Score, p, lastSelectTile);
+        Host.Score = QuadRotPressRules.ScoreAfterTurn(Host.Score, p, lastSelectTile);
         lastSelectTile = p;
         Changes++;
         CheckWin();
@@ -102,7 +101,7 @@ public sealed partial class GameQuadRot : GameBase
         if (!Board.isSolved) return false;
         TipNumbers.WinTileScale(FillBoard.allTiles);
         FillBoard.HideTriggers();
-        GameCommon.Instance?.EndGame(true);
+        Host.EndGame(true);
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.QuadRot;
@@ -33,7 +34,7 @@ public sealed class QuadRotInfo : GameInfo
     [
         TypeTip(0, "Blocks: a tap turns the four tiles around a corner", "Квадраты: нажатие поворачивает четыре плитки вокруг угла"),
         TypeTip(1, "Crosses: a tap turns the four neighbours of a tile around it", "Кресты: нажатие поворачивает четырёх соседей плитки вокруг неё"),
-        .. LookTips(GameCommon.rowGameVariation, 4),
+        .. LookTips(MenuRowNames.GameVariation, 4),
     ];
 
     public override void BuildScene(Scene scene) => QuadRotScene.Build(this);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Games.Shared;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -42,7 +43,7 @@ public static class QuadRotScene
 
         var menu = parts.Menu;
 
-        var types = MenuButtons.Row(menu, GameCommon.rowGameTypes, 0f);
+        var types = MenuButtons.Row(menu, MenuRowNames.GameTypes, 0f);
         var turn = QuadRotPictures.TypeTurn();
         // A block: four tiles round their shared corner. A cross: four tiles round a fifth.
         var quad = Button(types, TypeButtonName, (int)GameQuadRot.GAMETYPE.QUAD, 2);
@@ -52,7 +53,7 @@ public static class QuadRotScene
         Squares(cross, [(1, 0), (0, 1), (2, 1), (1, 2)], new Vector2(3f));
         TurnIcon(cross, turn);
 
-        var looks = MenuButtons.Row(menu, GameCommon.rowGameVariation, -RowPitch);
+        var looks = MenuButtons.Row(menu, MenuRowNames.GameVariation, -RowPitch);
         int lookCount = pictures.Length + 1;
         Button(looks, LookButtonName, 0, lookCount, "123");
         for (int k = 0; k < pictures.Length; k++)

@@ -1,6 +1,5 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Sequences;
 
@@ -26,87 +25,86 @@ public sealed partial class GameSequences : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.SEQUENCES;
+        BecomeCurrent(GAMENAME.SEQUENCES);
         FillBoard = GetComponent<FillBoardSequences>();
     }
 
     protected override void Start()
     {
-        Roller.Instance?.ShowScoreBoard();
-        Roller.Instance?.SetMode(Roller.MODE.TIME_MILI);
-        gameTimer = new GameTimer(Now, DB.Records, 0f);
+        Host.ScoreBoard?.Show();
+        Host.ScoreBoard?.SetMode(Roller.MODE.TIME_MILI);
+        gameTimer = new GameTimer(Now, Host.Records.Stored, 0f);
     }
 
     public override void NewGame()
     {
         if (FillBoard == null) return;
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         IsChallenge = options.GameType == (int)GAMETYPE.CHALLENGLE;
         var size = SequencesRules.SizeFor(options.FieldSize);
         Board = SequencesBoard.Deal(size, (SEQUENCETYPE)options.Variation, (SEQUENCEMODE)options.GameMode, Rng.Current);
         FillBoard.Lay(Board, options.FieldSize);
         int columns = size.x;
-        gameTimer = new GameTimer(Now, DB.Records, columns * columns);
-        GameCommon.Instance?.LightsIndicatorActivate(IsChallenge);
-        LightsIndicator.Instance?.SetProgress(0f);
-        Roller.Instance?.HideScoreBoard();
-        GameCommon.Score = GameCommon.bestScore;
+        gameTimer = new GameTimer(Now, Host.Records.Stored, columns * columns);
+        Host.ShowLights(IsChallenge);
+        Host.Lights?.SetProgress(0f);
+        Host.ScoreBoard?.Hide();
+        Host.Score = Host.Records.Best;
     }
 
-    public override void BoxClose() => Roller.Instance?.ShowScoreBoard();
+    public override void BoxClose() => Host.ScoreBoard?.Show();
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.MENU && button.Name == todoButtonName)
             widget.PlayClickSound();
     }
 
     protected override void Update()
     {
-        var screen = GameCommon.currentScreen;
-        if (IsChallenge && !GameCommon.flagEndgame && screen == GameScreen.PLAY)
+        var screen = Host.Screen;
+        if (IsChallenge && !Host.Ended && screen == GameScreen.PLAY)
         {
             if (gameTimer.Run(Now))
             {
                 EndGame(false);
                 FillBoard?.DropAllTiles();
             }
-            LightsIndicator.Instance?.SetProgress(gameTimer.progress);
+            Host.Lights?.SetProgress(gameTimer.progress);
         }
-        if (screen == GameScreen.MENU) GameCommon.Score = GameCommon.bestScore;
+        if (screen == GameScreen.MENU) Host.Score = Host.Records.Best;
         if (screen == GameScreen.RULES) gameTimer.playStartTime = Now;
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame) return;
+        if (!Input.PrimaryPressed || Host.Ended) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null || Board == null) return;
         var tap = Board.Apply(tile.ID);
         if (tap == SequencesTap.None) return;
-        var common = GameCommon.Instance;
         if (tap == SequencesTap.Found)
         {
             tile.Finded();
             tile.PlayImpactSound();
-            common?.CreateTileParticles(tile.Transform, false);
+            Host.Particles(tile.Transform, false);
             CheckWin();
             return;
         }
         tile.Wrong();
         tile.PlaySound(true);
-        common?.CreateTileParticles(tile.Transform, true);
+        Host.Particles(tile.Transform, true);
         if (!IsChallenge) return;
         EndGame(false);
-        GameCommon.Score = 0;
+        Host.Score = 0;
         FillBoard?.DropAllTiles();
     }
 
     /// <summary>The result is the time since the clock started, in tenths of a second.</summary>
     public void EndGame(bool isWin)
     {
-        GameCommon.Score = SequencesRules.ElapsedTenths(Now, gameTimer.playStartTime);
-        GameCommon.Instance?.EndGame(isWin);
+        Host.Score = SequencesRules.ElapsedTenths(Now, gameTimer.playStartTime);
+        Host.EndGame(isWin);
     }
 
     /// <summary>Every tile of the board found wins.</summary>

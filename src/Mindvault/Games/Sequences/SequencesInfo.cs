@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 using static Mindvault.Games.Sequences.GameSequences;
@@ -44,18 +45,18 @@ public sealed class SequencesInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new((int)GAMETYPE.TRAINING, Icon: "play", Tip: new("Training: no clock", "Тренировка: без времени")),
             // The lights that go out as the time runs out.
             new((int)GAMETYPE.CHALLENGLE, Decorate: LightsSign, Tip: new("Challenge: against the clock", "Вызов: на время")),
         ], 0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new((int)SEQUENCEMODE.ONEBYONE, "1 2 3", Tip: new("Numbers in a row: 1 2 3 4 ...", "Числа подряд: 1 2 3 4 ...")),
             new((int)SEQUENCEMODE.RANDOM, "2 7 9", Tip: new("Numbers with gaps: 2 7 9 ...", "Числа с пропусками: 2 7 9 ...")),
         ], -0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameVariation, "btnGVar",
+        new(MenuRowNames.GameVariation, "btnGVar",
         [
             new((int)SEQUENCETYPE.FORWARD, "1 2 3", Tip: new("Increasing: smallest first", "По возрастанию: сначала меньшее")),
             new((int)SEQUENCETYPE.BACKWARD, "3 2 1", Tip: new("Decreasing: largest first", "По убыванию: сначала большее")),

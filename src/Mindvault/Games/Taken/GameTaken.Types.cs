@@ -1,6 +1,6 @@
 namespace Mindvault.Games.Taken;
 
-/// <summary>The Taken controller; this part holds its game types, stored in <c>DB.Game_Type</c>.</summary>
+/// <summary>The Taken controller; this part holds its game types, stored as the game type option.</summary>
 public partial class GameTaken
 {
     public enum GAMETYPE

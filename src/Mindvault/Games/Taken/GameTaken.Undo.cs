@@ -31,14 +31,14 @@ public sealed partial class GameTaken : IUndoable, IResumable
     /// <summary>The board saved, of the field size and type chosen (the saved game's own), in its look.</summary>
     public bool RestoreGame(JsonObject state)
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         if (FillBoard == null || !TakenBoardSizes.TryGet(options.FieldSize, out var size)
             || TakenSaved.Read(state, size, (GAMETYPE)options.GameType) is not { } saved)
             return false;
         // The look row is the game's own: it shows the saved game's look when the menu opens again.
         // The records of the saved options are loaded already, and the score is the saved game's.
         MarkLook(options.Variation);
-        if (!Begin(saved.Board, GameOptions.FromStore())) return false;
+        if (!Begin(saved.Board, Host.Options)) return false;
         moves.Restore(saved.Done, saved.Undone);
         return true;
     }
@@ -56,7 +56,7 @@ public sealed partial class GameTaken : IUndoable, IResumable
 
     private void Counted()
     {
-        GameCommon.Score = TakenTapRules.ScoreAfterTap(GameCommon.Score);
+        Host.Score = TakenTapRules.ScoreAfterTap(Host.Score);
         Changes++;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Taken;
 
@@ -28,20 +27,20 @@ public sealed partial class GameTaken : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.TAKEN;
+        BecomeCurrent(GAMENAME.TAKEN);
         FillBoard = GetComponent<FillBoardTaken>();
     }
 
     protected override void Start()
     {
         gameLevelsButtons = World.Objects.Find(levelsName)?.GetComponentsInChildren<Buttons>().ToArray() ?? [];
-        SetLevel(DB.Game_Variation);
+        SetLevel(Host.Options.Variation);
     }
 
     /// <summary>Selects a look: marks its button, stores it and refreshes the records of the configuration.</summary>
     public void SetLevel(int id)
     {
-        if (MarkLook(id)) GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
+        if (MarkLook(id)) Host.RefreshMenu();
     }
 
     // Marks and stores a look; false when the menu has no look buttons.
@@ -51,13 +50,13 @@ public sealed partial class GameTaken : GameBase
         // A stored look that this menu no longer offers falls back to the nearest one.
         id = System.Math.Clamp(id, 0, gameLevelsButtons.Length - 1);
         foreach (var button in gameLevelsButtons) button.SetBtnActive(button.ID == id);
-        DB.Game_Variation = id;
+        Host.Options = Host.Options with { Variation = id };
         return true;
     }
 
     public override void NewGame()
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         Begin(TakenBoard.Create(options.FieldSize, (GAMETYPE)options.GameType), options);
     }
 
@@ -80,7 +79,7 @@ public sealed partial class GameTaken : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || FillBoard == null || Board == null) return;
         float now = (float)World.Time.Seconds;
         if (TakenTapRules.IsLocked(now, moveLockStartTime)) return;
         var tile = hit.GameObject.GetComponent<TileController>();
@@ -100,7 +99,7 @@ public sealed partial class GameTaken : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.MENU || button.Name != lookButtonName) return;
+        if (!Input.PrimaryPressed || Host.Screen != GameScreen.MENU || button.Name != lookButtonName) return;
         button.GetComponent<AudioSource>()?.Play();
         SetLevel(widget.ID);
     }
@@ -118,7 +117,7 @@ public sealed partial class GameTaken : GameBase
         if (!Board.isSolved) return false;
         TipNumbers.WinTileScale(FillBoard.allTiles);
         FillBoard.ShowHole(Board.holePos, holeGrowSeconds);
-        GameCommon.Instance?.EndGame(true);
+        Host.EndGame(true);
         return true;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -36,7 +37,7 @@ public static class TakenScene
         parts.Controller.AddComponent<GameTaken>();
 
         var menu = parts.Menu;
-        var types = Row(menu, GameCommon.rowGameTypes, 0f);
+        var types = Row(menu, MenuRowNames.GameTypes, 0f);
         int typeCount = Enum.GetValues<GameTaken.GAMETYPE>().Length;
         // A slide: two tiles in a row moving on into the hole.
         var slide = Button(types, TypeButtonName, (int)GameTaken.GAMETYPE.SLIDE, typeCount);

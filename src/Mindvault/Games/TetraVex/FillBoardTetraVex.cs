@@ -38,20 +38,20 @@ public sealed class FillBoardTetraVex : FillBoardBase
 
     protected override void Start() => boardSizesMatrix = matrixFullField;
 
-    /// <summary>Builds a new board for the stored mode, field size and variation.</summary>
-    public void Fill()
+    /// <summary>Builds a new board for these mode, field size and variation.</summary>
+    public void Fill(GameOptions options)
     {
-        var mode = (GameTetraVex.GAMEMODE)DB.Game_Mode;
-        Lay(mode, TetraVexGenerator.Create(new TetraVexSettings(mode, DB.Field_Size, DB.Game_Variation), Rng.Current));
+        var mode = (GameTetraVex.GAMEMODE)options.GameMode;
+        Lay(mode, options.FieldSize, TetraVexGenerator.Create(new TetraVexSettings(mode, options.FieldSize, options.Variation), Rng.Current));
     }
 
-    /// <summary>Lays this board of the stored field size in this form; false when it is not of that size.</summary>
-    public bool Lay(GameTetraVex.GAMEMODE mode, TetraVexBoard model)
+    /// <summary>Lays this board of this field size in this form; false when it is not of that size.</summary>
+    public bool Lay(GameTetraVex.GAMEMODE mode, int fieldSize, TetraVexBoard model)
     {
         StopRoutine(framesLeaving);
         Mode = mode;
         boardSizesMatrix = Classic ? matrixClassicField : matrixFullField;
-        SetBoardSize(DB.Field_Size);
+        SetBoardSize(fieldSize);
         if (objBoard == null || model.Width != boardSize.x || model.Height != boardSize.y || model.Classic != Classic) return false;
         FitBoard(objBoard);
         Model = model;

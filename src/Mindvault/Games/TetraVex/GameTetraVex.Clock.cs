@@ -14,17 +14,17 @@ public partial class GameTetraVex
 
     private void SetScore()
     {
-        var screen = GameCommon.currentScreen;
-        if (!GameCommon.flagEndgame)
+        var screen = Host.Screen;
+        if (!Host.Ended)
         {
-            GameCommon.Score = Tenths(Now, playStartTime);
+            Host.Score = Tenths(Now, playStartTime);
             if (Type == GAMETYPE.CHALLENGLE && screen == GameScreen.PLAY) CheckTimeUp();
-            if (Type == GAMETYPE.NOLIMITS) GameCommon.Score = 0;
+            if (Type == GAMETYPE.NOLIMITS) Host.Score = 0;
         }
         if (screen == GameScreen.MENU)
         {
             if (Type == GAMETYPE.CHALLENGLE) CheckChallengeScore();
-            GameCommon.Score = GameCommon.bestScore;
+            Host.Score = Host.Records.Best;
         }
         if (screen == GameScreen.RULES) playStartTime = Now;
     }
@@ -32,21 +32,20 @@ public partial class GameTetraVex
     private void CheckTimeUp()
     {
         // Without a target (the records were just cleared) there is nothing to run out.
-        if (GameCommon.bestScore <= 0) return;
-        float p = (float)GameCommon.Score / GameCommon.bestScore;
-        var lights = LightsIndicator.Instance;
-        lights?.SetProgress(System.Math.Clamp(p, 0f, 1f));
+        if (Host.Records.Best <= 0) return;
+        float p = (float)Host.Score / Host.Records.Best;
+        Host.Lights?.SetProgress(System.Math.Clamp(p, 0f, 1f));
         if (p <= 1f) return;
         CrearCurrentSelectedTile();
         FillBoard?.DropAllTiles();
-        GameCommon.Instance?.EndGame(false);
+        Host.EndGame(false);
     }
 
     /// <summary>Without a record for this configuration, stores the first target time as the record.</summary>
     public void CheckChallengeScore()
     {
-        if (GameCommon.bestScore != 0) return;
-        GameCommon.Score = ChallengeTarget(DB.Game_Variation, DB.Field_Size);
-        GameCommon.Instance?.SaveBestScore();
+        if (Host.Records.Best != 0) return;
+        Host.Score = ChallengeTarget(Host.Options.Variation, Host.Options.FieldSize);
+        Host.Records.SaveBest();
     }
 }

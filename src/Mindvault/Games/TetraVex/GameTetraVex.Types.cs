@@ -3,7 +3,7 @@ namespace Mindvault.Games.TetraVex;
 /// <summary>The TetraVex controller; this part holds its game types and modes.</summary>
 public partial class GameTetraVex
 {
-    /// <summary>Stored in <c>DB.Game_Type</c>.</summary>
+    /// <summary>Stored in the game type option.</summary>
     public enum GAMETYPE
     {
         /// <summary>No clock: the result is always 0.</summary>
@@ -14,7 +14,7 @@ public partial class GameTetraVex
         CHALLENGLE = 2,
     }
 
-    /// <summary>Stored in <c>DB.Game_Mode</c>.</summary>
+    /// <summary>Stored in the game mode option.</summary>
     public enum GAMEMODE
     {
         /// <summary>One field, scrambled in place, with the field-shift arrows.</summary>

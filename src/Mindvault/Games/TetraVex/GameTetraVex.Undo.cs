@@ -23,8 +23,9 @@ public sealed partial class GameTetraVex : IUndoable, IResumable
 
     public bool RestoreGame(JsonObject state)
     {
-        var mode = (GAMEMODE)DB.Game_Mode;
-        if (FillBoard == null || TetraVexSaved.Read(state, mode == GAMEMODE.CLASSIC) is not { } saved || !FillBoard.Lay(mode, saved.Board))
+        var options = Host.Options;
+        var mode = (GAMEMODE)options.GameMode;
+        if (FillBoard == null || TetraVexSaved.Read(state, mode == GAMEMODE.CLASSIC) is not { } saved || !FillBoard.Lay(mode, options.FieldSize, saved.Board))
             return false;
         Begin(saved.ElapsedTenths);
         History.Moves.Restore(saved.Done, saved.Undone);

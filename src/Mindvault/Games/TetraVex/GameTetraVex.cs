@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.TetraVex;
 
@@ -29,22 +29,28 @@ public sealed partial class GameTetraVex : GameBase
     public float playStartTime;
 
     private float Now => (float)World.Time.Seconds;
-    private static GAMETYPE Type => (GAMETYPE)DB.Game_Type;
+    private GAMETYPE Type => (GAMETYPE)Host.Options.GameType;
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.TETRAVEX;
+        BecomeCurrent(GAMENAME.TETRAVEX);
         FillBoard = GetComponent<FillBoardTetraVex>();
-        if (DB.Game_Mode > 1) DB.Game_Mode = (int)GAMEMODE.CLASSIC;
     }
 
-    protected override void Start() => Roller.Instance?.SetMode(Roller.MODE.TIME);
+    // A stored mode this game no longer has plays the classic one, before the menu shows it.
+    public override void Connect(IGameHost host)
+    {
+        base.Connect(host);
+        if (Host.Options.GameMode > 1) Host.Options = Host.Options with { GameMode = (int)GAMEMODE.CLASSIC };
+    }
+
+    protected override void Start() => Host.ScoreBoard?.SetMode(Roller.MODE.TIME);
 
     protected override void Update() => SetScore();
 
     public override void NewGame()
     {
-        FillBoard?.Fill();
+        FillBoard?.Fill(Host.Options);
         Begin(0);
     }
 
@@ -54,14 +60,14 @@ public sealed partial class GameTetraVex : GameBase
         History.Clear();
         selectedTile = null;
         playStartTime = Now - elapsedTenths / 10f;
-        GameCommon.Instance?.LightsIndicatorActivate(Type == GAMETYPE.CHALLENGLE);
-        LightsIndicator.Instance?.SetIndicatorMode(LightsIndicator.IndicatorMode.TOPMODE);
-        LightsIndicator.Instance?.SetProgress(0f);
+        Host.ShowLights(Type == GAMETYPE.CHALLENGLE);
+        Host.Lights?.SetMode(LightsIndicator.IndicatorMode.TOPMODE);
+        Host.Lights?.SetProgress(0f);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || FillBoard == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         var tetra = hit.GameObject.GetComponent<TileTetraVex>();
         if (tile == null || tetra == null) return;
@@ -78,12 +84,12 @@ public sealed partial class GameTetraVex : GameBase
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
         if (!Input.PrimaryPressed) return;
-        if (GameCommon.currentScreen == GameScreen.MENU)
+        if (Host.Screen == GameScreen.MENU)
         {
             if (button.Name == btnTODO) widget.PlayClickSound();
             return;
         }
-        if (GameCommon.currentScreen != GameScreen.PLAY) return;
+        if (Host.Screen != GameScreen.PLAY) return;
         widget.PlayClickSound();
         var (direction, soundCell) = button.Name switch
         {
@@ -94,7 +100,7 @@ public sealed partial class GameTetraVex : GameBase
             _ => (DIRECTION.NONE, default),
         };
         // The shifts belong to a running full-form game.
-        if (direction == DIRECTION.NONE || FillBoard == null || FillBoard.Classic || GameCommon.flagEndgame) return;
+        if (direction == DIRECTION.NONE || FillBoard == null || FillBoard.Classic || Host.Ended) return;
         History.Play(TetraVexMove.Turn(direction), soundCell);
         History.Made(TetraVexMove.Turn(direction));
     }
@@ -107,13 +113,13 @@ public sealed partial class GameTetraVex : GameBase
 
     public override void OnFieldSizeChange()
     {
-        if (Type == GAMETYPE.NOLIMITS) Roller.Instance?.HideScoreBoard();
-        else Roller.Instance?.ShowScoreBoard();
+        if (Type == GAMETYPE.NOLIMITS) Host.ScoreBoard?.Hide();
+        else Host.ScoreBoard?.Show();
     }
 
     public override void OnGameModeChange()
     {
-        var mode = (GAMEMODE)DB.Game_Mode;
+        var mode = (GAMEMODE)Host.Options.GameMode;
         for (int i = 0; i < textFieldSizes.Length && i < TetraVexBoardSizes.Count; i++)
             textFieldSizes[i].Text = TetraVexBoardSizes.Caption(mode, i);
     }
@@ -125,7 +131,7 @@ public sealed partial class GameTetraVex : GameBase
         SetScore();
         // A tile picked when the board happened to be solved already is put down.
         CrearCurrentSelectedTile();
-        GameCommon.Instance?.EndGame(true);
+        Host.EndGame(true);
     }
 
     /// <summary>Puts a picked tile back down at once and forgets it.</summary>

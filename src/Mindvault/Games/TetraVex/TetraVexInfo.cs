@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -48,13 +49,13 @@ public sealed class TetraVexInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, TetraVexMenu.TypeButtonName,
+        new(MenuRowNames.GameTypes, TetraVexMenu.TypeButtonName,
         [
             TypeFace(GameTetraVex.GAMETYPE.NOLIMITS, new("No clock", "Без времени")),
             TypeFace(GameTetraVex.GAMETYPE.TIME, new("Against the clock: the time is the score", "На время: счёт — затраченное время")),
             TypeFace(GameTetraVex.GAMETYPE.CHALLENGLE, new("Challenge: beat the record time or lose", "Вызов: успейте быстрее рекорда, иначе проигрыш")),
         ], 6f, OptionPitch, OptionButton, LeftGroup),
-        new(GameCommon.rowGameModes, TetraVexMenu.ModeButtonName,
+        new(MenuRowNames.GameModes, TetraVexMenu.ModeButtonName,
         [
             new((int)GameTetraVex.GAMEMODE.FULL, Decorate: TetraVexMenu.FullFieldSign,
                 Tip: new("One field: the tiles are mixed in place; the arrows shift the whole field", "Одно поле: плитки перемешаны на месте, стрелки сдвигают всё поле")),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -21,7 +22,7 @@ public static class TetraVexMenu
 
     /// <summary>The captions of the field-size buttons, by size.</summary>
     public static TextMesh[] SizeCaptions(Transform menu) =>
-        menu.Find(GameCommon.rowFieldSize)!.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true)
+        menu.Find(MenuRowNames.FieldSize)!.GameObject.GetComponentsInChildren<Buttons>(includeInactive: true)
             .OrderBy(b => b.ID)
             .Select(b => b.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!)
             .ToArray();

@@ -31,7 +31,7 @@ public sealed partial class GameTurnOn : IUndoable, IResumable
     /// <summary>The board saved, of the field size, type and level chosen (the saved game's own).</summary>
     public bool RestoreGame(JsonObject state)
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         int fieldSize = FillBoardTurnOn.PlayableFieldSize(options.FieldSize);
         if (FillBoard == null || TurnOnSaved.Read(state, fieldSize, options.GameType, options.Variation) is not { } saved) return false;
         Begin(saved.Board, fieldSize, options.GameType);

@@ -1,7 +1,6 @@
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.TurnOn;
 
@@ -52,15 +51,15 @@ public sealed partial class GameTurnOn : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.LIGHTSOUT;
+        BecomeCurrent(GAMENAME.LIGHTSOUT);
         FillBoard = GetComponent<FillBoardTurnOn>();
     }
 
-    protected override void Start() => LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
+    protected override void Start() => LevelPanel?.SetMenuLevelBtn(Host.Options.Variation);
 
     public override void NewGame()
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         int fieldSize = FillBoardTurnOn.PlayableFieldSize(options.FieldSize);
         Begin(TurnOnStartBoard.Create(fieldSize, options.GameType, options.Variation, Rng.Current), fieldSize, options.GameType);
     }
@@ -78,7 +77,7 @@ public sealed partial class GameTurnOn : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || FillBoard == null || Board == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
@@ -94,9 +93,9 @@ public sealed partial class GameTurnOn : GameBase
         FillBoard.Show(Board, changed);
         FillBoard.allTiles[press.Cell.x, press.Cell.y]?.PlayCheckSound();
 
-        GameCommon.Score = TurnOnBoard.IsRandomType(dealtType) ? 0 : System.Math.Min(GameCommon.Score + 1, maxScore);
+        Host.Score = TurnOnBoard.IsRandomType(dealtType) ? 0 : System.Math.Min(Host.Score + 1, maxScore);
         Changes++;
-        if (CheckWin()) GameCommon.Instance?.EndGame(true);
+        if (CheckWin()) Host.EndGame(true);
         Solve();
     }
 
@@ -110,7 +109,11 @@ public sealed partial class GameTurnOn : GameBase
 
     public override void OnFieldSizeChange()
     {
-        LevelPanel?.CreateLevelButtons();
+        if (LevelPanel != null)
+        {
+            LevelPanel.GameType = Host.Options.GameType;
+            LevelPanel.CreateLevelButtons();
+        }
         CheckMenuLevelButtonLock();
     }
 
@@ -128,14 +131,14 @@ public sealed partial class GameTurnOn : GameBase
     public void CheckMenuLevelButtonLock()
     {
         Levels.ClampToOpenLevel();
-        LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
+        LevelPanel?.SetMenuLevelBtn(Host.Options.Variation);
 
-        bool random = TurnOnBoard.IsRandomType(DB.Game_Type);
-        if (random) DB.Game_Variation = 0;
+        bool random = TurnOnBoard.IsRandomType(Host.Options.GameType);
+        if (random) Host.Options = Host.Options with { Variation = 0 };
         LevelPanel?.ShowHide(!random);
         ScoreBoardShown = !random;
-        if (random) Roller.Instance?.HideScoreBoard();
-        else Roller.Instance?.ShowScoreBoard();
+        if (random) Host.ScoreBoard?.Hide();
+        else Host.ScoreBoard?.Show();
     }
 
     /// <summary>Colours every tile by its state; true when every state is 0.</summary>

@@ -53,8 +53,11 @@ public class LevelsTurnOn : Levels
         autoscaleTileOnLevelPreview = true;
     }
 
-    /// <summary>The level of the stored game type: three states for an odd type, two otherwise.</summary>
-    public override int[,] GetLevelMatrix(int sz, int index) => GetLevelMatrix(sz, index, DB.Game_Type);
+    /// <summary>The game type the miniatures show; the game sets it from its options before it asks for them.</summary>
+    public int GameType;
+
+    /// <summary>The level of the game type set: three states for an odd type, two otherwise.</summary>
+    public override int[,] GetLevelMatrix(int sz, int index) => GetLevelMatrix(sz, index, GameType);
 
     /// <summary>Field sizes whose levels are written out in the tables above.</summary>
     public static int TableSizeCount => TwoState.Length;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -39,7 +40,7 @@ public static class TurnOnScene
     // Language-free: each type shows the colours of its states, the random ones with a "?".
     private static void TypeRow(Transform menu)
     {
-        var row = MenuButtons.Row(menu, GameCommon.rowGameTypes, RowY1);
+        var row = MenuButtons.Row(menu, MenuRowNames.GameTypes, RowY1);
         for (int type = 0; type < TypeCount; type++)
         {
             var hl = MenuButtons.Option(row, TypeButtonName, type, MenuButtons.Slot(type, TypeCount, OptionStep), OptionSize);

@@ -20,7 +20,7 @@ public sealed class DemoGame : GameBase
     public override void NewGame()
     {
         if (view == null) return;
-        var settings = DemoSettings.FromStore();
+        var settings = DemoSettings.From(Host.Options);
         board = view.Lay(settings) ? new DemoBoard(view.boardSize, settings.LightsInOrder) : null;
     }
 
@@ -35,13 +35,13 @@ public sealed class DemoGame : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.PLAY || board == null) return;
+        if (!Input.PrimaryPressed || Host.Screen != GameScreen.PLAY || board == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null || !board.Light(tile.posInArray)) return;
         tile.isOpened = true;
         tile.SetColor(Palette.Accent, TurnSeconds);
         tile.PlaySound(false);
-        GameCommon.Score++;
-        if (board.Solved) GameCommon.Instance?.EndGame(true);
+        Host.Score++;
+        if (board.Solved) Host.EndGame(true);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Games;
 using Mindvault.Platform;
 using Mindvault.Scenes;
@@ -28,7 +29,7 @@ public sealed class DemoInfo : GameInfo
     public static readonly BoardLayout DemoBoard = new(new Vector3(0.86f), GameBoard.Rotation);
     public static readonly IReadOnlyList<OptionRow> DemoRows =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new(DemoSettings.AnyOrder, Label: "?", Tip: new("Any order", "В любом порядке")),
             new(DemoSettings.InOrder, Label: "123", Tip: new("In the order of the numbers", "По порядку номеров")),

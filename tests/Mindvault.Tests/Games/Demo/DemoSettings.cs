@@ -1,8 +1,8 @@
-using Mindvault.Framework;
+using Mindvault.Games;
 
 namespace Mindvault.Tests.Games.Demo;
 
-/// <summary>The demo's options, read from the store once when a game starts.</summary>
+/// <summary>The demo's options, taken from the stored ones once when a game starts.</summary>
 public sealed record DemoSettings(int FieldSize, int GameType)
 {
     /// <summary>The game types: the tiles light in any order, or only by their numbers.</summary>
@@ -10,5 +10,5 @@ public sealed record DemoSettings(int FieldSize, int GameType)
 
     public bool LightsInOrder => GameType == InOrder;
 
-    public static DemoSettings FromStore() => new(DB.Field_Size, DB.Game_Type);
+    public static DemoSettings From(GameOptions options) => new(options.FieldSize, options.GameType);
 }
