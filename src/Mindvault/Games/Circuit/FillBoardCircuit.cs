@@ -29,6 +29,8 @@ public sealed class FillBoardCircuit : LineSlideBoard
     public AudioSource? asrc;
 
     private TileController[] dealt = [];
+    // Whether each tile shows (or is fading to) its connected look; none before the first check.
+    private readonly Dictionary<TileController, bool> lit = [];
 
     protected override void Awake() => SetBoardSizeMatrix(CircuitBoardSizes.All);
 
@@ -38,6 +40,7 @@ public sealed class FillBoardCircuit : LineSlideBoard
         SetBoardSize(fieldSize);
         tilesOnBoardAligin = TileAlign.DOWNTOUP;
         if (objBoard == null) return false;
+        lit.Clear();
         dealt = new TileController[boardSize.x * boardSize.y];
         for (int y = 0; y < boardSize.y; y++)
             for (int x = 0; x < boardSize.x; x++)
@@ -84,23 +87,25 @@ public sealed class FillBoardCircuit : LineSlideBoard
     public void ShowConnections(CircuitCheck check, CircuitBoard board)
     {
         for (int i = 0; i < check.newlyConnected; i++) PlayConnectSound();
-        SetAllTileContactColor(check.mask, board);
-    }
-
-    public void SetAllTileContactColor(bool[,] mask, CircuitBoard board)
-    {
         for (int x = 0; x < boardSize.x; x++)
             for (int y = 0; y < boardSize.y; y++)
-                SetTileContactColor(new Vector2Int(x, y), mask[x, y], board);
+                SetTileContactColor(new Vector2Int(x, y), check.mask[x, y], board);
     }
 
-    /// <summary>The look of a tile: its track gold and glowing while connected, grey otherwise; its marks as the check left them.</summary>
-    public void SetTileContactColor(Vector2Int pos, bool connected, CircuitBoard board)
+    /// <summary>
+    /// The look of a tile: its track gold and glowing while connected, grey otherwise; its marks as
+    /// the check left them. Only a tile whose connection changed fades: the check runs every half
+    /// second, and fading the others afresh would keep the board moving (and the window drawing)
+    /// all through play.
+    /// </summary>
+    private void SetTileContactColor(Vector2Int pos, bool connected, CircuitBoard board)
     {
         var tile = Tile(pos);
         if (tile == null || tile.IsDestroyed) return;
         tile.finded = board.IsFinded(pos);
         tile.isOpened = board.IsOpened(pos);
+        if (lit.TryGetValue(tile, out bool shown) && shown == connected) return;
+        lit[tile] = connected;
         var picture = tile.ImageRenderer;
         if (picture != null)
         {
@@ -112,7 +117,7 @@ public sealed class FillBoardCircuit : LineSlideBoard
         ActivateConnectHighlight(connected, tile);
     }
 
-    public void ActivateConnectHighlight(bool activate, TileController tile)
+    private static void ActivateConnectHighlight(bool activate, TileController tile)
     {
         var glow = tile.GlowLayer;
         if (glow != null) Tweens.Kill(glow.GameObject);

@@ -5,9 +5,10 @@ namespace Mindvault.Games.Maze;
 
 /// <summary>
 /// The token's motion: it slides through the cells it is sent to one after another at an even
-/// pace, so a quick series of moves never cuts a corner through a wall.
+/// pace, so a quick series of moves never cuts a corner through a wall. The screen is not at rest
+/// while it walks.
 /// </summary>
-public sealed class MazeToken : Behaviour
+public sealed class MazeToken : Behaviour, ISettling
 {
     public const float StepSeconds = 0.07f;
 
@@ -19,6 +20,8 @@ public sealed class MazeToken : Behaviour
 
     /// <summary>The places it has still to slide through.</summary>
     public int StepsAhead => ahead.Count;
+
+    public bool Settling => Moving;
 
     public void PlaceAt(Vector3 position)
     {

@@ -173,7 +173,7 @@ public class CircuitPlayTests
         Assert.Equal(turns, circuit.Game.KeyList.Russian.Contains("Enter"));
     }
 
-    // Every check restarts the fade of every tile's look, so while checks go on it only closes in.
+    // The look fades for a second after the check that changed it; a little room for where the frames fall.
     private static void AssertNear(Color expected, Color actual) =>
         Assert.True(MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B) < 0.05f, $"{actual} is not {expected}");
 
