@@ -22,13 +22,26 @@ public sealed partial class ScenesController : Behaviour
     /// <summary>The game loaded at start as the command line names it; null lets the store choose (<see cref="StartFromStore"/>).</summary>
     public GAMENAME? startGame;
 
-    public SceneLoad? asyncCommon, asyncGame;
     public FadeOut? fadeImage;
-    public bool loadingStarted;
-    public float progress;
-    public float starttime;
     public BoostFPS boostFPS = new();
     private (int Width, int Height) lastShape;
+
+    public ScenesController() => Loading = new SceneLoading(this);
+
+    /// <summary>The routine that loads a game or the selection screen; the members below read it.</summary>
+    public SceneLoading Loading { get; }
+
+    public SceneLoad? asyncCommon => Loading.Common;
+    public SceneLoad? asyncGame => Loading.Game;
+    public bool loadingStarted => Loading.Started;
+    public float progress => Loading.Progress;
+    public float starttime => Loading.StartTime;
+
+    /// <summary>Whether the loading bar should show: only for a load that has already taken a while.</summary>
+    public bool ShowsProgress => Loading.ShowsProgress;
+
+    /// <summary>Loads a game beside "Main" (with "Common"), or the selection screen.</summary>
+    public void Load(GAMENAME name) => Loading.Load(name);
 
     protected override void Awake()
     {
@@ -44,7 +57,7 @@ public sealed partial class ScenesController : Behaviour
         DB.AppStartTimes += 1;
         fadeImage = GameObject.Find(FadeImageName)?.GetComponent<FadeOut>();
         if (fadeImage == null) Log.Error("Can't find FadeImage object");
-        RememberOwnCameraChildren();
+        Loading.RememberOwnCameraChildren();
     }
 
     protected override void Start()

@@ -50,10 +50,8 @@ public sealed class DesignRulesTests
     /// <summary>Types over <see cref="MaxTypeLines"/> lines, partial parts summed.</summary>
     private static readonly string[] KnownLongTypes =
     [
-        "Mindvault.Framework.TileController",
         "Mindvault.Games.Count.GameCount",
         "Mindvault.Games.Memory.GameMemory",
-        "Mindvault.Shell.ScenesController",
     ];
 
     /// <summary>Static fields that are neither constant nor read-only: state one world would share with every other.</summary>
