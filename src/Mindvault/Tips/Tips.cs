@@ -1,8 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Tips;
 
@@ -10,7 +8,7 @@ namespace Mindvault.Tips;
 /// The tips button: hidden at every new game, offered (bouncing in) only in the games and
 /// settings that have a hint, and taken at most once per game.
 /// </summary>
-public sealed partial class Tips : Behaviour
+public sealed partial class Tips : Behaviour, ITipsButton
 {
     public const float GrowSeconds = 2f, ShrinkSeconds = 1f;
 
@@ -29,6 +27,7 @@ public sealed partial class Tips : Behaviour
             return;
         }
         World.Slots.Set(this);
+        World.Slots.Set<ITipsButton>(this);
     }
 
     protected override void Start()
@@ -43,7 +42,13 @@ public sealed partial class Tips : Behaviour
     protected override void OnDestroy()
     {
         World.Slots.Clear(this);
+        World.Slots.Clear<ITipsButton>(this);
     }
+
+    void ITipsButton.Reset() => Reset();
+    void ITipsButton.Offer() => CheckTipsReady();
+    void ITipsButton.Take() => TakeTip();
+    void ITipsButton.Hide() => Hide();
 
     public static void Reset()
     {
@@ -56,20 +61,20 @@ public sealed partial class Tips : Behaviour
     public static void CheckTipsReady()
     {
         var tips = Instance;
-        if (tips == null || GameCommon.flagEndgame || tips.tipsGetted || tips.GameObject.ActiveSelf) return;
-        if (!GameOffersTip(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation)) return;
+        if (tips == null || GameSession.Current.Ended || tips.tipsGetted || tips.GameObject.ActiveSelf) return;
+        if (!GameOffersTip(GameSession.Current.Game, DB.Game_Type, DB.Game_Variation)) return;
         tips.GameObject.SetActive(true);
         Tweens.Kill(tips.GameObject);
         tips.Transform.LocalScale = Vector3.Zero;
         tips.Transform.TweenScale(tips.savedScale, GrowSeconds).SetEase(Ease.OutBounce);
     }
 
-    public static void GetTip()
+    /// <summary>Counts the tip of this game as taken and shrinks the button away.</summary>
+    public static void TakeTip()
     {
         if (Instance == null) return;
         Instance.tipsGetted = true;
         Hide();
-        GameCommon.Instance?.currentGame?.GetTips();
     }
 
     /// <summary>Shrinks the button away; the object stays active.</summary>

@@ -34,15 +34,12 @@ public sealed class DesignRulesTests
         "Framework -> Games/*",
         "Framework -> Scenes",
         "Framework -> Shell",
-        "Framework -> Tips",
         "Framework/Keyboard -> Games",
         "Framework/Keyboard -> Scenes",
         "Games/* -> Games",
         "Games/* -> Shell",
         "Scenes -> Games",
         "Scenes -> Shell",
-        "Tips -> Games",
-        "Tips -> Shell",
     ];
 
     public const int MaxTypeLines = 300;

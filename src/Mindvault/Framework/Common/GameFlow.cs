@@ -1,7 +1,6 @@
 using System.Collections;
 using Mindvault.Platform;
 using Mindvault.Shell;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Framework.Common;
 
@@ -54,7 +53,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         common.StopRoutine(tipsCheckRoutine);
         // A poll that lasts the whole game; nothing waits for it.
         tipsCheckRoutine = common.StartBackgroundRoutine(TipsCheck());
-        TipsService.Reset();
+        ITipsButton.Of(world)?.Reset();
 
         parts.Records.SetUpBestScore();
         session.Score = 0;
@@ -69,12 +68,12 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         DB.NewGamesPlayed += 1;
     }
 
-    private static IEnumerator TipsCheck()
+    private IEnumerator TipsCheck()
     {
         while (true)
         {
             yield return new WaitSeconds(tipsCheckSeconds);
-            TipsService.CheckTipsReady();
+            ITipsButton.Of(world)?.Offer();
         }
     }
 
@@ -133,7 +132,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
 
     public void ShowHideButtonsEndGame(bool show)
     {
-        if (!show) TipsService.Hide();
+        if (!show) ITipsButton.Of(world)?.Hide();
         foreach (var name in new[] { "btnBack", "btnGotoNextGame" })
         {
             var button = world.Objects.Find(name);
