@@ -42,7 +42,7 @@ public sealed class DialogRules : Behaviour
 
     protected override void Start()
     {
-        var game = SelectGame.currentGameName;
+        var game = GameSession.Current.Game;
         PlayEntrance();
         var info = GameSession.Current.Find(game);
         ShowPicture(imageTetraVex, info);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -75,7 +74,7 @@ public sealed partial class Roller : Behaviour
         if (Time.Seconds - updateTime < 1f) return;
         updateTime = Time.Seconds;
         // Some games put their own texts on the board; a series keeps its results to itself.
-        var game = SelectGame.currentGameName;
+        var game = GameSession.Current.Game;
         if (game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true)) UpdateRoller();
     }
 

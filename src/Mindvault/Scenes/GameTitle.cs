@@ -21,7 +21,7 @@ public sealed class GameTitle : Behaviour
 
     private void Follow()
     {
-        var game = SelectGame.currentGameName;
+        var game = GameSession.Current.Game;
         if (game == shown || text == null) return;
         shown = game;
         text.SetNewKey(KeyOf(game));

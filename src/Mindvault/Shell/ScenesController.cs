@@ -9,7 +9,7 @@ namespace Mindvault.Shell;
 /// behind the full-screen fader, fits the field of view to the window's shape, and keeps an idle
 /// screen at a low frame rate.
 /// </summary>
-public sealed partial class ScenesController : Behaviour
+public sealed partial class ScenesController : Behaviour, ISceneLoader
 {
     public const string FadeImageName = "FadeImage";
     public const float BoostOnPointerSeconds = 2f;
@@ -51,6 +51,7 @@ public sealed partial class ScenesController : Behaviour
             return;
         }
         World.Slots.Set(this);
+        World.Slots.Set<ISceneLoader>(this);
         Screen.VSyncCount = 0;
         ApplyFrameRate();
         SelectGame.currentGameName = GAMENAME.VOID;
@@ -94,6 +95,7 @@ public sealed partial class ScenesController : Behaviour
     protected override void OnDestroy()
     {
         World.Slots.Clear(this);
+        World.Slots.Clear<ISceneLoader>(this);
     }
 
     /// <summary>Asks for full frame rate for this many seconds; a shorter request never cuts a longer boost.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -81,7 +80,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
     public void EndGame(bool win)
     {
         if (session.Ended) return;
-        ScenesController.Instance?.FPSBoost(2f);
+        ISceneLoader.Current?.FPSBoost(2f);
         parts.Records.AddCurrentScore();
         parts.Records.AddToHistory(win);
         if (win) parts.Records.CheckBestScore();
@@ -114,9 +113,9 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         yield return new WaitSeconds(winDialogDelaySeconds);
         // A game started in the meantime has no result to show.
         if (!session.Ended) yield break;
-        ScenesController.Instance?.FPSBoost(2f);
+        ISceneLoader.Current?.FPSBoost(2f);
         // Inside the series of all games the next one follows without a dialog.
-        if (SelectGame.currentGameName == GAMENAME.VOID) StartNewGame();
+        if (session.Game == GAMENAME.VOID) StartNewGame();
         else parts.Result.ShowWinDialog();
     }
 
