@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 

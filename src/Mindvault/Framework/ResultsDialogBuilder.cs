@@ -3,7 +3,6 @@ using Mindvault.Content;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 

@@ -8,7 +8,7 @@ namespace Mindvault.Framework;
 /// flags the games give their own meaning (opened, found, blocked), and what a test tool reads
 /// of it. Its animations and sounds are <see cref="TileMotion"/>'s; the members here pass them on.
 /// </summary>
-public class TileController : Behaviour, Shell.ISnapshotFields
+public class TileController : Behaviour, ISnapshotFields
 {
     public const string tagSharedAudioSource = "AudioSourceForMixtoOne";
 

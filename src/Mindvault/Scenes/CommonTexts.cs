@@ -1,5 +1,5 @@
+using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 

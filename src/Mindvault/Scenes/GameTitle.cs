@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 

@@ -1,6 +1,5 @@
 using Mindvault.Platform;
 using Mindvault.Scenes;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
