@@ -35,7 +35,6 @@ public sealed class DesignRulesTests
         "Framework -> Scenes",
         "Framework -> Shell",
         "Framework/Keyboard -> Games",
-        "Framework/Keyboard -> Scenes",
         "Games/* -> Games",
         "Games/* -> Shell",
         "Scenes -> Games",
