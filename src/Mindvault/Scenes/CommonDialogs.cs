@@ -3,7 +3,6 @@ using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
-using Mindvault.Shell;
 using Mindvault.Tips;
 
 namespace Mindvault.Scenes;
@@ -77,8 +76,8 @@ public static class CommonDialogs
     {
         var dialog = Card(holder, "dialogCreditsGameCollection", CommonTexts.Credits, new Vector2(96f, 60f));
         // The credits swoop the camera up to look at them from below.
-        dialog.Transform.LocalPosition = Shell.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
-        dialog.Transform.LocalEulerAngles = Shell.Credits.CameraAngles;
+        dialog.Transform.LocalPosition = Framework.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
+        dialog.Transform.LocalEulerAngles = Framework.Credits.CameraAngles;
         // Seen from below, the card faces away from the light: it shows its own colour instead.
         dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
         var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2.5f, OnCard), new Vector2(88f, 31f), 4.9f, Palette.Ink);
@@ -89,7 +88,7 @@ public static class CommonDialogs
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
         music.Volume = MusicTracks.PlayingVolume;
-        dialog.AddComponent<Shell.Credits>().music = music;
+        dialog.AddComponent<Framework.Credits>().music = music;
         return dialog;
     }
 

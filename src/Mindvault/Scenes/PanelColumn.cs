@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 

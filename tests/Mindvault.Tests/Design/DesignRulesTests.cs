@@ -38,7 +38,6 @@ public sealed class DesignRulesTests
         "Games/* -> Games",
         "Games/* -> Shell",
         "Scenes -> Games",
-        "Scenes -> Shell",
     ];
 
     public const int MaxTypeLines = 300;
