@@ -32,7 +32,6 @@ public sealed class DesignRulesTests
         "Framework -> Framework/Keyboard",
         "Framework -> Games",
         "Framework -> Games/*",
-        "Framework -> Scenes",
         "Framework -> Shell",
         "Framework/Keyboard -> Games",
         "Games/* -> Games",
