@@ -45,44 +45,36 @@ public sealed partial class Tips : Behaviour, ITipsButton
         World.Slots.Clear<ITipsButton>(this);
     }
 
-    void ITipsButton.Reset() => Reset();
-    void ITipsButton.Offer() => CheckTipsReady();
-    void ITipsButton.Take() => TakeTip();
-    void ITipsButton.Hide() => Hide();
-
-    public static void Reset()
+    /// <summary>Hides the button for a new game; its tip may be taken again.</summary>
+    public void Reset()
     {
-        if (Instance == null) return;
-        Instance.tipsGetted = false;
-        Instance.GameObject.SetActive(false);
+        tipsGetted = false;
+        GameObject.SetActive(false);
     }
 
     /// <summary>Offers the button when the running game has a hint to give and it was not taken yet.</summary>
-    public static void CheckTipsReady()
+    public void Offer()
     {
-        var tips = Instance;
-        if (tips == null || GameSession.Current.Ended || tips.tipsGetted || tips.GameObject.ActiveSelf) return;
+        if (GameSession.Current.Ended || tipsGetted || GameObject.ActiveSelf) return;
         if (!GameOffersTip(GameSession.Current.Game, DB.Game_Type, DB.Game_Variation)) return;
-        tips.GameObject.SetActive(true);
-        Tweens.Kill(tips.GameObject);
-        tips.Transform.LocalScale = Vector3.Zero;
-        tips.Transform.TweenScale(tips.savedScale, GrowSeconds).SetEase(Ease.OutBounce);
+        GameObject.SetActive(true);
+        Tweens.Kill(GameObject);
+        Transform.LocalScale = Vector3.Zero;
+        Transform.TweenScale(savedScale, GrowSeconds).SetEase(Ease.OutBounce);
     }
 
     /// <summary>Counts the tip of this game as taken and shrinks the button away.</summary>
-    public static void TakeTip()
+    public void Take()
     {
-        if (Instance == null) return;
-        Instance.tipsGetted = true;
+        tipsGetted = true;
         Hide();
     }
 
     /// <summary>Shrinks the button away; the object stays active.</summary>
-    public static void Hide()
+    public void Hide()
     {
-        if (Instance == null) return;
-        Tweens.Kill(Instance.GameObject);
-        Instance.Transform.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InBounce);
+        Tweens.Kill(GameObject);
+        Transform.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InBounce);
     }
 
     /// <summary>The games with a hint, some only in the types or variations where a hint makes sense.</summary>
