@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -19,6 +18,6 @@ public sealed class ClickProtector : Behaviour
     {
         GameObject.SetActive(false);
         // The board takes input again: make the first taps smooth.
-        ScenesController.Instance?.FPSBoost(boostSeconds);
+        ISceneLoader.Current?.FPSBoost(boostSeconds);
     }
 }

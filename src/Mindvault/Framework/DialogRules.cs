@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -42,7 +41,7 @@ public sealed class DialogRules : Behaviour
 
     protected override void Start()
     {
-        var game = SelectGame.currentGameName;
+        var game = GameSession.Current.Game;
         PlayEntrance();
         var info = GameSession.Current.Find(game);
         ShowPicture(imageTetraVex, info);

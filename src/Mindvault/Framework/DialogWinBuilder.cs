@@ -1,8 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Shell;
 using SkiaSharp;
 
 namespace Mindvault.Framework;

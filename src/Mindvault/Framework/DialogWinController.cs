@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -165,7 +164,7 @@ public sealed class DialogWinController : Behaviour
     {
         fireworkTimer = Time.Seconds;
         if (objFirework == null) return;
-        ScenesController.Instance?.FPSBoost(1.5f);
+        ISceneLoader.Current?.FPSBoost(1.5f);
         float u = Rng.Effects.Value, v = Rng.Effects.Value;
         int a = Rng.Effects.Range(0, 30), b = Rng.Effects.Range(-40, 40);
         var firework = GameObject.Instantiate(objFirework, null);

@@ -77,11 +77,11 @@ public class FillBoardBase : Behaviour
         allTiles = new TileController?[boardSize.x, boardSize.y];
     }
 
-    /// <summary>Tiles two units thick where the template's stand, for a tile mesh <see cref="Scenes.CommonTemplates.TileUnits"/> tall.</summary>
+    /// <summary>Tiles two units thick where the template's stand, for a tile mesh <see cref="TileMeasures.TileUnits"/> tall.</summary>
     protected void UseSlimTiles()
     {
         tilelocalPositionY = 1.3f;
-        tilelocalScaleY = 2f / Scenes.CommonTemplates.TileUnits;
+        tilelocalScaleY = 2f / TileMeasures.TileUnits;
     }
 
     /// <summary>Narrows the tiles of the grid just started to this share of their cell, leaving a gap to their neighbours.</summary>

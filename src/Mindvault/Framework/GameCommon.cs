@@ -3,7 +3,6 @@ using Mindvault.Framework.Common;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -44,7 +43,7 @@ public sealed partial class GameCommon : Behaviour
         }
         World.Slots.Set(this);
         // Black at once, so the player does not see the scene being put together.
-        ScenesController.Instance?.StartQuickFade();
+        ISceneLoader.Current?.StartQuickFade();
     }
 
     private void BuildParts()
@@ -100,7 +99,7 @@ public sealed partial class GameCommon : Behaviour
         currentGame = controller.GetComponent<IGame>();
         if (currentGame == null) Log.Warning(warnNoGame);
         currentGame?.Connect(new CommonHost(this));
-        Flow.ConnectedGame = SelectGame.currentGameName;
+        Flow.ConnectedGame = Session.Game;
 
         Connection.Join(controller, GameObject);
 
@@ -110,7 +109,7 @@ public sealed partial class GameCommon : Behaviour
         LoadParam();
         // Whatever the game asked of the score board while its menu was set up is how it stands.
         Roller.Instance?.TakePoseAtOnce();
-        ScenesController.Instance?.FadeOut();
+        ISceneLoader.Current?.FadeOut();
     }
 
     public void LoadParam()

@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -9,6 +8,8 @@ public sealed partial class GameCommon
     public const string warnNotConnected = "Game not connected!";
     public const string warnNoGame = GameBase.NoGameWarning;
     public const string menuCommonName = "MenuCommon";
+    /// <summary>The side panels beside the menu box, whose buttons the keyboard reaches too.</summary>
+    public const string menuLeftPanelName = "MenuPanelLeft", menuRightPanelName = "MenuPanelRight";
     public const string gameMenuName = Hosting.MenuRowNames.Menu;
     public const string connectedMenuName = "ConnectedMenu";
     public const string lightsIndicatorName = "LightsIndicator";

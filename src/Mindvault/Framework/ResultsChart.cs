@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Platform;
-using Mindvault.Scenes;
 using SkiaSharp;
 
 namespace Mindvault.Framework;

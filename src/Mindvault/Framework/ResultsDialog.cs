@@ -1,7 +1,6 @@
 using System.Globalization;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 

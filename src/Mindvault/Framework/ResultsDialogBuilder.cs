@@ -2,8 +2,6 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -53,12 +51,12 @@ public static class ResultsDialogBuilder
     public static readonly Color NewestMark = Color.FromBytes(250, 222, 206);
     public static readonly Color PlotColor = Color.FromBytes(234, 228, 214);
 
-    private const float Z = CommonDialogs.OnCard;
+    private const float Z = DialogCard.OnCard;
 
     /// <summary>The view, inactive, under <paramref name="parent"/>; the controller copies it in front of the camera.</summary>
     public static GameObject Build(Transform parent)
     {
-        var dialog = CommonDialogs.Card(parent, dialogName, null, CardSize);
+        var dialog = DialogCard.Card(parent, dialogName, null, CardSize);
         dialog.Transform.LocalPosition = new Vector3(0f, 0f, Distance);
         dialog.Transform.LocalScale = new Vector3(Scale);
         dialog.SetActive(false);

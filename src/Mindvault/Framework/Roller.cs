@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework;
 
@@ -82,7 +81,7 @@ public sealed partial class Roller : Behaviour, ISettling
     public bool Settling => needOpen != stateOpen || (ShowsScore && shownScore != (GameCommon.Score, GameCommon.bestScore));
 
     // Some games put their own texts on the board; a series keeps its results to itself.
-    private static bool ShowsScore => SelectGame.currentGameName is var game && game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true);
+    private static bool ShowsScore => GameSession.Current.Game is var game && game != GAMENAME.VOID && (GameSession.Current.Find(game)?.ScoreBoardShowsScore ?? true);
 
     public void ShowScoreBoard() => Request(true);
 

@@ -9,7 +9,7 @@ namespace Mindvault.Framework;
 /// read its angle and store the variation of the one it points at. Angles are measured from
 /// the bottom of the dial, counterclockwise as the player sees it.
 /// </summary>
-public sealed class SelectionRoller : Behaviour, Shell.ISnapshotFields
+public sealed class SelectionRoller : Behaviour, ISnapshotFields
 {
     /// <summary>The lowest variation a dial offers.</summary>
     public const int FirstVariation = 4;

@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Scenes;
 
 namespace Mindvault.Framework;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Platform;
-using Mindvault.Scenes;
 
 namespace Mindvault.Framework;
 
@@ -66,7 +65,7 @@ public static class TileSymbols
     private static MeshRenderer CreateLayer(TileController tile)
     {
         var layer = new GameObject(LayerName, tile.Transform);
-        layer.Transform.LocalEulerAngles = CommonTemplates.LayerAngles;
+        layer.Transform.LocalEulerAngles = TileMeasures.LayerAngles;
         var renderer = layer.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Quad();
         renderer.Material = new Material(Color.White) { MainTexture = SymbolAtlas.Atlas(), Transparent = true, Lit = false };
@@ -80,16 +79,16 @@ public static class TileSymbols
     {
         var s = tile.Transform.LossyScale;
         float sx = MathF.Max(MathF.Abs(s.X), 1e-4f), sz = MathF.Max(MathF.Abs(s.Z), 1e-4f);
-        float across = CommonTemplates.TileUnits * sx, down = CommonTemplates.TileUnits * sz;
+        float across = TileMeasures.TileUnits * sx, down = TileMeasures.TileUnits * sz;
         float size = (corner ? CornerShare : CentreShare) * MathF.Min(across, down);
         layer.LocalScale = new Vector3(size / sx, size / sz, 1f);
 
         float squash = MathF.Abs(tile.Transform.LocalScale.Y);
-        float height = CommonTemplates.TileUnits / 2f + (squash > 0f && squash < 1f ? Lift / squash : Lift);
+        float height = TileMeasures.TileUnits / 2f + (squash > 0f && squash < 1f ? Lift / squash : Lift);
         var position = new Vector3(0f, height, 0f);
         if (corner)
         {
-            var turn = Angles.Euler(CommonTemplates.LayerAngles);
+            var turn = Angles.Euler(TileMeasures.LayerAngles);
             float margin = CornerMargin * MathF.Min(across, down);
             float right = -(across / 2f - margin - size / 2f) / sx, up = (down / 2f - margin - size / 2f) / sz;
             position += Vector3.Transform(Vector3.UnitX, turn) * right + Vector3.Transform(Vector3.UnitY, turn) * up;

@@ -3,7 +3,6 @@ using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Framework.Keyboard;
 using Mindvault.Platform;
-using Mindvault.Shell;
 using Mindvault.Tips;
 
 namespace Mindvault.Scenes;
@@ -16,9 +15,8 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class CommonDialogs
 {
-    public const string BackdropName = "Backdrop", CardName = "Card", TitleName = "Title", TextName = "Text";
-    /// <summary>The card's depth, and the plane in front of it where its texts and buttons stand.</summary>
-    internal const float CardDepth = 3f, OnCard = -CardDepth / 2f - CommonLayout.ButtonDepth / 2f - 0.1f;
+    public const string BackdropName = DialogCard.BackdropName, CardName = DialogCard.CardName, TitleName = DialogCard.TitleName, TextName = DialogCard.TextName;
+    private const float OnCard = DialogCard.OnCard;
     private static readonly Vector2 Pill = new(24f, 10f);
     private const float ButtonRowY = -17f;
 
@@ -46,7 +44,7 @@ public static class CommonDialogs
 
     private static GameObject Question(Transform holder, string name, string question, string yes, string no)
     {
-        var dialog = Card(holder, name, null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
+        var dialog = DialogCard.Card(holder, name, null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
         Body(dialog, question);
         CommonButtons.Make(dialog.Transform, "btnOk", new Vector3(-15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.Accent, "ok", yes));
         CommonButtons.Make(dialog.Transform, "btnCancel", new Vector3(15f, ButtonRowY, OnCard), new ButtonLook(Pill, Palette.ButtonFace, "cancel", no));
@@ -57,7 +55,7 @@ public static class CommonDialogs
 
     private static GameObject GetTips(Transform holder)
     {
-        var dialog = Card(holder, "dialogGetTips", null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
+        var dialog = DialogCard.Card(holder, "dialogGetTips", null, new Vector2(CommonLayout.DialogWidth, CommonLayout.DialogHeight));
         Body(dialog, CommonTexts.GetTipQuestion);
         var internet = CommonShapes.Text(dialog.Transform, "textInternet", new Vector3(0f, -4f, OnCard), new Vector2(70f, 6f), 3f, Palette.Ink);
         CommonTexts.Localize(internet, CommonTexts.GetTipInternet);
@@ -75,10 +73,10 @@ public static class CommonDialogs
 
     private static GameObject Credits(Transform holder)
     {
-        var dialog = Card(holder, "dialogCreditsGameCollection", CommonTexts.Credits, new Vector2(96f, 60f));
+        var dialog = DialogCard.Card(holder, "dialogCreditsGameCollection", CommonTexts.Credits, new Vector2(96f, 60f));
         // The credits swoop the camera up to look at them from below.
-        dialog.Transform.LocalPosition = Shell.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
-        dialog.Transform.LocalEulerAngles = Shell.Credits.CameraAngles;
+        dialog.Transform.LocalPosition = Framework.Credits.CameraPosition + new Vector3(0f, CommonLayout.DialogDistance, 0f);
+        dialog.Transform.LocalEulerAngles = Framework.Credits.CameraAngles;
         // Seen from below, the card faces away from the light: it shows its own colour instead.
         dialog.Transform.Find(CardName)!.GameObject.GetComponent<MeshRenderer>()!.Material.Lit = false;
         var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 2.5f, OnCard), new Vector2(88f, 31f), 4.9f, Palette.Ink);
@@ -89,7 +87,7 @@ public static class CommonDialogs
         var music = dialog.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get("NewBestScore");
         music.Volume = MusicTracks.PlayingVolume;
-        dialog.AddComponent<Shell.Credits>().music = music;
+        dialog.AddComponent<Framework.Credits>().music = music;
         return dialog;
     }
 
@@ -99,23 +97,5 @@ public static class CommonDialogs
     {
         var text = CommonShapes.Text(dialog.Transform, TextName, new Vector3(0f, 6f, OnCard), new Vector2(72f, 20f), 5f, Palette.Ink);
         CommonTexts.Localize(text, key);
-    }
-
-    /// <summary>A dialog root before the camera: the backdrop that takes every pointer ray, the card, and a title.</summary>
-    internal static GameObject Card(Transform holder, string name, string? titleKey, Vector2 size)
-    {
-        var dialog = new GameObject(name, holder);
-        dialog.Transform.LocalPosition = new Vector3(0f, 0f, CommonLayout.DialogDistance);
-        var backdrop = CommonLayout.BackdropSize;
-        dialog.AddComponent<BoxCollider>().Size = new Vector3(backdrop.X, backdrop.Y, 1f);
-        dialog.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0f, CardDepth);
-        CommonShapes.Sprite(dialog.Transform, BackdropName, new Vector3(0f, 0f, CardDepth), backdrop, null, Palette.Backdrop, sortOrder: -1);
-        CommonShapes.Body(dialog.Transform, CardName, new Vector3(size.X, size.Y, CardDepth), 0.12f, Palette.Card);
-        if (titleKey != null)
-        {
-            var title = CommonShapes.Text(dialog.Transform, TitleName, new Vector3(0f, size.Y / 2f - 7f, OnCard), new Vector2(size.X - 12f, 7f), 5.5f, Palette.Ink, bold: true);
-            CommonTexts.Localize(title, titleKey);
-        }
-        return dialog;
     }
 }

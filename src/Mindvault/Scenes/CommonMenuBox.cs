@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 
@@ -57,7 +56,7 @@ public sealed class MenuBoxMotion : Behaviour
 public static class CommonMenuBox
 {
     public const string Name = "MenuCommon", BodyName = "menuBox", TitleName = "GameTitle";
-    public const string LeftPanelName = "MenuPanelLeft", RightPanelName = "MenuPanelRight";
+    public const string LeftPanelName = GameCommon.menuLeftPanelName, RightPanelName = GameCommon.menuRightPanelName;
 
     public sealed record Parts(GameObject Box, GameObject Body, Transform LeftPanel, Transform RightPanel);
 

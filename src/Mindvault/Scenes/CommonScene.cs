@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Scenes;

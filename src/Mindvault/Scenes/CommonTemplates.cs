@@ -12,7 +12,7 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class CommonTemplates
 {
-    public const float TileUnits = 10f;
+    public const float TileUnits = TileMeasures.TileUnits;
     // Just above the tile's top face (local +y, which faces the camera on the board).
     private const float OnTop = TileUnits / 2f + 0.02f;
     private const float PictureShare = 0.84f;
@@ -93,11 +93,8 @@ public static class CommonTemplates
         return obj;
     }
 
-    /// <summary>
-    /// Turns a flat layer (facing −z) onto the tile's top face (+y), the right way up as the board
-    /// shows it: the board turns its local −z to the top of the screen.
-    /// </summary>
-    public static readonly Vector3 LayerAngles = new(90f, 0f, 180f);
+    /// <summary>Turns a flat layer onto the tile's top face (<see cref="TileMeasures.LayerAngles"/>).</summary>
+    public static readonly Vector3 LayerAngles = TileMeasures.LayerAngles;
 
     /// <summary>A flat layer on the tile's top face.</summary>
     private static MeshRenderer Layer(GameObject tile, string name, float height, Texture2D? texture)

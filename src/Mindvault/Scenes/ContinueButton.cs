@@ -11,7 +11,7 @@ namespace Mindvault.Scenes;
 /// </summary>
 public static class ContinueButton
 {
-    public const string TextKey = "Continue";
+    public const string TextKey = CommonTexts.Continue;
     public const float Width = 31f;
     public static readonly Vector3 PlayBeside = CommonLayout.OpenOnLid with { X = -16f };
     public static readonly Vector3 Place = CommonLayout.OpenOnLid with { X = 20f };

@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 
@@ -21,7 +20,7 @@ public sealed class GameTitle : Behaviour
 
     private void Follow()
     {
-        var game = SelectGame.currentGameName;
+        var game = GameSession.Current.Game;
         if (game == shown || text == null) return;
         shown = game;
         text.SetNewKey(KeyOf(game));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Scenes;

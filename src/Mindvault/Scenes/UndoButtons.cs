@@ -1,7 +1,7 @@
 using System.Numerics;
+using Mindvault.Framework;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Scenes;
 

@@ -9,7 +9,7 @@ namespace Mindvault.Shell;
 /// behind the full-screen fader, fits the field of view to the window's shape, and keeps an idle
 /// screen at a low frame rate.
 /// </summary>
-public sealed partial class ScenesController : Behaviour
+public sealed partial class ScenesController : Behaviour, ISceneLoader
 {
     public const string FadeImageName = "FadeImage";
     public const float BoostOnPointerSeconds = 2f;
@@ -22,13 +22,26 @@ public sealed partial class ScenesController : Behaviour
     /// <summary>The game loaded at start as the command line names it; null lets the store choose (<see cref="StartFromStore"/>).</summary>
     public GAMENAME? startGame;
 
-    public SceneLoad? asyncCommon, asyncGame;
     public FadeOut? fadeImage;
-    public bool loadingStarted;
-    public float progress;
-    public float starttime;
     public BoostFPS boostFPS = new();
     private (int Width, int Height) lastShape;
+
+    public ScenesController() => Loading = new SceneLoading(this);
+
+    /// <summary>The routine that loads a game or the selection screen; the members below read it.</summary>
+    public SceneLoading Loading { get; }
+
+    public SceneLoad? asyncCommon => Loading.Common;
+    public SceneLoad? asyncGame => Loading.Game;
+    public bool loadingStarted => Loading.Started;
+    public float progress => Loading.Progress;
+    public float starttime => Loading.StartTime;
+
+    /// <summary>Whether the loading bar should show: only for a load that has already taken a while.</summary>
+    public bool ShowsProgress => Loading.ShowsProgress;
+
+    /// <summary>Loads a game beside "Main" (with "Common"), or the selection screen.</summary>
+    public void Load(GAMENAME name) => Loading.Load(name);
 
     protected override void Awake()
     {
@@ -38,13 +51,14 @@ public sealed partial class ScenesController : Behaviour
             return;
         }
         World.Slots.Set(this);
+        World.Slots.Set<ISceneLoader>(this);
         Screen.VSyncCount = 0;
         ApplyFrameRate();
         SelectGame.currentGameName = GAMENAME.VOID;
         DB.AppStartTimes += 1;
         fadeImage = GameObject.Find(FadeImageName)?.GetComponent<FadeOut>();
         if (fadeImage == null) Log.Error("Can't find FadeImage object");
-        RememberOwnCameraChildren();
+        Loading.RememberOwnCameraChildren();
     }
 
     protected override void Start()
@@ -81,6 +95,7 @@ public sealed partial class ScenesController : Behaviour
     protected override void OnDestroy()
     {
         World.Slots.Clear(this);
+        World.Slots.Clear<ISceneLoader>(this);
     }
 
     /// <summary>Asks for full frame rate for this many seconds; a shorter request never cuts a longer boost.</summary>

@@ -1,3 +1,4 @@
+using Mindvault.Framework;
 using Mindvault.Platform;
 
 namespace Mindvault.Shell;

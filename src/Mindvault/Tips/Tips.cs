@@ -1,8 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
-using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Tips;
 
@@ -10,7 +8,7 @@ namespace Mindvault.Tips;
 /// The tips button: hidden at every new game, offered (bouncing in) only in the games and
 /// settings that have a hint, and taken at most once per game.
 /// </summary>
-public sealed partial class Tips : Behaviour
+public sealed partial class Tips : Behaviour, ITipsButton
 {
     public const float GrowSeconds = 2f, ShrinkSeconds = 1f;
 
@@ -29,6 +27,7 @@ public sealed partial class Tips : Behaviour
             return;
         }
         World.Slots.Set(this);
+        World.Slots.Set<ITipsButton>(this);
     }
 
     protected override void Start()
@@ -43,41 +42,39 @@ public sealed partial class Tips : Behaviour
     protected override void OnDestroy()
     {
         World.Slots.Clear(this);
+        World.Slots.Clear<ITipsButton>(this);
     }
 
-    public static void Reset()
+    /// <summary>Hides the button for a new game; its tip may be taken again.</summary>
+    public void Reset()
     {
-        if (Instance == null) return;
-        Instance.tipsGetted = false;
-        Instance.GameObject.SetActive(false);
+        tipsGetted = false;
+        GameObject.SetActive(false);
     }
 
     /// <summary>Offers the button when the running game has a hint to give and it was not taken yet.</summary>
-    public static void CheckTipsReady()
+    public void Offer()
     {
-        var tips = Instance;
-        if (tips == null || GameCommon.flagEndgame || tips.tipsGetted || tips.GameObject.ActiveSelf) return;
-        if (!GameOffersTip(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation)) return;
-        tips.GameObject.SetActive(true);
-        Tweens.Kill(tips.GameObject);
-        tips.Transform.LocalScale = Vector3.Zero;
-        tips.Transform.TweenScale(tips.savedScale, GrowSeconds).SetEase(Ease.OutBounce);
+        if (GameSession.Current.Ended || tipsGetted || GameObject.ActiveSelf) return;
+        if (!GameOffersTip(GameSession.Current.Game, DB.Game_Type, DB.Game_Variation)) return;
+        GameObject.SetActive(true);
+        Tweens.Kill(GameObject);
+        Transform.LocalScale = Vector3.Zero;
+        Transform.TweenScale(savedScale, GrowSeconds).SetEase(Ease.OutBounce);
     }
 
-    public static void GetTip()
+    /// <summary>Counts the tip of this game as taken and shrinks the button away.</summary>
+    public void Take()
     {
-        if (Instance == null) return;
-        Instance.tipsGetted = true;
+        tipsGetted = true;
         Hide();
-        GameCommon.Instance?.currentGame?.GetTips();
     }
 
     /// <summary>Shrinks the button away; the object stays active.</summary>
-    public static void Hide()
+    public void Hide()
     {
-        if (Instance == null) return;
-        Tweens.Kill(Instance.GameObject);
-        Instance.Transform.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InBounce);
+        Tweens.Kill(GameObject);
+        Transform.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InBounce);
     }
 
     /// <summary>The games with a hint, some only in the types or variations where a hint makes sense.</summary>

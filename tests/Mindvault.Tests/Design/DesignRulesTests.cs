@@ -28,17 +28,11 @@ public sealed class DesignRulesTests
         "Framework -> Framework/Keyboard",
         "Framework -> Games",
         "Framework -> Games/*",
-        "Framework -> Scenes",
         "Framework -> Shell",
-        "Framework -> Tips",
         "Framework/Keyboard -> Games",
-        "Framework/Keyboard -> Scenes",
         "Games/* -> Games",
         "Games/* -> Shell",
         "Scenes -> Games",
-        "Scenes -> Shell",
-        "Tips -> Games",
-        "Tips -> Shell",
     ];
 
     public const int MaxTypeLines = 300;
@@ -46,8 +40,6 @@ public sealed class DesignRulesTests
     /// <summary>Types over <see cref="MaxTypeLines"/> lines, partial parts summed.</summary>
     private static readonly string[] KnownLongTypes =
     [
-        "Mindvault.Framework.TileController",
-        "Mindvault.Shell.ScenesController",
     ];
 
     /// <summary>Static fields that are neither constant nor read-only: state one world would share with every other.</summary>

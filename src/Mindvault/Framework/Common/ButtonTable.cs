@@ -1,7 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
 using Mindvault.Platform;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Framework.Common;
 
@@ -49,7 +48,7 @@ public static class ButtonTable
 
             [(GameScreen.PLAY, "btnBack")] = (c, b) => { if (c.Session.Ended) return; b.PlayClickSound(); c.Dialogs.ShowReturnDialog(); },
             [(GameScreen.PLAY, "btnTips")] = Click(c => c.Dialogs.ShowTipsDialog()),
-            [(GameScreen.PLAY, "btnOkGetTip")] = ClickAndClose(_ => TipsService.GetTip()),
+            [(GameScreen.PLAY, "btnOkGetTip")] = ClickAndClose(TakeTip),
             [(GameScreen.PLAY, "btnCancelTip")] = ClickAndClose(_ => { }),
 
             // The result dialog: every button but the rating ones and the results closes it.
@@ -133,6 +132,14 @@ public static class ButtonTable
     }
 
     private static void Close(GameCommon c, Buttons _) => c.Dialogs.CloseDialog();
+
+    // The hint comes only with a tips button to take it from.
+    private static void TakeTip(GameCommon common)
+    {
+        if (ITipsButton.Of(common.GameObject.World) is not { } tips) return;
+        tips.Take();
+        common.currentGame?.GetTips();
+    }
 
     private static ButtonAction Click(Action<GameCommon> run) => (c, b) =>
     {

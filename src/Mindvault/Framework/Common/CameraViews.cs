@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -30,8 +29,8 @@ public sealed class CameraViews(Behaviour host, World world, GameSession session
 
     public void SetCameraMode()
     {
-        ScenesController.Instance?.FPSBoost(4f);
-        ScenesController.Instance?.CheckFOV();
+        ISceneLoader.Current?.FPSBoost(4f);
+        ISceneLoader.Current?.CheckFOV();
 
         bool view3D = Is3DView;
         if (view3D) Log.Info("Camera mode 3D");

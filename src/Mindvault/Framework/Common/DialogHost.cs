@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -66,7 +65,7 @@ public sealed class DialogHost(GameCommon common, GameSession session, RecordKee
         var credits = dialogCreditsHolder;
         if (credits == null) return;
 
-        ScenesController.Instance?.FPSBoost(2f);
+        ISceneLoader.Current?.FPSBoost(2f);
         GameObject.Destroy(credits, 1f);
         // The tune fades out while the card goes, rather than stop dead.
         if (DB.Music_Disable <= 0) credits.GetComponentInChildren<AudioSource>(includeInactive: true)?.Stop(dialogCloseSeconds);

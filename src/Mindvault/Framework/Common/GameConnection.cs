@@ -1,7 +1,5 @@
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using Mindvault.Platform;
-using Mindvault.Shell;
-using TipsService = Mindvault.Tips.Tips;
 
 namespace Mindvault.Framework.Common;
 
@@ -54,7 +52,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         common.StopRoutine(tipsCheckRoutine);
         // A poll that lasts the whole game; nothing waits for it.
         tipsCheckRoutine = common.StartBackgroundRoutine(TipsCheck());
-        TipsService.Reset();
+        ITipsButton.Of(world)?.Reset();
 
         parts.Records.SetUpBestScore();
         session.Score = 0;
@@ -69,12 +67,12 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         DB.NewGamesPlayed += 1;
     }
 
-    private static IEnumerator TipsCheck()
+    private IEnumerator TipsCheck()
     {
         while (true)
         {
             yield return new WaitSeconds(tipsCheckSeconds);
-            TipsService.CheckTipsReady();
+            ITipsButton.Of(world)?.Offer();
         }
     }
 
@@ -82,7 +80,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
     public void EndGame(bool win)
     {
         if (session.Ended) return;
-        ScenesController.Instance?.FPSBoost(2f);
+        ISceneLoader.Current?.FPSBoost(2f);
         parts.Records.AddCurrentScore();
         parts.Records.AddToHistory(win);
         if (win) parts.Records.CheckBestScore();
@@ -115,9 +113,9 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
         yield return new WaitSeconds(winDialogDelaySeconds);
         // A game started in the meantime has no result to show.
         if (!session.Ended) yield break;
-        ScenesController.Instance?.FPSBoost(2f);
+        ISceneLoader.Current?.FPSBoost(2f);
         // Inside the series of all games the next one follows without a dialog.
-        if (SelectGame.currentGameName == GAMENAME.VOID) StartNewGame();
+        if (session.Game == GAMENAME.VOID) StartNewGame();
         else parts.Result.ShowWinDialog();
     }
 
@@ -133,7 +131,7 @@ public sealed class GameFlow(GameCommon common, World world, GameSession session
 
     public void ShowHideButtonsEndGame(bool show)
     {
-        if (!show) TipsService.Hide();
+        if (!show) ITipsButton.Of(world)?.Hide();
         foreach (var name in new[] { "btnBack", "btnGotoNextGame" })
         {
             var button = world.Objects.Find(name);

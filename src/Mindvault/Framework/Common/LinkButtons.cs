@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -26,7 +25,7 @@ public sealed class LinkButtons(GameSession session, DialogHost dialogs)
     }
 
     /// <summary>Leaves the game's menu for the game-selection screen.</summary>
-    public static void BackToAllGames() => ScenesController.Instance?.Load(GAMENAME.SELECT);
+    public static void BackToAllGames() => ISceneLoader.Current?.Load(GAMENAME.SELECT);
 
     // The result dialog owns its rate prompt; it hides it when told so.
     public void HideRatePrompt() => dialogs.dialogObj?.SendMessage("HideRate");

@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -53,6 +52,6 @@ public sealed class PointerDispatch(GameCommon common, World world, GameSession 
 
     private static void BoostOnPress()
     {
-        if (Input.PrimaryPressed) ScenesController.Instance?.FPSBoost(2f);
+        if (Input.PrimaryPressed) ISceneLoader.Current?.FPSBoost(2f);
     }
 }

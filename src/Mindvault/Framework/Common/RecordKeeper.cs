@@ -1,6 +1,5 @@
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -32,7 +31,7 @@ public sealed class RecordKeeper(GameSession session) : Hosting.IRecordBook
             SaveBestScore();
             session.NewRecord = false;
         }
-        if (ResultRules.IsBetterResult(ResultRules.BetterResultFor(SelectGame.currentGameName, DB.Game_Type, DB.Game_Variation), session.Score, session.BestScore))
+        if (ResultRules.IsBetterResult(ResultRules.BetterResultFor(session.Game, DB.Game_Type, DB.Game_Variation), session.Score, session.BestScore))
             SaveBestScore();
     }
 
@@ -69,7 +68,7 @@ public sealed class RecordKeeper(GameSession session) : Hosting.IRecordBook
     /// </summary>
     public void AddToHistory(bool win)
     {
-        if (SelectGame.currentGameName == GAMENAME.VOID) return;
+        if (session.Game == GAMENAME.VOID) return;
         bool result = session.Score != 0 || (session.CurrentInfo?.ZeroIsAResult ?? false);
         History.Add(ResultsConfiguration.Current(), result ? session.Score : null, win, DateTimeOffset.Now);
     }

@@ -1,6 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Scenes;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -18,7 +16,7 @@ public sealed class ResultDialog(GameCommon common, GameSession session, DialogH
 
     public void ShowWinDialog()
     {
-        var game = SelectGame.currentGameName;
+        var game = session.Game;
         bool withResult = session.Won && !ResultRules.UsesPlainWinDialog(game, DB.Game_Type);
         if (dialogs.dialogObj != null) dialogs.CloseDialog();
         dialogs.ShowDialog(withResult ? common.dialogWinWithResultTemplate : common.dialogWinTemplate, GameScreen.WIN);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -40,7 +39,7 @@ public static class ResultRules
         (rec / 10.0).ToString(CultureInfo.CurrentCulture) + " " + Localized(keySeconds);
 
     /// <summary>A result as the current game shows it.</summary>
-    public static string FormatResult(int result) => FormatResult(result, ShowsResultAsTime(SelectGame.currentGameName, DB.Game_Type));
+    public static string FormatResult(int result) => FormatResult(result, ShowsResultAsTime(GameSession.Current.Game, DB.Game_Type));
 
     /// <summary>A result as seconds (<paramref name="asTime"/>: it counts tenths) or as a plain number.</summary>
     public static string FormatResult(int result, bool asTime) =>

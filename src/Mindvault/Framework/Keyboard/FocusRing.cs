@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindvault.Platform;
-using Mindvault.Scenes;
 
 namespace Mindvault.Framework.Keyboard;
 
@@ -15,7 +14,7 @@ public sealed class FocusRing
     private static readonly string[] StartNames = ["btnOk", "btnOpen"];
 
     /// <summary>The menu box's parts in the order the focus goes through them: the left panel, the lid's rows, the right panel.</summary>
-    private static readonly string[] Panels = [CommonMenuBox.LeftPanelName, GameCommon.menuCommonName, CommonMenuBox.RightPanelName];
+    private static readonly string[] Panels = [GameCommon.menuLeftPanelName, GameCommon.menuCommonName, GameCommon.menuRightPanelName];
 
     public GameObject? Focused { get; private set; }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindvault.Platform;
-using Mindvault.Scenes;
 
 namespace Mindvault.Framework.Keyboard;
 

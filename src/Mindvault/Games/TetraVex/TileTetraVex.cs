@@ -7,7 +7,7 @@ namespace Mindvault.Games.TetraVex;
 /// The four edge values of a TetraVex tile, indexed by <see cref="DIRECTION"/>, with the labels
 /// that show them and the triangles that colour them.
 /// </summary>
-public sealed class TileTetraVex : Behaviour, Shell.ISnapshotFields
+public sealed class TileTetraVex : Behaviour, ISnapshotFields
 {
     public TextMesh? upText, rightText, downText, leftText;
     public TetraVexTriangle? upTriangle, rightTriangle, downTriangle, leftTriangle;

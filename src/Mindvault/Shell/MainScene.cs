@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Shell;
 
 /// <summary>
 /// The first scene, never unloaded: the camera (the selection screen and every game share it),

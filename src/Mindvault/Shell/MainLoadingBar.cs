@@ -1,8 +1,8 @@
 using System.Numerics;
 using Mindvault.Platform;
-using Mindvault.Shell;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Shell;
 
 /// <summary>
 /// A thin bar low in the middle of the screen that fills with the loader's progress while a game

@@ -1,7 +1,7 @@
 using Mindvault.Games;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// What a button whose face is only a picture does, in the player's language: a text key of the

@@ -1,7 +1,6 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>The text keys of the common scene, and the two ways its texts follow the language.</summary>
 public static class CommonTexts
@@ -11,12 +10,14 @@ public static class CommonTexts
     public const string Clear = "Clear", GetTipQuestion = "GetTipQuestion", GetTipInternet = "GetTipInternet", Show = "Show";
     public const string Credits = "Credits", CreditsText = "CreditsText";
     public const string YouWin = "YouWin", Again = "Again", Menu = "Menu", ResultLabel = "ResultLabel", BestLabel = "BestLabel";
+    /// <summary>The menu's button that takes a saved game up again.</summary>
+    public const string Continue = "Continue";
 
     /// <summary>Every key the common scene shows, for the check that both language files hold them.</summary>
     public static readonly string[] Keys =
     [
         Play, Rules, Ok, Cancel, Yes, No, ReturnToMenuQuestion, ClearRecordsQuestion, Clear, GetTipQuestion, GetTipInternet,
-        Show, Credits, CreditsText, YouWin, Again, Menu, ResultLabel, BestLabel, ContinueButton.TextKey,
+        Show, Credits, CreditsText, YouWin, Again, Menu, ResultLabel, BestLabel, Continue,
     ];
 
     /// <summary>A live text: it shows its key's text from its start and follows a change of language.</summary>

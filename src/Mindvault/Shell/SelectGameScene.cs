@@ -3,9 +3,9 @@ using Mindvault.Content;
 using Mindvault.Framework;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
+using Mindvault.Scenes;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Shell;
 
 /// <summary>
 /// The scene "SelectGame": the title, the greeting and the share button along the top, then one

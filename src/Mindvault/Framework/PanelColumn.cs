@@ -1,9 +1,7 @@
 using System.Numerics;
-using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// Stacks what a side panel shows, top to bottom with even gaps, and centres the column on the

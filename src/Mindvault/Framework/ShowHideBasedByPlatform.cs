@@ -1,7 +1,6 @@
-using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// Shows its object only where what it offers exists: a link button only when this installation

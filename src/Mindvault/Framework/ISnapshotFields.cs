@@ -1,4 +1,4 @@
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// A component that adds its own fields to its object's entry in the inspect snapshot (a tile

@@ -1,8 +1,7 @@
 using System.Reflection;
-using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// The key-to-text table of the player's language: Russian on Russian systems, English on all others.

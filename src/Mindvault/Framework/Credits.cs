@@ -1,8 +1,7 @@
 using System.Numerics;
-using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// The credits dialog's entrance: the camera swoops to look up at the credits card, and the

@@ -1,7 +1,6 @@
-using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// Keeps a text at its font size by breaking its lines at spaces where one would not fit its box;

@@ -4,7 +4,7 @@ using Mindvault.Content;
 using Mindvault.Platform;
 using SkiaSharp;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>The meshes and flat pictures the common scene is made of: sized rounded boxes, discs and rounded plates.</summary>
 public static class CommonShapes

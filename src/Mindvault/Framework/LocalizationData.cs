@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>One text of a language file.</summary>
 public sealed class LocalizationItem

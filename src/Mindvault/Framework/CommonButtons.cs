@@ -1,10 +1,8 @@
 using System.Numerics;
 using Mindvault.Content;
-using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>What a button shows: an icon, a localized label, or a plain label (brand names), or an icon and a label.</summary>
 public sealed record ButtonLook(Vector2 Size, Color Face, string? Icon = null, string? TextKey = null, string? PlainText = null)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Shell;
 
 /// <summary>
 /// Where the selection screen's game buttons stand, for however many games the catalog holds:

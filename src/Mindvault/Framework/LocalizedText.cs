@@ -1,6 +1,6 @@
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>Shows the text of a key on the object's text, and shows it anew when another language is loaded.</summary>
 public sealed class LocalizedText : Behaviour

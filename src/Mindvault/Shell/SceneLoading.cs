@@ -5,24 +5,25 @@ using Mindvault.Platform;
 
 namespace Mindvault.Shell;
 
-public sealed partial class ScenesController
+/// <summary>
+/// The loading routine of the scene loader: "Common" and a game built in the background behind
+/// the black fader, both let in on the same frame, the camera put where the common controller
+/// takes it from; or the selection screen in place of every other scene.
+/// </summary>
+public sealed class SceneLoading(ScenesController loader)
 {
-    public const string MainSceneName = "Main";
-    public const string CommonSceneName = "Common";
-    public const int GameScenePriority = 1;
-    /// <summary>A load that takes longer than this shows its progress; a quicker one shows only black.</summary>
-    public const float ProgressAfterSeconds = 0.3f;
-    public const float LoadBoostSeconds = 2f;
+    public SceneLoad? Common { get; private set; }
+    public SceneLoad? Game { get; private set; }
+    public bool Started { get; private set; }
+    public float Progress { get; private set; }
+    public float StartTime { get; private set; }
 
-    /// <summary>Where the camera waits for the common controller to move it to its view.</summary>
-    public static readonly Vector3 StartCameraPosition = new(0f, -171.4f, -222f);
-    public static readonly Vector3 StartCameraRotation = new(-39.4f, 0f, 0f);
-    public const float StartFieldOfView = 30f;
+    private World World => loader.GameObject.World;
 
     /// <summary>What hangs under the camera when the loader wakes (the fader): anything added later came with a game.</summary>
     private readonly HashSet<GameObject> ownCameraChildren = new();
 
-    private void RememberOwnCameraChildren()
+    public void RememberOwnCameraChildren()
     {
         if (Camera.Main is { } camera)
             foreach (var child in camera.Transform.Children) ownCameraChildren.Add(child.GameObject);
@@ -31,26 +32,26 @@ public sealed partial class ScenesController
     /// <summary>Loads a game beside "Main" (with "Common"), or the selection screen.</summary>
     public void Load(GAMENAME name)
     {
-        string scene = SceneOf(name);
+        string scene = ScenesController.SceneOf(name);
         if (scene.Length == 0 || !World.Scenes.IsRegistered(scene))
         {
             Log.Warning($"no scene to load for {name}: staying where we are");
             return;
         }
-        if (loadingStarted)
+        if (Started)
         {
             Log.Warning($"a game is still loading: {name} not loaded");
             return;
         }
         DB.LastStartedGame = name.Number;
-        progress = 0f;
+        Progress = 0f;
         if (name == GAMENAME.SELECT)
         {
             LoadSelection(scene);
             return;
         }
         SelectGame.currentGameName = name;
-        StartRoutine(GameLoad(scene));
+        loader.StartRoutine(GameLoad(scene));
     }
 
     private void LoadSelection(string scene)
@@ -62,42 +63,42 @@ public sealed partial class ScenesController
 
     private IEnumerator GameLoad(string scene)
     {
-        loadingStarted = true;
-        starttime = Time.Seconds;
+        Started = true;
+        StartTime = Time.Seconds;
         // Building the scenes is the whole wait: at full frame rate it is over in a few frames.
-        FPSBoost(LoadBoostSeconds);
+        loader.FPSBoost(ScenesController.LoadBoostSeconds);
         // The screen goes black at once (at start too: the window opens black and stays so until
         // the game fades in); the selection screen stays to show its pressed button bursting
         // while the game is built under it.
-        bool fromSelection = World.Scenes.GetLoaded(SelectionSceneName) != null;
+        bool fromSelection = World.Scenes.GetLoaded(ScenesController.SelectionSceneName) != null;
         if (!fromSelection)
         {
             UnloadAllButMain();
-            StartQuickFade();
+            loader.StartQuickFade();
         }
-        asyncCommon = asyncGame = null;
+        Common = Game = null;
 
-        if (World.Scenes.IsRegistered(CommonSceneName))
+        if (World.Scenes.IsRegistered(ScenesController.CommonSceneName))
         {
-            asyncCommon = World.Scenes.LoadInBackground(CommonSceneName);
-            asyncCommon.AllowActivation = false;
+            Common = World.Scenes.LoadInBackground(ScenesController.CommonSceneName);
+            Common.AllowActivation = false;
         }
         else
         {
-            Log.Warning($"scene {CommonSceneName} is not registered: loading {scene} alone");
-            asyncGame = StartHeldLoad(scene);
+            Log.Warning($"scene {ScenesController.CommonSceneName} is not registered: loading {scene} alone");
+            Game = StartHeldLoad(scene);
         }
 
         while (true)
         {
-            var running = asyncGame ?? asyncCommon!;
-            progress = running.Progress / 2f + (asyncGame != null ? 0.5f : 0f);
-            if (asyncGame == null && asyncCommon!.Progress >= 0.9f)
+            var running = Game ?? Common!;
+            Progress = running.Progress / 2f + (Game != null ? 0.5f : 0f);
+            if (Game == null && Common!.Progress >= 0.9f)
             {
                 Log.Info("LoadAdditive Scene: " + scene);
-                asyncGame = StartHeldLoad(scene);
+                Game = StartHeldLoad(scene);
             }
-            else if (asyncGame != null && asyncGame.Progress >= 0.9f)
+            else if (Game != null && Game.Progress >= 0.9f)
             {
                 break;
             }
@@ -105,31 +106,31 @@ public sealed partial class ScenesController
         }
 
         // Both activate in the same frame, so the game never runs without the common controller.
-        StartQuickFade();
-        if (fromSelection) World.Scenes.Unload(SelectionSceneName);
-        if (asyncCommon != null) asyncCommon.AllowActivation = true;
-        var game = asyncGame;
+        loader.StartQuickFade();
+        if (fromSelection) World.Scenes.Unload(ScenesController.SelectionSceneName);
+        if (Common != null) Common.AllowActivation = true;
+        var game = Game;
         game.AllowActivation = true;
         yield return new WaitUntil(() => game.IsDone);
-        progress = 1f;
+        Progress = 1f;
 
         PlaceCameraAtStart();
         yield return WaitEndOfFrame.Instance;
         yield return WaitEndOfFrame.Instance;
-        loadingStarted = false;
+        Started = false;
         // The game set its camera while the load still ran, when the field of view is left
         // alone: now it gets the view of the window's shape.
-        CheckFOV();
+        loader.CheckFOV();
         // Without the common controller nobody else brings the picture back.
-        if (asyncCommon == null) FadeOut();
+        if (Common == null) loader.FadeOut();
     }
 
     /// <summary>Whether the loading bar should show: only for a load that has already taken a while.</summary>
-    public bool ShowsProgress => loadingStarted && Time.Seconds - starttime >= ProgressAfterSeconds;
+    public bool ShowsProgress => Started && Time.Seconds - StartTime >= ScenesController.ProgressAfterSeconds;
 
     private SceneLoad StartHeldLoad(string scene)
     {
-        var load = World.Scenes.LoadInBackground(scene, GameScenePriority);
+        var load = World.Scenes.LoadInBackground(scene, ScenesController.GameScenePriority);
         load.AllowActivation = false;
         return load;
     }
@@ -137,7 +138,7 @@ public sealed partial class ScenesController
     /// <summary>Unloads every scene but "Main", with whatever they left under the camera.</summary>
     private void UnloadAllButMain()
     {
-        var others = World.Scenes.LoadedNames.Where(n => n != MainSceneName).ToArray();
+        var others = World.Scenes.LoadedNames.Where(n => n != ScenesController.MainSceneName).ToArray();
         foreach (var name in others) World.Scenes.Unload(name);
         // Dialogs of a game hang under the camera of "Main"; they must not outlive their game.
         if (Camera.Main is { } camera)
@@ -150,8 +151,8 @@ public sealed partial class ScenesController
         var camera = Camera.Main;
         if (camera == null) return;
         Tweens.Kill(camera.GameObject);
-        camera.Transform.Position = StartCameraPosition;
-        camera.Transform.EulerAngles = StartCameraRotation;
-        camera.FieldOfView = StartFieldOfView;
+        camera.Transform.Position = ScenesController.StartCameraPosition;
+        camera.Transform.EulerAngles = ScenesController.StartCameraRotation;
+        camera.FieldOfView = ScenesController.StartFieldOfView;
     }
 }

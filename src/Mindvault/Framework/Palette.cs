@@ -1,6 +1,6 @@
 using Mindvault.Platform;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// The one palette of every scene: a deep blue-grey room, warm off-white tiles and panels, slate

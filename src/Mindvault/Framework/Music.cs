@@ -1,8 +1,7 @@
 using System.Collections;
-using Mindvault.Framework;
 using Mindvault.Platform;
 
-namespace Mindvault.Shell;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// The background music player of the common scene: the tracks in random order, never the same

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mindvault.Scenes;
+namespace Mindvault.Framework;
 
 /// <summary>
 /// Where the common scene puts things, in world units. Each game scene brings its own "Board"
