@@ -28,7 +28,6 @@ public sealed class DesignRulesTests
         "Framework -> Framework/Keyboard",
         "Framework -> Games",
         "Framework -> Games/*",
-        "Framework -> Shell",
         "Framework/Keyboard -> Games",
         "Games/* -> Games",
         "Games/* -> Shell",

@@ -1,7 +1,6 @@
 using Mindvault.Framework.Hosting;
 using Mindvault.Games;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Common;
 
@@ -35,7 +34,7 @@ public sealed partial class CommonHost(GameCommon common) : IGameHost
     public ICountdown? Countdown => common.countDown;
     public IScoreBoard? ScoreBoard => World.Slots.Find<Roller>();
     public IMusic Music => common.Sounds;
-    public void Boost(float seconds) => World.Slots.Find<ScenesController>()?.FPSBoost(seconds);
+    public void Boost(float seconds) => World.Slots.Find<ISceneLoader>()?.FPSBoost(seconds);
     public bool View3D => Session.Settings.View3D > 0;
 
     // Only what changed is written: each option is a key of its own.

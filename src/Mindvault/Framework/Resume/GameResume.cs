@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Resume;
 
@@ -26,11 +25,11 @@ public sealed class GameResume : Behaviour
 
     /// <summary>The game of this controller keeps its game in progress: it is resumable and not played in the series.</summary>
     public static IResumable? Offered(GameCommon common) =>
-        common.currentGame is IResumable game && SelectGame.currentGameName != GAMENAME.VOID && SelectGame.currentGameName != GAMENAME.ALLINONE ? game : null;
+        common.currentGame is IResumable game && common.Session.Game != GAMENAME.VOID && common.Session.Game != GAMENAME.ALLINONE ? game : null;
 
     /// <summary>The saved game that the menu of this controller's game offers to continue, or null.</summary>
     public static SavedGame? Saved(GameCommon common) =>
-        Offered(common) != null ? SavedGames.Of(common.GameObject.World.Preferences).For(SelectGame.currentGameName) : null;
+        Offered(common) != null ? SavedGames.Of(common.GameObject.World.Preferences).For(common.Session.Game) : null;
 
     /// <summary>A press of "Continue" in the menu; false for any other button.</summary>
     public static bool Press(GameCommon common, string name, Buttons button)
@@ -65,7 +64,7 @@ public sealed class GameResume : Behaviour
         (lastSeen, fresh) = (null, true);
         if (Offered(common) is not { } game) return false;
         if (saved != null && Restore(common, game, saved)) return true;
-        Drop(SelectGame.currentGameName);
+        Drop(common.Session.Game);
         return false;
     }
 
@@ -118,7 +117,7 @@ public sealed class GameResume : Behaviour
         var common = GetComponent<GameCommon>();
         // Only while the box is open on a game: in the menu the game left there stays as it was saved.
         if (common == null || Offered(common) is not { } game || !BoxOpen) return;
-        var name = SelectGame.currentGameName;
+        var name = common.Session.Game;
         if (GameCommon.flagEndgame)
         {
             // A game that has ended is never offered again.

@@ -1,5 +1,4 @@
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Framework.Undo;
 
@@ -14,7 +13,7 @@ public static class UndoCommands
 
     /// <summary>The game of this controller offers undo at all: it is undoable and not played in the series.</summary>
     public static IUndoable? Offered(GameCommon common) =>
-        common.currentGame is IUndoable game && SelectGame.currentGameName != GAMENAME.VOID && SelectGame.currentGameName != GAMENAME.ALLINONE ? game : null;
+        common.currentGame is IUndoable game && common.Session.Game != GAMENAME.VOID && common.Session.Game != GAMENAME.ALLINONE ? game : null;
 
     /// <summary>The game that a press or a key may reach now, or null.</summary>
     public static IUndoable? Usable(GameCommon common) =>
@@ -43,7 +42,7 @@ public static class UndoCommands
     private static bool Undo(GameCommon common)
     {
         if (Usable(common) is not { CanUndo: true } game) return false;
-        ScenesController.Instance?.FPSBoost(1f);
+        ISceneLoader.Current?.FPSBoost(1f);
         game.Undo();
         return true;
     }
@@ -51,7 +50,7 @@ public static class UndoCommands
     private static bool Redo(GameCommon common)
     {
         if (Usable(common) is not { CanRedo: true } game) return false;
-        ScenesController.Instance?.FPSBoost(1f);
+        ISceneLoader.Current?.FPSBoost(1f);
         game.Redo();
         return true;
     }
