@@ -63,9 +63,16 @@ public static class CommonLayout
     /// about ±95 there). In 3D they stand higher by <see cref="PlayLift3D"/>.
     /// </summary>
     public const float PlayOuterX = 88f, PlayInnerX = 74f, PlayLift3D = 5f;
-    public static readonly Vector3 BackButtonInPlay = BackButton with { X = -PlayOuterX };
+    public static readonly Vector3 BackButtonInPlay = BackButton with { X = -PlayOuterX - LeftPairOut };
     public static readonly Vector3 TipsButtonInPlay = TipsButton with { X = PlayOuterX };
-    public static readonly Vector3 ViewSwitchInPlay = ViewSwitch with { X = -PlayInnerX };
+    /// <summary>
+    /// At the back button's depth (nearer the camera it looked bigger and pressed on it), the pair a
+    /// little further out than the right side's to keep the gap; in 3D it stands higher than the
+    /// back button, over the top corner of Memory's board.
+    /// </summary>
+    public static readonly Vector3 ViewSwitchInPlay = new(-PlayInnerX - LeftPairOut, TopBandY, BehindPanelZ);
+    public const float ViewSwitchLift3D = 10f;
+    private const float LeftPairOut = 1.5f;
     /// <summary>
     /// Its bulbs frame the board: the columns at its sides, the row above it. They stand 5.5 in
     /// front of it, so in the menu they wait behind the side panels like the play buttons.

@@ -141,17 +141,18 @@ public static class CommonScene
         var back = Tooltip.Add(CommonButtons.Make(null, "btnBack", CommonLayout.BackButton, ButtonLook.Round("back", Palette.ButtonFace)), "TooltipBack");
         var tips = Tooltip.Add(CommonButtons.Make(null, "btnTips", CommonLayout.TipsButton, ButtonLook.Round("tips", Palette.Accent)), "TooltipTips");
         tips.AddComponent<TipsService>();
-        MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay);
+        MovesInPlay(view, CommonLayout.ViewSwitch, CommonLayout.ViewSwitchInPlay).lift3D = CommonLayout.ViewSwitchLift3D;
         MovesInPlay(back, CommonLayout.BackButton, CommonLayout.BackButtonInPlay);
         MovesInPlay(tips, CommonLayout.TipsButton, CommonLayout.TipsButtonInPlay);
         UndoButtons.Build();
     }
 
-    private static void MovesInPlay(GameObject button, Vector3 menu, Vector3 play)
+    private static PlayPlace MovesInPlay(GameObject button, Vector3 menu, Vector3 play)
     {
         var place = button.AddComponent<PlayPlace>();
         place.menuPlace = menu;
         place.playPlace = play;
+        return place;
     }
 
     private static void Overlay(GameObject button, string name, string icon)

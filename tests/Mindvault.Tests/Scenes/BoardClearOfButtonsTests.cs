@@ -53,8 +53,8 @@ public sealed class BoardClearOfButtonsTests
         foreach (var (name, (min, max)) in rects)
             Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height, $"{name} at {min}…{max} leaves the {width}×{height} window");
         foreach (var (a, ra) in rects)
-            foreach (var (b, rb) in rects.Where(r => string.CompareOrdinal(r.Name, a) > 0 && (r.Name is UndoCommands.UndoButton or UndoCommands.RedoButton || a is UndoCommands.UndoButton or UndoCommands.RedoButton)))
-                Assert.True(ra.Max.X <= rb.Min.X || rb.Max.X <= ra.Min.X || ra.Max.Y <= rb.Min.Y || rb.Max.Y <= ra.Min.Y, $"{a} overlaps {b}");
+            foreach (var (b, rb) in rects.Where(r => string.CompareOrdinal(r.Name, a) > 0))
+                Assert.True(ra.Max.X <= rb.Min.X || rb.Max.X <= ra.Min.X || ra.Max.Y <= rb.Min.Y || rb.Max.Y <= ra.Min.Y, $"{a} {ra.Min}…{ra.Max} overlaps {b} {rb.Min}…{rb.Max}");
     }
 }
 
