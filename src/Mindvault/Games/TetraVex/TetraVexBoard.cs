@@ -96,10 +96,7 @@ public sealed class TetraVexBoard
     }
 
     /// <summary>Turns the whole field one cell towards <paramref name="direction"/>.</summary>
-    public void Slide(DIRECTION direction)
-    {
-        foreach (var (a, b) in SlideSteps(direction).swaps) Swap(a, b);
-    }
+    public void Slide(DIRECTION direction) => Apply(TetraVexMove.Turn(direction));
 
     /// <summary>
     /// Makes a move: two cells exchange their pieces, or the field turns one cell. Returns the
