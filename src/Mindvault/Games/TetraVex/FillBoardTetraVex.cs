@@ -6,14 +6,15 @@ using Mindvault.Platform;
 namespace Mindvault.Games.TetraVex;
 
 /// <summary>
-/// Lays a TetraVex board under "Board" from the rules' board (dealt solved, then scrambled),
-/// keeps the tiles in step with it as they are exchanged and shifted, and lights every side
-/// that matches its neighbour. The board is stretched so that its cells stay square.
+/// Lays a TetraVex board under "Board" from the controller's board, shows its exchanges and
+/// turns of the field as the tiles' jumps and slides, and lights the sides it is told match. The board is stretched so that its cells stay square.
 /// </summary>
 public sealed class FillBoardTetraVex : FillBoardBase
 {
-    public const float IsSolvedDelay = 0.2f;
     public const float ShiftSeconds = 0.4f, WrapJumpHeight = 30f;
+    public const float LiftHeight = 10f, LiftSeconds = 1f, PutDownSeconds = 0.5f;
+    public const float TargetJumpHeight = 50f, TargetJumpSeconds = 0.4f;
+    public const float SelectedJumpHeight = 30f, SelectedJumpSeconds = 0.25f;
     public const float BlockDepthShare = 0.25f;
     // The board's tiles go a second after the box closes; the classic frames go with them.
     public const float FramesLeaveSeconds = 1f;
@@ -28,22 +29,13 @@ public sealed class FillBoardTetraVex : FillBoardBase
     /// <summary>The largest board in world units, per form: the full form leaves room for its arrows.</summary>
     public Vector2 fullFieldArea = new(124f, 90f), classicFieldArea = new(160f, 90f);
 
-    /// <summary>The arrangement as the rules see it; <see cref="FillBoardBase.allTiles"/> mirrors it cell by cell.</summary>
-    public TetraVexBoard Model { get; private set; } = new(1, 1, false);
-
+    /// <summary>The form the board was laid in.</summary>
     public GameTetraVex.GAMEMODE Mode { get; private set; }
     public bool Classic => Mode == GameTetraVex.GAMEMODE.CLASSIC;
 
     private Routine? framesLeaving;
 
     protected override void Start() => boardSizesMatrix = matrixFullField;
-
-    /// <summary>Builds a new board for these mode, field size and variation.</summary>
-    public void Fill(GameOptions options)
-    {
-        var mode = (GameTetraVex.GAMEMODE)options.GameMode;
-        Lay(mode, options.FieldSize, TetraVexGenerator.Create(new TetraVexSettings(mode, options.FieldSize, options.Variation), Rng.Current));
-    }
 
     /// <summary>Lays this board of this field size in this form; false when it is not of that size.</summary>
     public bool Lay(GameTetraVex.GAMEMODE mode, int fieldSize, TetraVexBoard model)
@@ -54,73 +46,90 @@ public sealed class FillBoardTetraVex : FillBoardBase
         SetBoardSize(fieldSize);
         if (objBoard == null || model.Width != boardSize.x || model.Height != boardSize.y || model.Classic != Classic) return false;
         FitBoard(objBoard);
-        Model = model;
 
         for (int y = 0; y < boardSize.y; y++)
         {
             for (int x = 0; x < boardSize.x; x++)
             {
                 var cell = new Vector2Int(x, y);
-                if (!Model.IsOutOfPlay(cell)) CreateCell(cell);
+                if (!model.IsOutOfPlay(cell)) CreateCell(cell);
                 var tile = CreateTile(cell, objTileTetraVex);
-                if (tile != null) Dress(tile, Model[cell]);
+                if (tile != null) Dress(tile, model[cell]);
             }
         }
 
         ShowClassicFrame(Classic);
         objFieldControlsLeft?.SetActive(!Classic);
         objFieldControlsRight?.SetActive(!Classic);
-        // Lights the sides that match by chance; a won game needs a move.
-        Invoke(() => isSolved(), IsSolvedDelay);
         return true;
     }
 
-    /// <summary>Whether the board is solved; refreshes the connection lights of every side.</summary>
-    public bool isSolved()
+    /// <summary>Lights every side as <paramref name="lit"/> [x, y, side] says.</summary>
+    public void ShowLights(bool[,,] lit)
     {
-        var lit = new bool[Model.Width, Model.Height, 4];
-        bool solved = TetraVexCheck.IsSolved(Model, lit);
-        for (int x = 0; x < Model.Width; x++)
-            for (int y = 0; y < Model.Height; y++)
+        for (int x = 0; x < lit.GetLength(0); x++)
+            for (int y = 0; y < lit.GetLength(1); y++)
             {
                 var tile = TetraTile(new Vector2Int(x, y));
                 if (tile == null) continue;
                 foreach (var side in Sides) tile.Triangle(side)?.ConnectedEffect(lit[x, y, (int)side]);
             }
-        return solved;
     }
 
     public TileTetraVex? TetraTile(Vector2Int cell) => OutOfBoard(cell) ? null : allTiles[cell.x, cell.y]?.GetComponent<TileTetraVex>();
 
-    /// <summary>The two tiles exchange their cells in the rules, in the grid and in their own <c>posInArray</c>; nothing moves on screen.</summary>
+    /// <summary>The two tiles exchange their cells in the grid and in their own <c>posInArray</c>; nothing moves on screen.</summary>
     public void ExchangeCells(Vector2Int a, Vector2Int b)
     {
         if (a == b || OutOfBoard(a) || OutOfBoard(b)) return;
-        Model.Swap(a, b);
         (allTiles[a.x, a.y], allTiles[b.x, b.y]) = (allTiles[b.x, b.y], allTiles[a.x, a.y]);
         if (allTiles[a.x, a.y] is { } ta) ta.posInArray = a;
         if (allTiles[b.x, b.y] is { } tb) tb.posInArray = b;
     }
 
-    /// <summary>The tiles of two cells exchange them on screen too: the one from <paramref name="picked"/> jumps low to the other, the one there jumps high the other way.</summary>
-    public void JumpExchange(Vector2Int picked, Vector2Int target)
+    /// <summary>Shows a move the board made: two tiles jumping to each other's cells, or the field turning.</summary>
+    public void Show(TetraVexMove move, TetraVexChange change)
+    {
+        if (move.IsTurn) ShowTurn(change);
+        else if (change.Exchanges.Count > 0) JumpExchange(move.From, move.To);
+    }
+
+    /// <summary>A picked tile bobs over its cell until it is put down.</summary>
+    public void Lift(TileController tile)
+    {
+        Tweens.Kill(tile.GameObject);
+        var cell = GetTilePos(tile.posInArray);
+        tile.Transform.LocalPosition = cell;
+        tile.Transform.TweenLocalPosition(cell + new Vector3(0f, LiftHeight, 0f), LiftSeconds)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>A picked tile goes back down on its cell: gently, or at once.</summary>
+    public void PutDown(TileController tile, bool atOnce)
+    {
+        Tweens.Kill(tile.GameObject);
+        if (atOnce) tile.Transform.LocalPosition = GetTilePos(tile.posInArray);
+        else tile.Transform.TweenLocalPosition(GetTilePos(tile.posInArray), PutDownSeconds).SetEase(Ease.InOutSine);
+    }
+
+    // The tile from the picked cell jumps low to the other, the one there jumps high the other way.
+    private void JumpExchange(Vector2Int picked, Vector2Int target)
     {
         var selected = allTiles[picked.x, picked.y];
         var other = allTiles[target.x, target.y];
         if (selected == null || other == null) return;
         Tweens.Kill(selected.GameObject);
         Tweens.Kill(other.GameObject);
-        other.Transform.TweenLocalJump(GetTilePos(picked), GameTetraVex.targetJumpHeight, 1, GameTetraVex.targetJumpSeconds).SetEase(Ease.InOutSine);
-        selected.Transform.TweenLocalJump(GetTilePos(target), GameTetraVex.selectedJumpHeight, 1, GameTetraVex.selectedJumpSeconds).SetEase(Ease.InOutSine);
+        other.Transform.TweenLocalJump(GetTilePos(picked), TargetJumpHeight, 1, TargetJumpSeconds).SetEase(Ease.InOutSine);
+        selected.Transform.TweenLocalJump(GetTilePos(target), SelectedJumpHeight, 1, SelectedJumpSeconds).SetEase(Ease.InOutSine);
         ExchangeCells(picked, target);
     }
 
-    /// <summary>Turns every row or column one cell towards <paramref name="direction"/>; the tile pushed off one edge jumps round to the other.</summary>
-    public void SlideField(DIRECTION direction)
+    // Every row or column turns one cell; the tile pushed off one edge jumps round to the other.
+    private void ShowTurn(TetraVexChange change)
     {
-        var (swaps, wraps) = Model.SlideSteps(direction);
-        foreach (var (a, b) in swaps) SwapTetraTiles(a, b);
-        foreach (var (from, to) in wraps)
+        foreach (var (a, b) in change.Exchanges) SwapTetraTiles(a, b);
+        foreach (var (from, to) in change.Wraps)
         {
             var tile = allTiles[to.x, to.y];
             if (tile == null) continue;

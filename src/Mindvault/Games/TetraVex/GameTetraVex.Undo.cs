@@ -19,13 +19,13 @@ public sealed partial class GameTetraVex : IUndoable, IResumable
     public int Changes => History.Changes;
 
     public JsonObject SaveGame() =>
-        FillBoard == null ? new JsonObject() : TetraVexSaved.Write(FillBoard.Model, Tenths(Now, playStartTime), History.Moves);
+        Board == null ? new JsonObject() : TetraVexSaved.Write(Board, Tenths(Now, playStartTime), History.Moves);
 
     public bool RestoreGame(JsonObject state)
     {
         var options = Host.Options;
         var mode = (GAMEMODE)options.GameMode;
-        if (FillBoard == null || TetraVexSaved.Read(state, mode == GAMEMODE.CLASSIC) is not { } saved || !FillBoard.Lay(mode, options.FieldSize, saved.Board))
+        if (TetraVexSaved.Read(state, mode == GAMEMODE.CLASSIC) is not { } saved || !LayBoard(mode, options.FieldSize, saved.Board))
             return false;
         Begin(saved.ElapsedTenths);
         History.Moves.Restore(saved.Done, saved.Undone);

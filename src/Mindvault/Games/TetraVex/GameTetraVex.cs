@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
@@ -14,11 +13,6 @@ namespace Mindvault.Games.TetraVex;
 /// </summary>
 public sealed partial class GameTetraVex : GameBase
 {
-    public const float liftTilePos = 10f;
-    public const float liftSeconds = 1f, putDownSeconds = 0.5f;
-    public const float targetJumpHeight = 50f, targetJumpSeconds = 0.4f;
-    public const float selectedJumpHeight = 30f, selectedJumpSeconds = 0.25f;
-
     public const string btnFieldLeft = "btnFieldLeft", btnFieldRight = "btnFieldRight";
     public const string btnFieldUp = "btnFieldUp", btnFieldDown = "btnFieldDown", btnTODO = "btnTODO";
 
@@ -50,7 +44,7 @@ public sealed partial class GameTetraVex : GameBase
 
     public override void NewGame()
     {
-        FillBoard?.Fill(Host.Options);
+        DealBoard();
         Begin(0);
     }
 
@@ -70,11 +64,11 @@ public sealed partial class GameTetraVex : GameBase
         if (!Input.PrimaryPressed || Host.Ended || FillBoard == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         var tetra = hit.GameObject.GetComponent<TileTetraVex>();
-        if (tile == null || tetra == null) return;
-        if (FillBoard.Classic)
+        if (tile == null || tetra == null || Board == null) return;
+        if (Classic)
         {
             if (selectedTile == null && tetra.IsPlaceholder) return;
-            if (FillBoard.Model.IsOutOfPlay(tile.posInArray)) return;
+            if (Board.IsOutOfPlay(tile.posInArray)) return;
         }
         if (selectedTile == null) AnimTileSelect(tile);
         else AnimTilesSwap(tile);
@@ -100,7 +94,7 @@ public sealed partial class GameTetraVex : GameBase
             _ => (DIRECTION.NONE, default),
         };
         // The shifts belong to a running full-form game.
-        if (direction == DIRECTION.NONE || FillBoard == null || FillBoard.Classic || Host.Ended) return;
+        if (direction == DIRECTION.NONE || Board == null || Classic || Host.Ended) return;
         History.Play(TetraVexMove.Turn(direction), soundCell);
         History.Made(TetraVexMove.Turn(direction));
     }
@@ -127,7 +121,7 @@ public sealed partial class GameTetraVex : GameBase
     /// <summary>Ends the game with a win when the board is solved, with the time of this very move.</summary>
     public void CheckWin()
     {
-        if (FillBoard == null || !FillBoard.isSolved()) return;
+        if (!IsSolved()) return;
         SetScore();
         // A tile picked when the board happened to be solved already is put down.
         CrearCurrentSelectedTile();
@@ -140,38 +134,29 @@ public sealed partial class GameTetraVex : GameBase
         var tile = selectedTile;
         selectedTile = null;
         if (tile == null || tile.IsDestroyed) return;
-        Tweens.Kill(tile.GameObject);
-        tile.Transform.LocalPosition = CellPosition(tile);
+        FillBoard?.PutDown(tile, atOnce: true);
     }
 
     private void AnimTileSelect(TileController tile)
     {
         selectedTile = tile;
-        Tweens.Kill(tile.GameObject);
-        var cell = CellPosition(tile);
-        tile.Transform.LocalPosition = cell;
-        tile.Transform.TweenLocalPosition(cell + new Vector3(0f, liftTilePos, 0f), liftSeconds)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        FillBoard?.Lift(tile);
         tile.PlayCheckSound();
     }
 
-    // A second click on the picked tile only puts it down; on another cell the two change places,
-    // each landing at rest height on its new cell.
+    // A second click on the picked tile only puts it down; on another cell the two change places.
     private void AnimTilesSwap(TileController target)
     {
         var selected = selectedTile!;
         selectedTile = null;
         target.PlayCheckSound();
-        Tweens.Kill(selected.GameObject);
-        if (target == selected || FillBoard == null)
+        if (target == selected)
         {
-            selected.Transform.TweenLocalPosition(CellPosition(selected), putDownSeconds).SetEase(Ease.InOutSine);
+            FillBoard?.PutDown(selected, atOnce: false);
             return;
         }
         var move = TetraVexMove.Exchange(selected.posInArray, target.posInArray);
-        FillBoard.JumpExchange(move.From, move.To);
+        Apply(move);
         History.Made(move);
     }
-
-    private Vector3 CellPosition(TileController tile) => FillBoard?.GetTilePos(tile.posInArray) ?? tile.Transform.LocalPosition;
 }

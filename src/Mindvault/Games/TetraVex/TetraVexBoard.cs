@@ -96,8 +96,44 @@ public sealed class TetraVexBoard
     }
 
     /// <summary>Turns the whole field one cell towards <paramref name="direction"/>.</summary>
-    public void Slide(DIRECTION direction)
+    public void Slide(DIRECTION direction) => Apply(TetraVexMove.Turn(direction));
+
+    /// <summary>
+    /// Makes a move: two cells exchange their pieces, or the field turns one cell. Returns the
+    /// exchanges in the order they were made and the cells the wrapping pieces came from and went
+    /// to; an exchange of a cell with itself or off the board changes nothing.
+    /// </summary>
+    public TetraVexChange Apply(TetraVexMove move)
     {
-        foreach (var (a, b) in SlideSteps(direction).swaps) Swap(a, b);
+        if (move.IsTurn)
+        {
+            var (swaps, wraps) = SlideSteps(move.Turned);
+            foreach (var (a, b) in swaps) Swap(a, b);
+            return new TetraVexChange(swaps, wraps);
+        }
+        if (move.From == move.To || !Contains(move.From) || !Contains(move.To)) return new TetraVexChange([], []);
+        Swap(move.From, move.To);
+        return new TetraVexChange([(move.From, move.To)], []);
+    }
+
+    /// <summary>A board of the same pieces in the same cells, to be moved apart from this one.</summary>
+    public TetraVexBoard Copy()
+    {
+        var copy = new TetraVexPiece[Width, Height];
+        for (int x = 0; x < Width; x++)
+            for (int y = 0; y < Height; y++)
+                copy[x, y] = pieces[x, y].Copy();
+        return new TetraVexBoard(copy, Classic);
+    }
+
+    /// <summary>Whether the same pieces lie in the same cells: the same dealt cell and the same four values.</summary>
+    public bool SameAs(TetraVexBoard other)
+    {
+        if (other.Classic != Classic || other.Width != Width || other.Height != Height) return false;
+        for (int x = 0; x < Width; x++)
+            for (int y = 0; y < Height; y++)
+                if (pieces[x, y].dealtAt != other.pieces[x, y].dealtAt || !pieces[x, y].sideNumbers.SequenceEqual(other.pieces[x, y].sideNumbers))
+                    return false;
+        return true;
     }
 }

@@ -22,3 +22,9 @@ public readonly record struct TetraVexMove(Vector2Int From, Vector2Int To, DIREC
         _ => DIRECTION.UP,
     };
 }
+
+/// <summary>
+/// What a move changed, for the tiles to show it: the exchanges of two cells in the order they
+/// were made, and for a turn of the field the cells each wrapping piece came from and went to.
+/// </summary>
+public sealed record TetraVexChange(IReadOnlyList<(Vector2Int a, Vector2Int b)> Exchanges, IReadOnlyList<(Vector2Int from, Vector2Int to)> Wraps);

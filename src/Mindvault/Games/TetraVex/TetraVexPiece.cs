@@ -26,4 +26,11 @@ public sealed class TetraVexPiece
     }
 
     public void MakePlaceholder() => Array.Fill(sideNumbers, Placeholder);
+
+    public TetraVexPiece Copy()
+    {
+        var copy = new TetraVexPiece(dealtAt);
+        sideNumbers.CopyTo(copy.sideNumbers, 0);
+        return copy;
+    }
 }

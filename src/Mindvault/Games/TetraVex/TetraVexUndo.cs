@@ -39,16 +39,9 @@ internal sealed class TetraVexUndo(GameTetraVex game)
         var board = game.FillBoard;
         if (board == null) return;
         game.CrearCurrentSelectedTile();
-        if (move.IsTurn)
-        {
-            board.SlideField(move.Turned);
-            board.Tile(soundCell ?? default)?.PlayMoveSound();
-        }
-        else
-        {
-            board.JumpExchange(move.From, move.To);
-            board.Tile(move.To)?.PlayCheckSound();
-        }
+        game.Apply(move);
+        if (move.IsTurn) board.Tile(soundCell ?? default)?.PlayMoveSound();
+        else board.Tile(move.To)?.PlayCheckSound();
         Changes++;
         game.CheckWin();
     }

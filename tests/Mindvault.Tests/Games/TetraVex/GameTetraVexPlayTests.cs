@@ -66,7 +66,7 @@ public class GameTetraVexPlayTests
         foreach (var cell in TetraVexFixture.Cells(3, 3).Where(c => c != new Vector2Int(1, 1))) tv.BringHome(cell);
 
         Assert.False(Common.flagEndgame);
-        Assert.False(tv.Board.isSolved());
+        Assert.False(tv.Game.IsSolved());
         // The tiles placed so far agree with each other: their inner sides are lit.
         var tile = tv.Tile(0, 0).GetComponent<TileTetraVex>()!;
         tv.Runner.Advance(0.5);

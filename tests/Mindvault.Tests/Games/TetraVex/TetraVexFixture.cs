@@ -25,7 +25,7 @@ internal sealed class TetraVexFixture
     public FillBoardTetraVex Board => (FillBoardTetraVex)Harness.Board!;
     public HeadlessRunner Runner => Harness.Runner;
     public World World => Harness.World;
-    public TetraVexBoard Model => Board.Model;
+    public TetraVexBoard Model => Game.Board!;
     public SelectionRoller Dial => World.Objects.Find(SelectionRollerBuilder.objectName)!.GetComponent<SelectionRoller>()!;
 
     public void Open() => Harness.Open();
@@ -48,7 +48,11 @@ internal sealed class TetraVexFixture
     public void Arrange(Func<Vector2Int, Vector2Int> homeOf)
     {
         foreach (var cell in Cells(Model.Width, Model.Height))
-            Board.ExchangeCells(cell, CellOfDealt(homeOf(cell)));
+        {
+            var other = CellOfDealt(homeOf(cell));
+            Model.Swap(cell, other);
+            Board.ExchangeCells(cell, other);
+        }
         foreach (var cell in Cells(Model.Width, Model.Height))
             Tile(cell.x, cell.y).Transform.LocalPosition = Board.GetTilePos(cell);
         Runner.Frame();
