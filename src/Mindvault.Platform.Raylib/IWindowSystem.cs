@@ -61,6 +61,12 @@ internal interface IWindowEvents
 
     /// <summary>Sleeps until the window has an event waiting or the time is up; true when an event came.</summary>
     bool WaitForEvents(double seconds);
+
+    /// <summary>The pointer's place can be asked of the window system, not only learnt from its moves.</summary>
+    bool ReadsPointer { get; }
+
+    /// <summary>Where the pointer stands in the window now (pixels, origin top-left).</summary>
+    System.Numerics.Vector2 ReadPointer();
 }
 
 /// <summary>No hook on the window's events: Raylib's edges are read once per event poll.</summary>
@@ -75,6 +81,8 @@ internal sealed class UnhookedEvents : IWindowEvents
     public (bool Pressed, bool WithShift) TakeKeyPresses() => (false, false);
     public bool CanWaitForEvents => false;
     public bool WaitForEvents(double seconds) => false;
+    public bool ReadsPointer => false;
+    public System.Numerics.Vector2 ReadPointer() => default;
 }
 
 internal static class WindowSystem

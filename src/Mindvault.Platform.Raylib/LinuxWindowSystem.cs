@@ -34,6 +34,7 @@ internal sealed class LinuxWindowSystem : IWindowSystem
         WindowRefreshHook.Install(located);
         KeyModifierHook.Install(located);
         DisplayEvents.Install(located);
+        PointerQuery.Install(located);
         return new GlfwEvents();
     }
 
@@ -54,5 +55,7 @@ internal sealed class LinuxWindowSystem : IWindowSystem
         public (bool Pressed, bool WithShift) TakeKeyPresses() => KeyModifierHook.TakePresses();
         public bool CanWaitForEvents => DisplayEvents.Installed;
         public bool WaitForEvents(double seconds) => DisplayEvents.Wait(seconds);
+        public bool ReadsPointer => PointerQuery.Installed;
+        public System.Numerics.Vector2 ReadPointer() => PointerQuery.Read();
     }
 }

@@ -23,7 +23,7 @@ internal static unsafe class MouseButtonHook
     private const string WindowHandleName = "GetWindowHandle";
     private const string InitName = "glfwInit", InitHintName = "glfwInitHint";
     /// <summary>Looked for too, but not needed for the hook.</summary>
-    private const string X11DisplayName = "glfwGetX11Display";
+    private const string X11DisplayName = "glfwGetX11Display", CursorPosName = "glfwGetCursorPos";
     // A second export, to prove the file read is the image loaded.
     private const string CheckName = "InitWindow";
 
@@ -41,6 +41,9 @@ internal static unsafe class MouseButtonHook
     {
         /// <summary>GLFW's key callback setter, for the key modifier hook.</summary>
         public nint SetKeyCallback { get; init; }
+
+        /// <summary>GLFW's question for where the pointer stands now; 0 when not found.</summary>
+        public nint GetCursorPos { get; init; }
 
         /// <summary>GLFW's window, once Raylib's handle and GLFW's current window agree; else 0.</summary>
         public nint Window()
@@ -82,7 +85,7 @@ internal static unsafe class MouseButtonHook
         if (path == null) return Failed("the file of libraylib was not found");
 
         string[] wanted = [WindowHandleName, CheckName, SetCallbackName, CurrentContextName, SetRefreshCallbackName, InitName, InitHintName, SetKeyCallbackName];
-        var symbols = ElfSymbols.Find(path, [.. wanted, X11DisplayName]);
+        var symbols = ElfSymbols.Find(path, [.. wanted, X11DisplayName, CursorPosName]);
         if (wanted.Any(name => !symbols.ContainsKey(name))) return Failed($"{path} has no full symbol table");
         nint imageBase = windowHandle - (nint)symbols[WindowHandleName];
         if (imageBase + (nint)symbols[CheckName] != check) return Failed($"{path} does not match the loaded library");
@@ -91,6 +94,7 @@ internal static unsafe class MouseButtonHook
             symbols.TryGetValue(X11DisplayName, out var display) ? imageBase + (nint)display : 0)
         {
             SetKeyCallback = imageBase + (nint)symbols[SetKeyCallbackName],
+            GetCursorPos = symbols.TryGetValue(CursorPosName, out var cursor) ? imageBase + (nint)cursor : 0,
         };
     }
 

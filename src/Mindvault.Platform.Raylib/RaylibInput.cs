@@ -44,6 +44,9 @@ internal sealed class RaylibInput
     // A key went down since the last frame (as the key hook saw it), and whether Shift was held as one did.
     private bool keyWentDown, shiftAsKeyWentDown;
     private Vector2 lastPointer;
+    // Where a click's frame found the pointer, while Raylib still reports the place it had then.
+    private Vector2? askedPointer;
+    private Vector2 reportedWhenAsked;
 
     public RaylibInput(IWindowEvents events) => this.events = events;
 
@@ -96,7 +99,7 @@ internal sealed class RaylibInput
     /// <summary>Hands the frame the pointer, the buttons held and every edge latched since the last frame.</summary>
     public void Poll(InputState input)
     {
-        var mouse = GetMousePosition();
+        var mouse = Pointer();
         input.SetPointer(new Vector2(mouse.X, GetScreenHeight() - mouse.Y), IsCursorOnScreen() || IsMouseButtonDown(MouseButton.Left));
         input.SetPrimary(IsMouseButtonDown(MouseButton.Left), primaryPressed, primaryReleased);
         for (int i = 0; i < Keys.Length; i++)
@@ -106,5 +109,21 @@ internal sealed class RaylibInput
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
         HasEdges = false;
+    }
+
+    /// <summary>
+    /// Raylib's pointer, learnt from moves; a frame with a click asks the window system instead,
+    /// and that answer holds until the pointer moves again.
+    /// </summary>
+    private Vector2 Pointer()
+    {
+        var reported = GetMousePosition();
+        if ((primaryPressed || primaryReleased) && events.ReadsPointer)
+        {
+            askedPointer = events.ReadPointer();
+            reportedWhenAsked = reported;
+        }
+        else if (reported != reportedWhenAsked) askedPointer = null;
+        return askedPointer ?? reported;
     }
 }

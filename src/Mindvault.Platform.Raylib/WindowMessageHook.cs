@@ -63,6 +63,8 @@ internal sealed unsafe partial class WindowMessageHook : IWindowEvents
     // Not set up here: a settled window wakes at its idle frame rate to look.
     public bool CanWaitForEvents => false;
     public bool WaitForEvents(double seconds) => false;
+    public bool ReadsPointer => false;
+    public System.Numerics.Vector2 ReadPointer() => default;
 
     public (bool Pressed, bool WithShift) TakeKeyPresses()
     {
