@@ -20,6 +20,7 @@ public sealed partial class CommonHost(GameCommon common) : IGameHost
     public bool Ended => Session.Ended;
     public GameScreen Screen => Session.Screen;
     public bool DialogOpen => common.Dialogs.dialogObj != null || common.Dialogs.dialogCreditsHolder != null;
+    public bool PressBeganOnDialog => common.Pointer.PressBeganOnDialog;
 
     public GameOptions Options
     {

@@ -26,6 +26,9 @@ public interface IGameHost
     /// <summary>A dialog or the credits card is open over the board.</summary>
     bool DialogOpen { get; }
 
+    /// <summary>The press held now (or let go in this frame) began on a dialog: it answered the dialog and is no move.</summary>
+    bool PressBeganOnDialog { get; }
+
     /// <summary>The four stored options of the current game; setting them stores the ones that changed.</summary>
     GameOptions Options { get; set; }
 

@@ -19,6 +19,7 @@ public sealed class NullGameHost : IGameHost, IRecordBook, IMusic
     public bool Ended => true;
     public GameScreen Screen => GameScreen.MENU;
     public bool DialogOpen => false;
+    public bool PressBeganOnDialog => false;
     public GameOptions Options { get => default; set { } }
     public void RefreshMenu() { }
     public void Particles(Transform at, bool bomb) { }

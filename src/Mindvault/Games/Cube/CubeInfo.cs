@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -36,12 +37,12 @@ public sealed class CubeInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, CubeMenu.TypeButtonName,
+        new(MenuRowNames.GameTypes, CubeMenu.TypeButtonName,
         [
             new(0, Decorate: CubeMenu.LevelsSign, Tip: new("Level by level", "Уровень за уровнем")),
             new(1, Decorate: CubeMenu.RandomSign, Tip: new("A new random board each game", "Каждый раз новое случайное поле")),
         ], OptionRowY, OptionStep, OptionSize, new Vector3(-GroupOffset, 0f, 0f)),
-        new(GameCommon.rowGameModes, CubeMenu.ModeButtonName,
+        new(MenuRowNames.GameModes, CubeMenu.ModeButtonName,
         [
             new(0, Picture: new("Jump", () => CubePictures.Jump(Palette.Icon), new Vector2(OptionSize.Y * 0.9f)),
                 Tip: new("Jump: the cube goes to the tapped cell in one roll", "Прыжок: кубик попадает на выбранную клетку за один переворот")),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Cube;
@@ -38,7 +39,7 @@ public sealed class FillBoardCube : FillBoardBase
     protected override void Awake() => SetBoardSizeMatrix(FieldSizes);
 
     /// <summary>Lays the tiles of a dealt board and a new cube on its start cell; <paramref name="colour"/> is the paint's index among the paint colours.</summary>
-    public void Lay(int fieldSize, CubeBoard board, int colour)
+    public void Lay(int fieldSize, CubeBoard board, int colour, IGameHost host)
     {
         tilelocalScaleY = TileThicknessScale;
         tilelocalPositionY = PlayCube.HoverAboveCentre - TileThicknessScale * 5f;
@@ -57,7 +58,7 @@ public sealed class FillBoardCube : FillBoardBase
                 tile.imageIndex = board[x, y];
             }
         }
-        CreateCube(board.Cube);
+        CreateCube(board.Cube, host);
     }
 
     /// <summary>A pressed tile dips when the press moves the cube, and shakes when it is refused.</summary>
@@ -124,7 +125,7 @@ public sealed class FillBoardCube : FillBoardBase
     }
 
     // A new cube for the new board; the one of the last board goes.
-    private void CreateCube(CubeDie die)
+    private void CreateCube(CubeDie die, IGameHost host)
     {
         var parent = World.Objects.Find(PlayBoardName);
         if (cubeTemplate == null || parent == null)
@@ -138,6 +139,7 @@ public sealed class FillBoardCube : FillBoardBase
         copy.SetActive(true);
         var cube = copy.GetComponent<PlayCube>()!;
         Dice = cube;
+        cube.Host = host;
         cube.Init(Pitch, PaintColour);
         cube.RollTo(die);
     }

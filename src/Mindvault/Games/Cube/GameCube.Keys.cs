@@ -14,7 +14,7 @@ public sealed partial class GameCube : IGameKeys
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
         if (!shift) return false;
-        if (GameCommon.flagEndgame || FillBoard == null || Board == null || Dice == null || Camera.Main is not { } camera) return true;
+        if (Host.Ended || FillBoard == null || Board == null || Dice == null || Camera.Main is not { } camera) return true;
         if (BoardWays.Neighbour(FillBoard, camera, QueueEnd(Board), arrow) is not { } next) return true;
         FillBoard.Tile(next)?.PlayCheckSound();
         AddMoveSequence(next);

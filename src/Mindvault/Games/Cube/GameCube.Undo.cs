@@ -64,10 +64,10 @@ public sealed partial class GameCube : IUndoable, IResumable
         rolling = null;
         rollingAgain = false;
         // A random board keeps the colour it was drawn in, as a new one stores it.
-        if (!settings.IsLeveled) DB.Game_Variation = saved.Colour;
+        if (!settings.IsLeveled) StoreColour(saved.Colour);
         Settings = settings;
         Board = saved.Board;
-        FillBoard.Lay(settings.FieldSize, Board, saved.Colour);
+        FillBoard.Lay(settings.FieldSize, Board, saved.Colour, Host);
         Dice?.ShowFaces(Board.Cube);
         rolls = new MoveHistory<CubeLanding>();
         rolls.Restore(saved.Done, saved.Undone);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mindvault.Framework;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Cube;
 
@@ -39,15 +38,15 @@ public sealed partial class GameCube : GameBase
     public bool ScoreBoardShown { get; private set; }
 
     private LevelsCube? LevelPanel => FillBoard?.levelPanel;
-    private static bool IsLeveled => DB.Game_Type == (int)GAMETYPE.LEVELED;
+    private bool IsLeveled => Host.Options.GameType == (int)GAMETYPE.LEVELED;
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.CUBE;
+        BecomeCurrent(GAMENAME.CUBE);
         FillBoard = GetComponent<FillBoardCube>();
     }
 
-    protected override void Start() => LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
+    protected override void Start() => LevelPanel?.SetMenuLevelBtn(Host.Options.Variation);
 
     /// <summary>
     /// A new board for the stored options: a level's, or a random one whose paint colour is drawn
@@ -61,22 +60,22 @@ public sealed partial class GameCube : GameBase
         if (FillBoard == null) return;
         var settings = StoredSettings();
         var deal = CubeGenerator.Create(settings, Rng.Current);
-        if (!settings.IsLeveled) DB.Game_Variation = deal.ColourIndex;
+        if (!settings.IsLeveled) StoreColour(deal.ColourIndex);
         Settings = settings;
         Board = deal.Board;
-        FillBoard.Lay(settings.FieldSize, Board, deal.ColourIndex);
-        if (CheckWin()) GameCommon.Instance?.EndGame(true);
+        FillBoard.Lay(settings.FieldSize, Board, deal.ColourIndex, Host);
+        if (CheckWin()) Host.EndGame(true);
     }
 
-    private static CubeSettings StoredSettings()
+    private CubeSettings StoredSettings()
     {
-        var settings = CubeSettings.FromStore();
+        var settings = CubeSettings.From(Host.Options);
         return settings with { FieldSize = System.Math.Clamp(settings.FieldSize, 0, CubeBoard.FieldSizes.Count - 1) };
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || FillBoard == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null || FillBoard.OutOfBoard(tile.posInArray) || FillBoard.allTiles[tile.posInArray.x, tile.posInArray.y] != tile) return;
         tile.PlayCheckSound();
@@ -170,7 +169,7 @@ public sealed partial class GameCube : GameBase
         if (CheckWin())
         {
             moveSequence.Clear();
-            GameCommon.Instance?.EndGame(true);
+            Host.EndGame(true);
             return;
         }
         ProcessMoveSequence();
@@ -180,8 +179,8 @@ public sealed partial class GameCube : GameBase
     private void AddScore()
     {
         if (Settings is not { IsLeveled: true }) return;
-        GameCommon.Score += 1;
-        if (GameCommon.Score >= 1000) GameCommon.Score = maxScore;
+        Host.Score += 1;
+        if (Host.Score >= 1000) Host.Score = maxScore;
     }
 
     /// <summary>Colours every tile by its paint; true when no painted tile is left.</summary>
@@ -198,13 +197,16 @@ public sealed partial class GameCube : GameBase
     public void CheckMenuLevelButtonLock()
     {
         Levels.ClampToOpenLevel();
-        LevelPanel?.SetMenuLevelBtn(DB.Game_Variation);
+        LevelPanel?.SetMenuLevelBtn(Host.Options.Variation);
 
         bool leveled = IsLeveled;
-        if (!leveled) DB.Game_Variation = 0;
+        if (!leveled) StoreColour(0);
         LevelPanel?.ShowHide(leveled);
         ScoreBoardShown = leveled;
-        if (leveled) Roller.Instance?.ShowScoreBoard();
-        else Roller.Instance?.HideScoreBoard();
+        if (leveled) Host.ScoreBoard?.Show();
+        else Host.ScoreBoard?.Hide();
     }
+
+    /// <summary>A random board's paint colour is kept as the game variation.</summary>
+    private void StoreColour(int colour) => Host.Options = Host.Options with { Variation = colour };
 }

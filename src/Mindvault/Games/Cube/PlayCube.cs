@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Cube;
 
@@ -31,6 +31,9 @@ public sealed class PlayCube : Behaviour
     public Vector3 BoardScale = Vector3.One;
     public Vector2 tileScale;
     public AudioClip? aclipAppear, aclipLand;
+
+    /// <summary>What runs the game: the frame rate for a move, and whether a dialog covers the board.</summary>
+    public IGameHost Host { get; set; } = NullGameHost.Instance;
 
     /// <summary>Where the current or last move leaves the cube turned, in the parent's frame.</summary>
     public Quaternion Orientation { get; private set; } = Quaternion.Identity;
@@ -74,7 +77,7 @@ public sealed class PlayCube : Behaviour
     {
         if (!animComplete) return;
         var pos = die.Cell;
-        ScenesController.Instance?.FPSBoost(0.5f);
+        Host.Boost(0.5f);
         Tweens.Kill(GameObject, complete: true);
         Transform.LocalPosition = position;
 
@@ -126,8 +129,7 @@ public sealed class PlayCube : Behaviour
     // in the tilted view; it steps out of sight while one is open.
     protected override void LateUpdate()
     {
-        var common = GameCommon.Instance;
-        bool covered = common != null && (common.dialogObj != null || common.dialogCreditsHolder != null);
+        bool covered = Host.DialogOpen;
         if (covered == hidden) return;
         hidden = covered;
         foreach (var renderer in renderers) renderer.Enabled = !covered;
@@ -135,7 +137,7 @@ public sealed class PlayCube : Behaviour
 
     private void Appear()
     {
-        ScenesController.Instance?.FPSBoost(0.5f);
+        Host.Boost(0.5f);
         Transform.TweenScale(tileScale.X / TemplateEdge, AppearSeconds).SetEase(Ease.OutBack);
         Play(aclipAppear);
     }

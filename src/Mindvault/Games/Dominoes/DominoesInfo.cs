@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -38,7 +39,7 @@ public sealed class DominoesInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new((int)GameDominoes.GAMETYPE.CLASSIC, Decorate: plate => Squares(plate, [(0, 0.5f), (1, 0.5f)], Palette.Tile),
                 Tip: new("All tiles face up", "Все плитки открыты")),
@@ -49,7 +50,7 @@ public sealed class DominoesInfo : GameInfo
                 },
                 Tip: new("Search: the tiles of the last row lie face down", "Поиск: плитки нижнего ряда лежат рубашкой вверх")),
         ], 0f, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new((int)GameDominoes.TILETYPE.IMAGES, Picture: new("Icon", () => DominoesPictures.PicturesIcon(), new Vector2(14f, 7f)), Tip: PicturesLook),
             new((int)GameDominoes.TILETYPE.NUMBERS, "1 2", Tip: NumbersLook),

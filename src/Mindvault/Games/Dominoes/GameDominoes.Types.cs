@@ -3,7 +3,7 @@ namespace Mindvault.Games.Dominoes;
 /// <summary>The Dominoes controller; this part holds its option enumerations.</summary>
 public partial class GameDominoes
 {
-    /// <summary>Stored in <c>DB.Game_Type</c>.</summary>
+    /// <summary>Stored as the game type option.</summary>
     public enum GAMETYPE
     {
         CLASSIC = 0,
@@ -11,7 +11,7 @@ public partial class GameDominoes
         SEARCH = 1,
     }
 
-    /// <summary>What the tiles show, stored in <c>DB.Game_Mode</c>.</summary>
+    /// <summary>What the tiles show, stored as the game mode option.</summary>
     public enum TILETYPE
     {
         IMAGES = 0,

@@ -40,7 +40,7 @@ public sealed partial class GameDominoes : IUndoable, IResumable
     /// <summary>The saved board, laid in the options chosen (the saved game's own) if it is a board of that size.</summary>
     public bool RestoreGame(JsonObject state)
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         if (!DominoesBoardSizes.TryGet(options.FieldSize, out var size) || DominoesSaved.Read(state, size) is not { } saved
             || !LayBoard(options))
             return false;
@@ -64,6 +64,6 @@ public sealed partial class GameDominoes : IUndoable, IResumable
     {
         Changes++;
         FillBoard?.Show(before, Board!, cell);
-        if (Board!.isWon) GameCommon.Instance?.EndGame(true);
+        if (Board!.isWon) Host.EndGame(true);
     }
 }

@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Framework.Undo;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Dominoes;
 
@@ -25,20 +24,20 @@ public sealed partial class GameDominoes : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.DOMINOES;
+        BecomeCurrent(GAMENAME.DOMINOES);
         FillBoard = GetComponent<FillBoardDominoes>();
     }
 
     public override void NewGame()
     {
-        NewBoard(GameOptions.FromStore());
-        GameCommon.Instance?.LightsIndicatorActivate(false);
+        NewBoard(Host.Options);
+        Host.ShowLights(false);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
         // A closing box keeps its board for a moment; it takes no more taps.
-        if (!Input.PrimaryPressed || needWait || FillBoard == null || Board == null || GameCommon.currentScreen != GameScreen.PLAY) return;
+        if (!Input.PrimaryPressed || needWait || FillBoard == null || Board == null || Host.Screen != GameScreen.PLAY) return;
         if (FillBoard.TryReadTap(hit, out var cell, out var side)) Play(cell, side);
     }
 
@@ -63,8 +62,8 @@ public sealed partial class GameDominoes : GameBase
     {
         Deal = deal;
         moves = new MoveHistory<DominoesMove>();
-        if (deal != null) FillBoard?.ShowValues(deal, GameOptions.FromStore().GameMode == (int)TILETYPE.NUMBERS);
+        if (deal != null) FillBoard?.ShowValues(deal, Host.Options.GameMode == (int)TILETYPE.NUMBERS);
     }
 
-    public override void OnFieldSizeChange() => Roller.Instance?.HideScoreBoard();
+    public override void OnFieldSizeChange() => Host.ScoreBoard?.Hide();
 }

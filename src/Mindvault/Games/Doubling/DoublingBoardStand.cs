@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Common;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Doubling;
@@ -19,6 +21,9 @@ public sealed class DoublingBoardStand : Behaviour
 
     private int view = -1;
 
+    /// <summary>What runs the game, which tells the view; the board stands as it was built until it is known.</summary>
+    public IGameHost? Host { get; set; }
+
     /// <summary>Where the board stands in a view.</summary>
     public static Vector3 PositionIn(bool view3D) => new(0f, view3D ? -Drop3D : 0f, 0f);
 
@@ -26,11 +31,12 @@ public sealed class DoublingBoardStand : Behaviour
 
     protected override void Update()
     {
-        int now = DB.camera2D3D > 0 ? 1 : 0;
+        if (Host == null) return;
+        int now = Host.View3D ? 1 : 0;
         if (now == view) return;
         bool first = view < 0;
         view = now;
         if (first) Transform.LocalPosition = PositionIn(now == 1);
-        else Transform.TweenLocalPosition(PositionIn(now == 1), GameCommon.viewChangeSeconds).SetEase(Ease.InOutBack);
+        else Transform.TweenLocalPosition(PositionIn(now == 1), CameraViews.viewChangeSeconds).SetEase(Ease.InOutBack);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -41,17 +42,17 @@ public sealed class DoublingInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new((int)GameDoubling.GAMETYPE.SIDE, Decorate: DoublingOptionSigns.Side, Tip: new("A swipe moves the tiles to the wall", "Смахивание сдвигает плитки до стены")),
             new((int)GameDoubling.GAMETYPE.ONECELL, Decorate: DoublingOptionSigns.OneCell, Tip: new("A swipe moves the tiles one cell", "Смахивание сдвигает плитки на одну клетку")),
         ], 0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new((int)GameDoubling.FIELDTYPE.RECTANGLE, Decorate: DoublingOptionSigns.Rectangle, Tip: new("The whole field is free", "Всё поле свободно")),
             new((int)GameDoubling.FIELDTYPE.SQUARE, Decorate: DoublingOptionSigns.Square, Tip: new("The first and last columns are walled in", "Первый и последний столбцы закрыты")),
         ], -0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameVariation, "btnGVar",
+        new(MenuRowNames.GameVariation, "btnGVar",
         [
             new(0, Decorate: plate => DoublingOptionSigns.Batch(plate, 0), Tip: new("New tiles come a few at a time", "Новые плитки появляются по нескольку")),
             new(1, Decorate: plate => DoublingOptionSigns.Batch(plate, 1), Tip: new("New tiles come a row's worth at a time", "Новые плитки появляются по целому ряду")),

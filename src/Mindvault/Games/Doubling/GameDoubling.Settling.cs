@@ -8,6 +8,6 @@ namespace Mindvault.Games.Doubling;
 // off by leaving the game keeps nothing going.
 public sealed partial class GameDoubling : ISettling
 {
-    public bool Settling => GameCommon.currentScreen == GameScreen.PLAY && !GameCommon.flagEndgame && TilesSlide != null
+    public bool Settling => Host.Screen == GameScreen.PLAY && !Host.Ended && TilesSlide != null
         && (!TilesSlide.Idle || Now < animSlidePlayStartTime || mouseSlide?.slideStack.Count > 0);
 }

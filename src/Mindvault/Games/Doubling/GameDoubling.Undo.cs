@@ -45,7 +45,7 @@ public sealed partial class GameDoubling : IUndoable, IResumable
     {
         if (!CanUndo || !turns.TryTakeBack(out var played)) return;
         Board = played.Before.Copy();
-        GameCommon.Score = Board.Score;
+        Host.Score = Board.Score;
         TilesSlide!.Show(played.Turn.Backwards());
         Changes++;
     }
@@ -69,7 +69,7 @@ public sealed partial class GameDoubling : IUndoable, IResumable
 
     public bool RestoreGame(JsonObject state)
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         var size = DoublingBoard.SizeFor(options.FieldSize);
         if (FillBoard == null || DoublingSaved.Read(state["dealt"]) is not { } saved
             || new Mindvault.Platform.Vector2Int(saved.Columns, saved.Rows) != size || saved.OneCell != (options.GameType == (int)GAMETYPE.ONECELL)
@@ -94,13 +94,13 @@ public sealed partial class GameDoubling : IUndoable, IResumable
         dealt = start;
         turns = new MoveHistory<Played>();
         turns.Restore(played, again);
-        GameCommon.Score = Board.Score;
+        Host.Score = Board.Score;
         var tiles = new List<Mindvault.Platform.Vector2Int>();
         for (int y = 0; y < Board.Rows; y++)
             for (int x = 0; x < Board.Columns; x++)
                 if (Board[x, y] is not (DoublingBoard.Empty or DoublingBoard.tileblankID)) tiles.Add(new(x, y));
         FillBoard.Lay(Board, options.FieldSize, tiles);
-        Roller.Instance?.ShowScoreBoard();
+        Host.ScoreBoard?.Show();
         mouseSlide?.Reset(newGameBlockSeconds);
         TilesSlide = new SLIDE();
         animSlidePlayStartTime = 0f;

@@ -1,6 +1,6 @@
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Doubling;
 
@@ -36,19 +36,27 @@ public sealed partial class GameDoubling : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.DOUBLING;
+        BecomeCurrent(GAMENAME.DOUBLING);
         FillBoard = GetComponent<FillBoardDoubling>();
+    }
+
+    // The swipes and the board's stand ask the same host.
+    public override void Connect(IGameHost host)
+    {
+        base.Connect(host);
+        if (GetComponent<MouseSlideController>() is { } slide) slide.Host = host;
+        if (World.Objects.Find(GlobalVariables.gobjBoard)?.GetComponent<DoublingBoardStand>() is { } stand) stand.Host = host;
     }
 
     protected override void Start()
     {
         mouseSlide = GetComponent<MouseSlideController>();
-        Roller.Instance?.SetMode(Roller.MODE.SCORE);
+        Host.ScoreBoard?.SetMode(Roller.MODE.SCORE);
     }
 
     public override void NewGame()
     {
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         var size = DoublingBoard.SizeFor(options.FieldSize);
         var firstBatch = new List<Vector2Int>();
         // A source of the board's own: nothing else draws from it, so the board's turns can be played again from the deal.
@@ -56,7 +64,7 @@ public sealed partial class GameDoubling : GameBase
             DoublingBoard.SpawnCountFor(options.Variation, size.y), Rng.Current.Copy(), firstBatch);
         BeginTurns(Board);
         FillBoard?.Lay(Board, options.FieldSize, firstBatch);
-        Roller.Instance?.ShowScoreBoard();
+        Host.ScoreBoard?.Show();
         mouseSlide?.Reset(newGameBlockSeconds);
         TilesSlide = new SLIDE();
         animSlidePlayStartTime = 0f;
@@ -66,18 +74,18 @@ public sealed partial class GameDoubling : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.MENU && button.Name == todoButtonName)
             widget.PlayClickSound();
     }
 
     protected override void LateUpdate()
     {
-        if (GameCommon.currentScreen == GameScreen.PLAY && !GameCommon.flagEndgame)
+        if (Host.Screen == GameScreen.PLAY && !Host.Ended)
         {
             KeyboardControls();
             ProcessTileSlide();
         }
-        if (GameCommon.currentScreen == GameScreen.MENU) GameCommon.Score = GameCommon.bestScore;
+        if (Host.Screen == GameScreen.MENU) Host.Score = Host.Records.Best;
     }
 
     /// <summary>The release of an arrow key or of W/A/S/D queues its direction; up, down, left, right in that order, one a frame.</summary>
@@ -86,7 +94,7 @@ public sealed partial class GameDoubling : GameBase
         foreach (var (key, direction) in Keys)
         {
             if (!Input.KeyReleased(key)) continue;
-            ScenesController.Instance?.FPSBoost(MouseSlideController.boostSeconds);
+            Host.Boost(MouseSlideController.boostSeconds);
             mouseSlide?.AddSlideDirectionToStack(direction);
             return;
         }
@@ -98,7 +106,7 @@ public sealed partial class GameDoubling : GameBase
         if (Now < animSlidePlayStartTime || TilesSlide == null || Board == null) return;
         var step = TilesSlide.Step(Play, PopSlideDirection, Show);
         if (step.Wait > 0f) animSlidePlayStartTime = Now + step.Wait;
-        if (step.BoardFull) GameCommon.Instance?.EndGame(true);
+        if (step.BoardFull) Host.EndGame(true);
     }
 
     /// <summary>Shows a step the board took, and adds what its merges earned to the score, up to its cap.</summary>
@@ -110,7 +118,7 @@ public sealed partial class GameDoubling : GameBase
             return;
         }
         if (step.Pass != DIRECTION.NONE) Log.Info("MATCH " + step.Pass);
-        GameCommon.Score = (int)System.Math.Min((long)GameCommon.Score + step.Points, DoublingBoard.MaxScore);
+        Host.Score = (int)System.Math.Min((long)Host.Score + step.Points, DoublingBoard.MaxScore);
         FillBoard?.Show(step);
     }
 

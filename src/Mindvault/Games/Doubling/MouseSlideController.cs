@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Doubling;
 
@@ -22,6 +22,9 @@ public sealed class MouseSlideController : Behaviour
     public float blockTimeStart;
     public float blockTime;
 
+    /// <summary>What runs the game: whether a press answered a dialog, and the frame rate for a swipe.</summary>
+    public IGameHost Host { get; set; } = NullGameHost.Instance;
+
     private float Now => (float)World.Time.Seconds;
 
     protected override void Start()
@@ -39,13 +42,13 @@ public sealed class MouseSlideController : Behaviour
         }
         var pointer = Input.PointerPosition;
         // A press that answers a dialog is no swipe, wherever it is let go.
-        if (Input.PrimaryPressed && !mouseBtnAlreadyDown && GameCommon.Instance?.PressBeganOnDialog != true)
+        if (Input.PrimaryPressed && !mouseBtnAlreadyDown && !Host.PressBeganOnDialog)
         {
             mouseBtnDownPos = pointer;
             mouseBtnAlreadyDown = true;
         }
         if (!Input.PrimaryReleased || !mouseBtnAlreadyDown) return;
-        ScenesController.Instance?.FPSBoost(boostSeconds);
+        Host.Boost(boostSeconds);
         var dir = SwipeDirection(mouseBtnDownPos, pointer, new Vector2(Screen.Width, Screen.Height), neededDistancePercent);
         if (dir != DIRECTION.NONE) AddSlideDirectionToStack(dir);
         mouseBtnAlreadyDown = false;

@@ -34,9 +34,9 @@ public partial class GameMemory : IResumable
     public bool RestoreGame(JsonObject state)
     {
         if (FillBoard == null) return false;
-        var settings = MemoryBoardSettings.FromStore();
+        var settings = MemoryBoardSettings.From(Host.Options);
         var palette = FillBoard.PaletteFor(settings);
-        if (MemorySaved.Read(state, settings, palette.Length) is not { } saved || !MemorySaved.ScoreFits(saved.Board, GameCommon.Score))
+        if (MemorySaved.Read(state, settings, palette.Length) is not { } saved || !MemorySaved.ScoreFits(saved.Board, Host.Score))
             return false;
         StopPlay();
         Board = saved.Board;

@@ -3,7 +3,7 @@ namespace Mindvault.Games.Memory;
 /// <summary>The Memory controller; this part holds the enumerations its four stored settings index.</summary>
 public partial class GameMemory
 {
-    /// <summary>What the player looks for, stored in <c>DB.Game_Type</c>.</summary>
+    /// <summary>What the player looks for, stored as the game type option.</summary>
     public enum GAMETYPE
     {
         /// <summary>Pairs of equal tiles.</summary>
@@ -14,7 +14,7 @@ public partial class GameMemory
         TRIPLET = 2,
     }
 
-    /// <summary>What a tile shows, stored in <c>DB.Game_Mode</c>; only the look changes, not the rules.</summary>
+    /// <summary>What a tile shows, stored as the game mode option; only the look changes, not the rules.</summary>
     public enum TILETYPE
     {
         IMAGES = 0,
@@ -22,7 +22,7 @@ public partial class GameMemory
         COLORS = 2,
     }
 
-    /// <summary>The limit on play, stored in <c>DB.Game_Variation</c>.</summary>
+    /// <summary>The limit on play, stored as the game variation option.</summary>
     public enum GAMEVARIATION
     {
         /// <summary>No limit.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Memory;
 
@@ -35,7 +34,7 @@ public partial class GameMemory : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.MEMORY;
+        BecomeCurrent(GAMENAME.MEMORY);
         FillBoard = GetComponent<FillBoardMemory>();
     }
 
@@ -54,18 +53,17 @@ public partial class GameMemory : GameBase
     /// <summary>In a challenge game the turn limit of the board is the record the game is measured against.</summary>
     public void SetChallengeMaxScore()
     {
-        if ((GAMEVARIATION)DB.Game_Variation != GAMEVARIATION.CHALLENGE) return;
-        var common = GameCommon.Instance;
-        if (common == null) return;
-        GameCommon.Score = ChallengeLimit();
-        common.SaveBestScore();
-        common.SetUpBestScore();
+        if ((GAMEVARIATION)Host.Options.Variation != GAMEVARIATION.CHALLENGE) return;
+        Host.Score = ChallengeLimit();
+        Host.Records.SaveBest();
+        // The menu shows the last result again.
+        Host.Score = Host.Records.Stored.lastgame.value;
     }
 
     public override void NewGame()
     {
         StopPlay();
-        Deal(MemoryBoardSettings.FromStore());
+        Deal(MemoryBoardSettings.From(Host.Options));
 
         ShowLimit();
         StartMemorising(MemoryRules.MemorisingSeconds(Board!.Size.y));
@@ -74,18 +72,17 @@ public partial class GameMemory : GameBase
     /// <summary>The challenge's lights, on and showing how many of the allowed turns are used.</summary>
     private void ShowLimit()
     {
-        var common = GameCommon.Instance;
         bool challenge = Board!.Variation == GAMEVARIATION.CHALLENGE;
-        common?.LightsIndicatorActivate(challenge);
-        if (challenge && GameCommon.bestScore == 0 && common != null)
+        Host.ShowLights(challenge);
+        if (challenge && Host.Records.Best == 0)
         {
             // The records were cleared since the limit was last stored.
-            int turns = GameCommon.Score;
-            GameCommon.Score = ChallengeLimit();
-            common.SaveBestScore();
-            GameCommon.Score = turns;
+            int turns = Host.Score;
+            Host.Score = ChallengeLimit();
+            Host.Records.SaveBest();
+            Host.Score = turns;
         }
-        LightsIndicator.Instance?.SetProgress(GameCommon.bestScore > 0 ? (float)GameCommon.Score / GameCommon.bestScore : 0f);
+        Host.Lights?.SetProgress(TurnsUsed);
     }
 
     /// <summary>Deals a board for the options and lays its tiles.</summary>
@@ -98,7 +95,7 @@ public partial class GameMemory : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || !Input.PrimaryPressed || needWait || Memorising || Board == null) return;
+        if (Host.Ended || !Input.PrimaryPressed || needWait || Memorising || Board == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
         int cell = Board.IndexOf(tile.posInArray);
@@ -109,7 +106,7 @@ public partial class GameMemory : GameBase
             return;
         }
 
-        if (!Board.IsBlockade) GameCommon.Score = MemoryRules.AddTurn(GameCommon.Score);
+        if (!Board.IsBlockade) Host.Score = MemoryRules.AddTurn(Host.Score);
         Played();
         Show(change);
         if (change.Pause)
@@ -118,17 +115,20 @@ public partial class GameMemory : GameBase
             needWait = true;
         }
 
-        float ratio = GameCommon.bestScore > 0 ? (float)GameCommon.Score / GameCommon.bestScore : 0f;
+        float ratio = TurnsUsed;
         bool outOfTurns = Board.Variation == GAMEVARIATION.CHALLENGE && ratio >= 1f;
         bool bomb = Board.IsBomb(cell);
         if (outOfTurns || bomb)
         {
             if (bomb && aclipBomb != null) audioSrc?.PlayOneShot(aclipBomb, BombVolume);
-            GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
-            GameCommon.Instance?.EndGame(false);
+            Host.Particles(tile.Transform, true);
+            Host.EndGame(false);
         }
-        LightsIndicator.Instance?.SetProgress(ratio);
+        Host.Lights?.SetProgress(ratio);
     }
+
+    /// <summary>The share of the allowed turns used: the score against the record, 0 while there is none.</summary>
+    private float TurnsUsed => Host.Records.Best > 0 ? (float)Host.Score / Host.Records.Best : 0f;
 
     /// <summary>Shows the whole board again for a while; a half-made pair or triple, and the search sample, are given up.</summary>
     public override void GetTips()
@@ -147,31 +147,31 @@ public partial class GameMemory : GameBase
     {
         needWait = false;
         // The find came with the last allowed turn and the game is already lost.
-        if (GameCommon.flagEndgame || Board == null) return;
+        if (Host.Ended || Board == null) return;
         Played();
         Show(Board.Apply(MemoryMove.NextSample));
     }
 
     private int ChallengeLimit() =>
-        MemoryRules.ChallengeLimit((GAMETYPE)DB.Game_Type, MemoryDeal.SizeFor(DB.Field_Size));
+        MemoryRules.ChallengeLimit((GAMETYPE)Host.Options.GameType, MemoryDeal.SizeFor(Host.Options.FieldSize));
 
     private void StartMemorising(int seconds)
     {
         StopRoutine(closingRoutine);
         Memorising = true;
         showingUntil = Time.Seconds + seconds;
-        GameCommon.Instance?.countDown?.StartCount(seconds);
+        Host.Countdown?.Start(seconds);
         closingRoutine = StartRoutine(CloseWhenCounted());
     }
 
     private IEnumerator CloseWhenCounted()
     {
-        var countDown = GameCommon.Instance?.countDown;
-        while (countDown != null && !countDown.isComplete())
+        var countDown = Host.Countdown;
+        while (countDown != null && !countDown.IsComplete)
             yield return new WaitSeconds(CountdownPollSeconds);
         Memorising = false;
         closingRoutine = null;
-        if (GameCommon.flagEndgame || Board == null) yield break;
+        if (Host.Ended || Board == null) yield break;
         // The first closing is part of the deal; one after a tip closes what the player asked to see.
         if (begun) Played();
         Show(Board.Apply(MemoryMove.Close));
@@ -192,7 +192,7 @@ public partial class GameMemory : GameBase
     private void Show(MemoryChange change)
     {
         if (Board == null) return;
-        GameCommon.Score += change.Points;
+        Host.Score += change.Points;
         foreach (var step in change.Steps)
         {
             if (step.Kind == MemoryStepKind.Match) audioSrc?.Play();
@@ -200,13 +200,13 @@ public partial class GameMemory : GameBase
             else FillBoard?.Show(step, Board);
         }
         // The last find came with the last allowed turn: that is a loss, told by the turn count.
-        bool lastTurnUsed = Board.Variation == GAMEVARIATION.CHALLENGE && GameCommon.Score == GameCommon.bestScore;
-        if (change.Done && !lastTurnUsed) GameCommon.Instance?.EndGame(true);
+        bool lastTurnUsed = Board.Variation == GAMEVARIATION.CHALLENGE && Host.Score == Host.Records.Best;
+        if (change.Done && !lastTurnUsed) Host.EndGame(true);
     }
 
     private void Sparkle(int cell)
     {
         var tile = FillBoard?.Tile(Board!.CellOf(cell));
-        if (tile != null && !tile.IsDestroyed) GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
+        if (tile != null && !tile.IsDestroyed) Host.Particles(tile.Transform, false);
     }
 }

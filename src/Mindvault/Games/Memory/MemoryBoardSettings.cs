@@ -1,4 +1,3 @@
-using Mindvault.Framework;
 using static Mindvault.Games.Memory.GameMemory;
 
 namespace Mindvault.Games.Memory;
@@ -11,7 +10,6 @@ public readonly record struct MemoryBoardSettings(int FieldSize, GAMETYPE Type, 
     /// <summary>A colour tile of the bomb value would be taken for a bomb; pictures and numbers keep theirs.</summary>
     public bool KeepsBombValueFree => Look == TILETYPE.COLORS && Bombs;
 
-    /// <summary>The options of the current game as the store holds them.</summary>
-    public static MemoryBoardSettings FromStore() =>
-        new(DB.Field_Size, (GAMETYPE)DB.Game_Type, (TILETYPE)DB.Game_Mode, (GAMEVARIATION)DB.Game_Variation);
+    public static MemoryBoardSettings From(GameOptions options) =>
+        new(options.FieldSize, (GAMETYPE)options.GameType, (TILETYPE)options.GameMode, (GAMEVARIATION)options.Variation);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -57,7 +58,7 @@ public sealed class MemoryInfo : GameInfo
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
         // Pairs: two equal tiles. Search: the face-down sample under the tiles to look through. Triples: three equal tiles.
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             new((int)GameMemory.GAMETYPE.CLASSIC, Decorate: plate => Squares(plate, [(0.5f, 1f), (1.5f, 1f)], Palette.Tile),
                 Tip: new("Pairs: find two equal tiles", "Пары: найдите две одинаковые плитки")),
@@ -70,7 +71,7 @@ public sealed class MemoryInfo : GameInfo
             new((int)GameMemory.GAMETYPE.TRIPLET, Decorate: plate => Squares(plate, [(0f, 1f), (1f, 1f), (2f, 1f)], Palette.Tile),
                 Tip: new("Triples: find three equal tiles", "Тройки: найдите три одинаковые плитки")),
         ], 0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new((int)GameMemory.TILETYPE.IMAGES, Icon: "rate", Tip: PicturesLook),
             new((int)GameMemory.TILETYPE.NUMBERS, "12", Tip: NumbersLook),
@@ -80,7 +81,7 @@ public sealed class MemoryInfo : GameInfo
                 },
                 Tip: ColoursLook),
         ], -0.5f * RowPitch, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameVariation, "btnGVar",
+        new(MenuRowNames.GameVariation, "btnGVar",
         [
             new((int)GameMemory.GAMEVARIATION.CASUAL, Icon: "play", Tip: new("No limits", "Без ограничений")),
             // The lights that go out as the turns run out.

@@ -44,7 +44,7 @@ public sealed class GameHostTests
 
     public static TheoryData<string> Members => new()
     {
-        "EndGame", "Score", "Records", "Ended", "Screen", "DialogOpen", "Options", "RefreshMenu",
+        "EndGame", "Score", "Records", "Ended", "Screen", "DialogOpen", "PressBeganOnDialog", "Options", "RefreshMenu",
         "Particles", "ShowLights", "Lights", "Countdown", "ScoreBoard", "Music", "View3D",
         "StartNewGame", "ShowEndButtons", "PlayAs",
     };
@@ -89,6 +89,20 @@ public sealed class GameHostTests
                 Assert.False(host.DialogOpen);
                 common.ShowDialog(common.dialogRulesTemplate, GameScreen.RULES);
                 Assert.True(host.DialogOpen);
+                break;
+            case "PressBeganOnDialog":
+                game.Open();
+                var backend = game.Runner.Backend;
+                backend.PrimaryDown = true;
+                game.Runner.Frame();
+                Assert.False(host.PressBeganOnDialog);
+                backend.PrimaryDown = false;
+                game.Runner.Frame();
+                common.ShowDialog(common.dialogRulesTemplate, GameScreen.RULES);
+                backend.PrimaryDown = true;
+                game.Runner.Frame();
+                Assert.True(host.PressBeganOnDialog);
+                backend.PrimaryDown = false;
                 break;
             case "Options":
                 host.Options = host.Options with { Variation = 2, GameMode = 1 };
