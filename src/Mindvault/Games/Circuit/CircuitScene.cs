@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -30,7 +31,7 @@ public static class CircuitScene
         parts.Controller.AddComponent<AudioSource>().Clip = SoundLibrary.Get("Chime");
         parts.Controller.AddComponent<GameCircuit>();
 
-        var types = MenuButtons.Row(parts.Menu, GameCommon.rowGameTypes, TypeRowY);
+        var types = MenuButtons.Row(parts.Menu, MenuRowNames.GameTypes, TypeRowY);
         var typeValues = Enum.GetValues<GameCircuit.GAMETYPE>();
         foreach (var type in typeValues)
             MenuButtons.Picture(Button(types, type, typeValues.Length), "Icon", CircuitTypeSigns.For(type, Palette.Icon), Vector3.Zero, SignSize);

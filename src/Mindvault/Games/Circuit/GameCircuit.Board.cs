@@ -18,8 +18,9 @@ public sealed partial class GameCircuit
     private void LayBoard()
     {
         CancelInvoke();
-        Type = (GAMETYPE)DB.Game_Type;
-        fieldSize = DB.Field_Size;
+        var options = Host.Options;
+        Type = (GAMETYPE)options.GameType;
+        fieldSize = options.FieldSize;
         ForgetMoves();
         Board = FillBoard != null && FillBoard.Lay(fieldSize) ? new CircuitBoard(CircuitBoardSizes.For(fieldSize)) : null;
         if (Board != null) Invoke(DealTracks, generateDelay);

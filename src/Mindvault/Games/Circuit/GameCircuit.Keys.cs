@@ -26,7 +26,7 @@ public sealed partial class GameCircuit : IGameKeys
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
         if (!shift || Type == GAMETYPE.ROTATE) return false;
-        if (cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return true;
+        if (cursor is not { } cell || Host.Ended || Board == null || FillBoard == null) return true;
         if (!LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) return true;
         PressEnded();
         checkWin.Wait(Now);

@@ -1,6 +1,6 @@
 namespace Mindvault.Games.Circuit;
 
-/// <summary>The Circuit controller; this part holds its game types, stored in <c>DB.Game_Type</c>.</summary>
+/// <summary>The Circuit controller; this part holds its game types, stored as the game type option.</summary>
 public partial class GameCircuit
 {
     public enum GAMETYPE

@@ -71,9 +71,10 @@ public sealed partial class GameCircuit : IUndoable, IResumable
 
     public bool RestoreGame(JsonObject state)
     {
-        var type = (GAMETYPE)DB.Game_Type;
-        int size = DB.Field_Size;
-        if (FillBoard == null || GameCommon.Score != 0
+        var options = Host.Options;
+        var type = (GAMETYPE)options.GameType;
+        int size = options.FieldSize;
+        if (FillBoard == null || Host.Score != 0
             || CircuitSaved.Read(state, CircuitBoardSizes.For(size), type) is not { } saved || !FillBoard.Lay(size))
             return false;
         CancelInvoke();

@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Circuit;
 
@@ -30,7 +29,7 @@ public sealed partial class GameCircuit : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.CIRCUIT;
+        BecomeCurrent(GAMENAME.CIRCUIT);
         FillBoard = GetComponent<FillBoardCircuit>();
     }
 
@@ -51,7 +50,7 @@ public sealed partial class GameCircuit : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || Board == null || FillBoard == null) return;
+        if (Host.Ended || Board == null || FillBoard == null) return;
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
 
@@ -65,7 +64,7 @@ public sealed partial class GameCircuit : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.MENU && button.Name == todoButtonName)
             button.GetComponent<AudioSource>()?.Play();
     }
 
@@ -79,12 +78,12 @@ public sealed partial class GameCircuit : GameBase
     // After the pointer was dispatched to the triggers in this frame.
     protected override void LateUpdate()
     {
-        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY || Board == null || FillBoard == null) return;
+        if (Host.Ended || Host.Screen != GameScreen.PLAY || Board == null || FillBoard == null) return;
         if (LineSlide.EndPressStep(FillBoard, Drag, Input.PrimaryReleased)) checkWin.Wait(Now);
         // A tap's turn and a drag's slides are one move once the press is over.
         if (!Drag.moveStart && !moves.PressIsEmpty) PressEnded();
         if (!checkWin.isCheckNeeded(Now) || Drag.moveStart) return;
         checkWin.Wait(Now);
-        if (CheckConnects()) GameCommon.Instance?.EndGame(true);
+        if (CheckConnects()) Host.EndGame(true);
     }
 }

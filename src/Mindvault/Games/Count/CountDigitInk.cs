@@ -1,4 +1,3 @@
-using Mindvault.Framework;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -14,10 +13,12 @@ public sealed class CountDigitInk : Behaviour
     public TextMesh[] labels = [];
     public Color plain = Palette.InkOn(Palette.ButtonFace);
     public Color marked = Palette.InkOn(Palette.Accent);
+    /// <summary>The game whose chosen digit count is marked.</summary>
+    public GameCount? game;
 
     protected override void LateUpdate()
     {
-        int chosen = DB.Game_Variation;
+        int chosen = game?.ChosenDigits ?? 0;
         for (int i = 0; i < labels.Length; i++)
             labels[i].Color = (i + 1 == chosen ? marked : plain).WithAlpha(labels[i].Color.A);
     }

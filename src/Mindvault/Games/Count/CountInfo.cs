@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -53,7 +54,7 @@ public sealed class CountInfo : GameInfo
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
         // The whole board to clear; one tile that keeps coming back.
-        new(GameCommon.rowGameTypes, CountSceneMenu.TypeButtonName,
+        new(MenuRowNames.GameTypes, CountSceneMenu.TypeButtonName,
         [
             new((int)GameCount.GAMETYPE.FIELD, Decorate: plate =>
                     MenuButtons.Squares(plate, [(0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1)], new Vector2(3f, 2f), SquarePitch, Palette.Tile),

@@ -16,7 +16,7 @@ public static class CountSceneMenu
 {
     public const string TypeButtonName = "btnGT";
     public const string SecTextName = "secTextMenu", SecTextUnderLineName = "secTextMenuUnderLine";
-    public const string NumPanelName = "NumPanel";
+    public const string NumPanelName = "NumPanel", DigitInkName = "NumPanelRow";
     public static readonly string[] DigitLabels = ["9", "99", "999"];
 
     public const float TypeRowY = 6f;
@@ -45,6 +45,8 @@ public static class CountSceneMenu
         game.secTextMenuUnderLine = menu.Find(SecTextUnderLineName)!.GameObject;
         game.objNumPanel = menu.FindDeep(NumPanelName);
         game.imageRoller = menu.Find(GameCount.imageRollerName);
+        var ink = menu.FindDeep(DigitInkName)?.GameObject.GetComponent<CountDigitInk>();
+        if (ink != null) ink.game = game;
     }
 
     /// <summary>A text of the scene's look, shrinking to its box.</summary>
@@ -82,7 +84,7 @@ public static class CountSceneMenu
             labels.Add(button.Transform.FindDeep(CommonButtons.LabelName)!.GameObject.GetComponent<TextMesh>()!);
         }
         // In front of the buttons' faces and under their labels, like the mark of a chosen option.
-        var holder = new GameObject("NumPanelRow", menu);
+        var holder = new GameObject(DigitInkName, menu);
         holder.Transform.LocalPosition = new Vector3(FirstDigitX, DigitRowY, CommonButtons.MarkZ);
         holder.Transform.LocalRotation = Angles.Euler(0f, 90f, 0f);
         var marker = new GameObject(NumPanelName, holder.Transform);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 
 namespace Mindvault.Games.Count;
@@ -20,16 +21,16 @@ public sealed partial class GameCount
     {
         blitzBoardText.SetShown(true);
         ShowGuessed();
-        var countDown = GameCommon.Instance?.countDown;
+        var countDown = Host.Countdown;
         if (countDown == null) Log.Warning("No countdown: the blitz starts at once");
-        countDown?.StartCount(CountClock.BlitzCountdownSeconds);
+        countDown?.Start(CountClock.BlitzCountdownSeconds);
         blitzStart = StartRoutine(StartWhenCounted(countDown));
-        GameCommon.Instance?.PauseMusic(true);
+        Host.Music.Pause(true);
     }
 
-    private IEnumerator StartWhenCounted(CountDown? countDown)
+    private IEnumerator StartWhenCounted(ICountdown? countDown)
     {
-        while (countDown != null && !countDown.isComplete())
+        while (countDown != null && !countDown.IsComplete)
             yield return new WaitSeconds(countdownPollSeconds);
         blitzStart = null;
         StartBlitz();
@@ -39,7 +40,7 @@ public sealed partial class GameCount
     public void StartBlitz()
     {
         Clock.Run(Now);
-        if (DB.Music_Disable > 0) return;
+        if (!Host.Music.On) return;
         var music = GetComponent<AudioSource>();
         music?.Stop();
         music?.Play();
@@ -48,7 +49,7 @@ public sealed partial class GameCount
     public void StopBlitzMusic()
     {
         GetComponent<AudioSource>()?.Stop();
-        GameCommon.Instance?.PauseMusic(false);
+        Host.Music.Pause(false);
     }
 
     // A countdown of a game left behind must not start the clock of the next one.
@@ -59,5 +60,5 @@ public sealed partial class GameCount
         Clock.Stop();
     }
 
-    private void ShowGuessed() => blitzBoardText.ShowGuessed(Board?.RightAnswers ?? 0, GameCommon.bestScore);
+    private void ShowGuessed() => blitzBoardText.ShowGuessed(Board?.RightAnswers ?? 0, Host.Records.Best);
 }

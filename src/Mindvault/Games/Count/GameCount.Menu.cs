@@ -23,11 +23,11 @@ public sealed partial class GameCount
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.MENU) return;
+        if (!Input.PrimaryPressed || Host.Screen != GameScreen.MENU) return;
         if (button.Name == signButtonName) RotateRotator(widget.ID);
         else if (button.Name == digitButtonName) SetChooseNumPositions(widget.ID);
         else return;
-        GameCommon.Instance?.FieldSizeSet(DB.Field_Size);
+        Host.RefreshMenu();
         button.GetComponent<AudioSource>()?.Play();
     }
 
@@ -40,13 +40,13 @@ public sealed partial class GameCount
             Tweens.Float(wheel.GameObject, () => wheelAngle, SetWheelAngle, CountMenu.WheelAngle(sign), wheelSeconds)
                 .SetEase(Ease.InFlash);
         }
-        DB.Game_Mode = (int)CountMenu.WrapSign(sign);
+        Host.Options = Host.Options with { GameMode = (int)CountMenu.WrapSign(sign) };
         SetMenuRoller();
     }
 
     public void SetChooseNumPositions(int num)
     {
-        DB.Game_Variation = num;
+        Host.Options = Host.Options with { Variation = num };
         if (objNumPanel != null)
         {
             var p = objNumPanel.LocalPosition;
@@ -58,15 +58,17 @@ public sealed partial class GameCount
     /// <summary>The score board shows an example question of the chosen sign and digit count.</summary>
     public void SetMenuRoller()
     {
-        var sign = (MathExpression.SIGN)DB.Game_Mode;
-        if (CountMenu.TryGetExample(sign, DB.Game_Variation, out int left, out int right))
-            Roller.Instance?.Set(left, right, (Roller.SIGN)sign);
+        var options = Host.Options;
+        var sign = (MathExpression.SIGN)options.GameMode;
+        if (CountMenu.TryGetExample(sign, options.Variation, out int left, out int right))
+            Host.ScoreBoard?.Set(left, right, (Roller.SIGN)sign);
     }
 
     private void ShowStoredChoices()
     {
-        RotateRotator(DB.Game_Mode);
-        SetChooseNumPositions(DB.Game_Variation);
+        var options = Host.Options;
+        RotateRotator(options.GameMode);
+        SetChooseNumPositions(options.Variation);
         if (imageRoller != null) Tweens.Kill(imageRoller, complete: true);
         if (objNumPanel != null) Tweens.Kill(objNumPanel, complete: true);
         SetMenuRoller();

@@ -11,12 +11,12 @@ public sealed partial class GameCount
     {
         if (CheckWin() || Board == null) return;
         var question = Board.Question;
-        Roller.Instance?.Set(question.leftNum, question.rightNum, (Roller.SIGN)Board.Sign);
+        Host.ScoreBoard?.Set(question.leftNum, question.rightNum, (Roller.SIGN)Board.Sign);
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || FillBoard == null || Board == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || FillBoard == null || Board == null) return;
         // Taps wait for the countdown, also where no blocker lies over the board.
         if (IsBlitz && !BlitzRunning) return;
         // An answered tile may still take the ray as it falls; its cell may hold a new tile already.
@@ -35,16 +35,16 @@ public sealed partial class GameCount
         tile.Finded();
         tile.PlayImpactSound();
         tile.Right();
-        GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
+        Host.Particles(tile.Transform, false);
         AskQuestion();
     }
 
     private void TappedWrong(TileController tile)
     {
-        GameCommon.Instance?.EndGame(false);
+        Host.EndGame(false);
         GetComponent<AudioSource>()?.Stop();
         tile.Wrong();
-        GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
+        Host.Particles(tile.Transform, true);
         CloseAllTiles();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class GameCount
     {
         if (Board == null || !Board.IsCleared) return false;
         SetScore();
-        GameCommon.Instance?.EndGame(true);
+        Host.EndGame(true);
         return true;
     }
 

@@ -1,6 +1,5 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.Count;
 
@@ -29,25 +28,28 @@ public sealed partial class GameCount : GameBase
 
     private float Now => (float)Time.Seconds;
 
+    /// <summary>The digit count chosen in the menu.</summary>
+    public int ChosenDigits => Host.Options.Variation;
+
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.COUNT;
+        BecomeCurrent(GAMENAME.COUNT);
         FillBoard = GetComponent<FillBoardCount>();
     }
 
     protected override void Start()
     {
         // A digit count never chosen means one digit.
-        if (DB.Game_Variation == 0) DB.Game_Variation = 1;
+        if (Host.Options.Variation == 0) Host.Options = Host.Options with { Variation = 1 };
         imageRoller ??= World.Objects.Find(imageRollerName)?.Transform;
         if (imageRoller != null)
         {
             angle = imageRoller.LocalEulerAngles;
             wheelAngle = angle.Z;
         }
-        GameCommon.Instance?.LightsIndicatorActivate(true);
+        Host.ShowLights(true);
         ShowStoredChoices();
-        Roller.Instance?.SetMode(Roller.MODE.MATH);
+        Host.ScoreBoard?.SetMode(Roller.MODE.MATH);
     }
 
     public override void NewGame()
@@ -58,12 +60,12 @@ public sealed partial class GameCount : GameBase
             Log.Error("Count has no board generator");
             return;
         }
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         FillBoard.Clear();
         Board = CountBoard.Deal(options);
         if (Board != null) FillBoard.Lay(Board, options);
         AskQuestion();
-        Clock.Start(Now, IsBlitz ? CountClock.BlitzSeconds : CountClock.FieldTimeLimit(DB.Records, Board?.Size.x ?? 0), waits: IsBlitz);
+        Clock.Start(Now, IsBlitz ? CountClock.BlitzSeconds : CountClock.FieldTimeLimit(Host.Records.Stored, Board?.Size.x ?? 0), waits: IsBlitz);
         if (IsBlitz) BeginBlitz();
         else blitzBoardText.SetShown(false);
     }
@@ -77,24 +79,24 @@ public sealed partial class GameCount : GameBase
     // The captions follow the type chosen in the menu.
     public override void OnGameTypeChange()
     {
-        bool blitz = (GAMETYPE)GameOptions.FromStore().GameType == GAMETYPE.BLITZ;
+        bool blitz = (GAMETYPE)Host.Options.GameType == GAMETYPE.BLITZ;
         secTextMenu?.SetActive(!blitz);
         secTextMenuUnderLine?.SetActive(blitz);
     }
 
     protected override void Update()
     {
-        if (GameCommon.flagEndgame || GameCommon.currentScreen != GameScreen.PLAY) return;
+        if (Host.Ended || Host.Screen != GameScreen.PLAY) return;
 
         if (Clock.TimeUp(Now))
         {
             SetScore();
-            GameCommon.Instance?.EndGame(IsBlitz);
+            Host.EndGame(IsBlitz);
             CloseAllTiles();
         }
-        LightsIndicator.Instance?.SetProgress(Clock.Progress(Now));
+        Host.Lights?.SetProgress(Clock.Progress(Now));
         if (IsBlitz) blitzBoardText.ShowTimeLeft(Clock.TimeLeftText(Now));
     }
 
-    public void SetScore() => GameCommon.Score = IsBlitz ? Board?.RightAnswers ?? 0 : Clock.ElapsedTenths(Now);
+    public void SetScore() => Host.Score = IsBlitz ? Board?.RightAnswers ?? 0 : Clock.ElapsedTenths(Now);
 }

@@ -12,11 +12,11 @@ public sealed partial class GameOneByOne
     {
         if (Chain == null) return;
         // The score board is kept current although this game does not show it.
-        Roller.Instance?.Set(0, Chain.Tapped, (Roller.SIGN)tileLook);
+        Host.ScoreBoard?.Set(0, Chain.Tapped, (Roller.SIGN)tileLook);
         switch (Chain.Advance(Rng.Current))
         {
             case OneByOneNext.Won:
-                GameCommon.Instance?.EndGame(true);
+                Host.EndGame(true);
                 break;
             case OneByOneNext.Chain:
                 ShowChain(Chain.LastChain);

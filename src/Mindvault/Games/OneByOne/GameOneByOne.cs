@@ -1,6 +1,5 @@
 using Mindvault.Framework;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.OneByOne;
 
@@ -34,7 +33,7 @@ public sealed partial class GameOneByOne : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.ONEBYONE;
+        BecomeCurrent(GAMENAME.ONEBYONE);
         FillBoard = GetComponent<FillBoardOneByOne>();
     }
 
@@ -47,7 +46,7 @@ public sealed partial class GameOneByOne : GameBase
             Log.Error("OneByOne has no board generator");
             return;
         }
-        var options = GameOptions.FromStore();
+        var options = Host.Options;
         tileLook = options.GameMode;
         var chain = OneByOneChain.Deal(options, Rng.Current);
         if (chain == null || !FillBoard.Lay(chain, options) || FillBoard.Tile(chain.ByTurn[0]) is not { } first) return;
@@ -61,13 +60,13 @@ public sealed partial class GameOneByOne : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (!Input.PrimaryPressed || GameCommon.currentScreen != GameScreen.MENU) return;
+        if (!Input.PrimaryPressed || Host.Screen != GameScreen.MENU) return;
         if (button.Name == signButtonName) button.GetComponent<AudioSource>()?.Play();
     }
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (!Input.PrimaryPressed || GameCommon.flagEndgame || TapsBlocked || Chain == null) return;
+        if (!Input.PrimaryPressed || Host.Ended || TapsBlocked || Chain == null) return;
         var tile = hit.GameObject.GetComponent<TileController>();
         if (tile == null) return;
 
@@ -91,15 +90,15 @@ public sealed partial class GameOneByOne : GameBase
         else tile.Finded(true);
         tile.PlayImpactSound();
         tile.Right();
-        GameCommon.Instance?.CreateTileParticles(tile.Transform, false);
+        Host.Particles(tile.Transform, false);
         SetNextExpression();
     }
 
     private void TappedWrong(TileController tile)
     {
-        GameCommon.Instance?.EndGame(false);
+        Host.EndGame(false);
         tile.Wrong();
-        GameCommon.Instance?.CreateTileParticles(tile.Transform, true);
+        Host.Particles(tile.Transform, true);
         // The found tiles go too: the whole board crumbles.
         FillBoardBase.DropAllTiles(World.Objects.FindAllWithTag(GlobalVariables.tagTile)
             .Select(o => o.GetComponent<TileController>()).OfType<TileController>());

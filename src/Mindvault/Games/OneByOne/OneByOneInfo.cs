@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -39,7 +40,7 @@ public sealed class OneByOneInfo : GameInfo
 
     public override IReadOnlyList<OptionRow> OptionRows { get; } =
     [
-        new(GameCommon.rowGameTypes, "btnGT",
+        new(MenuRowNames.GameTypes, "btnGT",
         [
             // Growing chains: a staircase of one, two and three tiles.
             new(0, Decorate: plate => Squares(plate, [(0, 0), (0, 1), (1, 1), (0, 2), (1, 2), (2, 2)], 3, Palette.Tile),
@@ -48,7 +49,7 @@ public sealed class OneByOneInfo : GameInfo
             new(1, Decorate: plate => Squares(plate, [(0, 0), (1, 0), (1, 1), (1, 2), (2, 2)], 3, Palette.Tile),
                 Tip: new("Path: a path of neighbouring tiles lights up; tap it in order", "Путь: загорается путь из соседних плиток; пройдите его по порядку")),
         ], 0f, ButtonPitch, ButtonSize),
-        new(GameCommon.rowGameModes, "btnGM",
+        new(MenuRowNames.GameModes, "btnGM",
         [
             new(0, Label: "123", Tip: NumbersLook),
             new(1, Decorate: plate => { for (int i = 0; i < 4; i++) Squares(plate, [(i % 2, i / 2)], 2, PictureInks[i]); }, Tip: PicturesLook),

@@ -12,10 +12,10 @@ public sealed partial class GameSwipe : IGameKeys
 
     public bool KeyMove(DIRECTION arrow, bool shift, Vector2Int? cursor)
     {
-        if (!shift || cursor is not { } cell || GameCommon.flagEndgame || Board == null || FillBoard == null) return false;
+        if (!shift || cursor is not { } cell || Host.Ended || Board == null || FillBoard == null) return false;
         if (!LineSlideKeys.Slide(FillBoard, Drag, cell, arrow)) return true;
         PressEnded();
-        GameCommon.Score += 1;
+        Host.Score += 1;
         checkWin.Wait(Now);
         return true;
     }

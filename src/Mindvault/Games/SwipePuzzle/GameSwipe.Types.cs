@@ -1,6 +1,6 @@
 namespace Mindvault.Games.SwipePuzzle;
 
-/// <summary>The SwipePuzzle controller; this part holds its game types, stored in <c>DB.Game_Type</c>.</summary>
+/// <summary>The SwipePuzzle controller; this part holds its game types, stored as the game type option.</summary>
 public partial class GameSwipe
 {
     public enum GAMETYPE

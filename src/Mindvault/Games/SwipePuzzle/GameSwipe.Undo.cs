@@ -19,7 +19,7 @@ public sealed partial class GameSwipe : IUndoable, IResumable
     public bool CanUndo => moves.History.CanUndo && Drag.moveDir == DIRECTION.NONE;
     public bool CanRedo => moves.History.CanRedo && Drag.moveDir == DIRECTION.NONE;
     // A drag that snapped back moved no tile but counted a move: the score is part of what changed.
-    public int Changes => moves.Changes + GameCommon.Score;
+    public int Changes => moves.Changes + Host.Score;
 
     public void Undo()
     {
@@ -39,7 +39,7 @@ public sealed partial class GameSwipe : IUndoable, IResumable
         Drag.Reset();
         if (played is not [var first, ..]) return;
         FillBoard.Tile(first.Cell)?.PlayMoveSound();
-        GameCommon.Score += 1;
+        Host.Score += 1;
         checkWin.Wait(Now);
     }
 
@@ -61,8 +61,9 @@ public sealed partial class GameSwipe : IUndoable, IResumable
 
     public bool RestoreGame(JsonObject state)
     {
-        int type = System.Math.Clamp(DB.Game_Type, 0, lastPictureType), fieldSize = DB.Field_Size;
-        if (FillBoard == null || GameCommon.Score < 0
+        var options = Host.Options;
+        int type = System.Math.Clamp(options.GameType, 0, lastPictureType), fieldSize = options.FieldSize;
+        if (FillBoard == null || Host.Score < 0
             || SwipeSaved.Read(state, SwipeBoardSizes.For(fieldSize), type) is not { } saved)
             return false;
         if (!Begin(saved.Board, fieldSize, type)) return false;

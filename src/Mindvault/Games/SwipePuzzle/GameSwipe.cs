@@ -1,7 +1,6 @@
 using Mindvault.Framework;
 using Mindvault.Games.Shared;
 using Mindvault.Platform;
-using Mindvault.Shell;
 
 namespace Mindvault.Games.SwipePuzzle;
 
@@ -37,7 +36,7 @@ public sealed partial class GameSwipe : GameBase
 
     protected override void Awake()
     {
-        SelectGame.currentGameName = GAMENAME.SWIPEPUZZLE;
+        BecomeCurrent(GAMENAME.SWIPEPUZZLE);
         FillBoard = GetComponent<FillBoardSwipe>();
     }
 
@@ -49,8 +48,9 @@ public sealed partial class GameSwipe : GameBase
 
     public override void NewGame()
     {
-        Type = System.Math.Clamp(DB.Game_Type, 0, lastPictureType);
-        int fieldSize = DB.Field_Size;
+        var options = Host.Options;
+        Type = System.Math.Clamp(options.GameType, 0, lastPictureType);
+        int fieldSize = options.FieldSize;
         if (FillBoard == null)
         {
             ShowSymmetryLine(IsMirrorType(Type));
@@ -92,7 +92,7 @@ public sealed partial class GameSwipe : GameBase
 
     public override void ProcessTiles(RaycastHit hit)
     {
-        if (GameCommon.flagEndgame || Board == null || FillBoard == null) return;
+        if (Host.Ended || Board == null || FillBoard == null) return;
         var standing = FillBoard.TileOnTrigger(hit);
         if (standing == null) return;
         LineSlide.PointerOverCell(FillBoard, Drag, hit.Point, standing, mayDrag: true);
@@ -100,7 +100,7 @@ public sealed partial class GameSwipe : GameBase
 
     public override void ProcessButtons(GameObject button, Buttons widget)
     {
-        if (Input.PrimaryPressed && GameCommon.currentScreen == GameScreen.MENU && button.Name == todoButtonName)
+        if (Input.PrimaryPressed && Host.Screen == GameScreen.MENU && button.Name == todoButtonName)
             button.GetComponent<AudioSource>()?.Play();
     }
 
@@ -112,9 +112,9 @@ public sealed partial class GameSwipe : GameBase
     // After the pointer was dispatched to the triggers in this frame.
     protected override void LateUpdate()
     {
-        if (GameCommon.currentScreen != GameScreen.PLAY || GameCommon.flagEndgame || Board == null || FillBoard == null) return;
+        if (Host.Screen != GameScreen.PLAY || Host.Ended || Board == null || FillBoard == null) return;
         bool released = Input.PrimaryReleased;
-        if (released && Drag.moveDir != DIRECTION.NONE) GameCommon.Score += 1;
+        if (released && Drag.moveDir != DIRECTION.NONE) Host.Score += 1;
         if (LineSlide.EndPressStep(FillBoard, Drag, released))
         {
             PressEnded();
@@ -126,7 +126,7 @@ public sealed partial class GameSwipe : GameBase
         if (!CheckWin()) return;
         FadeSymmetryLine(0f, lineFadeOutSeconds);
         TipNumbers.WinTileScale(FillBoard.allTiles);
-        GameCommon.Instance?.EndGame(true);
+        Host.EndGame(true);
     }
 
     private void ShowSymmetryLine(bool shown)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindvault.Content;
 using Mindvault.Games.Shared;
 using Mindvault.Framework;
+using Mindvault.Framework.Hosting;
 using Mindvault.Platform;
 using Mindvault.Scenes;
 
@@ -37,7 +38,7 @@ public static class SwipePuzzleScene
         fill.darkInk = Palette.DeepInk;
         parts.Controller.AddComponent<GameSwipe>().objSymmetryLine = SymmetryLine(parts.Board.Transform);
 
-        var types = MenuButtons.Row(parts.Menu, GameCommon.rowGameTypes, -RowPitch);
+        var types = MenuButtons.Row(parts.Menu, MenuRowNames.GameTypes, -RowPitch);
         const int typeCount = 4;
         Button(types, (int)GameSwipe.GAMETYPE.NUMBERS, typeCount, "123");
         var shapes = Button(types, (int)GameSwipe.GAMETYPE.SHAPES, typeCount);
