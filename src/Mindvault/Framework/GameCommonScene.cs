@@ -17,14 +17,6 @@ public sealed partial class GameCommon
     /// <summary>The menu's record display, and the result card's button: both open the results view.</summary>
     public const string btnRecordName = "btnRecord", btnResultsName = "btnResults";
 
-    public enum BETTERRESULT
-    {
-        SMALLER,
-        LARGER,
-        /// <summary>The first result stays the best one for good.</summary>
-        FIRSTONLY,
-    }
-
     // Supplied with the common scene.
     public GameObject? objTile;
     public GameObject? objCell;

@@ -54,7 +54,7 @@ public sealed class ResultsDialog : Behaviour
     {
         var shown = Shown;
         var info = GameSession.Current.Find(shown.Game);
-        var rule = info?.BetterResult(shown.GameType, shown.Variation) ?? GameCommon.BETTERRESULT.SMALLER;
+        var rule = info?.BetterResult(shown.GameType, shown.Variation) ?? BETTERRESULT.SMALLER;
         bool asTime = info?.ResultIsTime(shown.GameType) ?? false;
         string Result(int value) => GameCommon.FormatResult(value, asTime);
         var kept = history?.For(shown);

@@ -19,16 +19,16 @@ public static class ResultsRanking
     public const int BestCount = 10;
     public const int ChartCount = 50;
 
-    public static bool SmallerIsBetter(GameCommon.BETTERRESULT rule) => rule != GameCommon.BETTERRESULT.LARGER;
+    public static bool SmallerIsBetter(BETTERRESULT rule) => rule != BETTERRESULT.LARGER;
 
     /// <summary>How a result compares with another: below 0 when it is the better one.</summary>
-    public static int Compare(int a, int b, GameCommon.BETTERRESULT rule) => SmallerIsBetter(rule) ? a.CompareTo(b) : b.CompareTo(a);
+    public static int Compare(int a, int b, BETTERRESULT rule) => SmallerIsBetter(rule) ? a.CompareTo(b) : b.CompareTo(a);
 
     /// <summary>
     /// The best won games, best first; of equal results the one reached first ranks higher. The
     /// newest game among them is marked.
     /// </summary>
-    public static IReadOnlyList<RankedResult> Best(IReadOnlyList<PlayedGame> games, GameCommon.BETTERRESULT rule)
+    public static IReadOnlyList<RankedResult> Best(IReadOnlyList<PlayedGame> games, BETTERRESULT rule)
     {
         var best = games.Select((game, order) => (game, order)).Where(g => g.game.Won)
             .OrderBy(g => g.game.Result, Comparer<int>.Create((a, b) => Compare(a, b, rule)))
@@ -39,7 +39,7 @@ public static class ResultsRanking
     }
 
     /// <summary>The last <see cref="ChartCount"/> results in the order played, with the record (if there is one) drawn among them.</summary>
-    public static ResultsChartData Chart(IReadOnlyList<PlayedGame> games, int? record, GameCommon.BETTERRESULT rule)
+    public static ResultsChartData Chart(IReadOnlyList<PlayedGame> games, int? record, BETTERRESULT rule)
     {
         var shown = games.Skip(Math.Max(0, games.Count - ChartCount)).ToList();
         var values = shown.Select(g => g.Result).ToList();

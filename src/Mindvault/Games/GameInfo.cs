@@ -32,7 +32,7 @@ public abstract class GameInfo : IGameInfo
 
     public virtual bool ZeroIsAResult => false;
     public virtual string RecordsKeyPrefix => DB.RecordsKeyPrefix;
-    public virtual GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.SMALLER;
+    public virtual BETTERRESULT BetterResult(int gameType, int variation) => BETTERRESULT.SMALLER;
     public virtual bool ResultIsTime(int gameType) => false;
     public virtual bool PlainWinDialog(int gameType) => false;
     public virtual string? WinHeadlineKey(int gameType) => null;

@@ -47,7 +47,7 @@ public interface IGameInfo
     /// <summary>What the keys of the records begin with; a game that scores anew keeps the old records under the old keys.</summary>
     string RecordsKeyPrefix { get; }
     /// <summary>Which way a result of this configuration is better.</summary>
-    GameCommon.BETTERRESULT BetterResult(int gameType, int variation);
+    BETTERRESULT BetterResult(int gameType, int variation);
     /// <summary>Whether results are times in tenths of a second (shown everywhere in seconds).</summary>
     bool ResultIsTime(int gameType);
     /// <summary>Whether a win gets the plain dialog, because the result says nothing worth a line.</summary>

@@ -54,7 +54,7 @@ public sealed class ResultsRankingTests
     [Fact]
     public void Ten_rank_the_first_to_reach_a_result_ranks_above_a_later_equal_and_the_newest_is_marked()
     {
-        var rule = Common.BETTERRESULT.SMALLER;
+        var rule = BETTERRESULT.SMALLER;
         var games = Games((50, true), (40, true), (40, true), (60, true), (70, true), (35, true), (80, true), (90, true),
             (55, true), (65, true), (75, true), (99, true), (45, true), (38, false));
 
@@ -71,7 +71,7 @@ public sealed class ResultsRankingTests
     {
         var games = Enumerable.Range(1, 80).Select(i => new PlayedGame(Day.AddHours(i), 100 + i, true)).ToArray();
 
-        var chart = ResultsRanking.Chart(games, record: 90, Common.BETTERRESULT.SMALLER);
+        var chart = ResultsRanking.Chart(games, record: 90, BETTERRESULT.SMALLER);
 
         Assert.Equal(Enumerable.Range(131, 50), chart.Points.Select(p => p.Game.Result));
         // The record, better than every result shown, stands at the top; the worst result at the bottom.
@@ -83,13 +83,13 @@ public sealed class ResultsRankingTests
     [Fact]
     public void One_result_alone_or_many_equal_stand_in_the_middle_and_a_record_of_0_is_one()
     {
-        var chart = ResultsRanking.Chart(Games((20, true), (20, false)), record: 20, Common.BETTERRESULT.LARGER);
+        var chart = ResultsRanking.Chart(Games((20, true), (20, false)), record: 20, BETTERRESULT.LARGER);
 
         Assert.All(chart.Points, p => Assert.Equal(0.5f, p.Height));
         Assert.Equal(0.5f, chart.RecordHeight);
         // Where a perfect game scores 0 (fewest moves beyond the shortest way), 0 is the top.
-        var perfect = ResultsRanking.Chart(Games((3, true), (0, true)), record: 0, Common.BETTERRESULT.SMALLER);
+        var perfect = ResultsRanking.Chart(Games((3, true), (0, true)), record: 0, BETTERRESULT.SMALLER);
         Assert.Equal((1f, 0f), (perfect.RecordHeight!.Value, perfect.Points[0].Height));
-        Assert.Null(ResultsRanking.Chart(Games((20, true)), record: null, Common.BETTERRESULT.LARGER).RecordHeight);
+        Assert.Null(ResultsRanking.Chart(Games((20, true)), record: null, BETTERRESULT.LARGER).RecordHeight);
     }
 }

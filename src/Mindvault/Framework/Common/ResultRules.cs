@@ -11,14 +11,14 @@ public static class ResultRules
     public const string keySeconds = "Seconds";
     public const string noBestResult = "--";
 
-    public static GameCommon.BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
-        GameSession.Current.Find(game)?.BetterResult(gameType, variation) ?? GameCommon.BETTERRESULT.SMALLER;
+    public static BETTERRESULT BetterResultFor(GAMENAME game, int gameType, int variation) =>
+        GameSession.Current.Find(game)?.BetterResult(gameType, variation) ?? BETTERRESULT.SMALLER;
 
     /// <summary>Strictly better only: an equal result never replaces the best one.</summary>
-    public static bool IsBetterResult(GameCommon.BETTERRESULT better, int result, int best) => better switch
+    public static bool IsBetterResult(BETTERRESULT better, int result, int best) => better switch
     {
-        GameCommon.BETTERRESULT.SMALLER => result < best,
-        GameCommon.BETTERRESULT.LARGER => result > best,
+        BETTERRESULT.SMALLER => result < best,
+        BETTERRESULT.LARGER => result > best,
         _ => false,
     };
 

@@ -24,8 +24,8 @@ public sealed class CountInfo : GameInfo
             "На табло сверху отображается пример, решите его и нажмите на плитку с подходящим ответом."));
 
     // The field game counts seconds to clear the board; the blitz game counts answers in its time.
-    public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) =>
-        gameType == Blitz ? GameCommon.BETTERRESULT.LARGER : GameCommon.BETTERRESULT.SMALLER;
+    public override BETTERRESULT BetterResult(int gameType, int variation) =>
+        gameType == Blitz ? BETTERRESULT.LARGER : BETTERRESULT.SMALLER;
     public override bool ResultIsTime(int gameType) => gameType == (int)GameCount.GAMETYPE.FIELD;
     // The sign (the mode) and the digits (the variation) have buttons of their own.
     public override OptionButtonNames OptionButtons { get; } = new(GameMode: GameCount.signButtonName, Variation: GameCount.digitButtonName);

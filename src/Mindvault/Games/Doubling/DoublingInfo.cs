@@ -23,7 +23,7 @@ public sealed class DoublingInfo : GameInfo
     public override string? RulesPictureName => "imageDoubling";
     public override Texture2D RulesPicture() => DoublingRulesPicture.Get();
 
-    public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => GameCommon.BETTERRESULT.LARGER;
+    public override BETTERRESULT BetterResult(int gameType, int variation) => BETTERRESULT.LARGER;
     public override string? WinHeadlineKey(int gameType) => "EmptyString";
 
     // Drawn in this order: mode, type, size.

@@ -22,11 +22,11 @@ public sealed class MemoryInfo : GameInfo
             "Игра на развитие памяти и внимательности.",
             "Цель игры - открывая плитки на игровом поле, найти одинаковые изображения, цвета или цифры."));
 
-    public override GameCommon.BETTERRESULT BetterResult(int gameType, int variation) => variation switch
+    public override BETTERRESULT BetterResult(int gameType, int variation) => variation switch
     {
-        2 => GameCommon.BETTERRESULT.LARGER,
-        1 => GameCommon.BETTERRESULT.FIRSTONLY,
-        _ => GameCommon.BETTERRESULT.SMALLER,
+        2 => BETTERRESULT.LARGER,
+        1 => BETTERRESULT.FIRSTONLY,
+        _ => BETTERRESULT.SMALLER,
     };
 
     public override string LossHeadlineKey(int gameType, int variation, int score) => variation switch
