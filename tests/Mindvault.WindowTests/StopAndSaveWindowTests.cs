@@ -128,7 +128,8 @@ public sealed class StopAndSaveWindowTests : WindowTest, IDisposable
             ["HOME"] = In("no-such-home"), ["XDG_CONFIG_HOME"] = null, ["XDG_CACHE_HOME"] = null, ["XDG_DATA_HOME"] = null,
         };
         using var program = RunningProgram.Start(["--size", "1280x720", "--screenshot", "shot.png", "--after", "1"], environment, work);
-        Assert.True(program.WaitForExit() == 0, program.Errors);
+        int exit = program.WaitForExit();
+        Assert.True(exit == 0, $"exit {exit}: {program.Errors}");
         Assert.Single(program.Errors.Split('\n'), l => l.Contains(GameHost.NoHomeMessage));
         Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName));
         Assert.False(Directory.Exists(In("no-such-home")));
