@@ -17,7 +17,27 @@ public sealed class FillBoardOneByOne : FillBoardBase
     public int boardX => boardSize.x;
     public int boardY => boardSize.y;
 
+    // The board laid last and the view it was stretched for: a reshaped window restretches it.
+    private Transform? laidBoard;
+    private Vector2Int laidSize;
+    private float stretchedFor = float.NaN;
+
     protected override void Awake() => SetBoardSizeMatrix(OneByOneRules.Sizes.ToArray());
+
+    protected override void Update()
+    {
+        if (laidBoard is { } board && RoomAcross() != stretchedFor) Stretch(board, laidSize);
+    }
+
+    private void Stretch(Transform board, Vector2Int size)
+    {
+        stretchedFor = RoomAcross();
+        board.LocalScale = OneByOneRules.BoardStretch(size, stretchedFor);
+    }
+
+    private static float RoomAcross() => Camera.Main is { } camera
+        ? OneByOneRules.RoomAcross(camera.FieldOfView, camera.Aspect(Screen.Width, Screen.Height))
+        : 1f;
 
     public Vector2 GetBoardSize() => new(boardX, boardY);
 
@@ -35,7 +55,9 @@ public sealed class FillBoardOneByOne : FillBoardBase
             Log.Error("No tile template to copy");
             return false;
         }
-        board.Transform.LocalScale = OneByOneRules.BoardStretch(chain.Size);
+        laidBoard = board.Transform;
+        laidSize = chain.Size;
+        Stretch(board.Transform, chain.Size);
         TakeTemplateHeight();
         SetBoardSize(options.FieldSize);
 

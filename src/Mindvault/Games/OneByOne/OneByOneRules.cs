@@ -17,11 +17,23 @@ public static class OneByOneRules
     /// rows are many, so that no cell is more than a little wider than deep (10 × 9 would
     /// otherwise come out 1.6 : 1).
     /// </summary>
-    public static Vector3 BoardStretch(Vector2Int size)
+    public static Vector3 BoardStretch(Vector2Int size) => BoardStretch(size, 1f);
+
+    /// <summary>
+    /// The stretch for a view that is narrower across than a 16:9 window at field of view 30 by
+    /// <paramref name="roomAcross"/> (1 there and wider): a lit tile stands as large as its cell,
+    /// so the widest boards would run past the sides of a 16:10 or 4:3 window. Only the cap narrows.
+    /// </summary>
+    public static Vector3 BoardStretch(Vector2Int size, float roomAcross)
     {
         const float widest = 1.7f, depth = 0.95f, cellAspect = 1.08f;
-        return new Vector3(MathF.Min(widest, depth * size.x / size.y * cellAspect), 1f, depth);
+        float cap = widest * Math.Clamp(roomAcross, 0f, 1f);
+        return new Vector3(MathF.Min(cap, depth * size.x / size.y * cellAspect), 1f, depth);
     }
+
+    /// <summary>How much room across a view of this field of view (degrees) and aspect has, against a 16:9 window at 30.</summary>
+    public static float RoomAcross(float fieldOfView, float aspect) =>
+        MathF.Tan(fieldOfView * MathF.PI / 360f) * aspect / (MathF.Tan(15f * MathF.PI / 180f) * 16f / 9f);
 
     /// <summary>The longest path asked in a path game: twice the column count.</summary>
     public static int LongestPath(int columns) => 2 * columns;
