@@ -17,25 +17,30 @@ public static class DialogRulesText
 
     private const float MeasureSize = 100f;
     private static readonly Lazy<SKFont> MeasureFont = new(() => CanvasText.Font(MeasureSize));
+    private static readonly Lazy<SKFont> BoldMeasureFont = new(() => CanvasText.Font(MeasureSize, bold: true));
 
     /// <summary>
     /// How lines are measured in this world: with the font the backend draws text with, or, where
     /// it draws none (tests), in the same system font through the picture library.
     /// </summary>
     public static Func<string, float> UnitWidth(World world, bool bold) =>
-        world.Backend.TextMeasure is { } measure ? line => measure.UnitWidth(line, bold) : SystemFontWidth;
+        world.Backend.TextMeasure is { } measure ? line => measure.UnitWidth(line, bold) : line => SystemFontWidth(line, bold);
 
     /// <summary>
     /// A line's width at a font size of 1, in the system font the window draws text with. A text
     /// object's font size is its line height (ascent to descent), not the font's em.
     /// </summary>
-    public static float SystemFontWidth(string line)
+    public static float SystemFontWidth(string line) => SystemFontWidth(line, bold: false);
+
+    /// <summary>The same in the bold face, which runs wider.</summary>
+    public static float SystemFontWidth(string line, bool bold)
     {
         if (line.Length == 0) return 0f;
         float width;
-        lock (MeasureFont)
+        var measureFont = bold ? BoldMeasureFont : MeasureFont;
+        lock (measureFont)
         {
-            var font = MeasureFont.Value;
+            var font = measureFont.Value;
             float lineHeight = font.Metrics.Descent - font.Metrics.Ascent;
             width = lineHeight > 0f ? font.MeasureText(line) / lineHeight : 0f;
         }

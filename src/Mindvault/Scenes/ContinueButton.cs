@@ -12,11 +12,12 @@ namespace Mindvault.Scenes;
 public static class ContinueButton
 {
     public const string TextKey = CommonTexts.Continue;
-    public const float Width = 31f;
-    public static readonly Vector3 PlayBeside = CommonLayout.OpenOnLid with { X = -16f };
-    public static readonly Vector3 Place = CommonLayout.OpenOnLid with { X = 20f };
-    public static readonly Vector3 HelpBeside = CommonLayout.HelpOnLid with { X = -44f };
-    public static readonly Vector3 ResetBeside = CommonLayout.ResetOnLid with { X = 44f };
+    /// <summary>Wide enough for the bold Russian label at full size.</summary>
+    public const float Width = 34f;
+    public static readonly Vector3 PlayBeside = CommonLayout.OpenOnLid with { X = -17.5f };
+    public static readonly Vector3 Place = CommonLayout.OpenOnLid with { X = 20.5f };
+    public static readonly Vector3 HelpBeside = CommonLayout.HelpOnLid with { X = -44.5f };
+    public static readonly Vector3 ResetBeside = CommonLayout.ResetOnLid with { X = 44.5f };
 
     public static void Build(Transform lid)
     {
